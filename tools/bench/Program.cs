@@ -1,0 +1,21 @@
+namespace Tolvane.Bench;
+
+static class Program
+{
+    /// <summary>Each bench gets the words that follow its name.</summary>
+    static readonly Dictionary<string, Action<string[]>> Benches = new()
+    {
+    };
+
+    static int Main(string[] words)
+    {
+        if (words.Length == 0 || !Benches.TryGetValue(words[0], out var bench))
+        {
+            Console.Error.WriteLine($"Usage: dotnet run -c Release --project tools/bench -- {string.Join('|', Benches.Keys)}");
+            return 2;
+        }
+
+        bench(words[1..]);
+        return 0;
+    }
+}
