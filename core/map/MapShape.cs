@@ -1,0 +1,91 @@
+namespace Tolvane.Core.Map;
+
+/// <summary>An area of the map, from a bit mask or from polygons.</summary>
+public sealed class MapShape
+{
+    readonly MaskData? mask;
+    readonly byte[] bits = [];
+    readonly Polygon[] polygons = [];
+
+    public MapShape(MaskData mask)
+    {
+        this.mask = mask;
+        bits = Convert.FromBase64String(mask.data);
+        if (bits.Length * 8L < (long)mask.columns * mask.rows)
+            throw new ArgumentException("Het bouwgrondmasker is te kort");
+    }
+
+    public MapShape(IEnumerable<PolygonData>? polygons) =>
+        this.polygons = [.. (polygons ?? []).Where(polygon => polygon.outer is { Length: >= 2 }).Select(polygon => new Polygon(polygon))];
+
+    /// <summary>The shape of an optional mask; null when there is none or it holds no data.</summary>
+    public static MapShape? FromMask(MaskData? mask) => string.IsNullOrEmpty(mask?.data) ? null : new MapShape(mask);
+
+    public static Vector2[] ToPoints(float[]? flat)
+    {
+        var points = new Vector2[(flat?.Length ?? 0) / 2];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = new Vector2(flat![2 * i], flat[2 * i + 1]);
+        return points;
+    }
+
+    /// <summary>Whether the point lies inside. For a water shape that means in the water.</summary>
+    public bool IsLand(Vector2 point)
+    {
+        if (mask != null)
+            return IsCellSet(mask, point);
+
+        foreach (var polygon in polygons)
+        {
+            if (polygon.Contains(point))
+                return true;
+        }
+
+        return false;
+    }
+
+    bool IsCellSet(MaskData grid, Vector2 point)
+    {
+        float u = (point.X - grid.minX) / (grid.maxX - grid.minX);
+        float v = (point.Y - grid.minY) / (grid.maxY - grid.minY);
+        if (u is not (>= 0 and < 1) || v is not (>= 0 and < 1) || grid.columns <= 0 || grid.rows <= 0)
+            return false;
+
+        int cell = (int)(grid.rows * v) * grid.columns + (int)(grid.columns * u);
+        return (bits[cell / 8] & (0x80 >> (cell % 8))) != 0;
+    }
+
+    sealed class Polygon
+    {
+        readonly Vector2[][] rings;
+        readonly Vector2 min;
+        readonly Vector2 max;
+
+        public Polygon(PolygonData data)
+        {
+            rings = [ToPoints(data.outer), .. (data.holes ?? []).Select(hole => ToPoints(hole.points))];
+            min = rings[0].Aggregate(Vector2.Min);
+            max = rings[0].Aggregate(Vector2.Max);
+        }
+
+        /// <summary>Even-odd over all rings together, so that holes cut out.</summary>
+        public bool Contains(Vector2 point)
+        {
+            if (point.X < min.X || point.X > max.X || point.Y < min.Y || point.Y > max.Y)
+                return false;
+
+            bool inside = false;
+            foreach (var ring in rings)
+            {
+                for (int i = 0, previous = ring.Length - 1; i < ring.Length; previous = i++)
+                {
+                    Vector2 a = ring[i], b = ring[previous];
+                    if (point.Y < a.Y != point.Y < b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y))
+                        inside = !inside;
+                }
+            }
+
+            return inside;
+        }
+    }
+}
