@@ -1,0 +1,94 @@
+using System.Globalization;
+
+namespace Tolvane.Core.Cloud;
+
+/// <summary>The world ranking's documents: a board per level, and on it a document per player.</summary>
+public static class Scoreboard
+{
+    public enum Order { Points, Wave }
+
+    const string Players = "players";
+
+    public static IReadOnlyList<string> Fields { get; } =
+        ["name", "avatar", "photo", "level", "playSeconds", "points", "wave", "stars", "updated"];
+
+    public static string BoardPath(string levelId) => "boards/" + CloudDocument.Segment(levelId);
+
+    public static string DocumentPath(string levelId, string uid) => $"{BoardPath(levelId)}/{Players}/{CloudDocument.Segment(uid)}";
+
+    public static string FieldOf(Order order) => order == Order.Wave ? "wave" : "points";
+
+    public static JsonMap Text(string? value) => CloudDocument.Text(value);
+
+    public static JsonMap Integer(long value) => CloudDocument.Integer(value);
+
+    public static string ToDocument(BoardEntry entry, DateTimeOffset updated) => CloudDocument.Body(new JsonMap
+    {
+        ["name"] = Text(entry.Name),
+        ["avatar"] = Text(entry.Avatar),
+        ["photo"] = Text(entry.Photo),
+        ["level"] = Integer(entry.Level),
+        ["playSeconds"] = Integer(entry.PlaySeconds),
+        ["points"] = Integer(entry.Points),
+        ["wave"] = Integer(entry.Wave),
+        ["stars"] = Integer(entry.Stars),
+        ["updated"] = CloudDocument.Time(updated),
+    });
+
+    public static string QueryBody(Order order, int limit)
+    {
+        var highestFirst = new JsonMap { ["field"] = new JsonMap { ["fieldPath"] = FieldOf(order) }, ["direction"] = "DESCENDING" };
+        var query = new JsonMap
+        {
+            ["from"] = new[] { new JsonMap { ["collectionId"] = Players } },
+            ["orderBy"] = new[] { highestFirst },
+            ["limit"] = limit,
+        };
+        return Json.Write(new JsonMap { ["structuredQuery"] = query });
+    }
+
+    /// <summary>The entries of a query's answer, in its order.</summary>
+    public static List<BoardEntry> ParseQuery(string response) => Json.Parse(response) is List<object?> results
+        ? [.. results.Select(result => Json.Object(result, "document")).OfType<JsonMap>().Select(FromDocument)]
+        : [];
+
+    public static BoardEntry FromDocument(JsonMap? document)
+    {
+        var path = Json.String(document, "name") ?? "";
+        var fields = Json.Object(document, "fields");
+        return new BoardEntry
+        {
+            Uid = path[(path.LastIndexOf('/') + 1)..],
+            Name = ReadText(fields, "name"),
+            Avatar = ReadText(fields, "avatar"),
+            Photo = ReadText(fields, "photo"),
+            Level = (int)ReadInteger(fields, "level", 1),
+            PlaySeconds = ReadInteger(fields, "playSeconds", 0),
+            Points = ReadInteger(fields, "points", 0),
+            Wave = (int)ReadInteger(fields, "wave", 0),
+            Stars = (int)ReadInteger(fields, "stars", 0),
+        };
+    }
+
+    public static string ReadText(JsonMap? fields, string key) => Json.String(Json.Object(fields, key), "stringValue") ?? "";
+
+    public static long ReadInteger(JsonMap? fields, string key, long fallback)
+    {
+        var field = Json.Object(fields, key);
+        if (long.TryParse(Json.String(field, "integerValue"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
+            return whole;
+        return Json.Number(field, "doubleValue") is { } number ? (long)number : fallback;
+    }
+
+    /// <summary>Raises <paramref name="entry"/> to what the board already holds, so that writing it lowers nothing.</summary>
+    public static void KeepBest(BoardEntry entry, BoardEntry? onBoard)
+    {
+        if (onBoard is null)
+            return;
+        entry.Points = Math.Max(entry.Points, onBoard.Points);
+        entry.Wave = Math.Max(entry.Wave, onBoard.Wave);
+        entry.Stars = Math.Max(entry.Stars, onBoard.Stars);
+        entry.PlaySeconds = Math.Max(entry.PlaySeconds, onBoard.PlaySeconds);
+        entry.Level = Math.Max(entry.Level, onBoard.Level);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tolvane.Engine.Net;
+
+/// <summary>A request that is ready to be handed to <see cref="Web.Send"/>.</summary>
+public sealed class WebRequest(string method, string url)
+{
+    public string Method { get; } = method;
+
+    public string Url { get; } = url;
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    /// <summary>Sent as UTF-8.</summary>
+    public string? Body { get; init; }
+
+    public string? ContentType { get; init; }
+
+    /// <summary>For the whole exchange, the answer's last byte included.</summary>
+    public TimeSpan Timeout { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
+
+    /// <summary>The full path of a file that takes a successful answer's body. It is only left behind when it is whole.</summary>
+    public string? SaveAs { get; init; }
+}

@@ -1,0 +1,49 @@
+using Tolvane.Core.Cloud;
+
+namespace Tolvane.Tests.Core.Cloud;
+
+public class ScoreboardTests
+{
+    [Fact]
+    public void An_entry_is_written_in_the_stores_typed_form_and_reads_back()
+    {
+        var entry = new BoardEntry { Name = "Fien", Avatar = "google", Level = 7, PlaySeconds = 90, Points = 5_000_000_000, Wave = 31 };
+
+        var text = Scoreboard.ToDocument(entry, new DateTimeOffset(2026, 3, 1, 10, 5, 7, TimeSpan.FromHours(1)));
+
+        var document = (JsonMap)Json.Parse(text)!;
+        Assert.Equal(Scoreboard.Fields, Json.Object(document, "fields")!.Keys);
+        Assert.Contains("""
+            "points":{"integerValue":"5000000000"}
+            """, text);
+        Assert.EndsWith("""
+            "updated":{"timestampValue":"2026-03-01T09:05:07Z"}}}
+            """, text);
+        Assert.Equal(entry, Scoreboard.FromDocument(document));
+    }
+
+    [Fact]
+    public void The_query_asks_for_the_highest_of_one_field() => Assert.Equal(
+        """{"structuredQuery":{"from":[{"collectionId":"players"}],"orderBy":[{"field":{"fieldPath":"wave"},"direction":"DESCENDING"}],"""
+        + "\"limit\":50}}",
+        Scoreboard.QueryBody(Scoreboard.Order.Wave, 50));
+
+    [Fact]
+    public void Odd_answers_read_as_far_as_they_go()
+    {
+        var entries = Scoreboard.ParseQuery("""
+            [{"readTime": "x"}, 7, {"document": {"name": "boards/nl/players/abc", "fields":
+              {"points": {"doubleValue": 12.9}, "wave": {"integerValue": " +4 "}, "stars": {"integerValue": 3}, "name": 5}}}]
+            """);
+
+        Assert.Equal([new BoardEntry { Uid = "abc", Level = 1, Points = 12, Wave = 4 }], entries);
+        Assert.Empty(Scoreboard.ParseQuery("{}"));
+    }
+
+    [Fact]
+    public void An_id_is_always_one_segment()
+    {
+        Assert.Equal("boards/a%2F..%2Fb/players/c%3Fd%23", Scoreboard.DocumentPath("a/../b", "c?d#"));
+        Assert.All(["", ".", ".."], id => Assert.Throws<ArgumentException>(() => Scoreboard.DocumentPath(id, "uid")));
+    }
+}

@@ -1,0 +1,79 @@
+using Microsoft.Extensions.Time.Testing;
+using Tolvane.Engine.Net;
+using Tolvane.Engine.Os;
+
+namespace Tolvane.Tests.Engine.Net;
+
+public sealed class WebTests : IDisposable
+{
+    readonly FakeTimeProvider clock = new();
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tolvane-web-");
+    readonly Web web;
+
+    public WebTests() => web = new Web(clock);
+
+    public void Dispose()
+    {
+        web.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_request_arrives_as_it_was_built_and_an_error_keeps_its_body()
+    {
+        using var server = new TestServer(new Reply(403, "geweigerd: ë", "ETag: W/\"7\""));
+        var request = new WebRequest("PATCH", server.Address + "a%2Fb?key=1") { Body = "crème", ContentType = "application/json" };
+        request.Headers["Authorization"] = "Bearer abc";
+
+        var answer = Finish(web.Send(request));
+
+        var seen = Assert.Single(server.Requests);
+        Assert.Equal(("PATCH", "/a%2Fb?key=1", "crème"), (seen.Method, seen.Target, seen.Body));
+        Assert.Equal(("application/json", "Bearer abc"), (seen.Header("Content-Type"), seen.Header("Authorization")));
+        Assert.Equal((WebOutcome.StatusError, 403, "geweigerd: ë", "W/\"7\""), (answer.Outcome, answer.Status, answer.Text, answer.ETag));
+    }
+
+    [Fact]
+    public void The_time_out_also_covers_a_body_that_stalls()
+    {
+        using var server = new TestServer(new Reply(200, "0123") { SecondHalf = new TaskCompletionSource<bool>().Task });
+        var call = web.Send(new WebRequest("GET", server.Address) { Timeout = TimeSpan.FromSeconds(15) });
+        WaitFor(() => call.Progress == 0.5f);
+
+        clock.Advance(TimeSpan.FromSeconds(15));
+
+        Assert.Equal((WebOutcome.ConnectionError, 0), (Finish(call).Outcome, call.Answer.Status));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_leaves_the_whole_file_or_none(bool completes)
+    {
+        using var server = new TestServer(new Reply(200, "pakket") { SecondHalf = Task.FromResult(completes) });
+        var path = Path.Combine(folder.FullName, "cache", "update");
+
+        var answer = Finish(web.Send(new WebRequest("GET", server.Address) { SaveAs = path }));
+
+        Assert.Equal(completes ? WebOutcome.Success : WebOutcome.ConnectionError, answer.Outcome);
+        Assert.Equal(completes ? "pakket" : null, File.Exists(path) ? File.ReadAllText(path) : null);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("calc.exe")]
+    public void Only_web_addresses_are_fetched_or_opened(string url)
+    {
+        Assert.Equal(WebOutcome.DataError, Finish(web.Send(new WebRequest("GET", url))).Outcome);
+        Assert.Throws<ArgumentException>(() => new SystemBrowser().Open(url));
+    }
+
+    static WebAnswer Finish(WebCall call)
+    {
+        WaitFor(() => call.IsDone);
+        return call.Answer;
+    }
+
+    static void WaitFor(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromMinutes(1)));
+}
