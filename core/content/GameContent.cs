@@ -1,7 +1,9 @@
+using Tolvane.Core.Map;
+
 namespace Tolvane.Core.Content;
 
 /// <summary>All content records by id. Nothing changes a record once a container holds it.</summary>
-public sealed partial class GameContent
+public sealed class GameContent
 {
     const float MaxSellRefund = 0.95f;
 
@@ -43,6 +45,9 @@ public sealed partial class GameContent
     public LevelDef Level(string? id) => Find(Levels, id, "level");
 
     public MapObjectDef MapObject(string? id) => Find(MapObjects, id, "kaartobject");
+
+    /// <summary>The problems that would break a level, as Dutch texts. Maps and routes are checked only with a look-up.</summary>
+    public List<string> Validate(Func<string, GameMap?>? mapLookup = null) => new ContentValidator(this, mapLookup).Run();
 
     /// <summary>This content as a player with these permanent upgrades meets it.</summary>
     public GameContent WithBonus(UpgradeBonus? bonus)

@@ -1,0 +1,119 @@
+using Tolvane.Core.Map;
+
+namespace Tolvane.Core.Content;
+
+/// <summary>
+/// Checks content against what the simulation relies on. It may come from a download, so anything can be null:
+/// a missing list counts as empty and a missing entry as a blank one.
+/// </summary>
+sealed partial class ContentValidator(GameContent content, Func<string, GameMap?>? mapLookup)
+{
+    readonly List<string> problems = [];
+
+    public List<string> Run()
+    {
+        foreach (var tower in content.Towers.Values)
+            ValidateTower(tower);
+        foreach (var troll in content.Enemies.Values)
+            ValidateTroll(troll);
+        foreach (var mapObject in content.MapObjects.Values)
+            ValidateMapObject(mapObject);
+        foreach (var level in content.Levels.Values)
+            ValidateLevel(level);
+        foreach (var upgrade in content.Upgrades.Values)
+            ValidateUpgrade(upgrade);
+        foreach (var pack in Entries(content.Economy.creditPacks))
+            ReportIf(pack.credits <= 0, $"creditpakket {pack.id}", "moet credits geven");
+        return problems;
+    }
+
+    void ValidateTroll(EnemyDef troll)
+    {
+        string subject = $"trol {troll.id}";
+        ReportIf(troll.hp <= 0 || troll.speed <= 0, subject, "HP en snelheid moeten groter dan 0 zijn");
+        ReportIf(troll.passengers <= 0, subject, "minstens 1 passagier nodig");
+        ReportIf(
+            troll.summonCount > 0 && !content.Enemies.ContainsKey(troll.summonId ?? ""), subject, $"roept onbekende trol {troll.summonId} op");
+    }
+
+    void ValidateMapObject(MapObjectDef mapObject)
+    {
+        string subject = $"kaartobject {mapObject.id}";
+        ReportIf(mapObject.footprintRadius <= 0, subject, "ruimte (footprintRadius) moet groter dan 0 zijn");
+        ReportIf(mapObject.variants <= 0, subject, "minstens 1 plaatje nodig");
+        ReportIf(mapObject.income > 0 && !mapObject.CanBuy, subject, "verdient munten maar is niet te koop");
+    }
+
+    void ValidateLevel(LevelDef level)
+    {
+        string subject = $"level {level.id}";
+        foreach (string? towerId in level.towers ?? [])
+            ReportIf(!content.Towers.ContainsKey(towerId ?? ""), subject, $"onbekende toren {towerId}");
+
+        foreach (var spawn in Entries(level.mapObjects))
+        {
+            ReportIf(!content.MapObjects.ContainsKey(spawn.id ?? ""), subject, $"onbekend kaartobject {spawn.id}");
+            ReportIf(spawn.min < 0 || spawn.max < spawn.min, subject, $"aantal {spawn.id} moet van min tot max lopen");
+        }
+
+        if (!content.WaveSets.TryGetValue(level.waves ?? "", out var waveSet))
+        {
+            Report(subject, $"onbekende waveset {level.waves}");
+            return;
+        }
+
+        var map = mapLookup?.Invoke(level.map);
+        ReportIf(mapLookup != null && map == null, subject, $"onbekende kaart {level.map}");
+        ValidateWaves(waveSet, map);
+    }
+
+    void ValidateWaves(WaveSetDef waveSet, GameMap? map)
+    {
+        var waves = waveSet.waves ?? [];
+        ReportIf(waves.Length == 0, $"waveset {waveSet.id}", "minstens 1 wave nodig");
+        for (int i = 0; i < waves.Length; i++)
+        {
+            string subject = $"{waveSet.id} wave {i + 1}";
+            ReportIf(waves[i]?.groups == null, subject, "groepen (groups) ontbreken");
+            foreach (var group in Entries(waves[i]?.groups))
+                ValidateGroup(group, subject, map);
+        }
+    }
+
+    void ValidateGroup(SpawnGroupDef group, string subject, GameMap? map)
+    {
+        if (!content.Enemies.TryGetValue(group.enemy ?? "", out var troll))
+        {
+            Report(subject, $"onbekende trol {group.enemy}");
+            return;
+        }
+
+        ReportIf(group.count <= 0, subject, "aantal moet minstens 1 zijn");
+        if (map == null)
+            return;
+
+        if (!map.TryGetRoute(group.route, out var route))
+            Report(subject, $"onbekende route {group.route}");
+        else if (route.Kind != troll.move)
+            Report(subject, $"{troll.id} ({troll.move}) past niet op route {route.Id} ({route.Kind})");
+    }
+
+    void ValidateUpgrade(UpgradeDef upgrade)
+    {
+        string subject = $"upgrade {upgrade.id}";
+        ReportIf(upgrade.MaxLevel == 0, subject, "minstens 1 stap (costs) nodig");
+        foreach (int cost in upgrade.costs ?? [])
+            ReportIf(cost < 1, subject, "elke stap moet credits kosten");
+        ReportIf(upgrade.perLevel <= 0, subject, "perLevel moet groter dan 0 zijn");
+    }
+
+    void ReportIf(bool wrong, string subject, string problem)
+    {
+        if (wrong)
+            Report(subject, problem);
+    }
+
+    void Report(string subject, string problem) => problems.Add($"{subject}: {problem}");
+
+    static IEnumerable<T> Entries<T>(T[]? list) where T : new() => (list ?? []).Select(entry => entry ?? new T());
+}

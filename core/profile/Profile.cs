@@ -1,0 +1,121 @@
+using Tolvane.Core.Content;
+
+namespace Tolvane.Core.Profiles;
+
+/// <summary>All that the player keeps between levels. Every change raises one notice; a refused one raises none.</summary>
+public sealed partial class Profile
+{
+    public const int MaxNameLength = 18;
+
+    const string DefaultName = "Speler";
+    const double PlaySecondsPerSave = 60;
+
+    readonly GameContent content;
+    double unsavedSeconds;
+
+    public Profile(GameContent content, Progress? data = null)
+    {
+        this.content = content;
+        Data = Admit(data);
+    }
+
+    public event Action? Changed;
+
+    /// <summary>Raised instead of <see cref="Changed"/> when another record has taken the place of <see cref="Data"/>.</summary>
+    public event Action? Replaced;
+
+    public Progress Data { get; private set; }
+    public int Credits => Data.credits;
+    public int Level => PlayerLevel.Of(Data.xp);
+    public string PlayerName => string.IsNullOrWhiteSpace(Data.playerName) ? DefaultName : Data.playerName;
+
+    public void Replace(Progress? data)
+    {
+        Data = Admit(data);
+        Replaced?.Invoke();
+    }
+
+    /// <summary>Starts over, as the same person with the same settings.</summary>
+    public void Reset()
+    {
+        Data = Admit(new Progress
+        {
+            settings = Data.settings,
+            playerName = Data.playerName,
+            avatar = Data.avatar,
+            account = Data.account,
+            wipes = Data.wipes + 1,
+        });
+        Save();
+    }
+
+    public void AddCredits(int amount, bool bought)
+    {
+        if (amount <= 0)
+            return;
+
+        Data.credits += amount;
+        if (bought)
+            Data.creditsBought += amount;
+        else
+            Data.creditsEarned += amount;
+        Save();
+    }
+
+    public void AddPlayTime(double seconds)
+    {
+        if (!(seconds > 0))
+            return;
+
+        Data.playSeconds += seconds;
+        unsavedSeconds += seconds;
+        if (unsavedSeconds >= PlaySecondsPerSave)
+        {
+            unsavedSeconds = 0;
+            Save();
+        }
+    }
+
+    public void SetPlayerName(string? name)
+    {
+        name = name?.Trim() ?? "";
+        if (name.Length > MaxNameLength)
+            name = name[..(char.IsHighSurrogate(name[MaxNameLength - 1]) ? MaxNameLength - 1 : MaxNameLength)];
+        Data.playerName = name;
+        Save();
+    }
+
+    public void SetAvatar(string? avatar)
+    {
+        Data.avatar = avatar ?? "";
+        Save();
+    }
+
+    public void FinishTutorial()
+    {
+        if (Data.tutorialDone)
+            return;
+
+        Data.tutorialDone = true;
+        Save();
+    }
+
+    /// <summary>To be called after changing the fields of the settings.</summary>
+    public void SettingsChanged() => Save();
+
+    public void Save() => Changed?.Invoke();
+
+    /// <summary>Repairs a record and, once in its life, grants it the start credits.</summary>
+    Progress Admit(Progress? data)
+    {
+        data ??= new Progress();
+        data.Repair();
+        if (!data.welcomed)
+        {
+            data.welcomed = true;
+            data.credits += content.Economy.startCredits;
+        }
+
+        return data;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tolvane.Core.Profiles;
+
+/// <summary>The save record. The field names are the keys of the save file and of the cloud copy: never rename one.</summary>
+public sealed class Progress
+{
+    public const int CurrentVersion = 2;
+
+    public int version = CurrentVersion;
+    public int credits;
+    public int creditsEarned;
+    public int creditsBought;
+    /// <summary>The towers unlocked with credits; free ones are never listed.</summary>
+    public List<string> towers = [];
+    public List<UpgradeLevel> upgrades = [];
+    public List<LevelRecord> levels = [];
+    public List<Loadout> loadouts = [];
+    /// <summary>The level last finished or last given a loadout.</summary>
+    public string lastLevel = "";
+    public Settings settings = new();
+    /// <summary>The start credits were granted.</summary>
+    public bool welcomed;
+    public bool tutorialDone;
+    /// <summary>The day number of the last once-a-day win bonus.</summary>
+    public int dailyWinDay;
+    /// <summary>Kills not yet turned into credits.</summary>
+    public int killsBanked;
+    public string playerName = "";
+    public string avatar = "";
+    public long xp;
+    public double playSeconds;
+    public int gamesPlayed;
+    public int gamesWon;
+    public long totalKills;
+    /// <summary>The last change, in Unix milliseconds.</summary>
+    public long savedAt;
+    /// <summary>The online account that the record belongs to, or empty.</summary>
+    public string account = "";
+    /// <summary>How often the progress was reset.</summary>
+    public int wipes;
+
+    /// <summary>Makes a damaged or older record usable.</summary>
+    public void Repair()
+    {
+        towers = WithoutNulls(towers);
+        upgrades = WithoutNulls(upgrades);
+        levels = WithoutNulls(levels);
+        loadouts = WithoutNulls(loadouts);
+        foreach (var loadout in loadouts)
+            loadout.towers = WithoutNulls(loadout.towers);
+        settings ??= new Settings();
+        lastLevel ??= "";
+        account ??= "";
+        credits = Math.Max(0, credits);
+
+        // Version 1 knew no music settings, so whatever it holds there was never the player's choice.
+        if (version <= 1)
+        {
+            settings.music = Settings.DefaultMusic;
+            settings.musicOn = true;
+            version = CurrentVersion;
+        }
+    }
+
+    static List<T> WithoutNulls<T>(List<T>? list)
+    {
+        list ??= [];
+        list.RemoveAll(entry => entry == null);
+        return list;
+    }
+}
+
+public sealed class Settings
+{
+    public const float DefaultMusic = 0.5f;
+
+    /// <summary>The volume of the sound effects, 0 to 1.</summary>
+    public float effects = 1;
+    public float music = DefaultMusic;
+    public bool musicOn = true;
+    public bool haptics = true;
+}
+
+/// <summary>The steps bought of one permanent upgrade.</summary>
+public sealed class UpgradeLevel
+{
+    public string id = "";
+    public int level;
+}
+
+/// <summary>The player's best on one level.</summary>
+public sealed class LevelRecord
+{
+    public string id = "";
+    public int stars;
+    public bool won;
+    public int bestWave;
+    /// <summary>The most bonus points earned in endless waves.</summary>
+    public int endlessRecord;
+    public int mostKills;
+    public int plays;
+    public int wins;
+    public int hardcoreStars;
+}
+
+/// <summary>The towers that the player takes into one level, in their chosen order.</summary>
+public sealed class Loadout
+{
+    public string level = "";
+    public List<string> towers = [];
+}
