@@ -1,0 +1,113 @@
+using CsCheck;
+using Tolvane.Core.Cloud;
+using Tolvane.Core.Profiles;
+using Tolvane.Game.Host.Stores;
+
+namespace Tolvane.Tests.Core.Cloud;
+
+public class CloudSaveTests
+{
+    const string Me = "ik";
+
+    static readonly Gen<string[]> SomeIds = Gen.Char["abcdef"].Select(letter => letter.ToString()).ArrayUnique[0, 3];
+
+    static readonly Gen<Progress> Plays = Gen.Select(SomeIds, SomeIds, SomeIds, Gen.Int[0, 3].Array[9]).Select(
+        (towers, upgrades, levels, n) => new Progress
+        {
+            account = Me,
+            savedAt = n[0],
+            xp = n[1],
+            towers = [.. towers],
+            upgrades = [.. upgrades.Select((id, i) => new UpgradeLevel { id = id, level = n[2 + i] })],
+            levels = [.. levels.Select((id, i) => new LevelRecord { id = id, stars = n[5 + i], bestWave = n[8 - i], won = n[i] > 1 })],
+        });
+
+    [Theory]
+    //          the local record's account, wipes and time; the cloud's wipes (its time is 5); what comes out
+    [InlineData(Me, 0, 9, null, "local", 100, 0)]
+    [InlineData(Me, 0, 5, 0, "local cloud", 100, 0)]
+    [InlineData(Me, 0, 4, 0, "cloud local", 200, 0)]
+    [InlineData(Me, 2, 9, 3, "cloud", 200, 3)]
+    [InlineData(Me, 3, 4, 2, "local", 100, 3)]
+    [InlineData("", 1, 9, null, "local", 100, 1)]
+    [InlineData("", 0, 9, 0, "local cloud", 200, 0)]
+    [InlineData("", 1, 9, 0, "local cloud", 200, 0)]
+    [InlineData("", 0, 4, 2, "cloud local", 200, 2)]
+    [InlineData("ander", 7, 9, null, "", 0, 0)]
+    [InlineData("ander", 7, 9, 0, "cloud", 200, 0)]
+    public void The_account_and_the_wipes_decide_what_survives(
+        string account, int wipes, long savedAt, int? cloudWipes, string towers, int credits, int mergedWipes)
+    {
+        var local = new Progress { account = account, wipes = wipes, savedAt = savedAt, credits = 100, towers = ["local"] };
+        var settings = local.settings;
+        var cloud = cloudWipes is { } count ? new Progress { account = Me, wipes = count, savedAt = 5, credits = 200, towers = ["cloud"] } : null;
+
+        var merged = CloudSave.Merge(local, cloud, Me);
+
+        Assert.Equal((towers, credits, mergedWipes, Me), (string.Join(' ', merged.towers), merged.credits, merged.wipes, merged.account));
+        Assert.Same(settings, merged.settings);
+    }
+
+    [Fact]
+    public void A_new_installation_takes_the_cloud_copy_whole_without_its_start_credits()
+    {
+        var local = new Progress { credits = 150, welcomed = true, savedAt = 9, levels = [new LevelRecord { id = "nl" }] };
+        var cloud = new Progress { account = Me, credits = 20, savedAt = 5 };
+
+        Assert.Same(cloud, CloudSave.Merge(local, cloud, Me));
+        Assert.Equal(20, cloud.credits);
+    }
+
+    [Fact]
+    public void The_newer_record_keeps_its_choices_and_borrows_only_those_it_lacks()
+    {
+        var local = new Progress { account = Me, savedAt = 1, playerName = "Oud", avatar = "oud", killsBanked = 9, tutorialDone = true };
+        local.loadouts = [new Loadout { level = "nl" }];
+        var cloud = new Progress { account = Me, savedAt = 2, playerName = " ", avatar = "nieuw" };
+
+        var merged = CloudSave.Merge(local, cloud, Me);
+
+        Assert.Equal(("Oud", "nieuw", 0, true, 2L), (merged.playerName, merged.avatar, merged.killsBanked, merged.tutorialDone, merged.savedAt));
+        Assert.Empty(merged.loadouts);
+    }
+
+    [Fact]
+    public void Two_devices_that_played_apart_end_with_the_best_of_both_in_any_order() =>
+        Gen.Select(Plays, Plays, Gen.Int[0, 1], Gen.Int[0, 1]).Sample((one, other, first, third) =>
+        {
+            Progress[] devices = [Copy(one), Copy(other)];
+            Progress? cloud = null;
+            foreach (var device in (int[])[first, 1 - first, third, 1 - third])
+            {
+                devices[device] = CloudSave.Merge(devices[device], cloud, Me);
+                cloud = Copy(devices[device]);
+            }
+
+            Assert.All(devices, device => Assert.Equal(Bests(one, other), Bests(device)));
+        }, iter: 300, threads: 1);
+
+    [Fact]
+    public void The_document_carries_the_record_as_one_text()
+    {
+        var document = CloudSave.ToDocument("{\"xp\":1}", 1_700_000_000_000, DateTimeOffset.UnixEpoch);
+
+        Assert.Equal(
+            """{"fields":{"progress":{"stringValue":"{\"xp\":1}"},"savedAt":{"integerValue":"1700000000000"},"updated":"""
+            + """{"timestampValue":"1970-01-01T00:00:00Z"}}}""",
+            document);
+        Assert.Equal("{\"xp\":1}", CloudSave.ProgressOf(document));
+        Assert.Null(CloudSave.ProgressOf("""{"fields":{"progress":7}}"""));
+    }
+
+    static Progress Copy(Progress progress) => SaveJson.ReadProgress(SaveJson.Write(progress))!;
+
+    static string[] Bests(params Progress[] records) =>
+    [
+        $"xp {records.Max(record => record.xp)}",
+        .. records.SelectMany(record => record.towers).Distinct().Order(),
+        .. records.SelectMany(record => record.upgrades).GroupBy(upgrade => upgrade.id)
+            .Select(same => $"{same.Key} {same.Max(upgrade => upgrade.level)}").Order(),
+        .. records.SelectMany(record => record.levels).GroupBy(level => level.id)
+            .Select(same => $"{same.Key} {same.Max(l => l.stars)} {same.Max(l => l.bestWave)} {same.Any(l => l.won)}").Order(),
+    ];
+}
