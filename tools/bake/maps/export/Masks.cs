@@ -1,0 +1,30 @@
+using Tolvane.Bake.Maps.Layout;
+using Tolvane.Core.Map;
+
+namespace Tolvane.Bake.Maps.Export;
+
+/// <summary>Regions as the bit grids that the game tests points against.</summary>
+static class Masks
+{
+    const int FineColumns = 400, CoarseColumns = 80;
+
+    /// <summary>Cells of an eighth of a unit, set where their centre lies in the region.</summary>
+    public static MaskData Fine(Region region) => Sample(region, FineColumns);
+
+    /// <summary>Few and large cells that cover all of the region, for what is drawn cell by cell.</summary>
+    public static MaskData Covering(Region region) => Sample(region.Grown(0.75f * MapPlan.Width / CoarseColumns), CoarseColumns);
+
+    static MaskData Sample(Region region, int columns)
+    {
+        float cell = MapPlan.Width / columns;
+        int rows = (int)MathF.Round(MapPlan.Height / cell);
+        Vector2 min = Board.Frame.Min, max = Board.Frame.Max;
+        var bits = new byte[(columns * rows + 7) / 8];
+        for (int index = 0; index < columns * rows; index++)
+        {
+            if (region.Contains(min + cell * new Vector2(index % columns + 0.5f, index / columns + 0.5f)))
+                bits[index / 8] |= (byte)(0x80 >> (index % 8));
+        }
+        return new() { columns = columns, rows = rows, minX = min.X, minY = min.Y, maxX = max.X, maxY = max.Y, data = Convert.ToBase64String(bits) };
+    }
+}
