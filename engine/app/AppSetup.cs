@@ -1,0 +1,22 @@
+using Tolvane.Engine.Storage;
+
+namespace Tolvane.Engine.App;
+
+/// <summary>The outside world, handed in. Whatever is left out is the machine's own (headless: a temporary stand-in).</summary>
+public sealed record AppSetup
+{
+    public Platform Platform { get; init; } = new();
+    public IFileSystem Files { get; init; } = new DiskFileSystem();
+    public string? AssetsFolder { get; init; }
+    public string? DataFolder { get; init; }
+    public string? CacheFolder { get; init; }
+
+    /// <summary>Seeds <see cref="GameApp.Random"/>.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>The screen's size in pixels; by default 1920 x 1080, or in a window the largest 16:9 below it that fits.</summary>
+    public (int Width, int Height)? ScreenSize { get; init; }
+
+    /// <summary>The path, among the assets, of the window's icon.</summary>
+    public string? Icon { get; init; }
+}

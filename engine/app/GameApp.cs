@@ -1,0 +1,142 @@
+using Tolvane.Engine.Audio;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Input;
+using Tolvane.Engine.Scene;
+using Tolvane.Engine.Storage;
+
+namespace Tolvane.Engine.App;
+
+/// <summary>The engine as the game sees it: one run, the same in a window and headless. A <see cref="Host"/> makes it and turns it.</summary>
+public sealed class GameApp
+{
+    readonly Host host;
+    long serial;
+
+    internal GameApp(Host host, AppSetup setup, Log log, TimeProvider clock, DataStorage storage, bool loadsInBackground)
+    {
+        this.host = host;
+        (Platform, Log, Clock, Storage) = (setup.Platform, log, clock, storage);
+        Time = new FrameTime(clock);
+        Random = setup.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Preferences = new Preferences(storage, log);
+        Assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground);
+        Components = new ComponentRunner(log);
+        Camera = new Camera(Screen);
+        Scene = new Node(this, "Scene");
+    }
+
+    public Platform Platform { get; }
+    public Log Log { get; }
+
+    /// <summary>The date and the time of day.</summary>
+    public TimeProvider Clock { get; }
+
+    public FrameTime Time { get; }
+    public Screen Screen { get; } = new();
+    public Node Scene { get; }
+    public Camera Camera { get; }
+    public InputState Input { get; } = new();
+    public AudioMixer Audio { get; } = new();
+    public AssetLibrary Assets { get; }
+    public DataStorage Storage { get; }
+    public Preferences Preferences { get; }
+
+    /// <summary>Chance for looks and sounds. Nothing that decides an outcome draws from it.</summary>
+    public Random Random { get; }
+
+    public int TargetFrameRate { get; set; } = 60;
+    public bool HasFocus { get; internal set; } = true;
+
+    /// <summary>Whether the window is minimised: nothing is drawn or heard, and only routines and background components go on.</summary>
+    public bool InBackground { get; private set; }
+
+    /// <summary>Set once the game has been asked to end.</summary>
+    public int? ExitCode { get; private set; }
+
+    internal ComponentRunner Components { get; }
+    internal RoutineRunner Routines { get; } = new();
+    internal List<Overlay> Overlays { get; } = [];
+
+    /// <summary>Ends the game after this frame.</summary>
+    public void Quit(int exitCode = 0) => ExitCode ??= exitCode;
+
+    public void AddOverlay(Overlay overlay) => Overlays.Insert(Overlays.FindLastIndex(other => other.Order <= overlay.Order) + 1, overlay);
+
+    /// <summary>The whole frame as it stands, scene and overlays.</summary>
+    public Picture CaptureFrame() => host.Capture();
+
+    /// <summary>Decodes textures side by side and uploads them, so that they cost no frame later on.</summary>
+    public void Preload(IEnumerable<Texture> textures) => host.Preload(textures);
+
+    /// <summary>Has the driver compile the materials' programs now, which would otherwise stall their first frame.</summary>
+    public void WarmUp(params ReadOnlySpan<Material> materials)
+    {
+        foreach (var material in materials)
+            host.WarmUp(material);
+    }
+
+    /// <summary>Frees the textures that the last frames neither drew nor preloaded. They come back when they are next drawn.</summary>
+    public void UnloadUnused() => host.Renderer.Textures.ReleaseUnused();
+
+    internal long NextSerial() => serial++;
+
+    /// <summary>One frame, up to the drawing.</summary>
+    internal void Step()
+    {
+        Time.BeginFrame(counts: !InBackground);
+        Input.BeginFrame();
+        Components.StartFresh();
+        if (InBackground)
+        {
+            Components.Step(static component =>
+            {
+                if (component.RunsInBackground)
+                    component.Update();
+            });
+            Routines.Step(endOfFrame: false);
+            return;
+        }
+
+        for (int i = Overlays.Count - 1; i >= 0; i--)
+            Call(Overlays[i], static overlay => overlay.HandleInput());
+        Components.StartFresh();
+        Components.Step(static component => component.Update());
+        Routines.Step(endOfFrame: false);
+        Components.StartFresh();
+        Components.Step(static component => component.LateUpdate());
+        for (int i = 0; i < Overlays.Count; i++)
+            Call(Overlays[i], static overlay => overlay.Update());
+    }
+
+    internal void EndFrame() => Routines.Step(endOfFrame: true);
+
+    internal void SetInBackground(bool away)
+    {
+        if (InBackground == away)
+            return;
+
+        InBackground = Audio.Suspended = away;
+        Components.Step(component => component.OnBackground(away));
+        Time.SkipAhead();
+    }
+
+    internal void Shut()
+    {
+        Components.Step(static component => component.OnQuit());
+        Routines.StopAll();
+        Preferences.Save();
+        Scene.DestroyChildren();
+    }
+
+    void Call(Overlay overlay, Action<Overlay> step)
+    {
+        try
+        {
+            step(overlay);
+        }
+        catch (Exception error)
+        {
+            Log.Fault(overlay.GetType().Name, error);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Engine.App;
+
+/// <summary>Gives a <see cref="GameApp"/> its screen, clock, input and sound, and turns its frames. Disposing it quits the game.</summary>
+public abstract class Host : IDisposable
+{
+    Renderer? renderer;
+    bool disposed;
+
+    private protected Host()
+    {
+    }
+
+    public GameApp App { get; private protected set; } = null!;
+    public DrawStatistics Statistics => Renderer.Statistics;
+
+    internal Renderer Renderer => renderer ??= new Renderer(App, Gpu);
+
+    private protected virtual GRContext? Gpu => null;
+
+    /// <summary>A surface of the screen's size.</summary>
+    private protected abstract SKSurface Surface { get; }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+
+        disposed = true;
+        App?.Shut();
+        renderer?.Dispose();
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    internal Picture Capture()
+    {
+        Draw();
+        return new Picture(Surface, App.Screen.Width, App.Screen.Height);
+    }
+
+    internal virtual void Preload(IEnumerable<Texture> textures)
+    {
+    }
+
+    internal virtual void WarmUp(Material material)
+    {
+    }
+
+    private protected void Draw()
+    {
+        Renderer.Textures.Frame = App.Time.Frame;
+        Renderer.Draw(Surface.Canvas);
+    }
+
+    private protected abstract void Release();
+}

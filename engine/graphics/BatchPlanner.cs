@@ -1,0 +1,76 @@
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>What two things must share to be drawn in one call. The material is none unless it has a shader.</summary>
+readonly record struct BatchKey(Texture? Texture, Material? Material, Blend Blend);
+
+/// <summary>
+/// Groups things, offered back to front, into few draw calls without changing the picture: a thing may join an earlier
+/// batch of its kind as long as nothing drawn since lies under it. A coarse grid remembers the last batch in each cell.
+/// </summary>
+sealed class BatchPlanner
+{
+    const int Columns = 192;
+    const int Rows = 108;
+
+    readonly ushort[] lastBatch = new ushort[Columns * Rows];
+    readonly List<Batch> batches = [];
+    readonly List<int> nextItem = [];
+    Vector2 cellsPerPixel;
+
+    public int BatchCount => batches.Count;
+
+    public void Begin(Vector2 screenSize)
+    {
+        Array.Clear(lastBatch);
+        batches.Clear();
+        nextItem.Clear();
+        cellsPerPixel = new Vector2(Columns, Rows) / screenSize;
+    }
+
+    /// <summary>Adds the next thing; things are numbered from 0 in the order of these calls.</summary>
+    public void Add(BatchKey key, Rect screenBounds)
+    {
+        var last = new Vector2(Columns - 1, Rows - 1);
+        var from = Vector2.ClampNative(screenBounds.Min * cellsPerPixel, Vector2.Zero, last);
+        var to = Vector2.ClampNative(screenBounds.Max * cellsPerPixel, from, last);
+        int left = (int)from.X, width = (int)to.X - left + 1;
+
+        int earliest = 0;
+        for (int row = (int)from.Y; row <= (int)to.Y; row++)
+        {
+            foreach (ushort below in lastBatch.AsSpan(row * Columns + left, width))
+                earliest = Math.Max(earliest, below);
+        }
+
+        ushort batch = (ushort)Join(key, earliest);
+        for (int row = (int)from.Y; row <= (int)to.Y; row++)
+            lastBatch.AsSpan(row * Columns + left, width).Fill(batch);
+    }
+
+    public BatchKey KeyOf(int batch) => batches[batch].Key;
+
+    public int FirstOf(int batch) => batches[batch].First;
+
+    /// <summary>The next thing in the same batch, or -1.</summary>
+    public int After(int item) => nextItem[item];
+
+    int Join(BatchKey key, int earliest)
+    {
+        int item = nextItem.Count;
+        nextItem.Add(-1);
+        for (int i = earliest; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            if (batch.Key != key)
+                continue;
+            nextItem[batch.Last] = item;
+            batches[i] = batch with { Last = item };
+            return i;
+        }
+
+        batches.Add(new Batch(key, item, item));
+        return batches.Count - 1;
+    }
+
+    readonly record struct Batch(BatchKey Key, int First, int Last);
+}

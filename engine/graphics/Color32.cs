@@ -1,0 +1,16 @@
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>A colour with one byte per channel and straight alpha, laid out as R, G, B, A.</summary>
+public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
+{
+    public static readonly Color32 White = new(255, 255, 255);
+
+    /// <summary>Clamps each channel to 0..1 and rounds it half to even.</summary>
+    public static Color32 From(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+
+    public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
+
+    internal uint Argb => (uint)(A << 24 | R << 16 | G << 8 | B);
+}

@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>Something drawn over the scene, in screen pixels, such as an interface panel. See <c>GameApp.AddOverlay</c>.</summary>
+public abstract class Overlay
+{
+    /// <summary>An overlay of a higher order lies on top, and is the first to see input.</summary>
+    public int Order { get; init; }
+
+    /// <summary>At the start of a frame, before any component's step: read the frame's input events.</summary>
+    internal abstract void HandleInput();
+
+    /// <summary>After the components' late step, also in frames that are not drawn: work out styles and layout.</summary>
+    internal abstract void Update();
+
+    internal abstract void Draw(OverlayCanvas target);
+
+    /// <summary>Whether nothing below would show through, so that the scene and the lower overlays need not be drawn.</summary>
+    internal virtual bool CoversScreen => false;
+
+    /// <summary>Frees the surfaces made on the canvas. The window is about to close.</summary>
+    internal virtual void ReleaseSurfaces()
+    {
+    }
+}
+
+/// <summary>The screen (origin top left, y down) and what an overlay needs to draw on it, on the GPU and the CPU alike.</summary>
+sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
+{
+    public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Draw calls handed to Skia in this frame; an overlay adds its own.</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>The texture, ready for this canvas and for surfaces from <see cref="NewSurface"/>. Do not keep or dispose it.</summary>
+    public SKImage? ImageOf(Texture texture) => textures.Of(texture)?.Image;
+
+    public SKSurface NewSurface(int width, int height) =>
+        gpu is null ? SKSurface.Create(ImageCodec.Format(width, height)) : SKSurface.Create(gpu, true, ImageCodec.Format(width, height));
+}

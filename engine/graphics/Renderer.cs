@@ -1,0 +1,149 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SkiaSharp;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Scene;
+
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>What the last drawn frame cost: the calls handed to Skia, and the time taken to sort and batch the scene.</summary>
+public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan Batching);
+
+/// <summary>Draws the scene and the overlays on a canvas: collect what is in view, sort, batch, submit.</summary>
+sealed class Renderer : IDisposable
+{
+    /// <summary>On the CPU the mipmaps live in Skia's cache, which must hold those of every page in view.</summary>
+    const long MipmapCacheBytes = 256L << 20;
+
+    readonly GameApp app;
+    readonly SpritePacker packer = new();
+    readonly BatchPlanner planner = new();
+    readonly TriangleBatch batch;
+    readonly OverlayCanvas overlayCanvas;
+    readonly List<Drawable> visible = [];
+    readonly List<long> sortKeys = [];
+    DrawView view;
+
+    public Renderer(GameApp app, GRContext? gpu)
+    {
+        this.app = app;
+        Textures = new TextureCache(gpu);
+        batch = new TriangleBatch(Textures);
+        overlayCanvas = new OverlayCanvas(gpu, Textures);
+        if (gpu is null)
+            SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
+    }
+
+    public TextureCache Textures { get; }
+    public DrawStatistics Statistics { get; private set; }
+
+    public void Draw(SKCanvas canvas)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var overlays = app.Overlays;
+        int cover = overlays.FindLastIndex(static overlay => overlay.CoversScreen);
+
+        canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Argb));
+        BeginFrame(canvas);
+        if (cover < 0)
+            DrawScene();
+        var batching = Stopwatch.GetElapsedTime(start + batch.SkiaTicks);
+
+        (overlayCanvas.Canvas, overlayCanvas.DrawCalls) = (canvas, 0);
+        for (int i = Math.Max(cover, 0); i < overlays.Count; i++)
+            DrawOverlay(overlays[i]);
+
+        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, batching);
+        visible.Clear();
+    }
+
+    /// <summary>Draws one pixel with a material, which makes the driver compile its program. The next frame paints it over.</summary>
+    public void WarmUp(SKCanvas canvas, Material material)
+    {
+        BeginFrame(canvas);
+        if (batch.Begin(Drawable.KeyOf(material, material.MainTexture ?? Texture.White)))
+        {
+            foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX * 2, Vector2.UnitY * 2])
+            {
+                batch.AddIndex(batch.Reserve(1, 1));
+                batch.AddVertex(corner, corner, Color32.White.Argb);
+            }
+
+            batch.Flush();
+        }
+
+        batch.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        app.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
+        batch.Dispose();
+        Textures.Dispose();
+        packer.Dispose();
+    }
+
+    void BeginFrame(SKCanvas canvas)
+    {
+        view = new DrawView(app.Camera.WorldToCanvas, app.Camera.UnitsPerPixel, packer);
+        batch.BeginFrame(canvas, app.Time.Now, view.UnitsPerPixel);
+    }
+
+    void DrawScene()
+    {
+        sortKeys.Clear();
+        Collect(app.Scene, Matrix3x2.Identity, new Rect(Vector2.Zero, app.Screen.Size));
+        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(visible));
+
+        planner.Begin(app.Screen.Size);
+        foreach (var drawable in visible)
+            planner.Add(drawable.Placement.Key, drawable.Placement.ScreenBounds);
+
+        for (int i = 0; i < planner.BatchCount; i++)
+        {
+            if (!batch.Begin(planner.KeyOf(i)))
+                continue;
+            for (int item = planner.FirstOf(i); item >= 0; item = planner.After(item))
+                visible[item].Emit(batch);
+            batch.Flush();
+        }
+
+        batch.EndFrame();
+    }
+
+    void Collect(Node parent, in Matrix3x2 parentToWorld, Rect screen)
+    {
+        foreach (var node in parent.ChildSpan)
+        {
+            if (!node.Active)
+                continue;
+
+            var toWorld = node.LocalMatrix * parentToWorld;
+            if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view) && drawable.Placement.ScreenBounds.Overlaps(screen))
+            {
+                visible.Add(drawable);
+                sortKeys.Add(drawable.SortKey);
+            }
+
+            Collect(node, toWorld, screen);
+        }
+    }
+
+    void DrawOverlay(Overlay overlay)
+    {
+        int saved = overlayCanvas.Canvas.Save();
+        try
+        {
+            overlay.Draw(overlayCanvas);
+        }
+        catch (Exception error)
+        {
+            app.Log.Fault(overlay.GetType().Name, error);
+        }
+
+        overlayCanvas.Canvas.RestoreToCount(saved);
+    }
+}
+
+/// <summary>How this frame looks at the world.</summary>
+readonly record struct DrawView(Matrix3x2 WorldToCanvas, float UnitsPerPixel, SpritePacker Packer);

@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+[assembly: System.Runtime.CompilerServices.DisableRuntimeMarshalling]
+
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>The two things that the renderer does many times a frame, done without the wrappers' garbage.</summary>
+static partial class SkiaDirect
+{
+    const string Library = "libSkiaSharp";
+
+    public static void DrawTriangles(SKCanvas canvas, SKPaint paint,
+        ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> points, ReadOnlySpan<uint> colors, ReadOnlySpan<ushort> indices)
+    {
+        nint vertices = MakeVertices(SKVertexMode.Triangles, positions.Length, positions, points, colors, indices.Length, indices);
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+        ReleaseVertices(vertices);
+    }
+
+    public static void SetEffect(SKPaint paint, SKRuntimeEffect effect, ReadOnlySpan<float> uniforms, ReadOnlySpan<nint> children)
+    {
+        nint data = CopyData(uniforms, uniforms.Length * sizeof(float));
+        nint shader = MakeShader(effect.Handle, data, children, children.Length, 0);
+        SetShader(paint.Handle, shader);
+        ReleaseShader(shader);
+        ReleaseData(data);
+    }
+
+    [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
+    private static partial nint MakeVertices(SKVertexMode mode, int vertexCount,
+        ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> points, ReadOnlySpan<uint> colors, int indexCount, ReadOnlySpan<ushort> indices);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_vertices")]
+    private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_vertices_unref")]
+    private static partial void ReleaseVertices(nint vertices);
+
+    [LibraryImport(Library, EntryPoint = "sk_data_new_with_copy")]
+    private static partial nint CopyData(ReadOnlySpan<float> values, nint byteCount);
+
+    [LibraryImport(Library, EntryPoint = "sk_data_unref")]
+    private static partial void ReleaseData(nint data);
+
+    [LibraryImport(Library, EntryPoint = "sk_runtimeeffect_make_shader")]
+    private static partial nint MakeShader(nint effect, nint uniforms, ReadOnlySpan<nint> children, nint childCount, nint matrix);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_shader")]
+    private static partial void SetShader(nint paint, nint shader);
+
+    [LibraryImport(Library, EntryPoint = "sk_shader_unref")]
+    private static partial void ReleaseShader(nint shader);
+}

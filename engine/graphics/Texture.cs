@@ -1,0 +1,138 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tolvane.Engine.Graphics;
+
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+public enum TextureFilter
+{
+    /// <summary>Smooth, with mipmaps: stays calm when drawn small.</summary>
+    Trilinear,
+    Bilinear,
+    Point,
+}
+
+/// <summary>A grid of pixels. Texture coordinates run from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
+public sealed class Texture
+{
+    readonly Lock gate = new();
+    readonly Func<SKImage?>? source;
+    SKImage? pixels;
+
+    /// <summary>A texture whose pixels are fetched when it is first drawn, and again after they were dropped.</summary>
+    internal Texture(string name, int width, int height, TextureWrap wrap, TextureFilter filter, Func<SKImage?>? source)
+    {
+        (Name, Width, Height, Wrap, Filter) = (name, width, height, wrap, filter);
+        this.source = source;
+    }
+
+    public static Texture White { get; } = FromPixels("Wit", 1, 1, [Color32.White]);
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public TextureWrap Wrap { get; }
+    public TextureFilter Filter { get; }
+
+    /// <summary>Rises whenever the pixels change, so that copies of them can be renewed.</summary>
+    internal int Version { get; private set; }
+
+    internal bool CanReload => source is not null;
+
+    /// <summary>The pixels in main memory; none when they cannot be read. Any thread may ask.</summary>
+    internal SKImage? Pixels
+    {
+        get
+        {
+            lock (gate)
+                return pixels ??= source?.Invoke();
+        }
+    }
+
+    /// <summary>A texture from straight-alpha pixels, row by row from the bottom.</summary>
+    public static Texture FromPixels(string name, int width, int height, ReadOnlySpan<Color32> pixels,
+        TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Trilinear) =>
+        new(name, width, height, wrap, filter, null) { pixels = Premultiplied(width, height, pixels) };
+
+    /// <summary>A white texture with the given opacities, row by row from the bottom.</summary>
+    public static Texture FromAlpha(string name, int width, int height, ReadOnlySpan<byte> alpha,
+        TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Bilinear)
+    {
+        var texture = new Texture(name, width, height, wrap, filter, null);
+        texture.SetAlpha(alpha);
+        return texture;
+    }
+
+    /// <summary>A texture from the bytes of a PNG, JPEG or WebP file; none when they are not a whole picture.</summary>
+    public static Texture? FromEncoded(string name, ReadOnlySpan<byte> file) =>
+        ImageCodec.Decode(file) is { } image
+            ? new Texture(name, image.Width, image.Height, TextureWrap.Clamp, TextureFilter.Trilinear, null) { pixels = image }
+            : null;
+
+    /// <summary>Replaces all pixels by white with the given opacities, row by row from the bottom.</summary>
+    public void SetAlpha(ReadOnlySpan<byte> alpha)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(alpha.Length, Width * Height);
+        using var bitmap = ImageCodec.NewBitmap(Width, Height);
+        var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+                target[(Height - 1 - y) * Width + x] = alpha[y * Width + x] * 0x01010101u;
+        }
+
+        Replace(ImageCodec.Freeze(bitmap));
+    }
+
+    /// <summary>The texture as the bytes of a PNG file; none when its pixels cannot be read.</summary>
+    public byte[]? ToPng() => Pixels is { } image ? ImageCodec.EncodePng(image) : null;
+
+    /// <summary>Tells that the source has new pixels to give.</summary>
+    internal void Invalidate() => Replace(null);
+
+    /// <summary>Frees the main-memory copy of pixels that can be fetched again.</summary>
+    internal void DropPixels()
+    {
+        if (CanReload)
+            Swap(null);
+    }
+
+    void Replace(SKImage? image)
+    {
+        Swap(image);
+        Version++;
+    }
+
+    void Swap(SKImage? image)
+    {
+        lock (gate)
+        {
+            pixels?.Dispose();
+            pixels = image;
+        }
+    }
+
+    static SKImage Premultiplied(int width, int height, ReadOnlySpan<Color32> pixels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height);
+        using var bitmap = ImageCodec.NewBitmap(width, height);
+        var target = MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                var (r, g, b, a) = pixels[y * width + x];
+                target[(height - 1 - y) * width + x] = new Color32(Scale(r, a), Scale(g, a), Scale(b, a), a);
+            }
+        }
+
+        return ImageCodec.Freeze(bitmap);
+
+        static byte Scale(byte channel, byte alpha) => (byte)((channel * alpha + 127) / 255);
+    }
+}

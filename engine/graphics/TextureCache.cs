@@ -1,0 +1,107 @@
+using SkiaSharp;
+
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>A texture as one renderer draws it: on the GPU when there is one.</summary>
+sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDisposable
+{
+    SKShader? byPixel;
+    SKShader? byShare;
+
+    public SKImage Image => image;
+    public int Version { get; } = texture.Version;
+    public long LastUsed { get; set; }
+
+    /// <summary>Reads the texture by pixel coordinates from its top left.</summary>
+    public SKShader ByPixel => byPixel ??= Sampler(SKMatrix.Identity);
+
+    /// <summary>Reads the texture by coordinates from 0 to 1, y up.</summary>
+    public SKShader ByShare => byShare ??= Sampler(SKMatrix.CreateScaleTranslation(1f / texture.Width, -1f / texture.Height, 0, 1));
+
+    public void Dispose()
+    {
+        byPixel?.Dispose();
+        byShare?.Dispose();
+        if (ownsImage)
+            image.Dispose();
+    }
+
+    SKShader Sampler(SKMatrix placement)
+    {
+        var tiling = texture.Wrap == TextureWrap.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        var sampling = texture.Filter switch
+        {
+            TextureFilter.Trilinear => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+            TextureFilter.Bilinear => new SKSamplingOptions(SKFilterMode.Linear),
+            _ => new SKSamplingOptions(SKFilterMode.Nearest),
+        };
+        return image.ToShader(tiling, tiling, sampling, placement);
+    }
+}
+
+/// <summary>Uploads textures when they are first drawn, and lets go of those that no longer are.</summary>
+sealed class TextureCache(GRContext? gpu) : IDisposable
+{
+    /// <summary>A texture drawn or preloaded within this many frames counts as in use.</summary>
+    const int RecentFrames = 2;
+
+    readonly Dictionary<Texture, BoundTexture> bound = [];
+
+    public long Frame { get; set; }
+
+    public bool Holds(Texture texture) => bound.ContainsKey(texture);
+
+    public BoundTexture? Of(Texture texture)
+    {
+        if (!bound.TryGetValue(texture, out var entry) || entry.Version != texture.Version)
+        {
+            Release(texture);
+            entry = Upload(texture);
+            if (entry is null)
+                return null;
+            bound[texture] = entry;
+        }
+
+        entry.LastUsed = Frame;
+        return entry;
+    }
+
+    public void ReleaseUnused()
+    {
+        foreach (var (texture, entry) in bound)
+        {
+            if (Frame - entry.LastUsed <= RecentFrames)
+                continue;
+            Release(texture);
+            texture.DropPixels();
+        }
+
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in bound.Keys)
+        {
+            Release(texture);
+            texture.DropPixels();
+        }
+    }
+
+    void Release(Texture texture)
+    {
+        if (bound.Remove(texture, out var entry))
+            entry.Dispose();
+    }
+
+    BoundTexture? Upload(Texture texture)
+    {
+        if (texture.Pixels is not { } pixels)
+            return null;
+        if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
+            return new BoundTexture(texture, pixels, ownsImage: false);
+
+        texture.DropPixels();
+        return new BoundTexture(texture, uploaded, ownsImage: true);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>Gathers triangles of one kind in screen pixels and hands them to Skia in one call.</summary>
+sealed class TriangleBatch(TextureCache textures) : IDisposable
+{
+    /// <summary>Skia's indices have 16 bits.</summary>
+    public const int MostVertices = ushort.MaxValue;
+    public const int MostIndices = 4 * MostVertices;
+
+    readonly Vector2[] positions = new Vector2[MostVertices];
+    readonly Vector2[] points = new Vector2[MostVertices];
+    readonly uint[] colors = new uint[MostVertices];
+    readonly ushort[] indices = new ushort[MostIndices];
+    readonly SKPaint paint = new() { Color = SKColors.White };
+    SKCanvas canvas = null!;
+    float time;
+    float pixelSize;
+    int vertexCount;
+    int indexCount;
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Stopwatch ticks of this frame spent inside Skia.</summary>
+    public long SkiaTicks { get; private set; }
+
+    public void BeginFrame(SKCanvas target, float seconds, float unitsPerPixel) =>
+        (canvas, time, pixelSize, DrawCalls, SkiaTicks) = (target, seconds, unitsPerPixel, 0, 0);
+
+    /// <summary>Starts a batch; false when its texture cannot be read, so that it is better left out.</summary>
+    public bool Begin(BatchKey key)
+    {
+        paint.BlendMode = key.Blend switch
+        {
+            Blend.Additive => SKBlendMode.Plus,
+            Blend.Multiply => SKBlendMode.Modulate,
+            _ => SKBlendMode.SrcOver,
+        };
+
+        if (key.Material is { Shader: { } shader } material)
+        {
+            UseShader(material, shader);
+            return true;
+        }
+
+        var bound = key.Texture is null ? null : textures.Of(key.Texture);
+        paint.Shader = bound?.ByPixel;
+        return bound is not null || key.Texture is null;
+    }
+
+    /// <summary>Makes room for a shape, and gives the index that its first vertex will have.</summary>
+    public int Reserve(int newVertices, int newIndices)
+    {
+        if (vertexCount + newVertices > MostVertices || indexCount + newIndices > MostIndices)
+            Flush();
+        return vertexCount;
+    }
+
+    public void AddVertex(Vector2 position, Vector2 point, uint color)
+    {
+        positions[vertexCount] = position;
+        points[vertexCount] = point;
+        colors[vertexCount++] = color;
+    }
+
+    public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
+
+    public void Flush()
+    {
+        if (indexCount > 0)
+        {
+            long start = Stopwatch.GetTimestamp();
+            SkiaDirect.DrawTriangles(canvas, paint,
+                positions.AsSpan(0, vertexCount), points.AsSpan(0, vertexCount), colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+            SkiaTicks += Stopwatch.GetTimestamp() - start;
+            DrawCalls++;
+        }
+
+        vertexCount = indexCount = 0;
+    }
+
+    /// <summary>Lets go of the last texture, which the paint would otherwise keep alive.</summary>
+    public void EndFrame() => paint.Shader = null;
+
+    public void Dispose() => paint.Dispose();
+
+    void UseShader(Material material, Shader shader)
+    {
+        material.Set("_Time", time).Set("_PixelSize", pixelSize);
+        Span<nint> children = stackalloc nint[material.Textures.Length];
+        for (int i = 0; i < children.Length; i++)
+            children[i] = (textures.Of(material.Textures[i] ?? Texture.White) ?? textures.Of(Texture.White)!).ByShare.Handle;
+        SkiaDirect.SetEffect(paint, shader.Effect, material.Numbers, children);
+    }
+}

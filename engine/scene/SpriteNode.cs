@@ -1,0 +1,48 @@
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Engine.Scene;
+
+/// <summary>Shows a sprite with its pivot on the node's position. Of a material it takes only the blending.</summary>
+public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name)
+{
+    Vector2 pageOffset;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Multiplies the picture.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Mirrors the picture about its pivot; the children stay as they are.</summary>
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    internal override bool Place(in Matrix3x2 toWorld, in DrawView view)
+    {
+        if (Sprite is null || Color.A <= 0)
+            return false;
+
+        var toScreen = toWorld * view.WorldToCanvas;
+        if (FlipX || FlipY)
+            toScreen = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * toScreen;
+
+        (var page, pageOffset) = view.Packer.Place(Sprite.Texture);
+        Placement = new Placement(new BatchKey(page, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
+        return true;
+    }
+
+    internal override void Emit(TriangleBatch batch)
+    {
+        var (quad, toScreen) = (Sprite!.Quad, Placement.ToScreen);
+        var region = new Rect(Sprite.Region.Min + pageOffset, Sprite.Region.Size);
+        uint color = Color32.From(Color).Argb;
+
+        int first = batch.Reserve(4, 6);
+        batch.AddVertex(Vector2.Transform(quad.Min, toScreen), new Vector2(region.X, region.MaxY), color);
+        batch.AddVertex(Vector2.Transform(new Vector2(quad.MaxX, quad.Y), toScreen), region.Max, color);
+        batch.AddVertex(Vector2.Transform(quad.Max, toScreen), new Vector2(region.MaxX, region.Y), color);
+        batch.AddVertex(Vector2.Transform(new Vector2(quad.X, quad.MaxY), toScreen), region.Min, color);
+        foreach (int corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
+            batch.AddIndex(first + corner);
+    }
+}

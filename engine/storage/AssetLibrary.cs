@@ -1,0 +1,129 @@
+using System.Text.Json;
+using SkiaSharp;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Audio;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Video;
+
+namespace Tolvane.Engine.Storage;
+
+/// <summary>
+/// The files that ship with the game, by their path below the assets folder. The same path gives the same object, and
+/// pixels and samples are only decoded when needed. What is missing or broken is warned about once, and is none.
+/// </summary>
+public sealed class AssetLibrary
+{
+    const string FolderName = "assets";
+    const char InSheet = '#';
+
+    readonly Log log;
+    readonly bool loadsInBackground;
+    readonly Dictionary<(Type, string), object?> loaded = [];
+
+    internal AssetLibrary(string folder, Log log, bool loadsInBackground) =>
+        (Folder, this.log, this.loadsInBackground) = (folder, log, loadsInBackground);
+
+    public string Folder { get; }
+
+    public bool Exists(string path) => File.Exists(FullPath(path));
+
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public byte[] ReadBytes(string path) => File.ReadAllBytes(FullPath(path));
+
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public string ReadText(string path) => File.ReadAllText(FullPath(path));
+
+    /// <summary>The paths of the files at any depth below a folder whose name fits a pattern, in ordinal order.</summary>
+    public IReadOnlyList<string> Files(string folder, string pattern) =>
+        Directory.Exists(FullPath(folder))
+            ? [.. Directory.EnumerateFiles(FullPath(folder), pattern, SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(Folder, file).Replace('\\', '/'))
+                .Order(StringComparer.Ordinal)]
+            : [];
+
+    public Texture? Texture(string path, TextureWrap wrap = TextureWrap.Clamp) =>
+        Load(wrap == TextureWrap.Clamp ? path : $"{path} ({wrap})", _ =>
+        {
+            var size = ImageCodec.Measure(FullPath(path)) ?? throw Unreadable(path, "picture");
+            return FileTexture(path, size, wrap);
+        });
+
+    /// <summary>A whole picture ("pictures/logo.webp", pivot in its middle), or one of a sheet ("pictures/trolls#king-0").</summary>
+    public Sprite? Sprite(string reference) => Load(reference, _ =>
+    {
+        if (reference.Split(InSheet) is not [string sheetPath, string name])
+            return Texture(reference) is { } texture ? new Sprite(texture, new Vector2(0.5f), name: Path.GetFileNameWithoutExtension(reference)) : null;
+
+        var sheet = Load(sheetPath + ".json", path => SpriteSheet.Read(this, path));
+        return sheet is null ? null : sheet.Find(name) ?? throw new InvalidDataException("The sheet has no such sprite.");
+    });
+
+    public AudioClip? Clip(string path) => Load(path, _ => new AudioClip(FullPath(path), log, loadsInBackground));
+
+    /// <summary>A film by its path without an ending: an animated ".webp" and, when there is one, an ".ogg" beside it.</summary>
+    public Film? Film(string path) => Load(path, _ =>
+    {
+        string pictures = path + ".webp", track = path + ".ogg";
+        var size = ImageCodec.Measure(FullPath(pictures)) ?? throw Unreadable(pictures, "film");
+        return new Film(Path.GetFileName(path), FullPath(pictures), size.Width, size.Height, Exists(track) ? Clip(track) : null);
+    });
+
+    public Shader? Shader(string path) => Load(path, _ => new Shader(Path.GetFileNameWithoutExtension(path), ReadText(path)));
+
+    /// <summary>The assets beside the program or, when it runs from a checkout, in the nearest folder above it.</summary>
+    internal static string FindFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (Directory.Exists(Path.Combine(folder.FullName, FolderName)))
+                return Path.Combine(folder.FullName, FolderName);
+        }
+
+        return Path.Combine(AppContext.BaseDirectory, FolderName);
+    }
+
+    internal string FullPath(string path) => Path.Combine(Folder, path);
+
+    /// <summary>Loads an asset once; a file that cannot be read gives a warning and none.</summary>
+    internal T? Load<T>(string path, Func<string, T?> load)
+        where T : class
+    {
+        if (loaded.TryGetValue((typeof(T), path), out object? known))
+            return (T?)known;
+
+        T? asset = null;
+        try
+        {
+            asset = load(path);
+        }
+        catch (Exception error) when (DataStorage.IsFileError(error) || error is InvalidDataException or JsonException or FormatException)
+        {
+            Warn(path, error);
+        }
+
+        loaded[(typeof(T), path)] = asset;
+        return asset;
+    }
+
+    Texture FileTexture(string path, SKSizeI size, TextureWrap wrap)
+    {
+        bool broken = false;
+        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, wrap, TextureFilter.Trilinear, () =>
+        {
+            try
+            {
+                return broken ? null : ImageCodec.Decode(ReadBytes(path)) ?? throw Unreadable(path, "picture");
+            }
+            catch (Exception error) when (DataStorage.IsFileError(error) || error is InvalidDataException)
+            {
+                broken = true;
+                Warn(path, error);
+                return null;
+            }
+        });
+    }
+
+    InvalidDataException Unreadable(string path, string kind) => new(Exists(path) ? $"This is not a whole {kind}." : "The file is missing.");
+
+    void Warn(string path, Exception error) => log.Warning($"[Bestanden] {path} is niet te lezen: {error.Message}");
+}

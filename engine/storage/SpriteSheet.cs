@@ -1,0 +1,34 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Engine.Storage;
+
+/// <summary>A baked atlas: its pages, which lie beside its file, and where each named sprite is on them.</summary>
+sealed class SpriteSheet(Texture?[] pages, Dictionary<string, SheetEntry> entries)
+{
+    public static SpriteSheet Read(AssetLibrary assets, string path)
+    {
+        if (JsonSerializer.Deserialize(assets.ReadBytes(path), SheetJson.Default.SheetFile) is not ({ } pageFiles, { } sprites))
+            throw new InvalidDataException("A sheet needs its pages and its sprites.");
+
+        string folder = path[..(path.LastIndexOf('/') + 1)];
+        return new SpriteSheet([.. pageFiles.Select(page => assets.Texture(folder + page))], sprites);
+    }
+
+    public Sprite? Find(string name) =>
+        entries.TryGetValue(name, out var e) && pages.ElementAtOrDefault(e.Page) is { } page
+            ? new Sprite(page, new Rect(e.X, e.Y, e.W, e.H), new Vector2(e.Left, e.Top), new Vector2(e.Width, e.Height),
+                new Vector2(e.PivotX, e.PivotY), e.PixelsPerUnit, name)
+            : null;
+}
+
+sealed record SheetFile(string[]? Pages, Dictionary<string, SheetEntry>? Sprites);
+
+/// <summary>X, Y, W, H: the trimmed pixels on the page. Left, Top: their place in the untrimmed Width x Height.</summary>
+readonly record struct SheetEntry(int Page, int X, int Y, int W, int H, int Left, int Top, int Width, int Height,
+    float PivotX, float PivotY, float PixelsPerUnit);
+
+[JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(SheetFile))]
+sealed partial class SheetJson : JsonSerializerContext;
