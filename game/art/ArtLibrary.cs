@@ -1,0 +1,35 @@
+using System.Collections.Concurrent;
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Game.Art;
+
+/// <summary>Every picture that the game draws in code. Each is painted when first asked for and then kept, under its Dutch name.</summary>
+public static partial class ArtLibrary
+{
+    static readonly Vector2 Middle = new(0.5f, 0.5f);
+    static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
+    static readonly ConcurrentDictionary<string, Texture> Textures = new();
+
+    static Sprite Make(string key, int width, int height, float worldHeight, Action<TextureCanvas> draw) =>
+        Make(key, width, height, worldHeight, Middle, draw);
+
+    static Sprite Make(string key, int width, int height, float worldHeight, Vector2 pivot, Action<TextureCanvas> draw)
+    {
+        if (Sprites.TryGetValue(key, out var sprite))
+            return sprite;
+
+        var canvas = new TextureCanvas(width, height);
+        draw(canvas);
+        return Sprites.GetOrAdd(key, canvas.ToSprite(key, height / worldHeight, pivot));
+    }
+
+    static Texture MakeTexture(string key, int width, int height, Action<TextureCanvas> draw, bool tiles = true)
+    {
+        if (Textures.TryGetValue(key, out var texture))
+            return texture;
+
+        var canvas = new TextureCanvas(width, height);
+        draw(canvas);
+        return Textures.GetOrAdd(key, canvas.ToTexture(key, mipmaps: tiles, tiles ? TextureWrap.Repeat : TextureWrap.Clamp));
+    }
+}

@@ -1,0 +1,153 @@
+using Tolvane.Engine.Graphics;
+using static Tolvane.Game.Art.Paint;
+
+namespace Tolvane.Game.Art.Recipes;
+
+/// <summary>What the trolls come to steal, country by country.</summary>
+static class Loot
+{
+    static readonly Vector2[] RiceGrains =
+        [P(16, 20), P(22, 31), P(29, 15), P(38, 32), P(45, 18), P(50, 27), P(26, 24), P(41, 25), P(33, 29), P(19, 27)];
+
+    /// <summary>A wedge of 56 by 36 pixels at scale 1, from its lower left corner.</summary>
+    public static void CheeseShape(TextureCanvas c, float x, float y, float scale)
+    {
+        c.Polygon([At(0, 0), At(56, 0), At(56, 22), At(0, 36)], C(0xB38600));
+        c.Polygon([At(2, 2), At(54, 2), At(54, 20), At(2, 33)], C(0xFFD23F));
+        c.Polygon([At(2, 33), At(54, 20), At(56, 22), At(0, 36)], C(0xFFE57A));
+        var hole = C(0xE0A800);
+        c.Circle(At(14, 14), 4.5f * scale, hole);
+        c.Circle(At(34, 8), 3.5f * scale, hole);
+        c.Circle(At(44, 15), 2.5f * scale, hole);
+
+        Vector2 At(float u, float v) => P(x + u * scale, y + v * scale);
+    }
+
+    public static void Paella(TextureCanvas c)
+    {
+        var pan = C(0x22201E);
+        c.Ellipse(5, 25, 5.5f, 3.2f, pan);
+        c.Ellipse(59, 25, 5.5f, 3.2f, pan);
+        c.Ellipse(32, 23, 27, 19, pan);
+        c.Ellipse(32, 24, 25.5f, 17.5f, C(0x4A4440));
+        c.Ellipse(32, 24.5f, 23.5f, 15.5f, C(0xE9A92A));
+        foreach (var grain in RiceGrains)
+        {
+            c.Circle(grain, 1.3f, C(0xF7CB55));
+            c.Circle(grain + P(2, -1.5f), 0.9f, C(0xC98A1A));
+        }
+
+        var (pepper, pea) = (C(0xC8281E), C(0x58A83A));
+        c.Line(19, 17, 25, 14, 2.2f, pepper);
+        c.Line(39, 34, 45, 31, 2.2f, pepper);
+        Dots(c, [P(14, 25), P(24, 19), P(35, 21), P(46, 23), P(29, 33), P(51, 30), P(39, 14)], 1.7f, pea);
+        Mussel(c, 17, 30);
+        Mussel(c, 47, 16);
+        Prawn(c, 27, 25, 0.3f);
+        Prawn(c, 40, 25, 2.4f);
+        Lemon(c, 47, 31);
+        c.Ellipse(14, 37, 4, 2, Gloss(0.45f));
+    }
+
+    public static void Clover(TextureCanvas c)
+    {
+        c.Line(30, 26, 40, 5, 4.5f, C(0x24561A));
+        c.Line(30, 26, 40, 5, 2.4f, C(0x4E9A2E));
+        Leaves(1.6f, C(0x1F5A17));
+        Leaves(0, C(0x3FA535));
+        for (int leaf = 0; leaf < 4; leaf++)
+            c.Line(Along(leaf, 0), Along(leaf, 12), 1.2f, C(0x8FD86A));
+        c.Circle(30, 26, 2.6f, C(0x8FD86A));
+        c.Ellipse(22, 38, 3.4f, 2.1f, Gloss(0.5f));
+
+        static Vector2 Along(int leaf, float distance) => Polar(30, 26, distance, leaf * MathF.PI * 0.5f + MathF.PI / 4);
+
+        // Each leaf is a heart: two discs side by side, and a third towards the stem.
+        void Leaves(float grow, Color colour)
+        {
+            for (int leaf = 0; leaf < 4; leaf++)
+            {
+                var aside = Along(leaf + 1, 4) - Along(leaf, 0);
+                Dots(c, [Along(leaf, 8.5f) + aside, Along(leaf, 8.5f) - aside], 5.6f + grow, colour);
+                c.Circle(Along(leaf, 4.5f), 4 + grow, colour);
+            }
+        }
+    }
+
+    public static void PlumTart(TextureCanvas c)
+    {
+        c.Ellipse(32, 23, 29, 19, C(0x7A4A16));
+        c.Ellipse(32, 24, 28, 18, C(0xD9963A));
+        c.Ellipse(32, 25, 23, 14, C(0x4A1640));
+        PlumRing(c, 10, 16.5f, 9.5f, 0);
+        PlumRing(c, 5, 7.5f, 4.3f, 0.6f);
+        PlumRing(c, 1, 0, 0, 0);
+        Dots(c, [P(9, 27), P(14, 37), P(50, 37), P(56, 26), P(45, 9), P(20, 10)], 1.6f, Gloss(0.8f));
+    }
+
+    public static void BelgianWaffle(TextureCanvas c)
+    {
+        c.Rect(5, 5, 54, 38, C(0x8A5A1E), 9);
+        c.Rect(7, 8, 50, 33, C(0xE0A040), 8);
+        for (int row = 0; row < 3; row++)
+            for (int column = 0; column < 5; column++)
+                c.Rect(11 + 9.4f * column, 12 + 9.5f * row, 6.5f, 6.5f, C(0xA8681E), 1.5f);
+        Dots(c, [P(16, 36), P(27, 33), P(40, 37), P(49, 31), P(33, 22), P(20, 25)], 2.2f, Gloss(0.85f));
+    }
+
+    public static void Braadworst(TextureCanvas c)
+    {
+        Sausage(22, C(0x4A2410), 0);
+        Sausage(17, C(0xB4532A), 0);
+        Sausage(9, C(0xCF6D3C), 2);
+        Sausage(3, new Color(1, 0.85f, 0.7f, 0.75f), 5);
+        foreach (float grillMark in new[] { 0.28f, 0.46f, 0.64f, 0.82f })
+            c.Line(At(grillMark) - P(3, 6), At(grillMark) + P(3, 6), 2.5f, C(0x5A2A12));
+
+        static Vector2 At(float t) => P(9 + 46 * t, 18 + 9 * (1 - MathF.Sin(t * MathF.PI)));
+        void Sausage(float thickness, Color colour, float lift) => c.Curve(16, t => At(t) + P(0, lift), thickness, colour);
+    }
+
+    static void Dots(TextureCanvas c, ReadOnlySpan<Vector2> centres, float radius, Color colour)
+    {
+        foreach (var centre in centres)
+            c.Circle(centre, radius, colour);
+    }
+
+    static void Mussel(TextureCanvas c, float x, float y)
+    {
+        c.Ellipse(x, y, 4.2f, 2.6f, C(0x1B2030));
+        c.Ellipse(x, y, 2.6f, 1.4f, C(0xE07A3A));
+    }
+
+    static void Lemon(TextureCanvas c, float x, float y)
+    {
+        c.Ellipse(x, y, 5, 3.2f, C(0xD9B92A));
+        c.Ellipse(x, y + 0.5f, 4, 2.3f, C(0xFFEE80));
+    }
+
+    static void Prawn(TextureCanvas c, float x, float y, float turn)
+    {
+        var shell = C(0xB8432A);
+        for (int i = 0; i < 5; i++)
+        {
+            var segment = Polar(x, y, 4.2f, i * 0.55f + turn);
+            c.Circle(segment, 2.3f - 0.15f * i, shell);
+            c.Circle(segment, 1.7f - 0.15f * i, C(0xF27A4A));
+        }
+
+        float tail = turn + 2.6f;
+        c.Line(Polar(x, y, 4.2f, tail), Polar(x, y, 7, tail + 0.5f), 1.6f, shell);
+    }
+
+    static void PlumRing(TextureCanvas c, int count, float rx, float ry, float turn)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float angle = i * MathF.PI * 2 / count + turn;
+            float x = 32 + rx * MathF.Cos(angle), y = 25 + ry * MathF.Sin(angle);
+            c.Ellipse(x, y, 4.6f, 3.1f, C(0x8E3A7A));
+            c.Ellipse(x - 1.2f, y + 1, 1.8f, 1.1f, new Color(1, 0.75f, 0.95f, 0.7f));
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using static Tolvane.Game.Art.Paint;
+
+namespace Tolvane.Game.Art.Recipes;
+
+/// <summary>Pointers that the views tint and lay over the map.</summary>
+static class Markers
+{
+    public static void EdgeArrow(TextureCanvas c)
+    {
+        Vector2[] outline = [P(5, 23), P(30, 23), P(30, 7), P(61, 32), P(30, 57), P(30, 41), P(5, 41)];
+        c.Polygon([.. outline.Select(p => p + P(1.5f, -3))], Black(0.35f));
+        c.Polygon(outline, C(0x1B2430));
+        c.Polygon([P(9, 27), P(34, 27), P(34, 16), P(55, 32), P(34, 48), P(34, 37), P(9, 37)], C(0xCCCCCC));
+        c.Polygon([P(9, 32), P(55, 32), P(34, 48), P(34, 37), P(9, 37)], White);
+    }
+
+    public static void ThickRing(TextureCanvas c)
+    {
+        c.Ring(64, 64, 60, 9, Black(0.55f));
+        c.Ring(64, 64, 59, 5, White);
+    }
+}

@@ -1,0 +1,100 @@
+using Tolvane.Engine.Graphics;
+using static Tolvane.Game.Art.Paint;
+
+namespace Tolvane.Game.Art.Recipes;
+
+/// <summary>The bits that effects are made of.</summary>
+static class Particles
+{
+    public static void Rock(TextureCanvas c)
+    {
+        c.Polygon([P(3, 10), P(9, 2), P(21, 1), P(29, 7), P(30, 17), P(24, 26), P(11, 27), P(2, 20)], C(0x2F3338));
+        c.Polygon([P(5, 11), P(10, 4), P(20, 3), P(27, 8), P(28, 16), P(23, 24), P(12, 25), P(4, 19)], C(0x8C939B));
+        c.Polygon([P(5, 13), P(12, 24), P(22, 23), P(16, 15)], C(0xB7BEC6));
+        c.Polygon([P(16, 15), P(22, 23), P(27, 16), P(26, 9)], C(0x9EA6AE));
+        c.Polygon([P(10, 5), P(20, 4), P(26, 9), P(16, 15), P(6, 11)], C(0x6A7178));
+        c.Circle(11, 19, 2, C(0xDDE2E6));
+    }
+
+    public static void RoofTile(TextureCanvas c)
+    {
+        c.Ellipse(14, 10, 13, 9, C(0x8A3A16));
+        c.Ellipse(14, 11, 11, 7, C(0xE07B39));
+        c.Ellipse(11, 13, 5, 3, C(0xF2A06B));
+    }
+
+    public static void Plank(TextureCanvas c)
+    {
+        c.Rect(1, 1, 26, 8, Outline, 2);
+        c.Rect(2, 2, 24, 6, C(0x8B5A2B), 2);
+    }
+
+    public static void Puff(TextureCanvas c)
+    {
+        for (int i = 0; i < 8; i++)
+            c.Circle(32, 32, 30 - 3.5f * i, Gloss(0.16f));
+    }
+
+    public static void Explosion(TextureCanvas c)
+    {
+        var random = new SubtractiveRandom(8);
+        var burst = new Vector2[20];
+        for (int i = 0; i < burst.Length; i++)
+            burst[i] = Polar(48, 48, i % 2 == 1 ? 26 : random.NextFloat() * 4 + 44, i * MathF.PI / 10);
+        c.Polygon(burst, C(0xFF6D00));
+        c.Polygon(Inset(burst, P(48, 48), 0.38f), C(0xFFD54F));
+        c.Circle(48, 48, 11, C(0xFFFDE7));
+    }
+
+    public static void Droplet(TextureCanvas c)
+    {
+        Drop(c, C(0x29B6F6));
+        c.Circle(6, 8, 2, Gloss(0.7f));
+    }
+
+    public static void WhiteDroplet(TextureCanvas c) => Drop(c, White);
+
+    public static void Bubble(TextureCanvas c)
+    {
+        c.Circle(16, 16, 14, Gloss(0.25f));
+        c.Ring(16, 16, 14, 2.4f, Gloss(0.95f));
+        c.Circle(11, 21, 3.2f, Gloss(0.9f));
+    }
+
+    /// <summary>A wavy streak that thickens to the right and ends in a curl.</summary>
+    public static void WindStreak(TextureCanvas c)
+    {
+        for (int i = 0; i < 24; i++)
+            c.Line(Streak(i / 24f), Streak((i + 1) / 24f), i / 24f * 4 + 1, White);
+        for (int i = 0; i < 10; i++)
+            c.Line(Curl(i), Curl(i + 1), 4.5f - 0.3f * i, White);
+
+        static Vector2 Streak(float t) => P(t * 92 + 6, MathF.Sin(t * MathF.PI * 1.5f) * 3 + 13);
+        static Vector2 Curl(int step) => Polar(98, 22, 9, step * 1.5f * MathF.PI / 10 - MathF.PI / 2);
+    }
+
+    public static void WaveCrest(TextureCanvas c)
+    {
+        var below = P(0, -2.5f);
+        for (int i = 0; i < 14; i++)
+        {
+            Vector2 from = Crest(i / 14f), to = Crest((i + 1) / 14f);
+            c.Line(from + below, to + below, 5, Gloss(0.35f));
+            c.Line(from, to, 2.5f, White);
+        }
+
+        static Vector2 Crest(float t) => P(t * 56 + 4, MathF.Sin(t * MathF.PI) * 8 + 6);
+    }
+
+    public static void Sparkle(TextureCanvas c)
+    {
+        c.Star(16, 16, 15, 4, C(0xFFF59D));
+        c.Circle(16, 16, 3.5f, White);
+    }
+
+    static void Drop(TextureCanvas c, Color colour)
+    {
+        c.Circle(8, 7, 6, colour);
+        c.Polygon([P(2.5f, 9), P(13.5f, 9), P(8, 19)], colour);
+    }
+}

@@ -1,0 +1,97 @@
+using static Tolvane.Game.Art.Paint;
+
+namespace Tolvane.Game.Art.Recipes;
+
+/// <summary>Plants, rocks and clouds of the vector map, and the marks at the ends of a route.</summary>
+static class Scenery
+{
+    static readonly int[][] TulipRows =
+    [
+        [0xE63946, 0xFFD23F, 0xFF7AB6, 0x8E44AD, 0xFF8C42],
+        [0xFFF5E1, 0xE63946, 0xFFD23F, 0xD94A8C, 0xFF8C42],
+    ];
+
+    public static void CloudShadow(TextureCanvas c)
+    {
+        var random = new SubtractiveRandom(2);
+        for (int blob = 0; blob < 9; blob++)
+        {
+            float x = random.NextFloat() * 116 + 70, y = random.NextFloat() * 40 + 60, radius = random.NextFloat() * 26 + 34;
+            for (int layer = 0; layer < 6; layer++)
+                c.Circle(x, y, radius * (1 - 0.12f * layer), Gloss(0.12f));
+        }
+    }
+
+    public static void Tree(TextureCanvas c, int variant)
+    {
+        c.Ellipse(32, 8, 22, 6, Shade);
+        c.Rect(29, 7, 6, 20, C(0x6B4A2B), 2);
+        if (variant == 0)
+            BigCrown(c);
+        else if (variant == 1)
+            Conifer(c);
+        else
+            SmallCrown(c);
+    }
+
+    public static void TulipField(TextureCanvas c, int variant)
+    {
+        c.Rect(2, 2, 92, 60, C(0x6E5236), 8);
+        c.Rect(5, 5, 86, 54, C(0x7C5D3D), 6);
+        float y = 11;
+        foreach (int petals in TulipRows[variant])
+        {
+            c.Rect(8, y - 2.5f, 80, 5, C(0x4C8C3A), 2);
+            for (float x = 11; x < 86; x += 4.5f)
+                c.Circle(x, y + 1, 2.3f, C(petals));
+            y += 10.5f;
+        }
+    }
+
+    public static void Cave(TextureCanvas c)
+    {
+        var (snow, mouth) = (C(0xF4F6F8), C(0x1C1A1E));
+        c.Ellipse(56, 10, 50, 9, Shade);
+        c.Polygon([P(4, 10), P(40, 80), P(58, 62), P(76, 86), P(108, 10)], C(0x5E5E66));
+        c.Polygon([P(56, 10), P(58, 62), P(76, 86), P(108, 10)], C(0x4A4A52));
+        c.Polygon([P(30, 60), P(40, 80), P(50, 66)], snow);
+        c.Polygon([P(67, 74), P(76, 86), P(85, 72)], snow);
+        c.Ellipse(56, 22, 17, 16, mouth);
+        c.Rect(39, 9, 34, 14, mouth);
+    }
+
+    public static void ExitFlag(TextureCanvas c)
+    {
+        c.Ellipse(24, 7, 18, 5, Shade);
+        c.Rect(20, 6, 5, 86, C(0x4A3B2C), 2);
+        c.Polygon([P(25, 90), P(62, 76), P(25, 60)], C(0xC62828));
+        c.Polygon([P(25, 75), P(62, 76), P(25, 60)], C(0x9E1F1F));
+        Loot.CheeseShape(c, 34, 8, 0.45f);
+    }
+
+    static void BigCrown(TextureCanvas c)
+    {
+        c.Circle(32, 44, 23.5f, C(0x1F4A1C));
+        c.Circle(32, 44, 22, C(0x2F6B2A));
+        c.Circle(26, 48, 15, C(0x3F8A33));
+        c.Circle(39, 50, 14, C(0x3F8A33));
+        c.Circle(30, 55, 9, C(0x5DAA45));
+        c.Circle(41, 57, 5.5f, C(0x7CC45C));
+    }
+
+    static void Conifer(TextureCanvas c)
+    {
+        c.Polygon([P(32, 78), P(13, 50), P(51, 50)], C(0x24563A));
+        c.Polygon([P(32, 66), P(9, 36), P(55, 36)], C(0x2C6844));
+        c.Polygon([P(32, 54), P(6, 22), P(58, 22)], C(0x357A4E));
+        c.Polygon([P(32, 54), P(32, 22), P(58, 22)], C(0x2A6340));
+    }
+
+    static void SmallCrown(TextureCanvas c)
+    {
+        c.Circle(32, 30, 19, C(0x2B5E26));
+        c.Circle(24, 32, 13, C(0x3A7E30));
+        c.Circle(40, 33, 13, C(0x44913A));
+        c.Circle(31, 39, 8, C(0x63AE48));
+    }
+}
