@@ -1,0 +1,32 @@
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Game.Host.Catalogue;
+
+public sealed class MenuArt
+{
+    public Sprite? background;
+    public Sprite? logo;
+    public Sprite? play;
+    public Sprite? levels;
+    public Sprite? towers;
+    public Sprite? upgrades;
+    public Sprite? settings;
+    public Sprite? highscores;
+    public Sprite? countries;
+}
+
+/// <summary>The HUD's buttons. They are one family, so it uses them only when they are <see cref="Complete"/>.</summary>
+public sealed class HudArt
+{
+    /// <summary>For game speeds 1, 2 and 3.</summary>
+    public Sprite[] speed = [];
+    public Sprite? settings;
+    public Sprite? menu;
+    public Sprite? soundOn;
+    public Sprite? soundOff;
+    public Sprite? play;
+    public Sprite? pause;
+
+    public bool Complete =>
+        speed.Length == 3 && settings != null && menu != null && soundOn != null && soundOff != null && play != null && pause != null;
+}
