@@ -57,10 +57,11 @@ public sealed partial class TextureCanvas(int width, int height)
     {
         if (wrap == TextureWrap.Clamp)
             BleedEdges();
-        return Texture.FromPixels(name, Width, Height, Array.ConvertAll(pixels, pixel => (Color32)pixel), mipmaps, wrap);
+        var filter = mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        return Texture.FromPixels(name, Width, Height, Array.ConvertAll(pixels, Color32.From), wrap, filter);
     }
 
-    public Sprite ToSprite(string name, float pixelsPerUnit, Vector2 pivot) => new(name, ToTexture(name), pivot, pixelsPerUnit);
+    public Sprite ToSprite(string name, float pixelsPerUnit, Vector2 pivot) => new(ToTexture(name), pivot, pixelsPerUnit);
 
     bool Contains(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
 

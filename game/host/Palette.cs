@@ -1,4 +1,5 @@
 using Tolvane.Engine.Graphics;
+using Tolvane.Game.Art;
 
 namespace Tolvane.Game.Host;
 
@@ -25,5 +26,5 @@ public static class Palette
     public static readonly Color Hit = new(1, 0.5f, 0.5f, 1);
     public static readonly Color Sick = new(0.72f, 1, 0.5f, 1);
 
-    public static Color Hex(int rgb, float alpha = 1) => Color.Hex(rgb, alpha);
+    public static Color Hex(int rgb, float alpha = 1) => Paint.C(rgb, alpha);
 }

@@ -1,0 +1,116 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Tolvane.Core.Map;
+using Tolvane.Engine.Audio;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Storage;
+using Tolvane.Engine.Video;
+
+namespace Tolvane.Game.Host.Catalogue;
+
+/// <summary>
+/// Reads the catalogue's JSON files. It is strict: a misspelt key would otherwise quietly leave a default in place.
+/// </summary>
+sealed class CatalogueReader
+{
+    const string HandWritten = "content";
+    const string Baked = "catalogue";
+
+    readonly AssetLibrary assets;
+    readonly GameDatabase database;
+    readonly JsonSerializerOptions options = RecordJson.NewOptions();
+    readonly Dictionary<string, string> fileThatSet = [];
+    string currentFile = "";
+
+    public CatalogueReader(AssetLibrary assets, GameDatabase database)
+    {
+        (this.assets, this.database) = (assets, database);
+        options.UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow;
+        options.RespectNullableAnnotations = true;
+        options.TypeInfoResolver = CatalogueJson.Default.WithAddedModifier(MergeIntoDatabase).WithAddedModifier(RefuseNullEntries);
+        AddReferences<Sprite>(assets.Sprite);
+        AddReferences<AudioClip>(assets.Clip);
+        AddReferences<Film>(assets.Film);
+        AddReferences<Texture>(path => assets.Texture(path, TextureWrap.Repeat));
+    }
+
+    /// <summary>Merges every fragment into the database: lists are joined in path order, anything else may be set only once.</summary>
+    public void ReadFragments()
+    {
+        foreach (string path in assets.Files(Baked, "*.json").Concat(assets.Files(HandWritten, "*.json")))
+            Read<GameDatabase>(path);
+    }
+
+    public T Read<T>(string path)
+    {
+        currentFile = path;
+        try
+        {
+            var json = assets.ReadBytes(path).AsSpan();
+            var byteOrderMark = "\uFEFF"u8;
+            return JsonSerializer.Deserialize<T>(json.StartsWith(byteOrderMark) ? json[byteOrderMark.Length..] : json, options)
+                ?? throw new InvalidDataException($"{path} is niet te lezen: het bestand is leeg.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{path} is niet te lezen, regel {error.LineNumber + 1}, bij {error.Path}: {error.Message}", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"{path} is niet te lezen: {error.Message}", error);
+        }
+    }
+
+    static void RefuseNullEntries(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties.Where(property => property.PropertyType.IsArray && type.Type != typeof(MapArtFile)))
+        {
+            if (property.Set is { } set)
+                property.Set = (owner, value) =>
+                    set(owner, value is object?[] list && list.Contains(null) ? throw new JsonException("De lijst bevat null.") : value);
+        }
+    }
+
+    static Array Join(Array first, Array second)
+    {
+        var joined = Array.CreateInstanceFromArrayType(first.GetType(), first.Length + second.Length);
+        first.CopyTo(joined, 0);
+        second.CopyTo(joined, first.Length);
+        return joined;
+    }
+
+    void AddReferences<T>(Func<string, T?> load) where T : class
+    {
+        var single = new AssetConverter<T>(load);
+        options.Converters.Add(single);
+        options.Converters.Add(new AssetListConverter<T>(single));
+    }
+
+    /// <summary>Makes every fragment deserialise into the one database, so that a clash is reported with its place like any fault.</summary>
+    void MergeIntoDatabase(JsonTypeInfo type)
+    {
+        if (type.Type != typeof(GameDatabase))
+            return;
+
+        type.CreateObject = () => database;
+        foreach (var property in type.Properties)
+        {
+            if (property is { Get: { } get, Set: { } set })
+                property.Set = (owner, value) => set(owner, Merge(property.Name, get(owner), value));
+        }
+    }
+
+    object? Merge(string key, object? soFar, object? value)
+    {
+        if (soFar is Array first && value is Array second)
+            return Join(first, second);
+        return fileThatSet.TryAdd(key, currentFile) ? value : throw new JsonException($"\"{key}\" staat al in {fileThatSet[key]}.");
+    }
+}
+
+[JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(GameDatabase))]
+[JsonSerializable(typeof(MapData))]
+[JsonSerializable(typeof(MapArtFile))]
+sealed partial class CatalogueJson : JsonSerializerContext;

@@ -1,0 +1,44 @@
+using Tolvane.Core.Map;
+using Tolvane.Engine.Storage;
+
+namespace Tolvane.Game.Host.Catalogue;
+
+/// <summary>The maps among the assets, a folder each. A map's files are read when that map is first asked for.</summary>
+sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
+{
+    const string MapFile = "map.json";
+    const string ArtFile = "art.json";
+
+    readonly Dictionary<string, MapData> maps = [];
+    readonly Dictionary<string, MapArt> art = [];
+
+    // Matched here and not by the file system, which may ignore case.
+    readonly string[] ids = [.. assets.Files(MapArt.ResourceFolder, MapFile).Select(path => path.Split('/')[1])];
+
+    public MapData[] AllMaps() => [.. ids.Select(Map).OfType<MapData>()];
+
+    public MapData? Map(string id) =>
+        maps.GetValueOrDefault(id) ?? (Has(id, MapFile) ? maps[id] = reader.Read<MapData>(PathOf(id, MapFile)) : null);
+
+    public MapArt? Art(string id) => art.GetValueOrDefault(id) ?? (Has(id, ArtFile) ? art[id] = ReadArt(id) : null);
+
+    static string PathOf(string id, string file) => $"{MapArt.ResourceFolder}/{id}/{file}";
+
+    bool Has(string id, string file) => ids.Contains(id) && assets.Exists(PathOf(id, file));
+
+    MapArt ReadArt(string id)
+    {
+        var file = reader.Read<MapArtFile>(PathOf(id, ArtFile));
+        return new MapArt
+        {
+            id = file.id,
+            image = file.image is null ? null : assets.Sprite(file.image),
+            props = [.. (file.props ?? []).Select(prop => prop is null ? null : assets.Sprite(prop))],
+            propParts = [.. (file.propParts ?? []).Select(part => part is null ? null : assets.Sprite(part))],
+            shore = file.shore is null ? null : assets.Texture(file.shore),
+        };
+    }
+}
+
+/// <summary><see cref="MapArt"/> as it is stored: references, with null for none.</summary>
+sealed record MapArtFile(string id = "", string? image = null, string?[]? props = null, string?[]? propParts = null, string? shore = null);
