@@ -1,0 +1,137 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Map;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Tests.Game.Host;
+
+public sealed class CatalogueTests : IDisposable
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("catalogue");
+    readonly HeadlessHost host;
+
+    public CatalogueTests() => host = new HeadlessHost(new AppSetup { AssetsFolder = folder.FullName });
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void The_shipped_catalogue_loads_and_every_reference_leads_somewhere()
+    {
+        using var shipped = new HeadlessHost(new AppSetup { AssetsFolder = Repository.Assets });
+
+        var database = GameDatabase.Load(shipped.App.Assets);
+
+        Assert.NotEmpty(database.maps);
+        Assert.All(database.maps, map => Assert.Same(database.LoadMapArt(map.id), database.LoadMapArt(map.id)));
+        Assert.Empty(database.CreateContent().Validate(id => new GameMap(database.Map(id))));
+        Assert.False(database.online.Complete);
+        Assert.Empty(shipped.Lines);
+    }
+
+    [Fact]
+    public void Fragments_are_joined_in_path_order()
+    {
+        var database = Load(
+            ("content/deep/b.json", """{ "sounds": [{ "id": "plop", "volume": 3 }], "buildNumber": 7 }"""),
+            ("content/a.json", """{ "towers": [{ "levels": [{ "targets": "Ground, Water" }] }], /* fine */ }"""),
+            ("catalogue/z.json", """{ "sounds": [{ "id": "plop", "volume": 2 }], "enemyVisuals": [{ "anchor": [1, 2], "tint": "#f00" }] }"""));
+
+        Assert.Equal([2, 3], database.sounds.Select(sound => sound.volume));
+        Assert.Equal(2, database.Sound("plop")!.volume);
+        Assert.Equal(7, database.buildNumber);
+        Assert.Equal(TargetMask.Ground | TargetMask.Water, database.towers[0].levels[0].targets);
+        Assert.Equal((new Vector2(1, 2), new Color(1, 0, 0), 8), database.enemyVisuals.Select(v => (v.anchor, v.tint, v.fps)).Single());
+    }
+
+    [Theory]
+    [InlineData("\"enemies\": [{ \"hp\": \"veel\" }]", "$.enemies[0].hp")]
+    [InlineData("\"enemies\": [{ \"hpp\": 1 }]", "hpp")]
+    [InlineData("\"enemies\": [{ \"move\": \"Swim\" }]", "$.enemies[0].move")]
+    [InlineData("\"enemies\": [null]", "$.enemies")]
+    [InlineData("\"towers\": [{ \"levels\": null }]", "$.towers[0].levels")]
+    [InlineData("\"enemyVisuals\": [{ \"side\": [1] }]", "$.enemyVisuals[0].side")]
+    [InlineData("\"enemies\": [{ ]", "$.enemies")]
+    [InlineData("\"buildNumber\": 2", "content/a.json")]
+    public void A_faulty_file_stops_the_start_with_its_name_and_the_place(string fault, string place)
+    {
+        var error = Assert.Throws<InvalidDataException>(() =>
+            Load(("content/a.json", """{ "buildNumber": 1 }"""), ("content/b.json", $"{{\n{fault}\n}}")));
+
+        Assert.StartsWith("content/b.json is niet te lezen, regel 2,", error.Message);
+        Assert.Contains(place, error.Message);
+    }
+
+    [Fact]
+    public void A_missing_picture_is_a_warning_and_leaves_no_hole()
+    {
+        File.WriteAllBytes(Path.Combine(folder.FullName, "munt.png"), ArtLibrary.Coin.Texture.ToPng()!);
+
+        var database = Load(("content/a.json", """{ "brickSprite": "weg.png", "drunkCloud": ["weg.png", "munt.png"] }"""));
+
+        Assert.Null(database.brickSprite);
+        Assert.Equal("munt", Assert.Single(database.drunkCloud).Name);
+        Assert.Contains("weg.png", Assert.Single(host.Lines).Text);
+    }
+
+    [Fact]
+    public void A_map_is_read_only_when_it_is_asked_for()
+    {
+        var database = Load(("Kaarten/goed/map.json", """{ "id": "goed" }"""), ("Kaarten/stuk/map.json", "{"));
+
+        Assert.Same(database.Map("goed"), database.Map("goed"));
+        Assert.Null(database.LoadMapArt("goed"));
+        Assert.StartsWith("Kaarten/stuk/map.json", Assert.Throws<InvalidDataException>(() => database.Map("stuk")).Message);
+        Assert.Equal("Onbekende kaart: ../goed", Assert.Throws<KeyNotFoundException>(() => database.Map("../goed")).Message);
+    }
+
+    [Fact]
+    public void Avatars_are_the_trolls_and_top_towers_that_have_a_picture()
+    {
+        TankFrames[] Sets(int count) => [.. Enumerable.Range(0, count).Select(i => new TankFrames { frames = [ArtLibrary.Fence(i)] })];
+        var database = new GameDatabase
+        {
+            enemyVisuals =
+            [
+                new() { id = "opperbergtrol", side = [ArtLibrary.Rock], directions = Sets(8) },
+                new() { id = "trolletje", side = [ArtLibrary.Coin], directions = Sets(5) },
+                new() { id = "bonkig" },
+            ],
+            towerVisuals =
+            [
+                new() { id = "kort", levels = [new(), new() { sprite = ArtLibrary.Rock, icon = ArtLibrary.Crown }] },
+                new() { id = "kaal", levels = [new() { sprite = ArtLibrary.Rock }, new(), new(), new(), new() { sprite = ArtLibrary.Rock }] },
+            ],
+        };
+
+        Assert.Equal(["trol:trolletje", "trol:opperbergtrol", "toren:kort"], database.AvatarIds());
+        Assert.Equal([ArtLibrary.Coin, ArtLibrary.Fence(6), ArtLibrary.Crown], database.AvatarIds().Select(database.AvatarSprite));
+        Assert.All(new[] { null, "", "trol:bonkig", "toren:kaal", "kort" }, id => Assert.Equal("trol:trolletje", database.AvatarId(id)));
+    }
+
+    [Theory]
+    [InlineData(31, 1000)]
+    [InlineData(29.96875f, 1000)]
+    [InlineData(29.90625f, 1004)]
+    [InlineData(0, 1960)]
+    [InlineData(-100, 2900)]
+    public void What_stands_lower_draws_in_front(float y, int order) => Assert.Equal(order, SortOrder.Depth(y));
+
+    GameDatabase Load(params (string Path, string Json)[] files)
+    {
+        foreach (var (path, json) in files)
+        {
+            var file = new FileInfo(Path.Combine(folder.FullName, path));
+            file.Directory!.Create();
+            File.WriteAllText(file.FullName, json);
+        }
+
+        return GameDatabase.Load(host.App.Assets);
+    }
+}
