@@ -119,7 +119,8 @@ public sealed partial class LifeFlock
     {
         if (Config.behaviour == "wander")
         {
-            if (target is not { } goal || Vector2.Distance(goal, Centre) < TargetReached) goal = home + random.InBox(radius * 3, radius * 2);
+            if (target is not { } goal || Vector2.Distance(goal, Centre) < TargetReached)
+                goal = home + random.InBox(radius * 3, radius * 2);
             target = goal;
             Centre = LifeMap.Towards(Centre, goal, speed * WanderPace * dt);
         }

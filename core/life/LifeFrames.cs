@@ -33,8 +33,9 @@ public static class LifeFrames
         for (var drawn = LifeDir.N; drawn <= LifeDir.NW; drawn++)
         {
             if (FramesOf(clip, DirNames[(int)drawn]) is not { } frames) continue;
-            if (AngleBetween(drawn, dir) is var angle && angle < best) (chosen, best, mirrored) = (frames, angle, false);
-            if (mirror && AngleBetween(Mirror(drawn), dir) is var flipped && flipped < best) (chosen, best, mirrored) = (frames, flipped, true);
+            int angle = AngleBetween(drawn, dir), flipped = AngleBetween(Mirror(drawn), dir);
+            if (angle < best) (chosen, best, mirrored) = (frames, angle, false);
+            if (mirror && flipped < best) (chosen, best, mirrored) = (frames, flipped, true);
         }
         return chosen ?? FramesOf(clip, AnyFacing) ?? [];
     }

@@ -12,7 +12,11 @@ public class LifeFlockTests
     float now;
 
     LifeFlock Flock(string behaviour, bool fear = true, float heading = 90) => new(
-        new() { count = 5, radius = 3, speed = 4, behaviour = behaviour, heading = heading, landing = true, landOn = ["roof"], fear = fear, seed = 3 },
+        new()
+        {
+            count = 5, radius = 3, speed = 4, behaviour = behaviour, heading = heading, landing = true, landOn = ["roof"], fear = fear,
+            seed = 3,
+        },
         new(), map, 0);
 
     /// <summary>Steps until the condition holds, and returns the seconds that took.</summary>

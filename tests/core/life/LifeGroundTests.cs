@@ -9,7 +9,7 @@ public class LifeGroundTests
     {
         var random = new LifeRandom((5L << 32) + 1);
         Assert.Equal(0, random.Between([3]));
-        Assert.Equal([0.6270739405881613, 0.002735721180215478, 0.5274470399599522], new[] { random.NextDouble(), random.NextDouble(), random.NextDouble() });
+        Assert.Equal([0.6270739405881613, 0.002735721180215478, 0.5274470399599522], new int[3].Select(_ => random.NextDouble()));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class LifeSkyTests
             {
                 enabled = enabled,
                 wind = new() { direction = 350 },
-                timeline = [new() { at = 60, preset = "droog" }, new() { at = 30, preset = "bui", blend = 10 }, new() { at = 42, preset = "?" }],
+                timeline = [new() { at = 60, preset = "droog" }, new() { at = 30, preset = "bui", blend = 10 }, new() { at = 42 }],
             },
             weatherPresets = [new() { id = "bui", state = new() { rain = 1 }, wind = new() { direction = 10 } }, new() { id = "droog" }],
         };
@@ -59,7 +59,8 @@ public class LifeSkyTests
     [InlineData("unknown", 0, new int[0])]
     public void Events_fire_on_an_edge_or_each_time_and_mind_their_cooldown(string type, float cooldown, int[] expected)
     {
-        LifeEventData[] script = [new() { enabled = true, cooldown = cooldown, trigger = new() { type = type, at = 3, zone = "brug", every = [4, 4] } }];
+        var trigger = new LifeTriggerData { type = type, at = 3, zone = "brug", every = [4, 4] };
+        LifeEventData[] script = [new() { enabled = true, cooldown = cooldown, trigger = trigger }];
         var events = new LifeEvents(1);
         List<LifeEventData> due = [];
 

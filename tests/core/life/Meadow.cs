@@ -61,5 +61,6 @@ static class Meadow
         fear = new() { radius = 2, flee = 3, calm = 2 },
     };
 
-    static string Cells(Func<int, int> valueOf) => Convert.ToBase64String([.. Enumerable.Range(0, 50).Select(column => (byte)valueOf(column))]);
+    static string Cells(Func<int, int> valueOf) =>
+        Convert.ToBase64String([.. Enumerable.Range(0, 50).Select(column => (byte)valueOf(column))]);
 }
