@@ -14,7 +14,14 @@ public class LifeFlockTests
     LifeFlock Flock(string behaviour, bool fear = true, float heading = 90) => new(
         new()
         {
-            count = 5, radius = 3, speed = 4, behaviour = behaviour, heading = heading, landing = true, landOn = ["roof"], fear = fear,
+            count = 5,
+            radius = 3,
+            speed = 4,
+            behaviour = behaviour,
+            heading = heading,
+            landing = true,
+            landOn = ["roof"],
+            fear = fear,
             seed = 3,
         },
         new(), map, 0);

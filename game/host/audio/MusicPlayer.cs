@@ -1,0 +1,89 @@
+using Tolvane.Engine.Audio;
+using Tolvane.Engine.Scene;
+
+namespace Tolvane.Game.Host.Audio;
+
+/// <summary>The background music of the whole run: a peace layer and a war layer, of which the wanted one swells as the other fades.</summary>
+public sealed class MusicPlayer : Component
+{
+    /// <summary>The seconds in which the music of an earlier screen or level dies away.</summary>
+    const float RetireFade = 1.5f;
+
+    readonly SoundSettings settings;
+    readonly List<AudioSource> retiring = [];
+    MusicLayer peace, war;
+    bool held;
+
+    public MusicPlayer(Node parent, SoundSettings settings) : base(parent, "Achtergrondmuziek")
+    {
+        this.settings = settings;
+        (peace, war) = (NewLayer([]), NewLayer([]));
+    }
+
+    /// <summary>Whether the war layer is wanted.</summary>
+    public bool Fighting { get; set; }
+
+    public bool AtWar => war.Level > 0.5f;
+    public int TracksStarted { get; private set; }
+
+    /// <summary>Changes over to other tracks. The very same sets play on undisturbed, so a replay does not restart its music.</summary>
+    public void Play(AudioClip[]? peaceTracks, AudioClip[]? warTracks = null)
+    {
+        held = false;
+        peaceTracks ??= [];
+        warTracks ??= [];
+        if (peaceTracks == peace.Tracks && warTracks == war.Tracks) return;
+
+        var (oldPeace, oldWar) = (peace, war);
+        (peace, war, Fighting) = (NewLayer(peaceTracks), NewLayer(warTracks), false);
+        Retire(oldPeace);
+        Retire(oldWar);
+    }
+
+    /// <summary>Holds both layers silent, to give a film or the victory music the floor.</summary>
+    public void Hold(bool hold) => held = hold;
+
+    public string Describe() => $"rust {peace.Describe()}, oorlog {war.Describe()}, weg {retiring.Count}";
+
+    protected override void Update()
+    {
+        float dt = App.Time.Delta;
+        bool warWanted = Fighting && war.Tracks.Length > 0;
+        peace.Fade(wanted: !held && !warWanted, settings.MusicVolume, dt);
+        war.Fade(wanted: !held && warWanted, settings.MusicVolume, dt);
+
+        for (int i = retiring.Count - 1; i >= 0; i--)
+        {
+            var source = retiring[i];
+            source.Volume = SoundMath.MoveTowards(source.Volume, 0, dt / RetireFade);
+            if (source.Volume > 0 && source.IsPlaying) continue;
+
+            retiring.RemoveAt(i);
+            source.Destroy();
+            Unload(source.Clip);
+        }
+    }
+
+    MusicLayer NewLayer(AudioClip[] tracks)
+    {
+        var source = new AudioSource(this, "Muziek") { IgnoresListenerPause = true, Priority = AudioSource.HighestPriority, Volume = 0 };
+        return new MusicLayer(source, tracks, trackReplaced: previous =>
+        {
+            TracksStarted++;
+            Unload(previous);
+        });
+    }
+
+    void Retire(MusicLayer layer)
+    {
+        retiring.Add(layer.Source);
+        Unload(layer.Next);
+    }
+
+    /// <summary>A decoded track is tens of megabytes: it goes as soon as nothing uses it.</summary>
+    void Unload(AudioClip? clip)
+    {
+        if (clip is { Preload: false } && !peace.Uses(clip) && !war.Uses(clip) && !retiring.Exists(source => source.Clip == clip))
+            clip.Unload();
+    }
+}
