@@ -17,6 +17,9 @@ public sealed record AppSetup
     /// <summary>The screen's size in pixels; by default 1920 x 1080, or in a window the largest 16:9 below it that fits.</summary>
     public (int Width, int Height)? ScreenSize { get; init; }
 
+    /// <summary>Draws with OpenGL as in a window, but needs no display and makes no sound: for measurements.</summary>
+    public bool Offscreen { get; init; }
+
     /// <summary>The path, among the assets, of the window's icon.</summary>
     public string? Icon { get; init; }
 }

@@ -18,8 +18,11 @@ public sealed class AudioSource(Node parent, string name) : Node(parent, name)
         {
             if (value == Clip)
                 return;
-            Stop();
-            Voice.Clip = value;
+            lock (App.Audio.Gate)
+            {
+                Voice.Stop();
+                Voice.Clip = value;
+            }
         }
     }
 

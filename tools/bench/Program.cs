@@ -5,6 +5,7 @@ static class Program
     /// <summary>Each bench gets the words that follow its name.</summary>
     static readonly Dictionary<string, Action<string[]>> Benches = new()
     {
+        ["sprites"] = Window.SpriteBench.Run,
     };
 
     static int Main(string[] words)

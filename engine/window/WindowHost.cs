@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Storage;
+using static SDL.SDL3;
+
+namespace Tolvane.Engine.Window;
+
+/// <summary>Runs a game in a desktop window, on the real clock, with real input and sound.</summary>
+public sealed unsafe class WindowHost : Host
+{
+    const int BackgroundTickMilliseconds = 250;
+
+    readonly LogFile logFile;
+    readonly NativeWindow window;
+    readonly SoundDevice sound;
+    long frameDue;
+
+    /// <exception cref="NoDisplayException">No window can be opened.</exception>
+    public WindowHost(AppSetup setup)
+    {
+        string product = setup.Platform.ProductName;
+        string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string dataFolder = setup.DataFolder ?? Path.Combine(userData, product);
+        var storage = new DataStorage(setup.Files, dataFolder, setup.CacheFolder ?? Path.Combine(dataFolder, "cache"));
+        var log = new Log();
+        logFile = new LogFile(log, dataFolder);
+        if (setup.Offscreen)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+        }
+
+        try
+        {
+            window = new NativeWindow(product, setup.ScreenSize, log);
+        }
+        catch (NoDisplayException)
+        {
+            logFile.Dispose();
+            throw;
+        }
+
+        App = new GameApp(this, setup, log, TimeProvider.System, storage, loadsInBackground: true);
+        App.Input.Clipboard = window;
+        window.Measure(App.Screen);
+        if (setup.Icon is { } icon && App.Assets.Texture(icon)?.Pixels is { } pixels)
+            window.SetIcon(pixels);
+        sound = new SoundDevice(App.Audio, log);
+    }
+
+    /// <summary>How long the last frame's steps took, before any drawing.</summary>
+    public TimeSpan StepTime { get; private set; }
+
+    private protected override GRContext? Gpu => window.Backend.Gpu;
+    private protected override SKSurface Surface => window.Backend.SurfaceOf(App.Screen.Width, App.Screen.Height);
+
+    /// <summary>Opens a window, lets the game set itself up, and runs it until it quits. Gives the process's exit code.</summary>
+    public static int Run(AppSetup setup, Action<GameApp> build)
+    {
+        try
+        {
+            using var host = new WindowHost(setup);
+            build(host.App);
+            host.App.Time.SkipAhead();
+            while (host.App.ExitCode is null)
+            {
+                host.Frame();
+                host.Rest();
+            }
+
+            return host.App.ExitCode.Value;
+        }
+        catch (NoDisplayException error)
+        {
+            Console.Error.WriteLine($"{setup.Platform.ProductName} kan geen venster openen: {error.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Takes the window's events, steps the game and shows the result.</summary>
+    public void Frame()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+            Handle(e);
+
+        long start = Stopwatch.GetTimestamp();
+        App.Step();
+        StepTime = Stopwatch.GetElapsedTime(start);
+
+        window.Apply(keepAwake: App.Screen.KeepAwake && !App.InBackground, App.Input.WantsText);
+        if (!App.InBackground)
+        {
+            Draw();
+            window.Backend.Present();
+        }
+
+        App.EndFrame();
+    }
+
+    /// <summary>Waits until the driver has really drawn all it was given. Only measurements need this.</summary>
+    public void FinishDrawing() => Gpu?.Submit(synchronous: true);
+
+    internal override void Preload(IEnumerable<Texture> textures)
+    {
+        var cache = Renderer.Textures;
+        cache.Frame = App.Time.Frame;
+        var decoding = textures.Distinct()
+            .OrderBy(texture => texture.Width * texture.Height)
+            .Select(texture => (texture, done: cache.Holds(texture) ? Task.CompletedTask : Task.Run(() => texture.Pixels)))
+            .ToList();
+
+        // The small ones are ready first, and go up while the large ones are still being decoded.
+        foreach (var (texture, done) in decoding)
+        {
+            done.Wait();
+            cache.Of(texture);
+        }
+    }
+
+    internal override void WarmUp(Material material)
+    {
+        Renderer.WarmUp(Surface.Canvas, material);
+        Gpu?.Flush();
+    }
+
+    private protected override void Release()
+    {
+        sound.Dispose();
+        window.Dispose();
+        logFile.Dispose();
+    }
+
+    void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                App.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
+                window.Measure(App.Screen);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                App.HasFocus = e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetInBackground(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetInBackground(false);
+                break;
+            default:
+                if (WindowInput.Translate(e, App.Screen.Size, window.PixelDensity) is { } input)
+                    App.Input.Enqueue(input);
+                break;
+        }
+    }
+
+    void SetInBackground(bool away)
+    {
+        App.SetInBackground(away);
+        sound.SetPaused(away);
+    }
+
+    /// <summary>Sleeps off what is left of the frame. Deadlines follow each other exactly, so that oversleeping evens out.</summary>
+    void Rest()
+    {
+        if (App.InBackground)
+        {
+            SDL_WaitEventTimeout(null, BackgroundTickMilliseconds);
+            return;
+        }
+
+        long now = Stopwatch.GetTimestamp();
+        frameDue = Math.Max(frameDue + Stopwatch.Frequency / Math.Max(App.TargetFrameRate, 1), now);
+        if (frameDue > now)
+            SDL_DelayNS((ulong)Stopwatch.GetElapsedTime(now, frameDue).TotalNanoseconds);
+    }
+}
