@@ -26,6 +26,8 @@ sealed class Geometry
         Colors.Add(color.Argb);
     }
 
+    public void AddQuad(int a, int b, int c, int d) => Indices.AddRange(a, b, c, a, c, d);
+
     public void MeasureBounds() => Bounds = Rect.Around(CollectionsMarshal.AsSpan(Positions));
 
     /// <summary>Adds the triangles to a batch, with the points that the batch's texture or shader expects.</summary>

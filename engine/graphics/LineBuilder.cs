@@ -102,15 +102,20 @@ ref struct LineBuilder(Geometry geometry, ReadOnlySpan<Vector2> points, ReadOnly
     readonly void AddCorner(Vector2 at, Vector2 before, Vector2 after, int roundness)
     {
         float cosine = Vector2.Dot(before, after);
+        var mitre = Left(before + after) / Math.Max(1 + cosine, 2 / (LongestMitre * LongestMitre));
         if (roundness == 0 || cosine > GentleTurnCosine)
         {
-            AddSection(at, Vector2.Zero, Left(before + after) / Math.Max(1 + cosine, 2 / (LongestMitre * LongestMitre)), 1);
+            AddSection(at, Vector2.Zero, mitre, 1);
             return;
         }
 
+        // The outer edge swings round while the inner one stays on the mitre, so a translucent line is not drawn twice there.
         float turn = MathF.Atan2(Vector2.Dot(Left(before), after), cosine);
         for (int i = 0; i <= roundness + 1; i++)
-            AddSection(at, Vector2.Zero, Vector2.Transform(Left(before), Matrix3x2.CreateRotation(turn * i / (roundness + 1))), 1);
+        {
+            var swung = Vector2.Transform(Left(before), Matrix3x2.CreateRotation(turn * i / (roundness + 1)));
+            AddSection(at, (mitre - swung) / 2 * MathF.CopySign(1, turn), (mitre + swung) / 2, 1);
+        }
     }
 
     /// <summary>A cross-section whose edges lie half a width from the point, towards forward + left and forward - left.</summary>
@@ -129,7 +134,7 @@ ref struct LineBuilder(Geometry geometry, ReadOnlySpan<Vector2> points, ReadOnly
         geometry.AddVertex(at + (forward + left) * outer, new Vector2(u, 0.5f + outerV), clear);
 
         for (int v = first; first > 0 && v < first + SectionVertices - 1; v++)
-            geometry.Indices.AddRange([v - SectionVertices, v, v + 1, v - SectionVertices, v + 1, v + 1 - SectionVertices]);
+            geometry.AddQuad(v - SectionVertices, v, v + 1, v + 1 - SectionVertices);
     }
 
     static Vector2 Left(Vector2 heading) => new(-heading.Y, heading.X);

@@ -54,6 +54,8 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
     /// <summary>Pixels per unit of the desktop's coordinates.</summary>
     public float PixelDensity { get; private set; } = 1;
 
+    static bool HasChosenDriver => !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+
     string IClipboard.Text
     {
         get => SDL_GetClipboardText() ?? "";
@@ -102,11 +104,15 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Merely probing for a Wayland desktop that is not there prints errors on the console.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" && !HasChosenDriver)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoDisplayException(SDL_GetError() ?? "");
 
         // Without a display SDL quietly falls back on a window that nobody can see. That is only right when asked for.
-        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER)))
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && !HasChosenDriver)
         {
             SDL_Quit();
             throw new NoDisplayException("er is geen beeldscherm.");

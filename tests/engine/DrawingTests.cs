@@ -1,0 +1,162 @@
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using static Tolvane.Tests.Engine.TestEngine;
+
+namespace Tolvane.Tests.Engine;
+
+public sealed class DrawingTests : IDisposable
+{
+    static readonly Sprite Square = new(Texture.White, new Vector2(0.5f), pixelsPerUnit: 0.1f);
+    static readonly Vector2[] WholeScreen = [new(0, 0), new(100, 0), new(100, 100), new(0, 100)];
+    static readonly int[] Quad = [0, 1, 2, 0, 2, 3];
+
+    readonly HeadlessHost host = Start();
+
+    Node Scene => host.App.Scene;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Batching_never_changes_what_lies_on_top()
+    {
+        // Point-filtered textures are not packed together, so each colour needs draw calls of its own.
+        var random = new Random(3);
+        var colors = new[] { Red, Green, Blue }.Select(Color32.From).ToArray();
+        var sprites = colors.Select(c => new Sprite(Texture.FromPixels("", 1, 1, [c], filter: TextureFilter.Point), Vector2.Zero, 0.125f)).ToArray();
+        var nodes = Enumerable.Range(0, 300).Select(_ => new SpriteNode(Scene, "")
+        {
+            Sprite = sprites[random.Next(3)],
+            Order = random.Next(-5, 5),
+            Position = new Vector2(random.Next(-8, 100), random.Next(-8, 100)),
+        }).OrderBy(node => node.Order).ToList();
+
+        var frame = host.App.CaptureFrame();
+        for (int i = 0; i < 100 * 100; i++)
+        {
+            var point = new Vector2(i % 100 + 0.5f, i / 100 + 0.5f);
+            var top = nodes.FindLast(node => new Rect(node.Position, new Vector2(8)).Contains(point));
+            Assert.Equal(top is null ? new Color32(0, 0, 0) : colors[Array.IndexOf(sprites, top.Sprite)], frame.At(point));
+        }
+
+        Assert.InRange(host.Statistics.DrawCalls, 3, 40);
+    }
+
+    [Fact]
+    public void Small_run_time_pictures_share_a_draw_call_and_what_is_off_screen_is_left_out()
+    {
+        foreach (int x in (int[])[20, 25, 30, 500])
+        {
+            var texture = Texture.FromPixels("", 1, 1, [new Color32((byte)x, 0, 0)]);
+            _ = new SpriteNode(Scene, "") { Sprite = new Sprite(texture, Vector2.Zero, 0.1f), Position = new Vector2(x, 0) };
+        }
+
+        var frame = host.App.CaptureFrame();
+        Assert.Equal((20, 25, 30), (frame.At(20, 0).R, frame.At(25, 9).R, frame.At(39, 5).R));
+        Assert.Equal((1, 3), (host.Statistics.DrawCalls, host.Statistics.Drawables));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 56, 67, 56, 63)]
+    [InlineData(true, 0, 44, 67, 44, 63)]
+    [InlineData(false, 90, 32, 56, 36, 56)]
+    public void A_trimmed_sprite_lies_where_its_untrimmed_picture_would(bool flip, float turn, int redX, int redY, int blueX, int blueY)
+    {
+        var parent = new Node(Scene, "") { Position = new Vector2(50), Rotation = turn, Scale = new Vector2(2) };
+        var node = new SpriteNode(parent, "") { Sprite = host.App.Assets.Sprite("sheet#flag"), FlipX = flip };
+
+        var frame = host.App.CaptureFrame();
+        Assert.Equal(new Vector2(10), node.Sprite!.Size);
+        Assert.Equal((Color32.From(Red), Color32.From(Blue)), (frame.At(redX, redY), frame.At(blueX, blueY)));
+    }
+
+    [Theory]
+    [InlineData(Blend.Normal, 1, 51, 0, 255)]
+    [InlineData(Blend.Additive, 0.4f, 122, 102, 204)]
+    [InlineData(Blend.Multiply, 1, 20, 0, 102)]
+    public void Materials_blend_into_the_scene(Blend blend, float alpha, int red, int green, int blue)
+    {
+        host.App.Camera.Background = new Color(0.4f, 0.4f, 0.4f);
+        _ = new SpriteNode(Scene, "") { Sprite = Square, Color = new Color(0.2f, 0, 1, alpha), Material = new Material("", blend) };
+        AssertNear(new Color32((byte)red, (byte)green, (byte)blue), host.App.CaptureFrame().At(2, 2));
+    }
+
+    [Fact]
+    public void A_mesh_takes_linear_colours_and_more_vertices_than_one_call_can_hold()
+    {
+        Vector2[] vertices = [.. new Vector2[70_000], .. WholeScreen];
+        var colors = Enumerable.Repeat(new Color32(87, 19, 255), vertices.Length).ToArray();
+        new MeshNode(Scene, "").Set(vertices, [.. Quad.Select(i => i + 70_000)], colors);
+        AssertNear(Color32.From(new Color(0.62f, 0.3f, 1)), host.App.CaptureFrame().At(80, 20));
+    }
+
+    [Fact]
+    public void A_shader_gets_its_properties_by_name_and_reads_textures_with_y_up()
+    {
+        var shader = new Shader("", """
+            uniform float _Scale;
+            uniform shader _MainTex;
+            uniform float4 _Tint;
+            half4 main(float2 p) { return _MainTex.eval(p * _Scale) * half4(_Tint); }
+            """);
+        var darkBelow = Texture.FromPixels("", 1, 2, [new Color32(100, 100, 100), Color32.White], filter: TextureFilter.Point);
+        var shared = new Material("", shader: shader).Set("_MainTex", darkBelow).Set("_Scale", 0.01f).Set("_Tint", Green);
+        var copy = shared.Copy().Set("_Tint", Red).Set("_Unknown", 1);
+        shared.Set("_Scale", 0);
+        new MeshNode(Scene, "") { Material = copy }.Set(WholeScreen, Quad);
+
+        var frame = host.App.CaptureFrame();
+        Assert.Equal((new Color32(100, 0, 0), new Color32(255, 0, 0)), (frame.At(50, 10), frame.At(50, 90)));
+    }
+
+    [Fact]
+    public void A_line_follows_its_widths_rounds_its_caps_and_tiles_its_texture()
+    {
+        var dashes = Texture.FromPixels("", 2, 1, [Color32.From(Red), Color32.From(Blue)], TextureWrap.Repeat, TextureFilter.Point);
+        var line = new LineNode(Scene, "") { Width = 2, CapVertices = 4, TileLength = 20, Material = new Material("") { MainTexture = dashes } };
+        line.SetPoints([new(10, 50), new(10, 50), new(80, 50)]);
+        line.SetWidths(2, 10);
+
+        var frame = host.App.CaptureFrame();
+        Assert.Equal((255, 255, 255), (frame.At(15, 50).R, frame.At(25, 50).B, frame.At(35, 50).R));
+        Assert.Equal([false, true, true, false], new[] { frame.At(15, 56), frame.At(75, 56), frame.At(87, 50), frame.At(88, 58) }.Select(c => c.R + c.B > 0));
+    }
+
+    [Fact]
+    public void Drawing_a_moving_scene_makes_no_garbage()
+    {
+        var sprite = new SpriteNode(Scene, "") { Sprite = Square };
+        var line = new LineNode(Scene, "");
+        var shader = new Shader("", "uniform float _Time;\nhalf4 main(float2 p) { return half4(_Time); }");
+        new MeshNode(Scene, "") { Material = new Material("", shader: shader) }.Set(WholeScreen, Quad);
+        using var surface = SkiaSharp.SKSurface.Create(ImageCodec.Format(100, 100));
+
+        long allocated = 0;
+        for (int frame = 0; frame < 5; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            sprite.Position += Vector2.One;
+            line.SetPoints([Vector2.Zero, sprite.Position]);
+            host.Frame();
+            host.Renderer.Draw(surface.Canvas);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Theory]
+    [InlineData("#f80", 255, 136, 0, 255)]
+    [InlineData("#f808", 255, 136, 0, 136)]
+    [InlineData("#1F4a9E", 31, 74, 158, 255)]
+    [InlineData("#1f4a9e80", 31, 74, 158, 128)]
+    [InlineData("Navy", 0, 0, 128, 255)]
+    [InlineData("#12345", 0, 0, 0, 0)]
+    [InlineData("#12 456", 0, 0, 0, 0)]
+    [InlineData("", 0, 0, 0, 0)]
+    public void Colour_texts_are_read_as_in_html(string text, byte r, byte g, byte b, byte a) =>
+        Assert.Equal(new Color32(r, g, b, a), Color32.From(Color.Parse(text, Color.Clear)));
+
+    static void AssertNear(Color32 expected, Color32 actual) =>
+        Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) <= 3, $"{actual} is not {expected}");
+}

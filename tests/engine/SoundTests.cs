@@ -1,0 +1,114 @@
+using Tolvane.Engine.App;
+using Tolvane.Engine.Audio;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Video;
+
+namespace Tolvane.Tests.Engine;
+
+/// <summary>The fixture's tone is half a second of 441 Hz at 0.8 of full scale, sampled at half the mixer's rate.</summary>
+public sealed class SoundTests : IDisposable
+{
+    readonly HeadlessHost host = TestEngine.Start();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Volume_pan_and_pitch_shape_what_is_heard()
+    {
+        var source = Tone();
+        (source.Volume, source.Pan, source.Pitch) = (0.5f, -0.5f, 2);
+        source.Play();
+        var (left, right) = Record(0.2f);
+
+        Assert.Equal(0.4f, left.Max(), 0.03f);
+        Assert.Equal(0.2f, right.Max(), 0.03f);
+        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 170, 177);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_source_keeps_time_whether_or_not_it_is_mixed(bool mixed)
+    {
+        host.Recording = mixed ? [] : null;
+        var source = Tone();
+        source.Time = 0.1f;
+        source.Play(delay: 0.2f);
+        host.Run(0.3f);
+        Assert.Equal(0.2f, source.Time, 0.01f);
+
+        source.Pause();
+        host.Run(1);
+        source.Resume();
+        host.Run(0.25f);
+        Assert.True(source.IsPlaying);
+        host.Run(0.1f);
+        Assert.Equal((false, 0), (source.IsPlaying, source.Time));
+    }
+
+    [Fact]
+    public void The_listeners_pause_holds_all_but_those_that_ignore_it()
+    {
+        AudioSource world = Tone(), music = Tone();
+        (music.IgnoresListenerPause, music.Loop, host.App.Audio.Paused) = (true, true, true);
+        world.Play();
+        music.Play();
+        host.Run(0.7f);
+
+        Assert.Equal((true, 0), (world.IsPlaying, world.Time));
+        Assert.Equal(0.2f, music.Time, 0.01f);
+    }
+
+    [Fact]
+    public void A_din_stays_under_full_scale_and_crowds_out_the_least_important()
+    {
+        var sources = Enumerable.Range(0, AudioMixer.RealVoices + 2).Select(_ => Tone()).ToList();
+        (sources[0].Volume, sources[1].Priority) = (0.5f, 200);
+        (sources[^1].Volume, sources[^1].Priority) = (0.1f, AudioSource.HighestPriority);
+        sources.ForEach(source => source.Play());
+
+        Assert.InRange(Record(0.2f).Left.Max(MathF.Abs), 0.8f, 0.9f);
+        Assert.Equal(sources[..2], sources.Where(source => source.IsInaudible));
+    }
+
+    [Fact]
+    public void Destroying_a_source_silences_it_without_a_click()
+    {
+        var source = Tone();
+        source.Play();
+        float[] before = Record(0.1f).Left;
+        source.Destroy();
+        float[] all = [.. before, .. Record(0.1f).Left];
+
+        Assert.InRange(all.Zip(all.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0.04f, 0.07f);
+        Assert.Equal(0, all[^1]);
+    }
+
+    [Fact]
+    public void A_film_shows_its_frames_in_time_and_ends_once()
+    {
+        var player = new FilmPlayer(host.App.Scene, "Film", host.App.Assets.Film("film")!);
+        _ = new Tolvane.Engine.Scene.SpriteNode(player, "") { Sprite = new Sprite(player.Texture, Vector2.Zero, 1) };
+        var notices = new List<string>();
+        player.Prepared += () => notices.Add("prepared");
+        player.Ended += () => notices.Add("ended");
+
+        foreach (var (wait, color) in new[] { (0.1f, TestEngine.Red), (0.2f, TestEngine.Green), (0.25f, TestEngine.Blue) })
+        {
+            host.Run(wait);
+            Assert.Equal(Color32.From(color), host.App.CaptureFrame().At(5, 5));
+        }
+
+        host.Run(1);
+        Assert.Equal(["prepared", "ended"], notices);
+    }
+
+    AudioSource Tone() => new(host.App.Scene, "Toon") { Clip = host.App.Assets.Clip("tone.ogg") };
+
+    (float[] Left, float[] Right) Record(float seconds)
+    {
+        var samples = host.Recording = [];
+        host.Run(seconds);
+        return ([.. samples.Where((_, i) => i % 2 == 0)], [.. samples.Where((_, i) => i % 2 == 1)]);
+    }
+}

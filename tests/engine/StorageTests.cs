@@ -1,0 +1,63 @@
+using Tolvane.Engine.App;
+
+namespace Tolvane.Tests.Engine;
+
+public sealed class StorageTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Preferences_outlive_the_run()
+    {
+        using (var first = TestEngine.Start(new AppSetup { DataFolder = folder }))
+        {
+            first.App.Preferences.Set("naam", "Zoë \"🧀\"");
+            first.App.Preferences.Set("record", -12);
+        }
+
+        using var second = TestEngine.Start(new AppSetup { DataFolder = folder });
+        var kept = second.App.Preferences;
+        Assert.Equal(("Zoë \"🧀\"", -12, 7), (kept.GetString("naam"), kept.GetInt("record"), kept.GetInt("naam", 7)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1]")]
+    [InlineData("{\"a\":")]
+    public void Broken_preferences_give_a_warning_and_a_fresh_start(string text)
+    {
+        File.WriteAllText(Path.Combine(folder, "voorkeuren.json"), text);
+        using var host = TestEngine.Start(new AppSetup { DataFolder = folder });
+        Assert.False(host.App.Preferences.Has("a"));
+        Assert.Single(host.Logged(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_gives_a_warning()
+    {
+        string file = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(file, "");
+        using var host = TestEngine.Start(new AppSetup { DataFolder = Path.Combine(file, "data") });
+        host.App.Preferences.Set("a", 1);
+        host.App.Preferences.Save();
+        Assert.Single(host.Logged(LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(14)]
+    public void A_missing_or_cut_off_asset_is_none_with_one_warning_that_names_it(int keptBytes)
+    {
+        foreach (string file in keptBytes < 0 ? [] : Directory.GetFiles(Repository.Fixture("engine")))
+            File.WriteAllBytes(Path.Combine(folder, Path.GetFileName(file)), File.ReadAllBytes(file)[..keptBytes]);
+        using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
+        var assets = host.App.Assets;
+
+        object?[] loaded = [assets.Texture("sheet-0.webp"), assets.Sprite("sheet#flag"), assets.Clip("tone.ogg"), assets.Film("film"), assets.Clip("tone.ogg")];
+        Assert.All(loaded, Assert.Null);
+        Assert.Equal(["sheet-0.webp", "sheet.json", "tone.ogg", "film"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
+    }
+}
