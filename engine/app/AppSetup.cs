@@ -1,3 +1,4 @@
+using Tolvane.Engine.Os;
 using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.App;
@@ -10,6 +11,13 @@ public sealed record AppSetup
     public string? AssetsFolder { get; init; }
     public string? DataFolder { get; init; }
     public string? CacheFolder { get; init; }
+    public ISecretStore? Secrets { get; init; }
+    public IUrlOpener Browser { get; init; } = new SystemBrowser();
+    public IProcessStarter Processes { get; init; } = new SystemProcesses();
+    public ISignatureCheck Signatures { get; init; } = OperatingSystem.IsWindows() ? new WindowsSignatureCheck() : new NoSignatureCheck();
+
+    /// <summary>Runs the time-outs of web requests. Not the game's clock: turning that one by hand would cut real connections.</summary>
+    public TimeProvider NetworkClock { get; init; } = TimeProvider.System;
 
     /// <summary>Seeds <see cref="GameApp.Random"/>.</summary>
     public int? RandomSeed { get; init; }

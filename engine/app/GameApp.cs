@@ -1,6 +1,8 @@
 using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
+using Tolvane.Engine.Net;
+using Tolvane.Engine.Os;
 using Tolvane.Engine.Scene;
 using Tolvane.Engine.Storage;
 
@@ -19,6 +21,9 @@ public sealed class GameApp
         Time = new FrameTime(clock);
         Random = setup.RandomSeed is { } seed ? new Random(seed) : new Random();
         Preferences = new Preferences(storage, log);
+        Secrets = setup.Secrets ?? (OperatingSystem.IsWindows() ? new WindowsSecretStore(storage) : new MemorySecretStore());
+        Web = new Web(setup.NetworkClock, storage.Files);
+        (Browser, Processes, Signatures) = (setup.Browser, setup.Processes, setup.Signatures);
         Assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground);
         Components = new ComponentRunner(log);
         Camera = new Camera(Screen);
@@ -40,6 +45,11 @@ public sealed class GameApp
     public AssetLibrary Assets { get; }
     public DataStorage Storage { get; }
     public Preferences Preferences { get; }
+    public ISecretStore Secrets { get; }
+    public Web Web { get; }
+    public IUrlOpener Browser { get; }
+    public IProcessStarter Processes { get; }
+    public ISignatureCheck Signatures { get; }
 
     /// <summary>Chance for looks and sounds. Nothing that decides an outcome draws from it.</summary>
     public Random Random { get; }
@@ -124,6 +134,7 @@ public sealed class GameApp
     {
         Components.Step(static component => component.OnQuit());
         Routines.StopAll();
+        Web.Dispose();
         Preferences.Save();
         Scene.DestroyChildren();
     }

@@ -22,4 +22,13 @@ public readonly struct Wait
 
     /// <summary>When a routine that is already running has ended.</summary>
     public static Wait For(Routine routine) => new() { Other = routine };
+
+    /// <summary>As soon as a condition holds, which may be at once. It is tested once a frame.</summary>
+    public static Wait Until(Func<bool> condition) => For(Poll(condition));
+
+    static IEnumerator<Wait> Poll(Func<bool> condition)
+    {
+        while (!condition())
+            yield return Frame;
+    }
 }

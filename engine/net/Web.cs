@@ -1,10 +1,10 @@
+using Tolvane.Engine.Storage;
+
 namespace Tolvane.Engine.Net;
 
 /// <summary>Sends web requests. Nothing here blocks or throws: a request that fails ends with an answer that says so.</summary>
-/// <param name="clock">
-/// Runs the time-outs. Not the game's clock: a test that turns that one quickly would time out real connections.
-/// </param>
-public sealed class Web(TimeProvider clock) : IDisposable
+/// <param name="clock">Runs the time-outs.</param>
+public sealed class Web(TimeProvider clock, IFileSystem files) : IDisposable
 {
     // Made by the first request, off the main thread: a game that stays offline never pays for it.
     readonly Lazy<HttpClient> client = new(() =>
@@ -21,7 +21,7 @@ public sealed class Web(TimeProvider clock) : IDisposable
     public WebCall Send(WebRequest request)
     {
         calls.RemoveAll(call => call.IsDone);
-        calls.Add(new WebCall(request, client, clock));
+        calls.Add(new WebCall(request, client, clock, files));
         Sent++;
         return calls[^1];
     }

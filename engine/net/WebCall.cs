@@ -1,5 +1,7 @@
 using System.Buffers;
 using System.Text;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.Net;
 
@@ -11,13 +13,14 @@ public sealed class WebCall : IDisposable
 
     const int ChunkBytes = 64 << 10;
 
+    readonly IFileSystem files;
     readonly CancellationTokenSource stop;
     readonly Task<WebAnswer> exchange;
     volatile float progress;
 
-    internal WebCall(WebRequest request, Lazy<HttpClient> client, TimeProvider clock)
+    internal WebCall(WebRequest request, Lazy<HttpClient> client, TimeProvider clock, IFileSystem files)
     {
-        Request = request;
+        (Request, this.files) = (request, files);
         stop = new CancellationTokenSource(request.Timeout, clock);
         exchange = Task.Run(() => Run(client));
     }
@@ -25,6 +28,9 @@ public sealed class WebCall : IDisposable
     public WebRequest Request { get; }
 
     public bool IsDone => exchange.IsCompleted;
+
+    /// <summary>What a routine yields to go on in a later frame, with the answer.</summary>
+    public Wait Done => Wait.For(AwaitAnswer());
 
     /// <summary>The share of the answer's body that has arrived; 0 while its length is unknown.</summary>
     public float Progress => progress;
@@ -35,6 +41,14 @@ public sealed class WebCall : IDisposable
     {
         if (!IsDone)
             stop.Cancel();
+    }
+
+    IEnumerator<Wait> AwaitAnswer()
+    {
+        // Never in the frame that sent it, so that the order of things does not depend on how quick the server is.
+        do
+            yield return Wait.Frame;
+        while (!IsDone);
     }
 
     async Task<WebAnswer> Run(Lazy<HttpClient> client)
@@ -99,15 +113,14 @@ public sealed class WebCall : IDisposable
 
     async Task SaveBody(HttpContent content, string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
-            await using var file = File.Create(path);
+            await using var file = files.Create(path);
             await CopyBody(content, file, long.MaxValue);
         }
         catch
         {
-            File.Delete(path);
+            files.Delete(path);
             throw;
         }
     }

@@ -1,30 +1,24 @@
 using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
+using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.Os;
 
 /// <summary>A file per secret, encrypted by DPAPI so that only this Windows user can read it.</summary>
 [SupportedOSPlatform("windows")]
-public sealed class WindowsSecretStore(string folder) : ISecretStore
+public sealed class WindowsSecretStore(DataStorage storage) : ISecretStore
 {
-    public string? Read(string key) => File.Exists(PathOf(key))
-        ? Encoding.UTF8.GetString(ProtectedData.Unprotect(File.ReadAllBytes(PathOf(key)), null, DataProtectionScope.CurrentUser))
+    const DataProtectionScope Scope = DataProtectionScope.CurrentUser;
+
+    public string? Read(string key) => storage.Files.Exists(PathOf(key))
+        ? Encoding.UTF8.GetString(ProtectedData.Unprotect(Convert.FromBase64String(storage.ReadText(PathOf(key))), null, Scope))
         : null;
 
-    public void Write(string key, string secret)
-    {
-        var sideFile = PathOf(key) + ".nieuw";
-        Directory.CreateDirectory(folder);
-        File.WriteAllBytes(sideFile, ProtectedData.Protect(Encoding.UTF8.GetBytes(secret), null, DataProtectionScope.CurrentUser));
-        File.Move(sideFile, PathOf(key), overwrite: true);
-    }
+    public void Write(string key, string secret) =>
+        storage.WriteTextSafely(PathOf(key), Convert.ToBase64String(ProtectedData.Protect(Encoding.UTF8.GetBytes(secret), null, Scope)));
 
-    public void Delete(string key)
-    {
-        if (File.Exists(PathOf(key)))
-            File.Delete(PathOf(key));
-    }
+    public void Delete(string key) => storage.Files.Delete(PathOf(key));
 
-    string PathOf(string key) => Path.Combine(folder, key + ".geheim");
+    string PathOf(string key) => storage.PathOf(key + ".geheim");
 }

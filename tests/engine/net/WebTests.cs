@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Time.Testing;
 using Tolvane.Engine.Net;
 using Tolvane.Engine.Os;
+using Tolvane.Engine.Storage;
 
 namespace Tolvane.Tests.Engine.Net;
 
@@ -10,7 +11,7 @@ public sealed class WebTests : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tolvane-web-");
     readonly Web web;
 
-    public WebTests() => web = new Web(clock);
+    public WebTests() => web = new Web(clock, new DiskFileSystem());
 
     public void Dispose()
     {
