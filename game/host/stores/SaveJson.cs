@@ -8,17 +8,17 @@ namespace Tolvane.Game.Host.Stores;
 /// <summary>The text of the save record, on disk and in the cloud, and of the resume file. Equal records give equal texts.</summary>
 public static partial class SaveJson
 {
-    static readonly Records Indented = new(new JsonSerializerOptions(Records.Default.Options) { WriteIndented = true });
+    static readonly SaveRecords Indented = new(new JsonSerializerOptions(SaveRecords.Default.Options) { WriteIndented = true });
 
     public static string Write(Progress progress, bool indented = false) =>
-        JsonSerializer.Serialize(progress, (indented ? Indented : Records.Default).Progress);
+        JsonSerializer.Serialize(progress, (indented ? Indented : SaveRecords.Default).Progress);
 
-    public static string Write(LevelCheckpoint checkpoint) => JsonSerializer.Serialize(checkpoint, Records.Default.LevelCheckpoint);
+    public static string Write(LevelCheckpoint checkpoint) => JsonSerializer.Serialize(checkpoint, SaveRecords.Default.LevelCheckpoint);
 
     /// <summary>The repaired record; null for an empty text. Throws when the text is not a save record.</summary>
     public static Progress? ReadProgress(string? text)
     {
-        var progress = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, Records.Default.Progress);
+        var progress = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, SaveRecords.Default.Progress);
         if (progress is null)
             return null;
         progress.Repair();
@@ -29,7 +29,7 @@ public static partial class SaveJson
     /// <summary>The checkpoint with all its lists filled; null for an empty text. Throws when the text is not a checkpoint.</summary>
     public static LevelCheckpoint? ReadCheckpoint(string text)
     {
-        var checkpoint = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, Records.Default.LevelCheckpoint);
+        var checkpoint = string.IsNullOrWhiteSpace(text) ? null : JsonSerializer.Deserialize(text, SaveRecords.Default.LevelCheckpoint);
         if (checkpoint is null)
             return null;
         (checkpoint.available ??= []).RemoveAll(id => id is null);
@@ -50,5 +50,5 @@ public static partial class SaveJson
     [JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true)]
     [JsonSerializable(typeof(Progress))]
     [JsonSerializable(typeof(LevelCheckpoint))]
-    sealed partial class Records : JsonSerializerContext;
+    sealed partial class SaveRecords : JsonSerializerContext;
 }

@@ -1,0 +1,66 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Storage;
+
+namespace Tolvane.Game.Host.Stores;
+
+/// <summary>Keeps the checkpoint of an unfinished level for the next run. Failures are logged, and the game carries on.</summary>
+public sealed class ResumeStore(GameServices services)
+{
+    /// <summary>Days of play beyond any record, yet few enough to restore in a moment.</summary>
+    const int MaxEndlessWaves = 10_000;
+
+    readonly DataStorage storage = services.App.Storage;
+
+    public string FilePath => storage.PathOf("doorgaan.json");
+
+    public void Save(LevelCheckpoint? checkpoint)
+    {
+        if (checkpoint is not null && !services.ProfileStore.IsTemporary)
+            Try("bewaren mislukt", () => storage.WriteTextSafely(FilePath, SaveJson.Write(checkpoint)));
+    }
+
+    /// <summary>A checkpoint that is safe to restore, though its level may no longer exist; null when there is none.</summary>
+    public LevelCheckpoint? Load()
+    {
+        LevelCheckpoint? checkpoint = null;
+        if (!services.ProfileStore.IsTemporary)
+            Try("niet te lezen", () => checkpoint = storage.Files.Exists(FilePath) ? SaveJson.ReadCheckpoint(storage.ReadText(FilePath)) : null);
+        if (checkpoint is null || !IsPossible(checkpoint))
+            return null;
+
+        checkpoint.available.RemoveAll(IsUnknownTower);
+        checkpoint.towers.RemoveAll(tower => IsUnknownTower(tower.id));
+        return checkpoint;
+    }
+
+    public void Clear() => Try("wissen mislukt", () => storage.Files.Delete(FilePath));
+
+    bool IsPossible(LevelCheckpoint checkpoint) =>
+        !string.IsNullOrEmpty(checkpoint.level)
+        && (PlayMode)checkpoint.mode is PlayMode.Normal or PlayMode.Hardcore
+        && checkpoint.lives > 0
+        && checkpoint.waves >= 0
+        && checkpoint.waves < WaveLimit(checkpoint);
+
+    int WaveLimit(LevelCheckpoint checkpoint)
+    {
+        var level = Array.Find(services.Database.levels, level => level.id == checkpoint.level);
+        var regular = Array.Find(services.Database.waveSets, set => set.id == level?.waves);
+        return checkpoint.endless || regular is null ? MaxEndlessWaves : regular.waves.Length;
+    }
+
+    bool IsUnknownTower(string? id) => !Array.Exists(services.Database.towers, tower => tower.id == id);
+
+    void Try(string failure, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            services.App.Log.Warning($"[Doorgaan] {failure}: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Tolvane.Engine.App;
+
+namespace Tolvane.Game.Online;
+
+public sealed partial class GameUpdater
+{
+    /// <summary>The path reaches the shell as data: in the command's text, no quoting would be safe for every user name.</summary>
+    const string InstallerVariable = "TOLVANE_INSTALLER";
+
+    /// <summary>Long enough to read the message.</summary>
+    const float SecondsBeforeQuit = 1.5f;
+
+    IEnumerator<Wait> InstallOnWindows()
+    {
+        Set(Step.Installing, "De nieuwe versie wordt geïnstalleerd en start zo vanzelf.");
+
+        // Windows reads the whole file and asks the network about revoked certificates.
+        var installer = PackagePath;
+        var signer = Task.Run(() => App.Signatures.TrustedSigner(installer));
+        yield return Wait.Until(() => signer.IsCompleted);
+
+        var problem = SignatureProblem(signer);
+        if (problem is null)
+            problem = StartInstaller(installer);
+        else
+            DeletePackage();
+
+        if (problem is not null)
+        {
+            App.Log.Warning("[Update] installeren mislukt: " + problem);
+            Set(Step.Failed, $"Installeren is niet gelukt. Probeer het opnieuw, of download de game op {Website?.Host}.", TryAgain);
+            yield break;
+        }
+
+        yield return Wait.Seconds(SecondsBeforeQuit);
+        App.Quit();
+    }
+
+    string? SignatureProblem(Task<string> signer)
+    {
+        if (signer.Exception is { } error)
+            return error.GetBaseException().Message;
+        var publisher = config.publisherCertSha256.Replace(":", "");
+        var isOurs = publisher != "" && publisher.Equals(signer.Result, StringComparison.OrdinalIgnoreCase);
+        return isOurs ? null : $"ondertekend door een ander ({signer.Result})";
+    }
+
+    /// <summary>Leaves a shell behind that waits for the game to end, as the installer cannot replace a running game.</summary>
+    /// <returns>Null, or why it did not start.</returns>
+    string? StartInstaller(string installer)
+    {
+        var command = $"Wait-Process -Id {Environment.ProcessId} -ErrorAction SilentlyContinue; "
+            + $"Start-Process -FilePath $env:{InstallerVariable} "
+            + "-ArgumentList '/VERYSILENT','/SUPPRESSMSGBOXES','/NORESTART','/CLOSEAPPLICATIONS'";
+        try
+        {
+            var environment = new Dictionary<string, string> { [InstallerVariable] = installer };
+            App.Processes.StartHidden("powershell.exe", ["-NoProfile", "-NonInteractive", "-Command", command], environment);
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error.Message;
+        }
+    }
+}

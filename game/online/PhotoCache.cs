@@ -1,0 +1,45 @@
+using System.Diagnostics.CodeAnalysis;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Net;
+
+namespace Tolvane.Game.Online;
+
+/// <summary>Players' Google photos. Each address is tried once per run, and whoever asks meanwhile shares that download.</summary>
+sealed class PhotoCache(OnlineAccount account, GameApp app, string photoHost)
+{
+    /// <summary>Null records a download that failed.</summary>
+    readonly Dictionary<string, Texture?> pictures = [];
+
+    readonly Dictionary<string, List<Action<Texture?>>> loading = [];
+
+    public static Texture? Decode(WebAnswer answer) => answer.Succeeded ? Texture.FromEncoded("Google-foto", answer.Bytes) : null;
+
+    /// <summary>Other players write these addresses, so no other host is ever called.</summary>
+    public bool IsGooglePhoto([NotNullWhen(true)] string? url) => url is not null && url.StartsWith(photoHost, StringComparison.Ordinal);
+
+    public void Keep(string url, Texture photo) => pictures[url] = photo;
+
+    public void Get(string? url, Action<Texture?> done)
+    {
+        if (!IsGooglePhoto(url))
+            done(null);
+        else if (pictures.TryGetValue(url, out var picture))
+            done(picture);
+        else if (loading.TryGetValue(url, out var waiting))
+            waiting.Add(done);
+        else
+            account.StartRoutine(Download(url, done));
+    }
+
+    IEnumerator<Wait> Download(string url, Action<Texture?> first)
+    {
+        var waiting = loading[url] = [first];
+        using var call = app.Web.Send(new WebRequest("GET", url));
+        yield return call.Done;
+
+        var picture = pictures[url] = Decode(call.Answer);
+        loading.Remove(url);
+        waiting.ForEach(done => done(picture));
+    }
+}
