@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Ui;
 using Tolvane.Engine.Video;
 
 namespace Tolvane.Engine.Storage;
@@ -57,6 +58,8 @@ public sealed class AssetLibrary
         var sheet = Load(sheetPath + ".json", path => SpriteSheet.Read(this, path));
         return sheet is null ? null : sheet.Find(name) ?? throw new InvalidDataException("The sheet has no such sprite.");
     });
+
+    public Font? Font(string path) => Load(path, _ => new Font(Path.GetFileNameWithoutExtension(path), ReadBytes(path)));
 
     public AudioClip? Clip(string path) => Load(path, _ => new AudioClip(FullPath(path), log, loadsInBackground));
 

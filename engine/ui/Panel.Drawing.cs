@@ -1,0 +1,59 @@
+using SkiaSharp;
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Engine.Ui;
+
+public sealed partial class Panel
+{
+    /// <summary>Each damaged rectangle costs a walk of the tree and an upload, so neighbours are joined until there are this few.</summary>
+    const int MostPatches = 8;
+
+    readonly Action<SKCanvas, SKRectI> paintArea;
+    TreePainter? painter;
+    RetainedLayer? layer;
+
+    /// <summary>How many pixels the last drawn frame had to paint anew.</summary>
+    public int RepaintedPixels { get; private set; }
+
+    internal override bool CoversScreen => HidesScene && Root.IsVisible;
+
+    internal override void Draw(OverlayCanvas target)
+    {
+        RepaintedPixels = 0;
+        if (Root.Visual.TreeBounds.IsEmpty)
+        {
+            ReleaseSurfaces();
+            return;
+        }
+
+        painter ??= new();
+        painter.Begin(target, Scale, onFrame: true);
+        foreach (var element in compositor.Direct) painter.Paint(target.Canvas, element, fitted.Screen);
+
+        if (layer == null) compositor.Damaged.Mark(fitted.Screen);
+        layer ??= new(target, fitted.Screen.Size);
+        painter.Begin(target, Scale, onFrame: false);
+        RepaintDamage(layer);
+        layer.Show(compositor.Occupied.Rectangles);
+    }
+
+    internal override void ReleaseSurfaces()
+    {
+        layer?.Dispose();
+        painter?.Dispose();
+        (layer, painter) = (null, null);
+    }
+
+    void RepaintDamage(RetainedLayer retained)
+    {
+        compositor.Damaged.Coarsen(MostPatches);
+        foreach (var area in compositor.Damaged.Rectangles)
+        {
+            retained.Repaint(area, paintArea);
+            RepaintedPixels += area.Width * area.Height;
+        }
+        compositor.Damaged.Clear();
+    }
+
+    void PaintArea(SKCanvas canvas, SKRectI area) => painter!.Paint(canvas, Root, area);
+}

@@ -1,0 +1,110 @@
+namespace Tolvane.Engine.Ui;
+
+/// <summary>Turns the pointer's raw movements into events on elements, and keeps their hover and pressed states.</summary>
+sealed class PointerRouter(Element root)
+{
+    readonly PointerEvent pointer = new(root);
+    readonly List<Element> route = [];
+    readonly StateChain hovered = new(ElementStates.Hover);
+    readonly StateChain active = new(ElementStates.Active);
+
+    /// <summary>The element on which the present press began. It has the pointer until the release.</summary>
+    public Element? Captor { get; private set; }
+
+    public Element? Hovered => hovered.Innermost;
+
+    public void Hover(Vector2? point)
+    {
+        var under = point is { } at && Captor != null ? UnderPress(at) : point is { } free ? root.Pick(free) : null;
+        hovered.MoveTo(under);
+        active.MoveTo(Captor != null && under is { Enabled: true } ? under : null);
+    }
+
+    /// <summary>Returns whether the press landed on an element.</summary>
+    public bool Press(Vector2 point)
+    {
+        Cancel();
+        pointer.ClickCancelled = false;
+        Captor = root.Pick(point);
+        return Send(PointerEventKind.Down, Captor, point);
+    }
+
+    public void Move(Vector2 point) => Send(PointerEventKind.Move, Captor ?? root.Pick(point), point);
+
+    /// <summary>Returns whether the release ended a press on an element.</summary>
+    public bool Release(Vector2 point)
+    {
+        if (Captor is not { } pressed) return false;
+
+        var clicked = UnderPress(point);
+        Captor = null;
+        Send(PointerEventKind.Up, pressed, point);
+        Send(PointerEventKind.Click, clicked, point);
+        return true;
+    }
+
+    /// <summary>Ends a press without a click.</summary>
+    public void Cancel()
+    {
+        pointer.ClickCancelled = true;
+        Release(pointer.Position);
+    }
+
+    public bool Wheel(Vector2 point, float notches)
+    {
+        pointer.Wheel = notches;
+        var target = root.Pick(point);
+        return Send(PointerEventKind.Wheel, target is { Enabled: false } ? target.Parent : target, point);
+    }
+
+    /// <summary>A press on something that is rebuilt meanwhile passes to its parent, so that the card around it can still be clicked.</summary>
+    public void Forget(Element removed)
+    {
+        if (removed.Contains(Captor)) Captor = removed.Parent;
+    }
+
+    /// <summary>The innermost element that holds both the start of the press and this point, and is not a mere container.</summary>
+    Element? UnderPress(Vector2 point)
+    {
+        if (pointer.ClickCancelled) return null;
+
+        var under = root.Pick(point);
+        var shared = Captor;
+        while (shared != null && !shared.Contains(under)) shared = shared.Parent;
+        return shared is { Pickable: true } ? shared : null;
+    }
+
+    bool Send(PointerEventKind kind, Element? target, Vector2 point)
+    {
+        if (target is not { Enabled: true, Panel: not null }) return target != null;
+
+        // Handlers may rebuild the tree, so the route is fixed first.
+        route.Clear();
+        for (var element = target; element != null; element = element.Parent) route.Add(element);
+        (pointer.Kind, pointer.Target, pointer.Position, pointer.Stopped) = (kind, target, point, false);
+        for (int i = route.Count - 1; i >= 0 && !pointer.Stopped; i--) route[i].Preview(pointer);
+        for (int i = 0; i < route.Count && !pointer.Stopped; i++) route[i].Handle(pointer);
+        return true;
+    }
+
+    /// <summary>A state that an element shares with all its ancestors.</summary>
+    sealed class StateChain(ElementStates state)
+    {
+        readonly List<Element> elements = [];
+
+        public Element? Innermost => elements.Count > 0 ? elements[0] : null;
+
+        public void MoveTo(Element? innermost)
+        {
+            if (innermost == Innermost) return;
+
+            foreach (var element in elements) element.SetState(state, element.Contains(innermost));
+            elements.Clear();
+            for (var element = innermost; element != null; element = element.Parent)
+            {
+                element.SetState(state, true);
+                elements.Add(element);
+            }
+        }
+    }
+}
