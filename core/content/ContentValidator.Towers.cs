@@ -76,8 +76,12 @@ sealed partial class ContentValidator
 
     void ValidateWind(TowerLevelDef level, string subject)
     {
-        ReportIf(level.range <= 0 || level.knockback <= 0 || level.pushes <= 0, subject, "een windmolen heeft bereik, knockback en pushes nodig");
-        ReportIf(level.knockback <= level.range, subject, "knockback moet groter zijn dan het bereik, anders blijft de drone in de wind hangen");
+        ReportIf(
+            level.range <= 0 || level.knockback <= 0 || level.pushes <= 0,
+            subject, "een windmolen heeft bereik, knockback en pushes nodig");
+        ReportIf(
+            level.knockback <= level.range,
+            subject, "knockback moet groter zijn dan het bereik, anders blijft de drone in de wind hangen");
         ReportIf(
             level.special == TowerSpecials.Sails && level.specialDamage is <= 0 or > 1,
             subject, "wieken hebben specialDamage nodig (deel van het leven, tot 1)");

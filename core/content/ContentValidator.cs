@@ -33,7 +33,8 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         ReportIf(troll.hp <= 0 || troll.speed <= 0, subject, "HP en snelheid moeten groter dan 0 zijn");
         ReportIf(troll.passengers <= 0, subject, "minstens 1 passagier nodig");
         ReportIf(
-            troll.summonCount > 0 && !content.Enemies.ContainsKey(troll.summonId ?? ""), subject, $"roept onbekende trol {troll.summonId} op");
+            troll.summonCount > 0 && !content.Enemies.ContainsKey(troll.summonId ?? ""),
+            subject, $"roept onbekende trol {troll.summonId} op");
     }
 
     void ValidateMapObject(MapObjectDef mapObject)

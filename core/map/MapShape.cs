@@ -3,17 +3,10 @@ namespace Tolvane.Core.Map;
 /// <summary>An area of the map, from a bit mask or from polygons.</summary>
 public sealed class MapShape
 {
-    readonly MaskData? mask;
-    readonly byte[] bits = [];
+    readonly MaskGrid? grid;
     readonly Polygon[] polygons = [];
 
-    public MapShape(MaskData mask)
-    {
-        this.mask = mask;
-        bits = Convert.FromBase64String(mask.data);
-        if (bits.Length * 8L < (long)mask.columns * mask.rows)
-            throw new ArgumentException("Het bouwgrondmasker is te kort");
-    }
+    public MapShape(MaskData mask) => grid = new MaskGrid(mask, "Het bouwgrondmasker is te kort");
 
     public MapShape(IEnumerable<PolygonData>? polygons) =>
         this.polygons = [.. (polygons ?? []).Where(polygon => polygon.outer is { Length: >= 2 }).Select(polygon => new Polygon(polygon))];
@@ -32,8 +25,8 @@ public sealed class MapShape
     /// <summary>Whether the point lies inside. For a water shape that means in the water.</summary>
     public bool IsLand(Vector2 point)
     {
-        if (mask != null)
-            return IsCellSet(mask, point);
+        if (grid != null)
+            return grid.IsSet(grid.CellAt(point));
 
         foreach (var polygon in polygons)
         {
@@ -42,17 +35,6 @@ public sealed class MapShape
         }
 
         return false;
-    }
-
-    bool IsCellSet(MaskData grid, Vector2 point)
-    {
-        float u = (point.X - grid.minX) / (grid.maxX - grid.minX);
-        float v = (point.Y - grid.minY) / (grid.maxY - grid.minY);
-        if (u is not (>= 0 and < 1) || v is not (>= 0 and < 1) || grid.columns <= 0 || grid.rows <= 0)
-            return false;
-
-        int cell = (int)(grid.rows * v) * grid.columns + (int)(grid.columns * u);
-        return (bits[cell / 8] & (0x80 >> (cell % 8))) != 0;
     }
 
     sealed class Polygon

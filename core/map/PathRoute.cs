@@ -76,7 +76,7 @@ public sealed class PathRoute
         var span = points[segment] - from;
         float length = distances[segment] - distances[segment - 1];
         heading = span / length;
-        return from + span * ((distance - distances[segment - 1]) / length);
+        return from + span * (distance - distances[segment - 1]) / length;
     }
 
     /// <summary>The distance of the nearest point above ground, and how far off that point is.</summary>

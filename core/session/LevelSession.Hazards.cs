@@ -1,0 +1,112 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Map;
+
+namespace Tolvane.Core.Session;
+
+// What lingers on the ground after a hit: syrup puddles and stink clouds.
+public sealed partial class LevelSession
+{
+    public void Sicken(Enemy troll, StinkDef stink, Tower? from) => troll.MakeSick(stink, from);
+
+    void AddPuddle(Vector2 at, TowerLevelDef stats)
+    {
+        var puddle = new SyrupPuddle
+        {
+            Id = ids.Next(),
+            Position = at,
+            Radius = stats.specialRadius,
+            Slow = stats.specialSlow,
+            Sticky = stats.stickySlow,
+            Duration = stats.specialDuration,
+            TimeLeft = stats.specialDuration,
+        };
+        puddles.Add(puddle);
+        Emit(SimEventType.SpecialTriggered, puddle.Id, at, text: stats.special);
+    }
+
+    void UpdatePuddles()
+    {
+        foreach (var puddle in puddles)
+            puddle.TimeLeft -= Step;
+        puddles.RemoveAll(static puddle => puddle.TimeLeft <= 0);
+    }
+
+    void StepInSyrup(Enemy troll)
+    {
+        troll.SyrupSlow = 0;
+        if (troll.Move != MoveKind.Ground)
+            return;
+
+        foreach (var puddle in puddles)
+        {
+            if (troll.Position.IsWithin(puddle.Radius, of: puddle.Position))
+            {
+                troll.SyrupSlow = Math.Max(troll.SyrupSlow, puddle.Slow * troll.SyrupEffect);
+                troll.StickySlow = Math.Max(troll.StickySlow, puddle.Sticky * troll.SyrupEffect);
+            }
+        }
+    }
+
+    void AddStink(Vector2 at, Tower source)
+    {
+        if (source.Def.stink is { Active: true, radius: > 0 } stink)
+            stinks.Add(new StinkCloud { Id = ids.Next(), Position = at, Def = stink, Source = source, TimeLeft = stink.time });
+    }
+
+    void UpdateStinks()
+    {
+        if (stinks.Count == 0)
+            return;
+
+        // Newest first: of two clouds that reach a troll together, that one gives the full dose.
+        trollIndex.Refresh();
+        for (int i = stinks.Count - 1; i >= 0; i--)
+        {
+            var cloud = stinks[i];
+            cloud.TimeLeft -= Step;
+            if (cloud.TimeLeft <= 0)
+                stinks.RemoveAt(i);
+            else
+                Spread(cloud);
+        }
+    }
+
+    void Spread(StinkCloud cloud)
+    {
+        foreach (var troll in trollIndex.Near(cloud.Position, cloud.Def.radius, TargetMask.Ground | TargetMask.Water))
+        {
+            if (cloud.Reached.Add(troll))
+                troll.MakeSick(cloud.Def, cloud.Source);
+        }
+    }
+
+    void UpdateSickness(Enemy troll)
+    {
+        if (troll.StinkTimer > 0)
+            Suffer(troll);
+        else if (troll.StinkRest < float.MaxValue)
+            troll.StinkRest += Step;
+    }
+
+    void Suffer(Enemy troll)
+    {
+        float seconds = Math.Min(Step, troll.StinkTimer);
+        troll.StinkTimer -= Step;
+        if (troll.StinkTimer <= 0)
+            troll.StinkRest = 0;
+
+        float amount = seconds * troll.MaxHp * troll.StinkShare * (1 - Math.Clamp(troll.Def.stinkResist, 0, 1));
+        float leftUnderCap = troll.StinkCap * troll.MaxHp - troll.StinkTaken;
+        if (troll.StinkCap > 0 && amount >= leftUnderCap)
+        {
+            amount = Math.Max(0, leftUnderCap);
+            troll.StinkImmune = true;
+            troll.StinkTimer = 0;
+            if (troll.Def.king)
+                Emit(SimEventType.KingStinkImmune, troll);
+        }
+
+        troll.StinkTaken += amount;
+        Damage(troll, amount, troll.StinkFrom);
+    }
+}

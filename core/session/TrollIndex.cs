@@ -1,0 +1,89 @@
+using System.Runtime.Intrinsics;
+using Tolvane.Core.Content;
+
+namespace Tolvane.Core.Session;
+
+/// <summary>
+/// Finds the trolls around a point, eight at a time. No troll moves or appears while towers, shots and cages act,
+/// so one snapshot of the positions serves all their searches of a step.
+/// </summary>
+sealed class TrollIndex(List<Enemy> trolls)
+{
+    const int Lanes = 8;
+
+    readonly List<Enemy> trolls = trolls;
+    float[] xs = new float[64 * Lanes];
+    float[] ys = new float[64 * Lanes];
+    /// <summary>The entries in use, rounded up to whole blocks.</summary>
+    int length;
+    /// <summary>The kinds of troll on the map. Anti-air spends most of a level looking at an empty sky.</summary>
+    TargetMask present;
+
+    public void Refresh()
+    {
+        length = (trolls.Count + Lanes - 1) / Lanes * Lanes;
+        if (length > xs.Length)
+        {
+            xs = new float[2 * length];
+            ys = new float[2 * length];
+        }
+
+        present = TargetMask.None;
+        for (int i = 0; i < trolls.Count; i++)
+        {
+            var troll = trolls[i];
+            (xs[i], ys[i]) = (troll.Position.X, troll.Position.Y);
+            present |= troll.Move.ToMask();
+        }
+
+        // NaN lies within no radius, not even an infinite one.
+        xs.AsSpan(trolls.Count..length).Fill(float.NaN);
+    }
+
+    /// <summary>The trolls of these kinds within the radius, in list order, as far as they can be hit when their turn comes.</summary>
+    public Search Near(Vector2 centre, float radius, TargetMask kinds) => new(this, centre, radius, kinds);
+
+    public struct Search(TrollIndex index, Vector2 centre, float radius, TargetMask kinds)
+    {
+        readonly int end = (kinds & index.present) == 0 ? 0 : index.length;
+        int block = -Lanes;
+        /// <summary>A bit for each troll of the current block that is in reach and still to be visited.</summary>
+        uint waiting;
+
+        public Enemy Current { get; private set; } = null!;
+
+        public readonly Search GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (waiting != 0 || FindNextBlock())
+            {
+                Current = index.trolls[block + BitOperations.TrailingZeroCount(waiting)];
+                waiting &= waiting - 1;
+                if (Current.Targetable && kinds.Includes(Current.Move))
+                    return true;
+            }
+
+            return false;
+        }
+
+        bool FindNextBlock()
+        {
+            float[] xs = index.xs, ys = index.ys;
+            Vector256<float> x = Vector256.Create(centre.X), y = Vector256.Create(centre.Y), limit = Vector256.Create(radius * radius);
+            for (int start = block + Lanes; start < end; start += Lanes)
+            {
+                var dx = Vector256.Create(xs, start) - x;
+                var dy = Vector256.Create(ys, start) - y;
+                uint inReach = Vector256.LessThanOrEqual(dx * dx + dy * dy, limit).ExtractMostSignificantBits();
+                if (inReach != 0)
+                {
+                    (block, waiting) = (start, inReach);
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+}
