@@ -18,6 +18,9 @@ public abstract class Art
     /// <summary>A box around all that is painted, ink included.</summary>
     public SKRect Bounds => Measure(SKMatrix.Identity, Pen.Plain);
 
+    /// <summary>Where the <see cref="Brush.Pin"/> marks of this name have ended up, after all moving and scaling.</summary>
+    public IReadOnlyList<Point> Pins(string name) => [.. FindPins(name).Distinct()];
+
     public static Art operator +(Art back, Art front) => new Layers([back, front]);
 
     public static Art Stack(ReadOnlySpan<Art> layers) => new Layers([.. layers]);
@@ -74,4 +77,6 @@ public abstract class Art
     internal abstract void Draw(SKCanvas canvas, Pen pen);
 
     internal abstract SKRect Measure(SKMatrix matrix, Pen pen);
+
+    internal virtual IEnumerable<Point> FindPins(string name) => [];
 }

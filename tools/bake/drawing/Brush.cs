@@ -68,6 +68,9 @@ public static class Brush
 
     public static Art When(bool condition, Art art) => condition ? art : Art.None;
 
+    /// <summary>An invisible mark that travels with the drawing, to be found again with <see cref="Art.Pins"/>.</summary>
+    public static Art Pin(string name, double x = 0, double y = 0) => new Pinned(name).At(x, y);
+
     /// <summary>The way out for what the kit lacks, such as bitmaps and shaders.</summary>
     public static Art Custom(SKRect bounds, Action<SKCanvas> paint) => new Freehand(bounds, paint);
 }

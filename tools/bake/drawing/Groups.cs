@@ -15,6 +15,8 @@ sealed class Layers(Art[] layers) : Art
         .Where(bounds => !bounds.IsEmpty)
         .DefaultIfEmpty()
         .Aggregate(SKRect.Union);
+
+    internal override IEnumerable<Point> FindPins(string name) => layers.SelectMany(layer => layer.FindPins(name));
 }
 
 sealed class Placed(Art art, SKMatrix placement) : Art
@@ -28,6 +30,9 @@ sealed class Placed(Art art, SKMatrix placement) : Art
     }
 
     internal override SKRect Measure(SKMatrix matrix, Pen pen) => art.Measure(matrix.PreConcat(placement), pen);
+
+    internal override IEnumerable<Point> FindPins(string name) =>
+        art.FindPins(name).Select(pin => placement.MapPoint(pin)).Select(pin => new Point(pin.X, pin.Y));
 }
 
 /// <summary>A drawing seen through a shape, or around it. What is seen through a shape is surface detail and gets no contour.</summary>
@@ -46,6 +51,8 @@ sealed class Clipped(Art art, Shape shape, SKClipOperation operation) : Art
 
     internal override SKRect Measure(SKMatrix matrix, Pen pen) =>
         IsInside ? SKRect.Intersect(matrix.MapRect(shape.Bounds), art.Measure(matrix, pen)) : art.Measure(matrix, pen);
+
+    internal override IEnumerable<Point> FindPins(string name) => art.FindPins(name);
 }
 
 sealed class Penned(Art art, Func<Pen, Pen> change) : Art
@@ -53,6 +60,8 @@ sealed class Penned(Art art, Func<Pen, Pen> change) : Art
     internal override void Draw(SKCanvas canvas, Pen pen) => art.Draw(canvas, change(pen));
 
     internal override SKRect Measure(SKMatrix matrix, Pen pen) => art.Measure(matrix, change(pen));
+
+    internal override IEnumerable<Point> FindPins(string name) => art.FindPins(name);
 }
 
 /// <summary>A drawing finished on a sheet of its own, which is then laid down with a paint.</summary>
@@ -67,4 +76,6 @@ sealed class Filtered(Art art, Func<SKPaint> makePaint) : Art
     }
 
     internal override SKRect Measure(SKMatrix matrix, Pen pen) => art.Measure(matrix, pen);
+
+    internal override IEnumerable<Point> FindPins(string name) => art.FindPins(name);
 }

@@ -50,3 +50,15 @@ sealed class Freehand(SKRect bounds, Action<SKCanvas> paint) : Art
 
     internal override SKRect Measure(SKMatrix matrix, Pen pen) => matrix.MapRect(bounds);
 }
+
+/// <summary>An invisible, named mark at the origin.</summary>
+sealed class Pinned(string label) : Art
+{
+    internal override void Draw(SKCanvas canvas, Pen pen)
+    {
+    }
+
+    internal override SKRect Measure(SKMatrix matrix, Pen pen) => SKRect.Empty;
+
+    internal override IEnumerable<Point> FindPins(string name) => name == label ? [default] : [];
+}
