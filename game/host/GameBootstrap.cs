@@ -1,0 +1,218 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Profiles;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Host.Audio;
+using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Host.Controls;
+
+namespace Tolvane.Game.Host;
+
+/// <summary>
+/// The front door of the game: it starts the run, owns the level being played and feeds real time into it. The views and the
+/// interface read its state every frame, and steer through its commands.
+/// </summary>
+public sealed partial class GameBootstrap : Component
+{
+    /// <summary>A frame that is owed more steps than this loses the time, rather than making the next frames late too.</summary>
+    const int MostStepsPerFrame = 12;
+
+    const float MaxCatchUp = 1800, CatchUpChunk = 5;
+
+    readonly CameraRig camera;
+    readonly MapInput input;
+    readonly BuildSnap snap;
+    readonly PlayerMessages messages;
+    readonly MusicMood mood;
+    readonly RunLedger ledger;
+    LevelStage? stage;
+    float accumulator;
+    DateTimeOffset? awaySince;
+
+    public GameBootstrap(GameServices services) : base(services.App.Scene, "Spel")
+    {
+        Services = services;
+        camera = new CameraRig(App);
+        input = new MapInput(this, camera);
+        snap = new BuildSnap(onLock: ConfirmSnap);
+        messages = new PlayerMessages(App.Time);
+        mood = new MusicMood(services);
+        ledger = new RunLedger(services);
+    }
+
+    public GameServices Services { get; }
+    public GameDatabase Database => Services.Database;
+
+    /// <summary>Without one, no point counts as over the interface.</summary>
+    public ILevelHud? Hud { get; set; }
+
+    /// <summary>Without one, the game starts in the level of <see cref="LevelId"/> and returns to it.</summary>
+    public IGameMenu? Menu { get; set; }
+
+    /// <summary>The level being played; none while the menu shows.</summary>
+    public LevelSession? Session => stage?.Session;
+
+    /// <summary>The content of the latest level, with the profile's upgrades in it.</summary>
+    public GameContent? Content { get; private set; }
+
+    public AudioDirector? Audio => stage?.Audio;
+    public Camera? MapCamera => stage is null ? null : App.Camera;
+
+    /// <summary>The part of the screen that the interface leaves free.</summary>
+    public Rect FreeArea => camera.FreeArea;
+
+    /// <summary>The current messages to the player, oldest first.</summary>
+    public IReadOnlyList<string> Messages => messages.Texts;
+
+    /// <summary>Rises whenever <see cref="Messages"/> changes.</summary>
+    public int MessagesVersion => messages.Version;
+
+    /// <summary>What the current play earned when it ended.</summary>
+    public RunReward? LastReward => ledger.LastReward;
+
+    /// <summary>Rises with every reward.</summary>
+    public int RewardVersion => ledger.RewardVersion;
+
+    public bool NewEndlessRecord => LastReward is { NewEndlessRecord: true };
+    public int EndlessRecord => Profile?.Record(LevelId).endlessRecord ?? 0;
+
+    Profile? Profile => Services.ProfileStore.Current;
+
+    /// <summary>Runs the level ahead at once, and shows all that happened.</summary>
+    public void Simulate(float seconds)
+    {
+        Session?.Advance(seconds);
+        Refresh(0);
+    }
+
+    /// <summary>Runs the level ahead unseen. Only the events of the last moments of a level that ends are kept for the next frame.</summary>
+    public void CatchUp(float seconds)
+    {
+        if (stage is not { Session: var session }) return;
+
+        for (float left = Math.Min(seconds, MaxCatchUp); left > 0 && !session.IsOver; left -= CatchUpChunk)
+        {
+            session.Advance(Math.Min(left, CatchUpChunk));
+            if (session.IsOver) break;
+
+            // The sights and sounds are gone for good, but a king who fell meanwhile still pays.
+            foreach (var fall in session.Events.Where(e => e.Type == SimEventType.KingDefeated)) PayForKing(fall.Value);
+            session.ClearEvents();
+        }
+        accumulator = 0;
+        stage.UpdateDecorations();
+    }
+
+    /// <summary>Hands the simulation's events to all who show them, then brings the views up to date.</summary>
+    /// <param name="dt">The frame's real time; 0 while paused.</param>
+    public void Refresh(float dt)
+    {
+        if (stage is not { Session: var session }) return;
+
+        bool towersChanged = false;
+        for (int i = 0; i < session.Events.Count; i++)
+        {
+            var e = session.Events[i];
+            stage.Show(e);
+            messages.Describe(e, session, Database);
+            mood.Hear(e.Type);
+            React(e, session);
+            towersChanged |= e.Type is SimEventType.TowerBuilt or SimEventType.TowerSold or SimEventType.TowerUndone or SimEventType.FenceBroken;
+        }
+        session.ClearEvents();
+
+        if (towersChanged) stage.UpdateDecorations();
+        DropStaleSelection(session);
+        messages.DropExpired();
+        stage.Sync(dt, Speed);
+    }
+
+    /// <summary>Shakes the camera; <paramref name="strength"/> runs from 0 to 1.</summary>
+    public void Shake(float seconds, float strength) => camera.Shake(seconds, strength);
+
+    /// <summary>Asks for war music ("baas", "oorlog"...) or for peace ("rust", "vrede"...).</summary>
+    public void MusicCue(string? cue) => mood.Cue(cue);
+
+    protected override void Start()
+    {
+        Services.RemoteConfig.UseKept();
+        StartRoutine(Services.RemoteConfig.Fetch());
+        Services.ProfileStore.Load(Database.CreateContent());
+        OpenMenu();
+    }
+
+    protected override void Update()
+    {
+        App.Screen.KeepAwake = Session is { IsOver: false } && !Paused;
+        if (stage is not { Session: var session, Audio: var audio }) return;
+
+        float dt = App.Time.Delta;
+        camera.FollowScreen();
+        if (IgnoreInput || Menu is { IsOpen: true }) input.Reset();
+        else input.Update();
+
+        if (!Paused) Step(session, dt * Speed);
+        Refresh(Paused ? 0 : dt);
+        audio.Tick(session, dt);
+        if (!session.IsOver)
+        {
+            if (App.HasFocus) Profile?.AddPlayTime(dt);
+            ledger.KeepCheckpoint(session);
+        }
+        mood.Update(session, Paused);
+    }
+
+    protected override void LateUpdate() => camera.ApplyShake(Paused);
+
+    protected override void OnBackground(bool away)
+    {
+        var since = awaySince;
+        awaySince = null;
+        if (Session is not { IsOver: false }) return;
+
+        if (away)
+        {
+            Services.ProfileStore.Save();
+            awaySince = App.Clock.GetUtcNow();
+            if (!Paused) TogglePause();
+        }
+        else if (since is { } left && Mode == PlayMode.Hardcore) CatchUp((float)(App.Clock.GetUtcNow() - left).TotalSeconds * Speed);
+    }
+
+    protected override void OnQuit() => Services.ProfileStore.Save();
+
+    void Step(LevelSession session, float gameSeconds)
+    {
+        int steps = 0;
+        for (accumulator += gameSeconds; accumulator >= LevelSession.Step && steps < MostStepsPerFrame; steps++)
+        {
+            session.Tick();
+            accumulator -= LevelSession.Step;
+        }
+        if (steps == MostStepsPerFrame) accumulator = 0;
+    }
+
+    void React(SimEvent e, LevelSession session)
+    {
+        switch (e.Type)
+        {
+            case SimEventType.Victory or SimEventType.Defeat:
+                ledger.Finish(session, won: e.Type == SimEventType.Victory);
+                break;
+            case SimEventType.TowerBuilt when session.LastBuilt?.Id == e.Id:
+                undoUntil = App.Time.Real + UndoTime;
+                break;
+            case SimEventType.KingRoar:
+                camera.Shake(CameraRig.RoarSeconds, 1);
+                Services.Haptics.Rumble();
+                break;
+            case SimEventType.KingDefeated:
+                PayForKing(e.Value);
+                break;
+        }
+    }
+
+    void PayForKing(int credits) =>
+        messages.SayKingDefeated(Content!.Enemies.GetValueOrDefault("trollenkoning")?.coins ?? 0, ledger.PayForKing(Session!, credits));
+}

@@ -1,0 +1,27 @@
+using Tolvane.Engine.App;
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Game.Host;
+
+/// <summary>The parts that a run can do without. Without the menu it starts in a level.</summary>
+[Flags]
+public enum GameParts
+{
+    None = 0,
+    Hud = 1,
+    Menu = 2,
+    All = Hud | Menu,
+}
+
+/// <summary>Puts the game together, the same for the window, the tests and the tools. It starts in the app's next frame.</summary>
+public sealed class GameComposition
+{
+    public GameComposition(GameApp app, GameParts parts = GameParts.All)
+    {
+        Services = new GameServices(app, GameDatabase.Load(app.Assets));
+        Game = new GameBootstrap(Services);
+    }
+
+    public GameServices Services { get; }
+    public GameBootstrap Game { get; }
+}

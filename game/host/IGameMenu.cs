@@ -1,0 +1,14 @@
+namespace Tolvane.Game.Host;
+
+/// <summary>What the host needs of the menus.</summary>
+public interface IGameMenu
+{
+    /// <summary>The map takes no input while a menu screen shows, also when that lies over a running level.</summary>
+    bool IsOpen { get; }
+
+    /// <summary>Opens the main screen: at start-up, and on return from a level.</summary>
+    void OpenMain();
+
+    /// <summary>Makes way for a level that starts.</summary>
+    void Hide();
+}

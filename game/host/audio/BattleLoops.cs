@@ -1,0 +1,98 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.App;
+
+namespace Tolvane.Game.Host.Audio;
+
+/// <summary>The din of a level: counts every frame what marches, floats, sprays and drives, and feeds the loops with it.</summary>
+sealed class BattleLoops
+{
+    // The share of a loop's full loudness that one maker brings.
+    const float Whole = 1, Half = 1 / 2f, Third = 1 / 3f, Eighth = 1 / 8f;
+
+    /// <summary>The chance that a later raft takes over as the one that creaks.</summary>
+    const float RaftTakeOver = 0.3f;
+
+    readonly AudioDirector director;
+    readonly GameServices services;
+    readonly Dictionary<string, SoundLoop> loops = [];
+    readonly Dictionary<string, string> trollLoops = [];
+    float nextRaftNoise;
+
+    public BattleLoops(AudioDirector director, GameServices services, SoundTable table)
+    {
+        (this.director, this.services) = (director, services);
+        foreach (var entry in services.Database.sounds)
+        {
+            if (entry.loop && !loops.ContainsKey(entry.id) && table.Find(entry.id) is { } sound)
+                loops[entry.id] = new SoundLoop(director, sound, services.Sound);
+        }
+    }
+
+    GameApp App => services.App;
+
+    /// <summary>Once the level is over nothing is counted, so all loops die away.</summary>
+    public void Tick(LevelSession session, float dt)
+    {
+        if (!session.IsOver)
+        {
+            Add("ambience_dutch_countryside", SoundPlace.Centre, Whole);
+            CountTrolls(session.Enemies);
+            for (int i = 0; i < session.Towers.Count; i++) CountTower(session.Towers[i]);
+            CountDrones(session.Projectiles);
+        }
+        foreach (var loop in loops.Values) loop.Tick(dt);
+    }
+
+    void CountTrolls(IReadOnlyList<Enemy> trolls)
+    {
+        Enemy? raft = null;
+        for (int i = 0; i < trolls.Count; i++)
+        {
+            if (trolls[i] is not { Targetable: true } troll) continue;
+
+            var place = SoundPlace.Of(troll.Position, App.Camera);
+            if (!troll.Def.king || Walking(troll)) Add(LoopOf(troll.Def), place, Third);
+            if (troll.Move == MoveKind.Ground) Add("crowd_walk_loop", place, Eighth);
+            if (troll.Move != MoveKind.Water) continue;
+
+            Add("raft_water_loop", place, Half);
+            if (raft is null || App.Random.NextSingle() < RaftTakeOver) raft = troll;
+        }
+
+        if (raft is null || App.Time.Real < nextRaftNoise) return;
+        nextRaftNoise = App.Time.Real + App.Random.Range(1.5f, 4);
+        director.Play(App.Random.NextSingle() < 0.5f ? "raft_wood_creak" : "raft_paddle", raft.Position);
+    }
+
+    void CountTower(Tower tower)
+    {
+        if (tower.IsBarrier) return;
+
+        var place = SoundPlace.Of(tower.Position, App.Camera);
+        if (tower.Tank is { } tank) Add(tank.Driving ? "tank_drive" : "tank_idle", place, Whole);
+        else if (tower.Def.HasTag(TowerTags.Crowd)) Add("stone_crowd_loop", place, Third);
+        else if (tower.Def.HasTag("anti-air")) Add("drone_radar_loop", place, Half);
+        else if (tower.Def.behaviour == BehaviourKind.Spray)
+        {
+            if (tower.Level >= 2) Add("firetruck_engine_loop", place, Half);
+            if (tower.SprayTargets.Count > 0) Add(tower.Level > 0 ? "hose_water_loop" : "extinguisher_loop", place, Half);
+        }
+    }
+
+    void CountDrones(IReadOnlyList<Projectile> shots)
+    {
+        for (int i = 0; i < shots.Count; i++)
+            if (shots[i].Source.Def.HasTag("anti-air")) Add("drone_flight_loop", SoundPlace.Of(shots[i].Position, App.Camera), Third);
+    }
+
+    void Add(string id, SoundPlace place, float share)
+    {
+        if (loops.TryGetValue(id, out var loop)) loop.Add(place, share);
+    }
+
+    string LoopOf(EnemyDef troll) =>
+        trollLoops.TryGetValue(troll.id, out string? id) ? id : trollLoops[troll.id] = services.Database.Visual(troll.id)?.loopSound ?? "";
+
+    static bool Walking(Enemy troll) => !troll.Roaring && !troll.Fighting && !troll.IsStunned && !troll.IsClimbing;
+}
