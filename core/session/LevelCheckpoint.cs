@@ -31,6 +31,8 @@ public sealed class LevelCheckpoint
     public List<int> clearedStamps = [];
     /// <summary>Unix milliseconds.</summary>
     public long savedAt;
+    /// <summary>The kills that the host has paid for already. Older files lack it.</summary>
+    public int? rewardedKills;
 }
 
 public sealed class SavedTower

@@ -1,5 +1,6 @@
 using Tolvane.Engine.App;
 using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Online;
 
 namespace Tolvane.Game.Host;
 
@@ -16,9 +17,9 @@ public enum GameParts
 /// <summary>Puts the game together, the same for the window, the tests and the tools. It starts in the app's next frame.</summary>
 public sealed class GameComposition
 {
-    public GameComposition(GameApp app, GameParts parts = GameParts.All)
+    public GameComposition(GameApp app, GameParts parts = GameParts.All, OnlineSetup? online = null)
     {
-        Services = new GameServices(app, GameDatabase.Load(app.Assets));
+        Services = new GameServices(app, GameDatabase.Load(app.Assets)) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
     }
 
