@@ -14,7 +14,13 @@ public static class Props
     [
         ("trees", Trees.Designs),
         ("land", [.. Plants.Designs, .. Rocks.Designs, .. Mountains.Designs]),
+        ("countryside", [.. Countryside.Designs, .. Boats.Designs]),
         ("nederland", Nederland.Designs),
+        ("duitsland", Duitsland.Designs),
+        ("belgie", Belgie.Designs),
+        ("luxemburg", Luxemburg.Designs),
+        ("ierland", Ierland.Designs),
+        ("spanje", Spanje.Designs),
     ];
 
     static readonly Dictionary<string, PropDesign> Designs = Themes.SelectMany(theme => theme.Designs).ToDictionary(design => design.Name);

@@ -1,0 +1,111 @@
+using Tolvane.Bake.Drawing;
+using Tolvane.Bake.Scenery.Architecture;
+using static Tolvane.Bake.Drawing.Brush;
+using static Tolvane.Bake.Drawing.Palette;
+using static Tolvane.Bake.Drawing.Shapes;
+using static Tolvane.Bake.Scenery.Architecture.Fittings;
+using static Tolvane.Bake.Scenery.Architecture.Masonry;
+using static Tolvane.Bake.Scenery.Architecture.Openings;
+using static Tolvane.Bake.Scenery.Architecture.Surfaces;
+
+namespace Tolvane.Bake.Scenery.Countries;
+
+static class BelgieLandmarks
+{
+    public static Prop Belfry()
+    {
+        Surface brick = Brickwork("#c98a62"), stone = Ashlar("#ead9b4");
+        var hall = new House(144, 56, 52, 32, brick, Slated(Slate))
+        {
+            Front = [Row(7, 20, Slit(12, 22)), Row(7, 20, bay => Lancet(10, 17, bay % 3 == 0)).At(0, -29)],
+            Trim = stone.Colour,
+        };
+        Art pinnacle = Turret(5.5, 22, 20, stone, Plain(Slate)).InkWeight(0.8);
+        Art crown = [Bastion(21, 70, stone, [Row(3, 13, Louvre(8, 30)).At(0, -2), Clock(10).At(0, -44)]), Belgie.Tricolour(36).At(0, -74)];
+        return Building(
+        [
+            hall.Broadside().At(0, -6),
+            Storey(58, 112, brick, [Portal(20, 32, stone.Colour), Row(2, 20, Lancet(13, 36, lit: true)).At(0, -58)], stone.Colour).At(0, 4),
+            Storey(50, 66, brick, Row(2, 18, Louvre(12, 44)).At(0, -8), stone.Colour).At(0, -111).Deeper(3),
+            Row(2, 58, pinnacle).At(0, -106),
+            crown.At(0, -178).Deeper(21),
+            Row(2, 50, pinnacle).At(1, -176),
+        ]);
+    }
+
+    /// <summary>Nine steel spheres: a cube on its tip.</summary>
+    public static Prop Molecule()
+    {
+        Point heart = (0, -152), top = (0, -262), foot = (0, -44);
+        Point[] back = [(30, -208), (-92, -122), (94, -122)], front = [(-94, -190), (96, -190), (-32, -98)];
+        static Art Tube(Point from, Point to) => Limb(Polyline(from, to), 7, "#c6d2e6");
+        static Art Sphere(Point at, double radius)
+        {
+            Shape ball = Oval(0, 0, radius);
+            Art sheen =
+            [
+                Gradient(ball, "#ffffff", "#bcd8f5", ("#7f93c0", 0.62), "#c6dcc0"),
+                Line(Oval(0, 0, radius * 0.5, radius) + Oval(0, 0, radius, radius * 0.45), 0.9, Steel, 0.8),
+                Dashed($"M{-radius},2Q0,13 {radius},2", 3.4, Delft, 2, 5.5),
+                Fill(Oval(0, 0, radius * 0.28, radius * 0.16).At(-radius * 0.4, -radius * 0.5, 1, -35), Glint),
+            ];
+            return Art.Stack([Clip(ball, sheen), Line(ball, 2.4), Pin(Prop.LightPin)]).At(at);
+        }
+        return Building(
+        [
+            Line("M-92,-122L-104,-8M-92,-122L-78,-8M94,-122L106,-8M94,-122L80,-8", 3.4, Iron),
+            Drum(42, 14, Plain(White), Dashed("M-36,-1Q0,13 38,-2", 5, Glass, 3, 8)),
+            Tube(foot, (0, -14)),
+            Each([top, back[1], back[2], heart], end => Tube(back[0], end)),
+            Each([1, 2], i => Tube(back[i], foot) + Tube(back[i], heart) + Tube(back[i], front[i - 1])),
+            Each(back, at => Sphere(at, 22)),
+            Tube(top, foot),
+            Each([0, 1], i => Tube(front[i], top) + Tube(front[i], heart)),
+            Sphere(heart, 25),
+            Each([front[0], front[1], foot], end => Tube(front[2], end)),
+            Belgie.Tricolour(30).At(top + (0, -22)),
+            Each([top, foot, .. front], at => Sphere(at, 26)),
+        ]);
+    }
+
+    public static Prop Abbey()
+    {
+        Surface stone = Ashlar("#e8c684"), roof = Slated(Slate);
+        var church = new House(76, 92, 84, 44, stone, roof)
+        {
+            Front = [Portal(22, 34, stone.Colour), Rose(16).At(0, -74), Slit(6, 13).At(0, -102)],
+            Side = Row(3, 26, Lancet(15, 28)).At(0, -50),
+            Trim = Bone,
+        };
+        var cloister = new House(112, 54, 44, 30, stone, Tiled("#cf6040"))
+        {
+            Front = [Row(5, 21, Slit(15, 24)), Row(5, 21, bay => ArchedPane(9, 12, bay % 2 == 0)).At(0, -30)],
+            Trim = Bone,
+        };
+        return Building(
+        [
+            cloister.Broadside().At(-88, -6),
+            (Storey(34, 150, stone, Row(2, 12, Louvre(8, 24)).At(0, -116)) + Spire(38, 26, 50, roof).At(0, -153)).At(-44, -18),
+            church.GableOn(),
+            Cross(20).At(0, -136),
+            cloister.Broadside().At(98, 0, 0.85),
+            Row(2, 22, Cask(11)).At(136, 14),
+            Creeper(30, 34, 3).At(-138, -2),
+        ]);
+    }
+
+    public static Prop LionMound()
+    {
+        Colour bronze = "#e0a840";
+        Art lion =
+        [
+            Limb("M-17,-18Q-28,-18 -25,-30", 1.4, bronze),
+            Cel("M-18,0V-17Q-16,-23 -6,-22H14V0H8V-10H-10V0Z", bronze, 2, ink: 1.8),
+            Cel(Puff(13, -26, 10, 11, 8), bronze.Shade(0.25), 2, ink: 1.8),
+            Cel("M11,-32H20L25,-26L22,-20H12Z", bronze, 1, Fill(Oval(18, -28, 1.2), Ink), 1.5),
+        ];
+        Art stairs = [Fill("M-6,-96L-34,16H-16L2,-96Z", Limestone.Light()), Line(Many(14, i => $"M{-33 + i * 2},{10 - i * 8}h{17 - i * 0.7}"), 1.2, RockInk)];
+        Art mound = Cel("M-104,0Q-56,-46 -22,-94H22Q56,-46 104,0Q0,30 -104,0Z", "#74c046", 16, stairs, 2).Inked(BushInk);
+        return Building([mound, Block(38, 24, 16, Ashlar(Limestone)).At(-3, -90), lion.At(0, -117)]);
+    }
+}
