@@ -15,6 +15,9 @@ public sealed class ScrollView(string classes = "") : Element(classes)
     /// <summary>How fast a glide closes in on its goal, per second. A flung list travels its speed divided by this.</summary>
     const float GlideRate = 12;
 
+    /// <summary>A fling takes the speed of about this many last seconds of the drag.</summary>
+    const float SpeedMemory = 0.04f;
+
     float offset;
     float goal;
     float lastOffset;
@@ -81,7 +84,7 @@ public sealed class ScrollView(string classes = "") : Element(classes)
         bool arrives = Math.Abs(goal - offset) < 0.5f || offset > MaxOffset;
         MoveTo(arrives ? goal : float.Lerp(goal, offset, MathF.Exp(-GlideRate * seconds)));
 
-        if (seconds > 0) speed = float.Lerp(speed, (offset - lastOffset) / seconds, 0.5f);
+        if (seconds > 0) speed = float.Lerp((offset - lastOffset) / seconds, speed, MathF.Exp(-seconds / SpeedMemory));
         lastOffset = offset;
         return base.Animate(seconds) | offset != goal | drag.Moving;
     }

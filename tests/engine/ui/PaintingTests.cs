@@ -1,0 +1,144 @@
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Ui;
+
+namespace Tolvane.Tests.Engine.Ui;
+
+public class PaintingTests
+{
+    const string Look = """
+        .box { width: 90px; padding: 6px; margin: 7px; border: 3px solid navy; border-radius: 14px; background: linear-gradient(red, gold);
+               box-shadow: 0 5px 0 2px #0008, inset 0 -4px teal; text-stroke: 4px black; transition: scale 0.3s }
+        .glow { outline: 5px lime; outline-offset: 2px; scale: 1.3; rotate: 10deg }
+        .grey { filter: grayscale(1) }
+        .direct { paint: direct }
+        ScrollView { position: absolute; left: 200px; top: 20px; height: 90px; scrollbar-color: white }
+        """;
+
+    const string Boxes = """
+        <Element name="a" class="box"><Label name="text" text="Één"/></Element>
+        <Element name="b" class="box"><Label class="box" text="Twee"/></Element>
+        <ScrollView name="list"><Label class="box" text="1"/><Label class="box" text="2"/><Label class="box" text="3"/></ScrollView>
+        """;
+
+    static readonly Color32 Red = new(255, 0, 0), Blue = new(0, 0, 255), Black = new(0, 0, 0);
+
+    [Fact]
+    public void Repainting_only_the_damage_gives_the_same_picture_as_painting_it_all()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        Action[] changes =
+        [
+            () => ((Label)test["text"]).Text = "Veelteveelletters om te passen",
+            () => ((Label)test["text"]).Text = "j",
+            () => test["b"].AddClass("glow"),
+            () => test["b"].Style.Opacity = 0.5f,
+            () => test["b"].RemoveClass("glow"),
+            () => test["a"].AddClass("grey"),
+            () => ((ScrollView)test["list"]).Offset = 33,
+            () => test["b"].Style.Translate = new(150, -40),
+            () => test["a"].Style.Visible = false,
+            () => test["a"].Style.Visible = null,
+            () => test["list"].Add(test["text"]),
+            () => test["b"].AddClass("direct"),
+            () => test["b"].RemoveClass("direct"),
+            () => test["b"].Displayed = false,
+            () => test["a"].Remove(),
+        ];
+
+        test.Host.App.CaptureFrame();
+        foreach (var (step, change) in changes.Index())
+        {
+            change();
+            test.Host.Run(0.1f);
+            var patched = test.Host.App.CaptureFrame();
+            Assert.InRange(test.Panel.RepaintedPixels, 1, patched.Width * patched.Height / 2);
+
+            test.Panel.ReleaseSurfaces();
+            int differing = Differing(patched, test.Host.App.CaptureFrame());
+            Assert.True(differing == 0, $"Change {step} left {differing} stale pixels.");
+        }
+    }
+
+    [Fact]
+    public void A_panel_at_rest_paints_nothing_and_allocates_nothing_though_its_values_are_set_again()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        var (label, box) = ((Label)test["text"], test["a"]);
+        void Frame()
+        {
+            (label.Text, box.Displayed, box.Style.Width, box.Enabled) = ("Één", true, Length.Percent(20), true);
+            box.SetClass("box", true);
+            test.Host.Frame();
+        }
+
+        for (int i = 0; i < 3; i++) Frame();
+        test.Host.App.CaptureFrame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        test.Host.App.CaptureFrame();
+        Assert.Equal(0, test.Panel.RepaintedPixels);
+    }
+
+    [Theory]
+    [InlineData("object-fit: contain", "KRBK")]
+    [InlineData("object-fit: fill", "RRBB")]
+    [InlineData("object-fit: fill; object-tint: #f00", "RRKK")]
+    [InlineData("object-fit: contain; paint: direct", "KRBK")]
+    [InlineData("object-fit: cover; width: 100px; padding: 0 20px", "RKKK")]
+    public void An_image_is_fitted_and_tinted(string style, string colours)
+    {
+        using var test = new TestPanel($"#it {{ width: 400px; height: 100px; {style} }}", """<Element name="it"/>""");
+        test["it"].Style.Image = Texture.FromPixels("Vlag", 8, 4, [.. Enumerable.Range(0, 32).Select(i => i % 8 < 4 ? Red : Blue)]);
+        test.Host.Frame();
+
+        var frame = test.Host.App.CaptureFrame();
+        var seen = new[] { 30, 130, 270, 370 }.Select(x => frame.At(test.At(x, 50)));
+        Assert.Equal(colours.Select(letter => letter switch { 'R' => Red, 'B' => Blue, _ => Black }), seen);
+    }
+
+    [Fact]
+    public void A_nine_slice_keeps_its_corners_and_stretches_between_them()
+    {
+        const string Tile = "url(pictures/skin/delft-tile.webp)";
+        using var test = new TestPanel(
+            $"#wide {{ width: 300px; height: 104px; border-image: {Tile} 100 / 50px }} #plain {{ width: 104px; height: 104px; background: {Tile} }}",
+            """<Element name="wide"/><Element name="plain"/>""");
+        var frame = test.Host.App.CaptureFrame();
+        var petal = frame.At(test.At(72, 104 + 46));
+        Assert.NotEqual(Black, petal);
+        Assert.Equal(petal, frame.At(test.At(300 - 104 + 72, 46)));
+    }
+
+    [Fact]
+    public void A_drawing_is_kept_until_asked_for_again_and_honours_its_fill_rule()
+    {
+        using var test = new TestPanel("VectorElement { width: 100px; height: 100px; padding: 10px }");
+        var rule = FillRule.EvenOdd;
+        var ring = test.Panel.Root.Add(new VectorElement(draw: painter =>
+        {
+            painter.Rectangle(0, 0, 80, 80);
+            painter.Circle(new(40, 40), 20);
+            painter.Fill(Red.ToColor(), rule);
+        }));
+        (Color32 Outside, Color32 Rim, Color32 Middle) Look()
+        {
+            test.Host.Frame();
+            var frame = test.Host.App.CaptureFrame();
+            return (frame.At(test.At(5, 5)), frame.At(test.At(15, 15)), frame.At(test.At(50, 50)));
+        }
+
+        Assert.Equal((Black, Red, Black), Look());
+        rule = FillRule.NonZero;
+        Assert.Equal((Black, Red, Black), Look());
+        ring.Repaint();
+        Assert.Equal((Black, Red, Red), Look());
+    }
+
+    /// <summary>Smoothed edges may come out a shade different where a patch cuts through them.</summary>
+    static int Differing(Picture a, Picture b) => Enumerable.Range(0, a.Width * a.Height)
+        .Select(i => new Vector2(i % a.Width, i / a.Width))
+        .Select(at => a.At(at).ToColor() - b.At(at).ToColor())
+        .Count(change => Math.Max(Math.Abs(change.R), Math.Max(Math.Abs(change.G), Math.Abs(change.B))) > 0.3f);
+}
