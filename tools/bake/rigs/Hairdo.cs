@@ -1,0 +1,3 @@
+namespace Tolvane.Bake.Rigs;
+
+public enum Hairdo { Bald, Short, Quiff, Ponytail, Braids, Curls, Bun }

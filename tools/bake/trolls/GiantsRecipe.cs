@@ -1,0 +1,99 @@
+using Tolvane.Bake.Drawing;
+using Tolvane.Bake.Pipeline;
+using Tolvane.Bake.Rigs;
+
+namespace Tolvane.Bake.Trolls;
+
+/// <summary>The two giants in eight directions, each on a sheet of his own since most waves do without them.</summary>
+sealed class GiantsRecipe : IRecipe
+{
+    const float PixelsPerUnit = 128;
+    const int WalkFrames = 6, RoarFrames = 8;
+
+    // Giants are modelled large, so their ink needs a little more weight to match the small trolls' look.
+    const double InkWeight = 1.12;
+
+    // The game sets a crown this share of the troll's height ahead of the head point, and as much under it.
+    const float CrownShift = 0.04f;
+
+    static readonly string[] Directions = ["east", "northeast", "north", "northwest", "west", "southwest", "south", "southeast"];
+
+    public string Name => "trolls/giants";
+
+    public void Bake(BakeOutput output)
+    {
+        object chief = Chief(output);
+        output.Progress(0.4);
+        output.WriteCatalogue("giants", new { enemyVisuals = new[] { chief, King(output) } });
+    }
+
+    static object Chief(BakeOutput output)
+    {
+        const string Id = "opperbergtrol";
+        const float Height = 2.6f;
+        var chief = new Opperbergtrol();
+        var sheet = new SpriteSheet($"pictures/{Id}", TrollsRecipe.Quality);
+        FrameSet[] directions = EightWays(sheet, Id, chief, Walk);
+        sheet.Write(output);
+
+        Vector2 HeadPoint(Pose pose) =>
+            new Vector2(-CrownShift, CrownShift) * Height + new Vector2(0, chief.Crown(Joint.Ground(0), pose).Origin.Y / (float)Art.Unit);
+        return new
+        {
+            id = Id,
+            side = directions[^1].Frames,
+            directions,
+            fps = 6,
+            height = Height,
+            frameHeight = Height,
+            crown = true,
+            sideHeads = Walk.Select(HeadPoint),
+        };
+    }
+
+    static object King(BakeOutput output)
+    {
+        const string Id = "trollenkoning";
+        const float Height = 3.1f;
+        var king = new Trollenkoning();
+        var sheet = new SpriteSheet($"pictures/{Id}", TrollsRecipe.Quality);
+        FrameSet[] directions = EightWays(sheet, Id, king, Walk);
+        var roaring = Enumerable.Range(0, RoarFrames).Select(i => Draw(king, -90, KingActs.Roar((i + 0.5) / RoarFrames, king.UsualMood)));
+        string[] roar = sheet.AddFrames($"{Id}-roar", [.. roaring], PixelsPerUnit);
+        sheet.Write(output);
+
+        // He only fights when he meets a tank, so most games never load these.
+        var fightSheet = new SpriteSheet($"pictures/{Id}-fight", TrollsRecipe.Quality);
+        FrameSet[] fight = EightWays(fightSheet, $"{Id}-fight", king, KingActs.Blow);
+        fightSheet.Write(output);
+        return new
+        {
+            id = Id,
+            side = directions[^1].Frames,
+            directions,
+            fight,
+            roar,
+            fps = 6,
+            height = Height,
+            frameHeight = Height,
+            loopSound = "king_steps_loop",
+        };
+    }
+
+    static Pose[] Walk => [.. Enumerable.Range(0, WalkFrames).Select(i => new Pose { Phase = Frames.PhaseOf(i, WalkFrames) })];
+
+    static FrameSet[] EightWays(SpriteSheet sheet, string name, Troll giant, IReadOnlyList<Pose> poses) =>
+    [
+        .. Directions.Select((direction, k) =>
+            new FrameSet(direction, sheet.AddFrames($"{name}-{direction}", [.. poses.Select(pose => Draw(giant, k * 45, pose))], PixelsPerUnit))),
+    ];
+
+    /// <summary>Going across the screen a giant turns a little to the viewer, and his face more.</summary>
+    static Art Draw(Troll giant, double heading, Pose pose)
+    {
+        double across = Cycle.Cos(heading / 360), cheat = Math.Pow(across, 5);
+        return giant.Posed(Joint.Ground(heading - 14 * cheat), pose with { Turn = pose.Turn - 12 * across - 14 * cheat }).Draw().InkWeight(InkWeight);
+    }
+
+    sealed record FrameSet(string Direction, string[] Frames);
+}
