@@ -13,7 +13,14 @@ public sealed record Person : IActor
 {
     static readonly Build Build = new()
     {
-        Leg = 27, Torso = 22, Arm = 23, Head = (1, 20, 0), Belly = (10, 10, 11.5), Chest = (9, 8, 11), Hand = 4.2, Foot = 11,
+        Leg = 27,
+        Torso = 22,
+        Arm = 23,
+        Head = (1, 20, 0),
+        Belly = (10, 10, 11.5),
+        Chest = (9, 8, 11),
+        Hand = 4.2,
+        Foot = 11,
     };
 
     public Colour Skin { get; init; } = Palette.Skin;

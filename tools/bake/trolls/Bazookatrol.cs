@@ -19,16 +19,33 @@ public sealed class Bazookatrol : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 27, Torso = 32, Arm = 32, Head = (7, 21, 0), Belly = (12, 12, 13), Chest = (16, 15, 20),
-        ArmGirth = (7, 5.6), LegGirth = 4.2, Hand = 6.8, Foot = 12,
+        Leg = 27,
+        Torso = 32,
+        Arm = 32,
+        Head = (7, 21, 0),
+        Belly = (12, 12, 13),
+        Chest = (16, 15, 20),
+        ArmGirth = (7, 5.6),
+        LegGirth = 4.2,
+        Hand = 6.8,
+        Foot = 12,
     };
 
     protected override Gait Gait { get; } = new() { Stride = 16, Lift = 7, Bounce = 2.4, Lean = 5, Waddle = 4, Twist = 11, ArmSwing = 36, ArmReach = 0.84 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (15, 18, 16.5), Jaw = ((5, -12, 0), (17, 11.5, 20.5)), Eyes = (2, 7.4, 6), LeftEye = 0, Brow = 2,
-        Nose = [(15, -1, 2.6), (20, -3.5, 5)], Mouth = (0, 13.5), Teeth = 5, Tusks = (9.5, 9.5), Ear = Visage.NotchedEar, EarSize = 0.72,
+        Skull = (15, 18, 16.5),
+        Jaw = ((5, -12, 0), (17, 11.5, 20.5)),
+        Eyes = (2, 7.4, 6),
+        LeftEye = 0,
+        Brow = 2,
+        Nose = [(15, -1, 2.6), (20, -3.5, 5)],
+        Mouth = (0, 13.5),
+        Teeth = 5,
+        Tusks = (9.5, 9.5),
+        Ear = Visage.NotchedEar,
+        EarSize = 0.72,
         Mood = new(Smile: -0.55, Gape: 0.36, Scowl: 0.8, Gaze: (0.4, 0)),
     };
 

@@ -17,15 +17,33 @@ public sealed class Biker : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 36, Torso = 24, Arm = 29, Head = (1, 21, 0), Belly = (11, 11, 12), Chest = (10, 9, 11), ArmGirth = (3.4, 3.2), LegGirth = 3.4, Hand = 4.8,
+        Leg = 36,
+        Torso = 24,
+        Arm = 29,
+        Head = (1, 21, 0),
+        Belly = (11, 11, 12),
+        Chest = (10, 9, 11),
+        ArmGirth = (3.4, 3.2),
+        LegGirth = 3.4,
+        Hand = 4.8,
     };
 
     protected override Gait Gait { get; } = new() { Bounce = 1.5, Squash = 0.04, Waddle = 0, Twist = 0 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (16, 16, 17), Jaw = ((4, -8, 0), (16, 9.5, 19)), Eyes = (4.5, 8, 6), Brow = 0, Pupil = 0.36, EyeWhite = "#c8f4ff", Goggles = Gold,
-        Nose = [(16, -1.5, 2.4), (21, -3, 3.8), (29, -1, 2.4)], Mouth = (0, 13), Teeth = 2, Tusks = (0, 7), EarSize = 1.05,
+        Skull = (16, 16, 17),
+        Jaw = ((4, -8, 0), (16, 9.5, 19)),
+        Eyes = (4.5, 8, 6),
+        Brow = 0,
+        Pupil = 0.36,
+        EyeWhite = "#c8f4ff",
+        Goggles = Gold,
+        Nose = [(16, -1.5, 2.4), (21, -3, 3.8), (29, -1, 2.4)],
+        Mouth = (0, 13),
+        Teeth = 2,
+        Tusks = (0, 7),
+        EarSize = 1.05,
         Mood = new(Smile: 1.1, Gape: 0.85, Scowl: 0.4, Gaze: (0.6, 0)),
     };
 

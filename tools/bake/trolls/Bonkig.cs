@@ -17,20 +17,36 @@ public sealed class Bonkig : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 29, Torso = 45, Arm = 46, Head = (17, 11, 0), Belly = (28, 26, 29), Chest = (24, 22, 28),
-        ArmGirth = (11, 9.5), LegGirth = 8, Hand = 10.5, Foot = 16,
+        Leg = 29,
+        Torso = 45,
+        Arm = 46,
+        Head = (17, 11, 0),
+        Belly = (28, 26, 29),
+        Chest = (24, 22, 28),
+        ArmGirth = (11, 9.5),
+        LegGirth = 8,
+        Hand = 10.5,
+        Foot = 16,
     };
 
     protected override Gait Gait { get; } = new() { Stride = 18, Lift = 10, Kick = 0.2, Bounce = 2.6, Lean = 6, Waddle = 6, Twist = 9, ArmSwing = 22 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (16, 18, 17), Jaw = ((4, -13, 0), (19, 13, 24)), Eyes = (0.5, 7.4, 5.6), Pupil = 0.42, Brow = 1.7,
-        Nose = [(16, -3, 3), (21, -5.5, 5.8)], Mouth = (-2, 16), Tusks = (13, 10), Ear = Visage.RoundEar, EarSize = 0.8,
+        Skull = (16, 18, 17),
+        Jaw = ((4, -13, 0), (19, 13, 24)),
+        Eyes = (0.5, 7.4, 5.6),
+        Pupil = 0.42,
+        Brow = 1.7,
+        Nose = [(16, -3, 3), (21, -5.5, 5.8)],
+        Mouth = (-2, 16),
+        Tusks = (13, 10),
+        Ear = Visage.RoundEar,
+        EarSize = 0.8,
         Mood = new(Smile: -0.5, Gape: 0.36, Scowl: 0.55, Gaze: (0.3, 0)),
     };
 
-    protected override Pose Carry(Pose pose) => pose with { LeftHand = (38, -24 + 2 * Cycle.Cos(pose.Phase * 2 - 0.3), -27) };
+    protected override Pose Carry(Pose pose) => pose with { LeftHand = (34, -27 + 2 * Cycle.Cos(pose.Phase * 2 - 0.3), -33) };
 
     protected override Art TorsoMarks(Skeleton bones) =>
     [
@@ -61,7 +77,7 @@ public sealed class Bonkig : Troll
 
     protected override Model Weapon(Skeleton bones)
     {
-        Joint shield = bones.Arm(-1).End.Yaw(-18).At(11, 0).Lean(-5 + 3 * bones.Bob(0.15)), face = shield.Yaw(90);
+        Joint shield = bones.Arm(-1).End.Yaw(42).At(11, 0).Lean(-5 + 3 * bones.Bob(0.15)), face = shield.Yaw(90);
         bool showsFront = shield.Forward.Z > 0;
         Shape boards = Oval(0, 0, 20);
         Art paint =
@@ -73,6 +89,6 @@ public sealed class Bonkig : Troll
             Fill(Many(8, i => Oval(22.8, 0, 1.2).At(0, 0, 1, i * 45)), Ink),
         ];
         Model disc = Hull(shield.Bore(-2, 25.5), shield.Bore(2, 25.5)).Paint(Steel.Light(0.15), paint.Transformed(face.MovedTo(shield.At(showsFront ? 2 : -2, 0).Origin).Plane));
-        return Model.Layered(shield, disc, If(showsFront, Hull(shield.Bore(3, 7.5), shield.Bore(5, 5.5, 4)).Paint(Steel.Light(0.3)))).Nearer(showsFront ? 14 : 0);
+        return Model.Layered(shield, disc, If(showsFront, Hull(shield.Bore(3, 7.5), shield.Bore(5, 5.5, 4)).Paint(Steel.Light(0.3)))).Nearer(showsFront ? 18 : 0);
     }
 }

@@ -17,15 +17,33 @@ public sealed class Dronetrol : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 21, Torso = 19, Arm = 19, Head = (3, 18, 0), Belly = (11.5, 11.5, 12), Chest = (8, 7, 9), ArmGirth = (2.7, 2.7), LegGirth = 3, Hand = 4.2, Foot = 10,
+        Leg = 21,
+        Torso = 19,
+        Arm = 19,
+        Head = (3, 18, 0),
+        Belly = (11.5, 11.5, 12),
+        Chest = (8, 7, 9),
+        ArmGirth = (2.7, 2.7),
+        LegGirth = 3,
+        Hand = 4.2,
+        Foot = 10,
     };
 
     protected override Gait Gait { get; } = new() { Bounce = 0, Squash = 0.02, Waddle = 2, Twist = 0 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (15, 15, 16.5), Jaw = ((3, -7, 0), (14.5, 9, 18)), Eyes = (3, 7.2, 6.2), Pupil = 0.34, Brow = 0,
-        Nose = [(15, -1.5, 2.4), (20, -3.5, 4.4)], Mouth = (-1.5, 11), Teeth = 5, Tusks = (5, 5), Ear = Visage.DroopingEar, EarSize = 0.85,
+        Skull = (15, 15, 16.5),
+        Jaw = ((3, -7, 0), (14.5, 9, 18)),
+        Eyes = (3, 7.2, 6.2),
+        Pupil = 0.34,
+        Brow = 0,
+        Nose = [(15, -1.5, 2.4), (20, -3.5, 4.4)],
+        Mouth = (-1.5, 11),
+        Teeth = 5,
+        Tusks = (5, 5),
+        Ear = Visage.DroopingEar,
+        EarSize = 0.85,
         Mood = new(Smile: -0.5, Gape: 0.55, Scowl: -0.6, Gaze: (0.3, 0.7)),
     };
 
@@ -59,12 +77,12 @@ public sealed class Dronetrol : Troll
         Ball shell = drone.Ball(0, 0, 0, (19, 10, 15));
         Art eye = [Fill(shell.Patch(Box(-20, -11, 40, 5, 0), -60), Purple), Flat(shell.Patch(Oval(0, 1, 5.4), -25), Red, 1.6), Fill(shell.Patch(Oval(-1.5, -1, 1.7), -25), Glint)];
         Model rope = Hull(drone.Ball(-4, -6, 0, 0.9), bones.Chest.Ball(-11, -4, 0, 0.9)).Plain(Thatch, ink: 1.2).Glued(bones.Chest.At(-11, 0));
-        return [rope, Hull(shell).Paint("#eef1f8", eye).Nearer(6), Several(4, i => Rotor(drone.Yaw(62 + i * 90), bones.Pose.Phase + i * 0.3))];
+        return [rope, Hull(shell).Paint("#eef1f8", eye).Nearer(6), Several(4, i => Rotor(drone.Yaw(46 + i * 90), bones.Pose.Phase + i * 0.3))];
     }
 
     static Model Rotor(Joint arm, double phase)
     {
-        Joint hub = arm.At(36, 13);
+        Joint hub = arm.At(38, 13);
         Art blur = Fill(hub.Ball(0, 0, 0, (19, 1, 19)).Outline, Glint, 0.55) + Line(hub.Ball(0, 0, 0, (19, 1, 19)).Outline, 1.1, Iron, 0.6)
             + Fill(hub.Yaw(phase * 540).Ball(0, 0, 0, (18, 0.9, 3)).Outline, Iron);
         return Model.Layered(

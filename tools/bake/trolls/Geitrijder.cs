@@ -36,7 +36,7 @@ public sealed class Geitrijder : IActor
 
     static Model Leg(Joint ground, Joint body, double forward, int side, double phase)
     {
-        phase += side * 0.04;
+        phase += side * 0.075;
         Joint hip = body.At(forward, -6, 7 * side);
         Joint foot = ground.At(forward * 1.15 - 3 + 15 * Sin(phase - 0.5), 4 + 9 * Math.Max(0, Sin(phase - 0.25)) + 3 * Math.Max(0, Sin(phase)), 7 * side);
         Limb leg = Rigs.Limb.Reaching(hip, foot, 26, body.Direction((Math.Sign(forward), 0, 0)));

@@ -16,16 +16,31 @@ public sealed class Geweertrol : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 31, Torso = 24, Arm = 25, Head = (3, 20, 0), Belly = (11.5, 12, 12), Chest = (9, 9, 11),
-        ArmGirth = (3, 3), LegGirth = 3, Hand = 4.8, Foot = 13,
+        Leg = 31,
+        Torso = 24,
+        Arm = 25,
+        Head = (3, 20, 0),
+        Belly = (11.5, 12, 12),
+        Chest = (9, 9, 11),
+        ArmGirth = (3, 3),
+        LegGirth = 3,
+        Hand = 4.8,
+        Foot = 13,
     };
 
     protected override Gait Gait { get; } = new() { Stride = 17, Lift = 11, Kick = 0.5, Bounce = 2.4, Lean = -3, Waddle = 2, Twist = 5 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (14.5, 18, 15.5), Jaw = ((3, -11, 0), (13, 9, 15)), Eyes = (3, 7, 6), Brow = 0,
-        Nose = [(14, -1, 3), (21, -3, 4), (32, -2.5, 5.4)], Mouth = (-1.5, 10.5), Tusks = (8, 8), Ear = Visage.DroopingEar, EarSize = 0.95,
+        Skull = (14.5, 18, 15.5),
+        Jaw = ((3, -11, 0), (13, 9, 15)),
+        Eyes = (3, 7, 6),
+        Brow = 0,
+        Nose = [(14, -1, 3), (21, -3, 4), (32, -2.5, 5.4)],
+        Mouth = (-1.5, 10.5),
+        Tusks = (8, 8),
+        Ear = Visage.DroopingEar,
+        EarSize = 0.95,
         Mood = new(Smile: -0.6, Gape: 0.12, Scowl: 0.15, Lids: 0.42, Gaze: (0.4, 0.3)),
     };
 

@@ -8,7 +8,7 @@ namespace Tolvane.Bake.Trolls;
 sealed class GiantsRecipe : IRecipe
 {
     const float PixelsPerUnit = 128;
-    const int WalkFrames = 6, RoarFrames = 8;
+    const int WalkFrames = 6;
 
     // Giants are modelled large, so their ink needs a little more weight to match the small trolls' look.
     const double InkWeight = 1.12;
@@ -17,6 +17,10 @@ sealed class GiantsRecipe : IRecipe
     const float CrownShift = 0.04f;
 
     static readonly string[] Directions = ["east", "northeast", "north", "northwest", "west", "southwest", "south", "southeast"];
+
+    // The roar lasts almost three seconds: it lingers on the breath, and goes round its three shaking pictures.
+    static readonly double[] RoarMoments = [0.0, 0.09, 0.21, 0.3125, 0.375, 0.4375, 0.88, 0.97];
+    static readonly int[] RoarOrder = [0, 1, 1, 1, 2, 3, 4, 5, 4, 3, 4, 5, 4, 3, 4, 5, 4, 3, 4, 5, 4, 3, 6, 6, 7, 7];
 
     public string Name => "trolls/giants";
 
@@ -43,7 +47,7 @@ sealed class GiantsRecipe : IRecipe
             id = Id,
             side = directions[^1].Frames,
             directions,
-            fps = 6,
+            fps = 5,
             height = Height,
             frameHeight = Height,
             crown = true,
@@ -58,7 +62,7 @@ sealed class GiantsRecipe : IRecipe
         var king = new Trollenkoning();
         var sheet = new SpriteSheet($"pictures/{Id}", TrollsRecipe.Quality);
         FrameSet[] directions = EightWays(sheet, Id, king, Walk);
-        var roaring = Enumerable.Range(0, RoarFrames).Select(i => Draw(king, -90, KingActs.Roar((i + 0.5) / RoarFrames, king.UsualMood)));
+        var roaring = RoarMoments.Select(moment => Draw(king, -90, KingActs.Roar(moment, king.UsualMood)));
         string[] roar = sheet.AddFrames($"{Id}-roar", [.. roaring], PixelsPerUnit);
         sheet.Write(output);
 
@@ -72,8 +76,8 @@ sealed class GiantsRecipe : IRecipe
             side = directions[^1].Frames,
             directions,
             fight,
-            roar,
-            fps = 6,
+            roar = RoarOrder.Select(picture => roar[picture]),
+            fps = 5,
             height = Height,
             frameHeight = Height,
             loopSound = "king_steps_loop",

@@ -17,15 +17,32 @@ public sealed class Lancer : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 26, Torso = 19, Arm = 21, Head = (1, 18, 0), Belly = (10, 10.5, 11), Chest = (8, 7, 9.5), ArmGirth = (2.8, 2.8), LegGirth = 3, Hand = 4.4, Foot = 9.5,
+        Leg = 26,
+        Torso = 19,
+        Arm = 21,
+        Head = (1, 18, 0),
+        Belly = (10, 10.5, 11),
+        Chest = (8, 7, 9.5),
+        ArmGirth = (2.8, 2.8),
+        LegGirth = 3,
+        Hand = 4.4,
+        Foot = 9.5,
     };
 
     protected override Gait Gait { get; } = new() { Waddle = 0, Twist = 3 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (14.5, 16, 15.5), Jaw = ((3, -8, 0), (13.5, 8.5, 15)), Eyes = (3.5, 6.8, 5.6), Brow = 1.4,
-        Nose = [(14, -1, 2.2), (19, -2.5, 3.4), (24, -1.5, 4.2)], Mouth = (0, 9.5), Teeth = 2, Tusks = (6, 6), Ear = Visage.NotchedEar, EarSize = 0.9,
+        Skull = (14.5, 16, 15.5),
+        Jaw = ((3, -8, 0), (13.5, 8.5, 15)),
+        Eyes = (3.5, 6.8, 5.6),
+        Brow = 1.4,
+        Nose = [(14, -1, 2.2), (19, -2.5, 3.4), (24, -1.5, 4.2)],
+        Mouth = (0, 9.5),
+        Teeth = 2,
+        Tusks = (6, 6),
+        Ear = Visage.NotchedEar,
+        EarSize = 0.9,
         Mood = new(Smile: 0.7, Gape: 1.1, Scowl: 0.7, Gaze: (0.5, 0)),
     };
 

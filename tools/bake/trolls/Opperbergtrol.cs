@@ -20,19 +20,45 @@ public sealed class Opperbergtrol : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 26, Torso = 45, Arm = 47, Head = (13, 14, 0), Belly = (21, 20, 22), Chest = (23, 23, 30),
-        ArmGirth = (11, 10), LegGirth = 8, Hand = 10.5, Foot = 15,
+        Leg = 26,
+        Torso = 45,
+        Arm = 47,
+        Head = (13, 14, 0),
+        Belly = (21, 20, 22),
+        Chest = (23, 23, 30),
+        ArmGirth = (11, 10),
+        LegGirth = 8,
+        Hand = 10.5,
+        Foot = 15,
     };
 
     protected override Gait Gait { get; } = new()
     {
-        Stride = 14, Lift = 8, Bounce = 1.8, Squash = 0.025, Lean = 3, Waddle = 2.5, Twist = 8, ArmSwing = 22, SteadyHead = true,
+        Stride = 14,
+        Lift = 8,
+        Bounce = 1.8,
+        Squash = 0.025,
+        Lean = 3,
+        Waddle = 2.5,
+        Twist = 8,
+        ArmSwing = 22,
+        SteadyHead = true,
     };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (15, 15, 16), Jaw = ((3, -10, 0), (17, 11, 21)), Eyes = (2.5, 7, 4.6), Pupil = 0.4, EyeWhite = "#ffe98a", Brow = 2.3, BrowColour = "#7cbd40",
-        Nose = [(15, 0, 2.8), (19.5, -3.5, 5.8)], Mouth = (-0.5, 13.5), Tusks = (12, 8.5), Ear = Visage.NotchedEar, EarSize = 0.62,
+        Skull = (15, 15, 16),
+        Jaw = ((3, -10, 0), (17, 11, 21)),
+        Eyes = (2.5, 7, 4.6),
+        Pupil = 0.4,
+        EyeWhite = "#ffe98a",
+        Brow = 2.3,
+        BrowColour = "#7cbd40",
+        Nose = [(15, 0, 2.8), (19.5, -3.5, 5.8)],
+        Mouth = (-0.5, 13.5),
+        Tusks = (12, 8.5),
+        Ear = Visage.NotchedEar,
+        EarSize = 0.62,
         Mood = new(Smile: -0.6, Gape: 0.4, Scowl: 0.75),
     };
 

@@ -16,16 +16,33 @@ public sealed class Raketwerpertrol : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 21, Torso = 27, Arm = 23, Head = (4, 19, 0), Belly = (19, 18, 20), Chest = (13, 10, 15), Hand = 5.2, Foot = 11,
+        Leg = 21,
+        Torso = 27,
+        Arm = 23,
+        Head = (4, 19, 0),
+        Belly = (19, 18, 20),
+        Chest = (13, 10, 15),
+        Hand = 5.2,
+        Foot = 11,
     };
 
     protected override Gait Gait { get; } = new() { Stride = 13, Lift = 7, Bounce = 1.6, Squash = 0.07, Lean = 2, Waddle = 8, Twist = 6 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (16, 16, 18), Jaw = ((3, -8, 0), (17, 10, 22)), Eyes = (4, 8, 7), LeftEye = 0.72, Pupil = 0.26, Brow = 0,
-        Nose = [(16, -1, 2.4), (20, -2.5, 4.4), (25, 0.5, 3.4)], Mouth = (-0.5, 14), Teeth = 5, Tusks = (6, 6),
-        Ear = Visage.NotchedEar, EarSize = 0.7, Mood = new(Smile: 1.1, Gape: 0.68, Scowl: -0.1, Gaze: (0.1, -0.2)),
+        Skull = (16, 16, 18),
+        Jaw = ((3, -8, 0), (17, 10, 22)),
+        Eyes = (4, 8, 7),
+        LeftEye = 0.72,
+        Pupil = 0.26,
+        Brow = 0,
+        Nose = [(16, -1, 2.4), (20, -2.5, 4.4), (25, 0.5, 3.4)],
+        Mouth = (-0.5, 14),
+        Teeth = 5,
+        Tusks = (6, 6),
+        Ear = Visage.NotchedEar,
+        EarSize = 0.7,
+        Mood = new(Smile: 1.1, Gape: 0.68, Scowl: -0.1, Gaze: (0.1, -0.2)),
     };
 
     protected override Pose Carry(Pose pose) => pose with { RightHand = (6, -16, 23), LeftHand = (26, -14, 15) };

@@ -26,9 +26,8 @@ public abstract class Troll : IActor
     {
         Skeleton bones = Bones(ground, pose);
 
-        // A face is never hidden by the shoulder under it.
-        double faceFirst = Math.Max(0, bones.Head.Forward.Z + 0.3 * bones.Head.Size) * Build.Chest.Z + Math.Max(0, Build.Head.Y - Build.Head.X) * bones.Head.Size;
-        return [Body(bones), Head(bones).Nearer(faceFirst), Pair(side => Arm(bones, side)), Gear(bones), If(pose.Armed, Weapon(bones))];
+        Model arms = Pair(side => Arm(bones, side));
+        return [Body(bones), Head(bones).Nearer(HeadLead(bones.Head)), arms, Gear(bones), If(pose.Armed, Weapon(bones))];
     }
 
     public Model Head(Skeleton bones)
@@ -76,6 +75,13 @@ public abstract class Troll : IActor
         Joint buckle = top.Centre.At(top.Radii.X + 0.5, -width / 2).Yaw(90).Scaled(width / 6);
         Model clasp = Plate(buckle, Box(-5.5, -4.6, 11, 9.2, 3), 1.5).Paint(Palette.Gold, Fill(Box(-2.4, -1.8, 4.8, 3.6, 1).Transformed(buckle.Plane), Strap), 1.5);
         return Model.Layered(bones.Hips, Cloth.Between(top, bottom).Outside.Paint(colour, ink: 1.5), If(bones.Hips.Forward.Z > 0, clasp));
+    }
+
+    /// <summary>A face is never hidden by the shoulder under it; but from behind, a hunched back does hide the head.</summary>
+    double HeadLead(Joint head)
+    {
+        double facing = head.Forward.Z / head.Size + 0.3, upright = Math.Max(0, Build.Head.Y - Build.Head.X);
+        return (facing * (facing > 0 ? Build.Chest.Z : Build.Head.X * 2.5) + upright) * head.Size;
     }
 
     Model Body(Skeleton bones)

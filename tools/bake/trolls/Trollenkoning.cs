@@ -22,19 +22,44 @@ public sealed class Trollenkoning : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 24, Torso = 42, Arm = 38, Head = (10, 17, 0), Belly = (30, 27, 32), Chest = (19, 17, 25),
-        ArmGirth = (7.5, 6.8), LegGirth = 7, Hand = 8, Foot = 15,
+        Leg = 24,
+        Torso = 42,
+        Arm = 38,
+        Head = (10, 17, 0),
+        Belly = (30, 27, 32),
+        Chest = (19, 17, 25),
+        ArmGirth = (7.5, 6.8),
+        LegGirth = 7,
+        Hand = 8,
+        Foot = 15,
     };
 
     protected override Gait Gait { get; } = new()
     {
-        Stride = 13, Lift = 8, Kick = 0.3, Bounce = 1.8, Squash = 0.035, Lean = -2, Waddle = 4, Twist = 7, ArmSwing = 28,
+        Stride = 13,
+        Lift = 8,
+        Kick = 0.3,
+        Bounce = 1.8,
+        Squash = 0.035,
+        Lean = -2,
+        Waddle = 4,
+        Twist = 7,
+        ArmSwing = 28,
     };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (15.5, 16, 17), Jaw = ((3, -9.5, 0), (17, 10.5, 21)), Eyes = (3.5, 7.4, 5.2), Pupil = 0.4, Brow = 2, BrowColour = "#f6f1f6",
-        Nose = [(15.5, 0.5, 2.6), (20, -2, 4.4), (23.5, -2.4, 5.2)], Mouth = (-0.5, 13.5), Teeth = 4, Tusks = (11.5, 11.5), EarSize = 0.74,
+        Skull = (15.5, 16, 17),
+        Jaw = ((3, -9.5, 0), (17, 10.5, 21)),
+        Eyes = (3.5, 7.4, 5.2),
+        Pupil = 0.4,
+        Brow = 2,
+        BrowColour = "#f6f1f6",
+        Nose = [(15.5, 0.5, 2.6), (20, -2, 4.4), (23.5, -2.4, 5.2)],
+        Mouth = (-0.5, 13.5),
+        Teeth = 4,
+        Tusks = (11.5, 11.5),
+        EarSize = 0.74,
         Mood = new(Smile: 0.85, Gape: 0.55, Scowl: 0.95),
     };
 
@@ -60,10 +85,10 @@ public sealed class Trollenkoning : Troll
         Model beard = Merged(7, i => Tube(Strand(i))).Paint(Hair, strands).Glued(head.Centre).Nearer(-0.5);
         Form mane = Merged(7, i =>
         {
-            Joint root = head.Centre.Yaw(130 + i * 16.7);
+            Joint root = head.Centre.Yaw(123 + i * 19);
             return Tube(root.Ball(11.5, 7, 0, 4), root.Ball(14.5, 0, 0, 4.2), root.Ball(17, -10 + i % 2 * 2, 0, 0.6));
         });
-        return [If(head.Centre.Forward.Z > -0.8, beard), mane.Paint(Hair), Crown(head.Centre.At(-1, 12 + 0.7 * bones.Bob(0.2)).Lean(-5).Roll(-5)).Glued(head.Centre).Nearer(0.5)];
+        return [If(head.Centre.Forward.Z > -0.8, beard), mane.Paint(Hair).Glued(head.Centre).Nearer(head.Centre.Forward.Z < 0.5 ? 0.3 : -1), Crown(head.Centre.At(-1, 12 + 0.7 * bones.Bob(0.2)).Lean(-5).Roll(-5)).Glued(head.Centre).Nearer(0.5)];
     }
 
     protected override Model Gear(Skeleton bones)
@@ -78,9 +103,10 @@ public sealed class Trollenkoning : Troll
 
         Cloth cape = Cloth.Around(bones.Chest, 5, Place), hem = Cloth.Around(bones.Chest, 1, (across, along) => Place(across, 0.87 + 0.14 * along));
         Art Folds() => Line(Many([0.14, 0.28, 0.72, 0.86], across => Curve([.. new[] { 0.3, 0.55, 0.85 }.Select(along => bones.Chest.MovedTo(Place(across, along)).OnScreen)])), 1.6, Velvet.Shade(0.5));
+        double facing = bones.Chest.Forward.Z / Size;
         Art emblem = Emblem.Grin(Gold).Transformed(bones.Hips.Yaw(7 * 0.5 * bones.Sway(0.25)).At(-32, 19).Yaw(90).Scaled(0.62).Plane);
         Art ermine = Flat(hem.Outside.Shape, Ink, 3) + Fill(hem.Outside.Shape, White);
-        Model outside = cape.Outside.Paint(Velvet, When(bones.Chest.Forward.Z < -0.5, Folds() + emblem) + ermine).Glued(bones.Belly.Centre).Nearer(2);
+        Model outside = cape.Outside.Paint(Velvet, When(facing < -0.3, Folds() + emblem) + ermine).Glued(bones.Belly.Centre).Nearer(facing > 0.8 ? -50 : 2);
         Model lining = cape.Inside.Paint(Velvet.Shade(0.3), Fill(hem.Inside.Shape, White.Shade(0.15))).Nearer(-60);
         return [outside, lining, Several(3, i => Collar(bones.Chest.Yaw(90 + i * 90)))];
     }
@@ -112,9 +138,9 @@ public sealed class Trollenkoning : Troll
     /// <summary>The third of the ermine collar that lies ahead of a joint.</summary>
     static Model Collar(Joint middle)
     {
-        Ball Tuft(int i) => middle.Yaw(i * 17 - 42).Ball(20.5, 5.5 - i % 2, 0, 6.6);
+        Ball Tuft(int i) => middle.Yaw(i * 19 - 47).Ball(23, 5 - i % 2, 0, 7.4);
         Art spots = Fill(Many([1, 4], i => ((Shape)"M0,-4Q3,2 0,4Q-3,2 0,-4Z").At(Tuft(i).Centre.OnScreen.X, Tuft(i).Centre.OnScreen.Y)), Ink);
         Model fur = Merged(6, i => Hull(Tuft(i))).Paint(White, spots);
-        return fur.Nearer(middle.Forward.Z > -0.5 ? 24 : 0);
+        return fur.Nearer(middle.Forward.Z > -0.5 ? 26 : 0);
     }
 }

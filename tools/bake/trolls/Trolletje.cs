@@ -15,16 +15,31 @@ public sealed class Trolletje : Troll
 
     protected override Build Build { get; } = new()
     {
-        Leg = 21, Torso = 17, Arm = 18, Head = (2, 19, 0), Belly = (11.5, 11.5, 12), Chest = (8, 7, 9),
-        ArmGirth = (2.7, 2.9), LegGirth = 3.1, Hand = 4.4, Foot = 10,
+        Leg = 21,
+        Torso = 17,
+        Arm = 18,
+        Head = (2, 19, 0),
+        Belly = (11.5, 11.5, 12),
+        Chest = (8, 7, 9),
+        ArmGirth = (2.7, 2.9),
+        LegGirth = 3.1,
+        Hand = 4.4,
+        Foot = 10,
     };
 
     protected override Gait Gait { get; } = new() { Stride = 13, Lift = 8, Kick = -0.3, Hop = 3.5, Squash = 0.08, Lean = 6, ArmSwing = 60 };
 
     protected override Visage Visage { get; } = new()
     {
-        Skull = (17, 17, 19), Jaw = ((3, -7, 0), (16, 10, 20)), Eyes = (4, 8, 6.6), Pupil = 0.52, Brow = 1.3,
-        Nose = [(17, -1, 2.6), (21.5, -2.2, 4.6)], Mouth = (-0.5, 12), Tusks = (8, 5), EarSize = 1.05,
+        Skull = (17, 17, 19),
+        Jaw = ((3, -7, 0), (16, 10, 20)),
+        Eyes = (4, 8, 6.6),
+        Pupil = 0.52,
+        Brow = 1.3,
+        Nose = [(17, -1, 2.6), (21.5, -2.2, 4.6)],
+        Mouth = (-0.5, 12),
+        Tusks = (8, 5),
+        EarSize = 1.05,
         Mood = new(Smile: 1, Gape: 0.8, Scowl: 0.55, Gaze: (0.3, 0)),
     };
 

@@ -20,9 +20,9 @@ sealed class TrollsRecipe : IRecipe
 
     static readonly Kind[] Kinds =
     [
-        new("trolletje", new Trolletje(), Fps: 15),
+        new("trolletje", new Trolletje(), Fps: 16),
         new("geweertrol", new Geweertrol(), Fps: 11),
-        new("raketwerpertrol", new Raketwerpertrol(), Fps: 13),
+        new("raketwerpertrol", new Raketwerpertrol(), Fps: 17),
         new("bazookatrol", new Bazookatrol(), Fps: 10),
         new("bonkig", new Bonkig(), Fps: 8),
         new("renner", new Renner(), Fps: 18, "Ride", "troll_motor_loop"),
