@@ -36,6 +36,9 @@ sealed class TestServer : IDisposable
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly Func<Received, Task<Reply>> answer;
 
+    // Tests that wait for an answer occupy the pool's threads, and a pool that has run out grows only slowly.
+    static TestServer() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount, Environment.ProcessorCount);
+
     public TestServer(Reply always) : this(_ => Task.FromResult(always)) { }
 
     public TestServer(Func<Received, Task<Reply>> answer)

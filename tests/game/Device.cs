@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Tolvane.Core.Profiles;
+using Tolvane.Engine.App;
+using Tolvane.Game.Host;
+using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Online;
+using Tolvane.Tests.Engine.Storage;
+
+namespace Tolvane.Tests.Game;
+
+/// <summary>The game's services on the small catalogue, without a level or a menu, on a disk that lasts from one start to the next.</summary>
+class Device : IDisposable
+{
+    public MemoryFiles Files { get; } = new();
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public GameServices Services { get; private set; } = null!;
+
+    public Profile Profile => Services.ProfileStore.Load(Services.Database.CreateContent());
+
+    public string Log => string.Join('\n', Host.Lines.Select(line => line.Text));
+
+    /// <summary>Starts the game, after ending the run before. The profile is loaded when it is first asked for.</summary>
+    public virtual void Start() => Start(new AppSetup(), SmallCatalogue.Create(), new OnlineSetup());
+
+    public virtual void Dispose() => Host?.Dispose();
+
+    protected void Start(AppSetup setup, GameDatabase database, OnlineSetup online)
+    {
+        Host?.Dispose();
+        Host = new HeadlessHost(setup with { Files = Files, AssetsFolder = Repository.Assets }, Host?.Clock);
+        Services = new GameServices(Host.App, database) { OnlineSetup = online };
+    }
+}
+
+static class NetworkWaits
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    /// <summary>Runs frames in which no game time passes, while other threads bring something about.</summary>
+    public static void WaitUntil(this HeadlessHost host, Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Patience, "It never happened. The log:\n" + string.Join('\n', host.Lines));
+            Thread.Sleep(1);
+            host.Frame(0);
+        }
+    }
+
+    /// <summary>Runs frames until every request has been answered and has led to no new one.</summary>
+    public static void Settle(this HeadlessHost host)
+    {
+        var web = host.App.Web;
+        int sent;
+        do
+        {
+            sent = web.Sent;
+            host.WaitUntil(() => !web.IsBusy);
+            host.Frame(0);
+            host.Frame(0);
+        }
+        while (web.Sent != sent);
+    }
+}

@@ -1,0 +1,143 @@
+using System.Text.Json.Nodes;
+using CsCheck;
+using Tolvane.Core.Profiles;
+using Tolvane.Game.Host.Stores;
+
+namespace Tolvane.Tests.Game.Host.Stores;
+
+public sealed class ProfileStoreTests : IDisposable
+{
+    const string Save = "voortgang.json";
+    const string Backup = "voortgang.bak";
+    const int FixtureCredits = 420;
+
+    static readonly string Fixture = File.ReadAllText(Repository.Fixture("voortgang-v2.json"));
+
+    readonly Device device = new();
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void A_change_is_stamped_and_survives_a_restart_with_the_save_before_it_as_backup()
+    {
+        var profile = Start();
+        Assert.Equal([Save], device.Files.Names);
+
+        profile.AddCredits(7, bought: false);
+
+        Assert.Equal([Backup, Save], device.Files.Names);
+        Assert.Equal(150, SaveJson.ReadProgress(device.Files[Backup])!.credits);
+        Assert.Equal((157, device.Host.Clock.GetUtcNow().ToUnixTimeMilliseconds()), (Start().Credits, device.Profile.Data.savedAt));
+    }
+
+    [Fact]
+    public void A_save_of_version_2_keeps_every_value()
+    {
+        device.Files[Save] = Fixture;
+
+        Assert.Equal(FixtureCredits, Start().Credits);
+
+        var written = JsonNode.Parse(device.Files[Save]!)!;
+        Assert.All(JsonNode.Parse(Fixture)!.AsObject(), member => Assert.True(JsonNode.DeepEquals(member.Value, written[member.Key])));
+    }
+
+    [Fact]
+    public void A_replaced_record_is_saved_with_its_own_time_and_its_settings_take_effect()
+    {
+        Start().Replace(new Progress { savedAt = 5, settings = new() { effects = 1.4f, music = 0.6f, musicOn = false, haptics = false } });
+
+        Assert.Equal((1, 0, false), (device.Services.Sound.EffectsVolume, device.Services.Sound.MusicVolume, device.Services.Haptics.Enabled));
+        Assert.Equal(5, Start().Data.savedAt);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("null", false)]
+    [InlineData("{\"credits\": 1", true)]
+    [InlineData("{\"credits\": \"veel\"}", true)]
+    [InlineData("{\"playSeconds\": 1e999}", true)]
+    [InlineData("[]", true)]
+    public void A_save_that_fails_to_load_gives_way_to_the_backup_and_never_replaces_it(string damaged, bool warns)
+    {
+        (device.Files[Save], device.Files[Backup], device.Files[Save + ".nieuw"]) = (damaged, Fixture, "{\"credits\": 1}");
+
+        Assert.Equal(FixtureCredits, Start().Credits);
+
+        Assert.Equal(warns, device.Log.StartsWith("[Voortgang] voortgang.json is niet te lezen: "));
+        Assert.Equal(Fixture, device.Files[Backup]);
+        Assert.Equal(FixtureCredits, SaveJson.ReadProgress(device.Files[Save])!.credits);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_save_that_fails_or_is_cut_short_anywhere_leaves_the_old_profile_or_the_new(bool powerCut, bool fromBackup)
+    {
+        var outcomes = new List<int>();
+        for (var failing = 0; failing < 12; failing++)
+        {
+            (device.Files[Save], device.Files[Backup]) = fromBackup ? ("kapot", Fixture) : (Fixture, "{\"credits\": 1}");
+            var operations = 0;
+            device.Files.Fails = name => name.EndsWith(".nieuw") && fromBackup;
+            var profile = Start();
+
+            device.Files.Fails = _ => powerCut ? operations++ >= failing : operations++ == failing;
+            profile.AddCredits(1, bought: false);
+            Assert.Equal(operations > failing, device.Host.Lines.Skip(fromBackup ? 2 : 0).Any(line => line.Text.Contains("opslaan is mislukt")));
+
+            device.Files.Fails = _ => false;
+            outcomes.Add(Start().Credits);
+        }
+
+        Assert.Equal([FixtureCredits, FixtureCredits + 1], outcomes.Distinct());
+    }
+
+    [Fact]
+    public void No_damage_to_the_save_stops_the_start_or_costs_the_backup() => Mutations.Of(Fixture).Sample(damaged =>
+    {
+        (device.Files[Save], device.Files[Backup]) = (damaged, Fixture);
+
+        var profile = Start();
+
+        Assert.NotNull(SaveJson.ReadProgress(device.Files[Backup]));
+        Assert.NotEmpty(profile.Loadout("nederland"));
+        Assert.NotNull(device.Services.Database.CreateContent().WithBonus(profile.Bonus()));
+        profile.BuyUpgrade("levens");
+        profile.Finish(new RunResult { Level = "nederland", Won = true, Stars = 1 });
+        Assert.DoesNotContain("opslaan is mislukt", device.Log);
+    }, iter: 400, threads: 1);
+
+    [Fact]
+    public void Endless_records_of_older_versions_are_taken_over_when_they_are_higher()
+    {
+        device.Files[Save] = Fixture;
+        device.Start();
+        device.Host.App.Preferences.Set("record-oneindig-nederland", 19);
+        device.Host.App.Preferences.Set("record-oneindig-belgie", 37);
+
+        Assert.Equal([20, 37], device.Profile.Data.levels.Select(level => level.endlessRecord));
+    }
+
+    [Fact]
+    public void A_temporary_profile_neither_reads_nor_writes_the_players_files()
+    {
+        (device.Files[Save], device.Files["doorgaan.json"]) = (Fixture, ResumeStoreTests.Fixture);
+        device.Start();
+        device.Services.ProfileStore.UseTemporary(null);
+
+        device.Profile.AddCredits(1, bought: false);
+        device.Services.ResumeStore.Save(new() { level = "belgie" });
+
+        Assert.Equal(151, device.Profile.Credits);
+        Assert.Null(device.Services.ResumeStore.Load());
+        Assert.Equal([ResumeStoreTests.Fixture, Fixture], device.Files.Names.Select(name => device.Files[name]));
+    }
+
+    Profile Start()
+    {
+        device.Start();
+        return device.Profile;
+    }
+}

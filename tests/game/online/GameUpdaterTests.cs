@@ -1,0 +1,178 @@
+using System.Security.Cryptography;
+using Tolvane.Engine.App;
+using Tolvane.Game.Online;
+using Tolvane.Tests.Game.Online.Fakes;
+using static Tolvane.Game.Online.GameUpdater;
+
+namespace Tolvane.Tests.Game.Online;
+
+public class GameUpdaterTests : OnlineTest
+{
+    const string Installer = "Tolvane-Setup.exe";
+    const string InstallFailed = "Installeren is niet gelukt. Probeer het opnieuw, of download de game op tolvane.example.";
+
+    public GameUpdaterTests()
+    {
+        Pc.Config.releasesUrl = Cloud.Address + "releases";
+        Pc.Config.websiteUrl = "https://tolvane.example";
+        Pc.Config.publisherCertSha256 = "ab:12:cd:34";
+        Publish("42");
+    }
+
+    GameUpdater Updater => Pc.Services.GameUpdater;
+
+    [Fact]
+    public void A_newer_build_is_downloaded_and_installed_once_the_game_has_quit()
+    {
+        var release = Cloud.Hold(Call.Package);
+        Assert.Equal((Step.Checking, true), (Updater.Current, Updater.Blocking));
+        Pc.Host.WaitUntil(() => Updater.Progress == 0.5f);
+        Assert.Equal((Step.Downloading, "1.1"), (Updater.Current, Updater.NewVersion));
+        release();
+        Pc.Host.WaitUntil(() => Pc.Windows.Started.Count > 0);
+
+        var (command, environment) = Assert.Single(Pc.Windows.Started);
+        Assert.Matches($@"^powershell\.exe -NoProfile .*Wait-Process -Id {Environment.ProcessId} .*\$env:TOLVANE_INSTALLER .*/VERYSILENT", command);
+        Assert.DoesNotContain(Installer, command);
+        Assert.Equal((Pc.Host.App.Storage.CachePathOf(Installer), "pakket"), (environment["TOLVANE_INSTALLER"], Pc.Files[Installer]));
+        Pc.Host.Frame(1.4f);
+        Assert.Null(Pc.Host.App.ExitCode);
+        Pc.Host.Frame(0.2f);
+        Assert.Equal(0, Pc.Host.App.ExitCode);
+    }
+
+    [Theory]
+    [InlineData("41.9")]
+    [InlineData("\"42\"")]
+    public void Nothing_newer_clears_away_an_old_package(string build)
+    {
+        Publish(build);
+        Pc.Files[Installer] = "oud";
+
+        Assert.Equal(Step.UpToDate, Outcome());
+        Assert.Null(Pc.Files[Installer]);
+    }
+
+    [Theory]
+    [InlineData(PlatformKind.Linux, false, false)]
+    [InlineData(PlatformKind.Android, false, false)]
+    [InlineData(PlatformKind.Windows, true, false)]
+    [InlineData(PlatformKind.Windows, false, true)]
+    public void Store_copies_development_builds_and_other_systems_never_check(PlatformKind kind, bool development, bool off)
+    {
+        (Pc.Platform, Pc.Phone.IsFromStore) = (new Platform { Kind = kind, IsDevelopmentBuild = development }, true);
+        Pc.Start();
+        Pc.Services.UpdatesOff = off;
+
+        Assert.Equal((false, 0), (Updater.Blocking, Pc.Host.App.Web.Sent));
+    }
+
+    [Theory, MemberData(nameof(Faults))]
+    public void A_failing_check_never_blocks(Fault fault)
+    {
+        Cloud.Fail(Call.Releases, fault);
+
+        Assert.Equal(Step.UpToDate, Outcome());
+        Assert.StartsWith("[Update] niet gecontroleerd: ", Pc.Log);
+    }
+
+    [Theory]
+    [InlineData(Fault.NoConnection)]
+    [InlineData(Fault.Unauthorized)]
+    [InlineData(Fault.TooManyRequests)]
+    [InlineData(Fault.ServerError)]
+    [InlineData(Fault.CutOffBody)]
+    public void A_failing_download_leaves_no_file_and_can_be_tried_again(Fault fault)
+    {
+        Cloud.Fail(Call.Package, fault);
+        Assert.Equal((Step.Failed, "Opnieuw proberen", null), (Outcome(), Updater.ButtonText, Pc.Files[Installer]));
+
+        Publish("42");
+        Updater.Retry();
+
+        Assert.Equal(Step.Installing, Outcome());
+    }
+
+    [Theory]
+    [InlineData(null, FakeWindows.Publisher)]
+    [InlineData("FF00", FakeWindows.Publisher)]
+    [InlineData("", "")]
+    public void An_installer_that_is_not_provably_ours_is_deleted_and_never_started(string? signer, string publisher)
+    {
+        Pc.Config.publisherCertSha256 = publisher;
+        Pc.Windows.Signer = () => signer ?? throw new CryptographicException("niet ondertekend");
+
+        Assert.Equal((Step.Failed, InstallFailed, null), (Outcome(), Updater.Message, Pc.Files[Installer]));
+        Updater.Retry();
+
+        Assert.Equal((Step.Failed, 2), (Outcome(), Cloud.Requests(Call.Package).Length));
+        Assert.Empty(Pc.Windows.Started);
+    }
+
+    [Fact]
+    public void An_installer_that_would_not_start_is_tried_again_without_a_new_download()
+    {
+        Pc.Windows.RefusesToStart = true;
+        Assert.Equal((Step.Failed, InstallFailed), (Outcome(), Updater.Message));
+
+        Pc.Windows.RefusesToStart = false;
+        Updater.Retry();
+
+        Assert.Equal((Step.Installing, 1), (Outcome(), Cloud.Requests(Call.Package).Length));
+    }
+
+    [Fact]
+    public void A_phone_installs_when_the_player_returns_from_allowing_it()
+    {
+        BecomePhone();
+        Pc.Phone.MayInstall = false;
+        Assert.Equal((Step.Installing, "Installeren"), (Outcome(), Updater.ButtonText));
+
+        foreach (var allowed in (bool[])[false, true, true])
+        {
+            Pc.Host.SetMinimised(true);
+            Pc.Host.Frame();
+            Pc.Phone.MayInstall = allowed;
+            Pc.Host.SetMinimised(false);
+            Pc.Host.Frame();
+        }
+
+        Assert.Equal(["allowInstalls", "install update.apk"], Pc.Phone.Calls);
+        Assert.Equal("Opnieuw installeren", Updater.ButtonText);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_phone_that_cannot_install_points_to_the_website(bool throws)
+    {
+        BecomePhone();
+        Pc.Browser.Follows = false;
+        Pc.Phone.InstallResult = () => throws ? throw new InvalidOperationException("stuk") : "geweigerd";
+
+        Assert.Equal((Step.Failed, "Naar de website"), (Outcome(), Updater.ButtonText));
+        Updater.Retry();
+
+        Assert.Equal([Cloud.Address + "download"], Pc.Browser.Opened);
+    }
+
+    void BecomePhone()
+    {
+        Pc.Platform = new Platform { Kind = PlatformKind.Android };
+        Pc.Start();
+    }
+
+    void Publish(string build)
+    {
+        var release = $$"""{"build": {{build}}, "version": "1.1", "url": "{{Cloud.Address}}package/1.1"}""";
+        Cloud.Mend();
+        Cloud.Published[Call.Releases] = $$"""{"windows": {{release}}, "android": {{release}}}""";
+        Cloud.Published[Call.Package] = "pakket";
+    }
+
+    Step Outcome()
+    {
+        Pc.Host.WaitUntil(() => !Updater.Blocking || Updater.ButtonText != "" || Pc.Windows.Started.Count > 0);
+        return Updater.Current;
+    }
+}

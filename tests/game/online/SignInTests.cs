@@ -1,0 +1,177 @@
+using Tolvane.Core.Profiles;
+using Tolvane.Engine.App;
+using Tolvane.Game.Online;
+using Tolvane.Tests.Engine.Net;
+using Tolvane.Tests.Game.Online.Fakes;
+
+namespace Tolvane.Tests.Game.Online;
+
+public class SignInTests : OnlineTest
+{
+    const string Failed = "Inloggen is niet gelukt.";
+    const string GoogleFailed = "Inloggen met Google is niet gelukt. Probeer het nog eens.";
+
+    [Fact]
+    public void Signing_in_fetches_the_progress_and_is_remembered_at_the_next_start()
+    {
+        Cloud.Store.PutSave(new Progress { account = "fien", welcomed = true, credits = 999 });
+        var steps = new List<string>();
+        Account.Changed += () => steps.Add(Account.BusyText);
+
+        Assert.Null(Pc.SignIn());
+
+        Assert.Equal(["Kies", "Bezig", "Je", ""], steps.Distinct().Select(text => text.Split(' ')[0]));
+        Assert.Equal(999, Pc.Profile.Credits);
+        Pc.Start();
+        Assert.Equal(("fien", "Fien", Cloud.Address + "photos/Fien=s256-c"), (Account.Uid, Account.GoogleName, Account.PhotoUrl));
+        Assert.Equal(8, Account.Photo?.Width);
+        Assert.Equal(OnlineAccount.SaveState.Saved, Pc.Sync());
+    }
+
+    [Fact]
+    public void With_empty_settings_nothing_is_ever_sent_not_even_for_a_stored_sign_in()
+    {
+        Pc.SignIn();
+        Pc.Win("nederland", 3);
+        Pc.Config = new OnlineConfig();
+        Pc.Start();
+
+        Account.StartRoutine(Pc.Services.RemoteConfig.Fetch());
+        Account.Submit(Pc.Profile, "nederland");
+        Account.LoadBoard("nederland", default, (entries, _) => Assert.Null(entries));
+        Pc.Sync();
+
+        Assert.Equal("Online spelen is nog niet ingesteld in deze versie.", Pc.SignIn());
+        Assert.False(Pc.Services.GameUpdater.Blocking);
+        Assert.Equal(0, Pc.Host.App.Web.Sent);
+    }
+
+    [Fact]
+    public void Only_Windows_and_Android_can_sign_in() =>
+        Assert.Equal("Inloggen met Google kan op je telefoon.", NewDevice(PlatformKind.Linux).SignIn());
+
+    [Theory, MemberData(nameof(Faults))]
+    public void A_failing_code_exchange_signs_nobody_in(Fault fault)
+    {
+        Cloud.Fail(Call.Exchange, fault);
+
+        var offline = fault is Fault.NoConnection or Fault.TimeOut or Fault.CutOffBody;
+        Assert.Equal(offline ? "Geen verbinding met internet. Probeer het nog eens." : GoogleFailed, Pc.SignIn());
+        Assert.False(Account.SignedIn);
+        Assert.StartsWith("[Online] code inruilen: ", Pc.Log);
+    }
+
+    [Theory, MemberData(nameof(Faults))]
+    public void A_failing_identity_service_signs_nobody_in(Fault fault)
+    {
+        Cloud.Fail(Call.SignIn, fault);
+
+        Assert.Equal(ProblemOf(fault) ?? Failed, Pc.SignIn());
+        Assert.False(Account.SignedIn);
+    }
+
+    [Theory]
+    [InlineData(403, "PERMISSION_DENIED, SERVICE_DISABLED", "Het online scorebord staat nog niet aan.")]
+    [InlineData(400, "OPERATION_NOT_ALLOWED", "Inloggen met Google staat nog niet aan.")]
+    [InlineData(403, "PERMISSION_DENIED", "Het scorebord laat dit niet toe.")]
+    [InlineData(200, """{"idToken":"x"}""", Failed)]
+    [InlineData(200, """{"idToken":"x","localId":".."}""", Failed)]
+    public void A_refusal_is_put_into_the_players_words(int status, string body, string problem)
+    {
+        Cloud.Answer(Call.SignIn, new Reply(status, body));
+
+        Assert.Equal(problem, Pc.SignIn());
+        Assert.Empty(Cloud.Requests(Call.ReadSave));
+    }
+
+    [Theory, MemberData(nameof(Faults))]
+    public void A_photo_that_does_not_come_never_holds_up_the_sign_in(Fault fault)
+    {
+        Cloud.Fail(Call.Photo, fault);
+
+        Assert.Null(Pc.SignIn());
+        Assert.Null(Account.Photo);
+    }
+
+    [Fact]
+    public void One_accounts_progress_never_reaches_anothers()
+    {
+        Pc.SignIn("Fien");
+        Pc.Win("nederland", 3);
+        Assert.Null(Pc.SignOut());
+        Assert.Equal(["voorkeuren.json", "voortgang.bak", "voortgang.json"], Pc.Files.Names);
+        Assert.Null(Pc.Secrets.Read("online-refresh"));
+
+        Cloud.Fail(Call.ReadSave, Fault.ServerError);
+        Assert.Equal(Failed, Pc.SignIn("Daan"));
+        Assert.Equal((false, 3), (Account.SignedIn, Pc.Profile.TotalStars()));
+
+        Cloud.Mend();
+        Assert.Null(Pc.SignIn("Daan"));
+        Assert.Equal(0, Pc.Profile.TotalStars());
+        Assert.Empty(Cloud.Store.SaveOf("daan")!.levels);
+        Assert.Equal(3, Cloud.Store.SaveOf("fien")!.levels[0].stars);
+    }
+
+    [Fact]
+    public void Signing_out_waits_for_the_progress_to_be_online()
+    {
+        Pc.SignIn();
+        Cloud.Fail(Call.WriteSave, Fault.NoConnection);
+
+        Assert.Equal("Uitloggen kan alleen met internet: eerst moet je voortgang veilig online staan.", Pc.SignOut());
+        Assert.True(Account.SignedIn);
+    }
+
+    [Fact]
+    public void A_phone_signs_in_and_out_through_its_plug_in_and_names_its_app()
+    {
+        var phone = NewDevice(PlatformKind.Android);
+        phone.Config.androidCertSha1 = Pc.Config.androidCertSha1 = "AB:CD";
+
+        Assert.Null(phone.SignIn());
+        Assert.Equal("Telefoon", phone.Account.GoogleName);
+        Assert.Null(phone.SignOut());
+        Pc.SignIn();
+
+        Assert.Equal(["signIn web-client", "signOut"], phone.Phone.Calls);
+        Assert.Equal(
+            [("nl.marvesk.tolvane", "AB:CD"), (null, null)],
+            Cloud.Requests(Call.SignIn).Select(request => (request.Header("X-Android-Package"), request.Header("X-Android-Cert"))));
+    }
+
+    [Theory]
+    [InlineData("TYPE_USER_CANCELED", "", null)]
+    [InlineData("TYPE_NO_CREDENTIAL", "", "Er staat geen Google-account op deze telefoon. Voeg er een toe in de instellingen van Android.")]
+    [InlineData("TYPE_UNKNOWN", "[28444]", "Google herkent deze versie van het spel nog niet (vingerafdruk van de app).")]
+    [InlineData("TYPE_UNKNOWN", "", GoogleFailed)]
+    public void A_plug_in_error_is_put_into_the_players_words(string type, string message, string? problem)
+    {
+        var phone = NewDevice(PlatformKind.Android);
+        phone.Phone.LoginError = (type, message);
+        var reports = new List<string?>();
+
+        phone.Account.SignIn(reports.Add);
+        phone.Account.SignIn(reports.Add);
+        phone.Host.WaitUntil(() => !phone.Account.Busy);
+
+        Assert.Single(phone.Phone.Calls);
+        Assert.Equal(problem is null ? [] : [problem], reports);
+    }
+
+    [Fact]
+    public void A_phone_without_the_plug_in_says_so()
+    {
+        var phone = NewDevice(PlatformKind.Android);
+        phone.Setup = Cloud.Setup;
+        phone.Start();
+
+        Assert.Equal("Inloggen met Google lukt niet op deze telefoon.", phone.SignIn());
+    }
+
+    [Theory]
+    [InlineData("  Anne Marie", "Anne")]
+    [InlineData("Wilhelminadorpsestraatweg", "Wilhelminadorpsest")]
+    [InlineData(null, "")]
+    public void The_players_name_is_the_first_word_of_Googles(string? name, string first) => Assert.Equal(first, GoogleProfile.FirstName(name));
+}
