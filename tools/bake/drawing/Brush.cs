@@ -50,7 +50,8 @@ public static class Brush
     public static Art Gradient(Shape shape, params Stop[] stops) => Gradient(shape, (0, shape.Bounds.Top), (0, shape.Bounds.Bottom), stops);
 
     public static Art Gradient(Shape shape, Point from, Point to, params Stop[] stops) =>
-        new Filled(shape, Glint, () => SKShader.CreateLinearGradient(from, to, Stop.Colours(stops), Stop.Offsets(stops), SKShaderTileMode.Clamp));
+        new Filled(shape, Glint, () =>
+            SKShader.CreateLinearGradient(from, to, Stop.Colours(stops), Stop.Offsets(stops), SKShaderTileMode.Clamp));
 
     /// <summary>A gradient from the middle of the shape to the oval that fits its bounds.</summary>
     public static Art Radial(Shape shape, params Stop[] stops)

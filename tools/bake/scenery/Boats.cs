@@ -20,7 +20,7 @@ static class Boats
         new("zeilboot", 4, SailingBoat),
         new("vissersboot", 3, FishingBoat),
         new("vrachtschip", 2, Barge),
-        new("boei", 1, _ => Afloat(14, [Drum(13, 6, Plain(Red)), Drum(8, 22, Plain(White), Line("M-9,-10H9", 8, Red), 3).At(0, -7), WallLamp().At(0, -29)])),
+        new("boei", 1, _ => Buoy()),
     ];
 
     static Prop Afloat(double half, Art boat)
@@ -38,8 +38,19 @@ static class Boats
         [
             Cel(sheer + $"Q0,{-height - 19} {-half},{-height}Z", Wood, 0, thwarts, 2),
             cargo ?? Art.None,
-            Cel(sheer + $"Q{half * 0.9},5 {half * 0.5},5H{-half * 0.68}Q{-half},2 {-half},{-height}Z", paint, 3, Line(sheer, 8, White), 2.2),
+            Cel(
+                sheer + $"Q{half * 0.9},5 {half * 0.5},5H{-half * 0.68}Q{-half},2 {-half},{-height}Z",
+                paint,
+                3,
+                Line(sheer, 8, White),
+                2.2),
         ];
+    }
+
+    static Prop Buoy()
+    {
+        Art mast = Drum(8, 22, Plain(White), Line("M-9,-10H9", 8, Red), 3);
+        return Afloat(14, [Drum(13, 6, Plain(Red)), mast.At(0, -7), WallLamp().At(0, -29)]);
     }
 
     static Prop SailingBoat(int seed)

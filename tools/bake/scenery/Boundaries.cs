@@ -42,8 +42,8 @@ public static class Boundaries
     {
         var chance = new Chance(seed);
         Point[] feet = Along(points, 17);
-        Art Bush(Point foot) =>
-            Crown(foot.X, foot.Y - 11, 17, chance.Between(13, 17), chance.Pick<Colour>("#4fa840", "#459f48", "#5db03c"), chance.Below(99), 4);
+        Colour[] greens = ["#4fa840", "#459f48", "#5db03c"];
+        Art Bush(Point foot) => Crown(foot.X, foot.Y - 11, 17, chance.Between(13, 17), chance.Pick(greens), chance.Below(99), 4);
         return Shade(feet, 20) + Each(BackToFront(feet), Bush).InkWeight(0.6).Contour(3).Inked(BushInk);
     }
 
@@ -56,6 +56,7 @@ public static class Boundaries
     {
         using var measure = new SKPathMeasure(Polyline(points).Path);
         int steps = Math.Max(1, (int)Math.Round(measure.Length / spacing));
-        return [.. Enumerable.Range(0, steps + 1).Select(i => measure.GetPosition(measure.Length * i / steps)).Select(at => new Point(at.X, at.Y))];
+        IEnumerable<SKPoint> places = Enumerable.Range(0, steps + 1).Select(i => measure.GetPosition(measure.Length * i / steps));
+        return [.. places.Select(at => new Point(at.X, at.Y))];
     }
 }

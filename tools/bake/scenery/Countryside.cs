@@ -46,7 +46,7 @@ static class Countryside
         [
             Drum(28, 44, Thatched(Straw)),
             Row(2, 60, Limb("M0,2V-80", 2.4, DarkWood)),
-            Spire(70, 26, 30, Thatched(Thatch)).At(-4, -46),
+            Spire(70, 26, 32, Thatched(Thatch)).At(-3, -36),
         ]);
 
     static Prop HayBales(int seed)
@@ -54,7 +54,12 @@ static class Countryside
         Art bale =
         [
             Cel(Polyline((0, -14), (14, -23)).Widened(28), Straw.Shade(0.1), 3, Line("M0,-34q22,0 21,24", 1.4, DarkWood), 2),
-            Cel(Oval(0, -14, 14), Straw.Light(0.2), 2, Line("M0,-14a2,2 0 0 1 4,0a4.5,4.5 0 0 1 -9,0a7,7 0 0 1 14,0a9.5,9.5 0 0 1 -18,3", 1.4, "#b98230"), 2),
+            Cel(
+                Oval(0, -14, 14),
+                Straw.Light(0.2),
+                2,
+                Line("M0,-14a2,2 0 0 1 4,0a4.5,4.5 0 0 1 -9,0a7,7 0 0 1 14,0a9.5,9.5 0 0 1 -18,3", 1.4, "#b98230"),
+                2),
         ];
         return new(PropKind.Field, Each(seed + 1, i => i < 2 ? bale.At(i * 28 - 14, 0) : bale.At(0, -24)).Soft("#7a4a2c"));
     }
@@ -129,7 +134,10 @@ static class Countryside
     {
         Colour paint = seed == 0 ? Red : Blue;
         static Art Wheel(double radius) =>
-            [Cel(Puff(0, -radius, radius - 1, radius - 1, 14), "#4a4260", 2, ink: 1.8), Cel(Oval(0, -radius, radius * 0.52), Gold, 1.5, ink: 1.4)];
+            [
+                Cel(Puff(0, -radius, radius - 1, radius - 1, 14), "#4a4260", 2, ink: 1.8),
+                Cel(Oval(0, -radius, radius * 0.52), Gold, 1.5, ink: 1.4),
+            ];
         return Small(
         [
             Flat(Box(19, -48, 4, 18, 1), Steel, 1.5),

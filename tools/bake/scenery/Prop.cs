@@ -54,7 +54,7 @@ public sealed record Prop(string Kind, Art Art)
         {
             SKRect bounds = Art.Bounds;
             double radius = bounds.Width * 0.46, depth = Math.Min(radius * 0.36, 20);
-            return Brush.Shadow(radius, depth, bounds.MidX + Math.Min(radius * 0.25, 12), -depth * 0.1);
+            return Brush.Shadow(radius, depth, bounds.MidX + Math.Min(radius * 0.25, 12), -depth * 0.1).Faded(radius < 40 ? 0.7 : 0.9);
         }
     }
 

@@ -19,8 +19,10 @@ sealed class SceneryPreview : IRecipe
         if (!output.WantsPreviews) return;
         Parallel.ForEach(Props.Themes, theme =>
         {
-            Art sheet = Shelved(theme.Designs.SelectMany(design => Enumerable.Range(0, design.Variants).Select(i => Props.Get(design.Name, i))));
-            using SKBitmap bitmap = (Fill(Box(-Gap, -Gap, SheetWidth + Gap, sheet.Bounds.Bottom + 2 * Gap, 0), Grass) + sheet).Render(PixelsPerUnit);
+            Art sheet = Shelved(theme.Designs.SelectMany(design =>
+                Enumerable.Range(0, design.Variants).Select(i => Props.Get(design.Name, i))));
+            Art lawn = Fill(Box(-Gap, -Gap, SheetWidth + Gap, sheet.Bounds.Bottom + 2 * Gap, 0), Grass);
+            using SKBitmap bitmap = (lawn + sheet).Render(PixelsPerUnit);
             using var picture = SKImage.FromBitmap(bitmap);
             output.WritePreview($"scenery-{theme.Name}", picture);
         });

@@ -7,6 +7,7 @@ using static Tolvane.Bake.Drawing.Shapes;
 using static Tolvane.Bake.Scenery.Architecture.Masonry;
 using static Tolvane.Bake.Scenery.Architecture.Openings;
 using static Tolvane.Bake.Scenery.Architecture.Surfaces;
+using static Tolvane.Bake.Scenery.Nature.Foliage;
 
 namespace Tolvane.Bake.Scenery.Architecture;
 
@@ -39,7 +40,11 @@ static class Fittings
         Flat(Box(-1.4, -height, 2.8, height, 1).Union(Box(-height * 0.3, -height * 0.75, height * 0.6, 2.8, 1)), Gold, 1.4);
 
     public static Art Weathercock() =>
-        [Line("M0,0V-12", 1.8), Flat(Oval(0, -3, 2.8), Gold, 1.3), Flat("M-8,-21Q-3,-21 -2,-16L2,-17V-22L8,-20L5,-18Q5,-11 0,-11Q-7,-12 -8,-21Z", Gold, 1.3)];
+        [
+            Line("M0,0V-12", 1.8),
+            Flat(Oval(0, -3, 2.8), Gold, 1.3),
+            Flat("M-8,-21Q-3,-21 -2,-16L2,-17V-22L8,-20L5,-18Q5,-11 0,-11Q-7,-12 -8,-21Z", Gold, 1.3),
+        ];
 
     public static Art Pennant(double height, Colour colour) =>
         [Line($"M0,0V{-height}", 1.8), Flat("M0,0Q8,-3 13,2Q18,5 24,3Q17,12 10,10Q5,9 0,12Z", colour, 1.5).At(0, -height)];
@@ -113,10 +118,10 @@ static class Fittings
     /// <summary>A creeper or a shrub against a wall; with a bloom it flowers.</summary>
     public static Art Creeper(double width, double height, int seed, Colour? bloom = null)
     {
-        var chance = new Chance(seed);
-        Shape leaves = Puff(0, -height / 2, width / 2, height / 2, (int)((width + height) / 5) + 3, seed);
-        Art flecks = Each((int)(width * height / 34), _ => Fill(
-            Oval(chance.Spread(width / 2), -chance.Between(0, height), 2.1, 1.8), bloom is { } colour ? colour.Light(chance.Between(0, 0.4)) : "#8fd455"));
-        return [Cel(leaves, "#4aa63e", 2.5, flecks, 0), Line(leaves, 1.5, TreeInk)];
+        Art leaves = Crown(0, -height / 2, width / 2 + 2, height / 2 + 2, "#54b040", seed, height > width * 1.4 ? 9 : 5);
+        Art flowers = bloom is { } colour
+            ? Dotted(0, -height / 2, width * 0.44, height * 0.44, (int)(width * height / 42), seed, Bloom(colour, 3.2, White))
+            : Art.None;
+        return (leaves + flowers).InkWeight(0.7).Inked(TreeInk);
     }
 }

@@ -88,7 +88,8 @@ sealed record House(double Width, double Height, double Depth, double Rise, Surf
             Poly(Apex, Apex + away, edge + away, edge), Plane.Spanned(Apex, Plane.Back(1.3), (edge - Apex) * (1 / (edge - Apex).Length)));
         return
         [
-            Wall.PaintSide(Half, SideWall, [Plinth(Depth * 2), Side.At(Depth / 2, 0), Fill(Box(0, -Height, Depth, 13, 0), GroundShadow, 0.25)]),
+            Wall.PaintSide(
+                Half, SideWall, [Plinth(Depth * 2), Side.At(Depth / 2, 0), Fill(Box(0, -Height, Depth, 13, 0), GroundShadow, 0.25)]),
             Slope(Roof.Lit(0.15), (-eave.X, eave.Y)),
             Slope(Roof.Shaded(0.08), eave),
             Ridge(Apex, Apex + away),
@@ -100,7 +101,11 @@ sealed record House(double Width, double Height, double Depth, double Rise, Surf
     Art Plinth(double half) => Fill(Box(-half, -6, half * 2, 7, 0), Wall.Colour.Mix("#6d6486", 0.5));
 
     Art Sheen(double length) =>
-        Gradient(Box(-Width, -10, Width * 2, length + 20, 0), Roof.Colour.Light(0.7).Alpha(0.35), Roof.Colour.Alpha(0), Roof.Colour.Shade(0.6).Alpha(0.25));
+        Gradient(
+            Box(-Width, -10, Width * 2, length + 20, 0),
+            Roof.Colour.Light(0.7).Alpha(0.35),
+            Roof.Colour.Alpha(0),
+            Roof.Colour.Shade(0.6).Alpha(0.14));
 
     Art Ridge(Point from, Point to) => Roof.Plump
         ? Cel(Polyline(from, to).Widened(10), Roof.Colour.Shade(0.18), 2, Dashed(Polyline(from, to), 2, Roof.Colour.Light(0.4), 2, 6), 2)

@@ -19,12 +19,14 @@ static class Masonry
     public static Art Deeper(this Art part, double depth) => part.At(Plane.Back(depth));
 
     /// <summary>Drawings side by side, centred on the origin.</summary>
-    public static Art Row(int count, double spacing, Func<int, Art> draw) => Each(count, i => draw(i).At((i - (count - 1) / 2.0) * spacing, 0));
+    public static Art Row(int count, double spacing, Func<int, Art> draw) =>
+        Each(count, i => draw(i).At((i - (count - 1) / 2.0) * spacing, 0));
 
     public static Art Row(int count, double spacing, Art art) => Row(count, spacing, _ => art);
 
     /// <summary>A flat-topped box. The side's detail has its origin in the middle of that wall's foot.</summary>
-    public static Art Block(double width, double height, double depth, Surface wall, Art? front = null, Art? side = null, Colour? top = null)
+    public static Art Block(
+        double width, double height, double depth, Surface wall, Art? front = null, Art? side = null, Colour? top = null)
     {
         Point left = (-width / 2, -height), right = (width / 2, -height), away = Plane.Back(depth);
         return
@@ -45,11 +47,16 @@ static class Masonry
     /// <summary>A box with battlements all round.</summary>
     public static Art Keep(double width, double height, double depth, Surface wall, Art? front = null, Art? side = null)
     {
-        int across = Math.Max(2, (int)Math.Round(width / 17) + 1), along = Math.Max(1, (int)Math.Round(depth / 20));
-        Art merlon = Block(9, 9, 6, Plain(wall.Colour.Light(0.1))).InkWeight(0.75), rank = Row(across, (width - 9) / (across - 1), merlon);
-        Art flanks = Each(along, i => Row(i == 0 ? across : 2, (width - 9) / (i == 0 ? across - 1 : 1), merlon).Deeper((depth - 6) * (along - i) / along));
+        int across = Math.Max(2, (int)Math.Round(width / 19) + 1), along = Math.Max(1, (int)Math.Round(depth / 20));
+        Art merlon = Block(10, 9, 6, Plain(wall.Colour.Light(0.15))).InkWeight(0.55);
+        Art Rank(int count) => Row(count, (width - 9) / (count - 1), merlon);
+        Art battlements = Each(along + 1, i => Rank(i % along == 0 ? across : 2).Deeper((depth - 6) * (along - i) / along));
         Art corbels = Dashed($"M{-width / 2},{7 - height}h{width}", 3, wall.Colour.Shade(0.4), 2, 6);
-        return [Block(width, height, depth, wall, corbels + (front ?? Art.None), side, wall.Colour.Shade(0.18)), (flanks + rank).At(0, -height)];
+        return
+        [
+            Block(width, height, depth, wall, corbels + (front ?? Art.None), side, wall.Colour.Shade(0.08)),
+            battlements.At(0, -height),
+        ];
     }
 
     /// <summary>A pointed roof over a rectangle.</summary>
@@ -78,7 +85,8 @@ static class Masonry
     {
         double rim = radius + 4;
         int count = (int)(rim / 3);
-        Art Merlon(Point at) => Flat(Box(at.X - 4, at.Y - 8, 8, 10, 1), at.X > rim * 0.4 ? wall.Colour.Shade() : wall.Colour.Light(0.15), 1.8);
+        Art Merlon(Point at) =>
+            Flat(Box(at.X - 4, at.Y - 8, 8, 10, 1), at.X > rim * 0.4 ? wall.Colour.Shade() : wall.Colour.Light(0.15), 1.8);
         Point[] ring = Ring(count, (angle, _) => (Math.Sin(angle) * (rim - 3), Math.Cos(angle) * rim * Roundness));
         Art top = [Drum(rim, 11, wall), Fill(Oval(0, -11, rim - 4, rim * Roundness - 2), wall.Colour.Shade(0.35))];
         return [Drum(radius, height, wall, front), top.At(0, 8 - height), Each(ring.OrderBy(at => at.Y), Merlon).At(0, -3 - height)];
@@ -110,7 +118,13 @@ static class Masonry
     static Art Roundel(double radius, double top, double height)
     {
         Shape Band(double from, double to) =>
-            Poly((radius * from, radius), (radius * from, 0), (top * from, -height), (top * to, -height), (radius * to, 0), (radius * to, radius));
+            Poly(
+                (radius * from, radius),
+                (radius * from, 0),
+                (top * from, -height),
+                (top * to, -height),
+                (radius * to, 0),
+                (radius * to, radius));
         return [Fill(Band(0.3, 1.4), "#38246e", 0.16), Fill(Band(0.62, 1.4), "#38246e", 0.22), Fill(Band(-0.72, -0.42), "#fffbd6", 0.24)];
     }
 }

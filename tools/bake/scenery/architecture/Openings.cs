@@ -16,7 +16,8 @@ static class Openings
         $"M{-width / 2},0V{width / 2 - height}a{width / 2},{width / 2} 0 0 1 {width},0V0Z";
 
     public static Shape PointedArch(double width, double height) =>
-        $"M{-width / 2},0V{width * 0.9 - height}q0,{-width * 0.6} {width / 2},{-width * 0.9}q{width / 2},{width * 0.3} {width / 2},{width * 0.9}V0Z";
+        $"M{-width / 2},0V{width * 0.9 - height}q0,{-width * 0.6} {width / 2},{-width * 0.9}"
+            + $"q{width / 2},{width * 0.3} {width / 2},{width * 0.9}V0Z";
 
     public static Art Pane(double width, double height, bool lit = false, Colour? frame = null) =>
         Glazed(Box(-width / 2, -height, width, height, 1), lit, frame ?? White);
@@ -40,13 +41,20 @@ static class Openings
     public static Art Louvre(double width, double height) =>
     [
         Flat(PointedArch(width, height), Gloom, 1.4),
-        Clip(PointedArch(width - 2, height - 1), Line(Many((int)(height / 4.5), i => $"M{-width},{-2.5 - i * 4.5}h{width * 2}"), 1.3, "#9a88a8")),
+        Clip(
+            PointedArch(width - 2, height - 1),
+            Line(Many((int)(height / 4.5), i => $"M{-width},{-2.5 - i * 4.5}h{width * 2}"), 1.3, "#9a88a8")),
     ];
 
     public static Art Door(double width, double height, Colour colour, Colour? frame = null) =>
     [
         Flat(Box(-width / 2 - 2.4, -height - 2.4, width + 4.8, height + 2.4, 1), frame ?? White, 1.5),
-        Cel(Box(-width / 2, -height, width, height, 1), colour, 1.5, Line(Box(3 - width / 2, -height * 0.45, width - 6, height * 0.33, 0), 1, colour.Shade(0.5)), 1.2),
+        Cel(
+            Box(-width / 2, -height, width, height, 1),
+            colour,
+            1.5,
+            Line(Box(3 - width / 2, -height * 0.45, width - 6, height * 0.33, 0), 1, colour.Shade(0.5)),
+            1.2),
         Fill(Box(2.5 - width / 2, 3 - height, width - 5, height * 0.25, 1), "#bfe6ff"),
         Fill(Oval(width / 2 - 2.6, -height * 0.5, 1.3), Gold),
     ];

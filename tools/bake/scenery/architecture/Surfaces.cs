@@ -9,7 +9,7 @@ namespace Tolvane.Bake.Scenery.Architecture;
 /// <summary>The builder's yard. Every pattern has some units lighter and some darker, so that no wall looks ruled.</summary>
 static class Surfaces
 {
-    public static readonly Colour Slate = "#626c9c", Terracotta = "#e8703a", Sandstone = "#ecc98c", Limestone = "#c4bfc4",
+    public static readonly Colour Slate = "#626c9c", Terracotta = "#e8703a", Sandstone = "#ecc98c", Limestone = "#cfc9c6",
         Copper = "#55bfa0", Timber = "#6e3d2c";
 
     public static Surface Plain(Colour colour) => new(colour, (_, _) => Art.None);
@@ -67,14 +67,16 @@ static class Surfaces
     static Art Strewn(SKRect area, double width, double height, Func<Point, Chance, Art> draw)
     {
         Chance chance = ChanceFor(area);
-        return Each(Cells(area, width, height), cell => draw(cell + (chance.Spread(width * 0.14), chance.Between(0, height * 0.25)), chance));
+        return Each(Cells(area, width, height), cell =>
+            draw(cell + (chance.Spread(width * 0.14), chance.Between(0, height * 0.25)), chance));
     }
 
     static IEnumerable<Point> Cells(SKRect area, double width, double height)
     {
         for (int row = 0; row * height <= area.Height; row++)
         {
-            for (double x = area.Left - row % 2 * width / 2; x < area.Right + width / 2; x += width) yield return (x, area.Top + row * height);
+            for (double x = area.Left - row % 2 * width / 2; x < area.Right + width / 2; x += width)
+                yield return (x, area.Top + row * height);
         }
     }
 

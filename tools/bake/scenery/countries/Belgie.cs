@@ -48,7 +48,8 @@ static class Belgie
         Art pilaster = [Fill(Box(-1.6, -floor, 3.2, floor, 0), stone.Light(0.5)), Fill(Box(-2.6, 3 - floor, 5.2, 4, 1), Gold)];
         Art Floor(int level) =>
         [
-            Row(4, 16.5, _ => level == 0 ? Pane(12, floor - 11, chance.Happens(0.3)) : ArchedPane(12, floor - 10, chance.Happens(0.3))).At(0, -5),
+            Row(4, 16.5, _ =>
+                level == 0 ? Pane(12, floor - 11, chance.Happens(0.3)) : ArchedPane(12, floor - 10, chance.Happens(0.3))).At(0, -5),
             Row(5, 16.5, pilaster),
             Flat(Box(-38, -2, 76, 4, 0), Gold, 1),
         ];
@@ -66,7 +67,9 @@ static class Belgie
             Side = Each(2, level => Pane(16, 20).At(0, -22 - level * 36)),
             Trim = seed % 3 == 1 ? Bone : "#ffd968",
         };
-        Art finial = seed % 2 == 0 ? Flat(Star(0, -9, 8), Gold, 1.5) : Flat("M-4,0Q0,-3 -4,-8Q-5,-13 0,-18Q5,-13 4,-8Q0,-3 4,0Z", Gold, 1.5);
+        Art finial = seed % 2 == 0
+            ? Flat(Star(0, -9, 8), Gold, 1.5)
+            : Flat("M-4,0Q0,-3 -4,-8Q-5,-13 0,-18Q5,-13 4,-8Q0,-3 4,0Z", Gold, 1.5);
         return Building([house.Behind(Gables[seed % 3]), finial.At(0, -height - 48)]);
     }
 
@@ -76,7 +79,10 @@ static class Belgie
         Art upstairs = Row(3, 23, bay => Pane(14, 18, bay == seed)).At(0, -43);
         Art downstairs = Row(3, 23, bay => bay == seed % 2 * 2 ? Door(13, 26, seed < 2 ? Pine : Delft) : Pane(15, 20).At(0, -11));
         Surface roof = seed % 2 == 0 ? Tiled(Terracotta) : Slated(Slate);
-        var house = new House(seed < 2 ? 72 : 82, 70, 54, 36, Brickwork(Facades[1 + seed % 3 * 3]), roof) { Front = [bands, upstairs, downstairs] };
+        var house = new House(seed < 2 ? 72 : 82, 70, 54, 36, Brickwork(Facades[1 + seed % 3 * 3]), roof)
+        {
+            Front = [bands, upstairs, downstairs],
+        };
         return Building(seed < 2
             ? [house.Behind(Gables[1]), Pane(12, 15).At(0, -76)]
             : [house.Broadside(), Dormer(White, roof.Colour).At(4, -78), Chimney(16).At(36, -114)]);
@@ -90,14 +96,25 @@ static class Belgie
         {
             Front = Row(3, 34, bay => bay == 1 ? Door(13, 25, Pine) : Shuttered(13, 17, Pine, lit: true).At(0, -12)).At(-4, 0),
         };
-        return Building([home.Broadside().At(-56, -8), Dormer(White, roof.Colour).At(-54, -58), Chimney(16).At(-80, -92), barn.GableOn().At(30, 4)]);
+        return Building(
+        [
+            home.Broadside().At(-56, -8),
+            Dormer(White, roof.Colour).At(-54, -58),
+            Chimney(16).At(-80, -92),
+            barn.GableOn().At(30, 4),
+        ]);
     }
 
     static Prop ChipStall()
     {
         Art Chip(int i) => Flat(Box(-2.6, -46 - i * 7 % 3 * 4, 5.2, 34, 1), i % 2 == 0 ? "#ffd84a" : "#f9be34", 1.4).Turned(i * 8 - 24);
         Art checks = Line(Many(5, i => $"M{i * 10 - 34},-36l30,40M{i * 10 - 6},-36l-30,40"), 3.6, Red, 0.7);
-        Art cone = [Each(7, Chip), Cel(Puff(2, -44, 8, 4, 5), White, 1.5, ink: 1.5), Cel("M-18,-32Q0,-26 18,-32L0,6Z", White, 2, checks, 2)];
+        Art cone =
+        [
+            Each(7, Chip),
+            Cel(Puff(2, -44, 8, 4, 5), White, 1.5, ink: 1.5),
+            Cel("M-18,-32Q0,-26 18,-32L0,6Z", White, 2, checks, 2),
+        ];
         Art hatch =
         [
             Flat(Box(-34, -46, 68, 24, 2), "#ffe9a0", 1.6),
@@ -105,13 +122,24 @@ static class Belgie
             Signboard("FRIET", 56, 15, Red, White).At(0, -11),
             Pin(Prop.LightPin, 0, -34),
         ];
-        return Building([Block(84, 58, 40, Boarded(Gold), hatch, Door(18, 36, Red), White), Awning(84, 12, Red).At(0, -58), cone.At(12, -68, 1.1, 8)]);
+        return Building(
+        [
+            Block(84, 58, 40, Boarded(Gold), hatch, Door(18, 36, Red), White),
+            Awning(84, 12, Red).At(0, -58),
+            cone.At(12, -68, 1.1, 8),
+        ]);
     }
 
     static Prop ChocolateShop()
     {
         Art praline = [Flat(Arch(9, 8), Chocolate, 1), Line("M-2,-5q2,-2 4,0", 1, Bone)];
-        Art display = [Flat(Box(-14, -24, 28, 24, 2), "#ffe9a0", 1.6), Row(2, 11, praline).At(0, -2), praline.At(0, -11), Pin(Prop.LightPin, 0, -12)];
+        Art display =
+        [
+            Flat(Box(-14, -24, 28, 24, 2), "#ffe9a0", 1.6),
+            Row(2, 11, praline).At(0, -2),
+            praline.At(0, -11),
+            Pin(Prop.LightPin, 0, -12),
+        ];
         Art front =
         [
             Fill(Box(-50, -46, 100, 47, 0), Chocolate),
@@ -120,8 +148,17 @@ static class Belgie
             Row(3, 28, bay => ArchedPane(16, 22, bay == 1) + FlowerBox(17, Pink)).At(0, -67),
         ];
         Art squares = Each(3, row => Row(2, 12, Cel(Box(-5, 0, 10, 9, 1), "#94553a", 1.5, ink: 0)).At(0, -39 + row * 11));
-        Art bar = [Cel(Box(-14, -42, 28, 42, 2), Chocolate, 1, squares, 2), Cel("M-15,0V-16L-6,-21L2,-15L15,-22V0Z", Red, 2, Line("M-15,-16L-6,-21L2,-15L15,-22", 6, Gold), 2)];
-        var shop = new House(100, 92, 58, 36, Plaster("#ffd3dc"), Tiled("#8a4c34")) { Front = front, Side = Pane(18, 22).At(0, -58), Trim = Bone };
+        Art bar =
+        [
+            Cel(Box(-14, -42, 28, 42, 2), Chocolate, 1, squares, 2),
+            Cel("M-15,0V-16L-6,-21L2,-15L15,-22V0Z", Red, 2, Line("M-15,-16L-6,-21L2,-15L15,-22", 6, Gold), 2),
+        ];
+        var shop = new House(100, 92, 58, 36, Plaster("#ffd3dc"), Tiled("#8a4c34"))
+        {
+            Front = front,
+            Side = Pane(18, 22).At(0, -58),
+            Trim = Bone,
+        };
         return Building(
         [
             shop.Behind("q0,-14 14,-13q12,0 12,-14q4,-20 24,-21q20,1 24,21q0,14 12,14q14,-1 14,13"),

@@ -7,6 +7,7 @@ using static Tolvane.Bake.Scenery.Architecture.Fittings;
 using static Tolvane.Bake.Scenery.Architecture.Masonry;
 using static Tolvane.Bake.Scenery.Architecture.Openings;
 using static Tolvane.Bake.Scenery.Architecture.Surfaces;
+using static Tolvane.Bake.Scenery.Nature.Foliage;
 
 namespace Tolvane.Bake.Scenery.Countries;
 
@@ -53,7 +54,7 @@ static class BelgieLandmarks
         }
         return Building(
         [
-            Line("M-92,-122L-104,-8M-92,-122L-78,-8M94,-122L106,-8M94,-122L80,-8", 3.4, Iron),
+            Flat(Polyline((80, -8), (93, -122), (106, -8)).Widened(4).Mirrored(), Steel, 1.6),
             Drum(42, 14, Plain(White), Dashed("M-36,-1Q0,13 38,-2", 5, Glass, 3, 8)),
             Tube(foot, (0, -14)),
             Each([top, back[1], back[2], heart], end => Tube(back[0], end)),
@@ -104,8 +105,18 @@ static class BelgieLandmarks
             Cel(Puff(13, -26, 10, 11, 8), bronze.Shade(0.25), 2, ink: 1.8),
             Cel("M11,-32H20L25,-26L22,-20H12Z", bronze, 1, Fill(Oval(18, -28, 1.2), Ink), 1.5),
         ];
-        Art stairs = [Fill("M-6,-96L-34,16H-16L2,-96Z", Limestone.Light()), Line(Many(14, i => $"M{-33 + i * 2},{10 - i * 8}h{17 - i * 0.7}"), 1.2, RockInk)];
-        Art mound = Cel("M-104,0Q-56,-46 -22,-94H22Q56,-46 104,0Q0,30 -104,0Z", "#74c046", 16, stairs, 2).Inked(BushInk);
+        Art stairs =
+        [
+            Fill("M-6,-96L-34,16H-16L2,-96Z", Limestone.Light()),
+            Line(Many(14, i => $"M{-33 + i * 2},{10 - i * 8}h{17 - i * 0.7}"), 1.2, RockInk),
+        ];
+        Art turf =
+        [
+            Fill("M-104,0Q-56,-46 -22,-94H-12Q-40,-36 -70,20Z", "#a4dc5a"),
+            Fill("M8,-94Q30,-36 46,20H110V-94Z", "#3f9a4a"),
+            Dotted(0, -30, 84, 50, 34, 1, Tuft("#368c46").Scaled(0.55)),
+        ];
+        Art mound = Cel("M-104,0Q-56,-46 -22,-94H22Q56,-46 104,0Q0,30 -104,0Z", "#6cbc44", 3, turf + stairs, 2).Inked(TreeInk);
         return Building([mound, Block(38, 24, 16, Ashlar(Limestone)).At(-3, -90), lion.At(0, -117)]);
     }
 }

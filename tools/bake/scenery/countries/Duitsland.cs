@@ -49,8 +49,13 @@ static class Duitsland
         bool gableOn = seed % 4 != 3;
         int floors = seed % 2 == 0 ? 2 : 1;
         double width = gableOn ? 80 : 112, height = 34 + floors * 29;
-        Art street = Row(3, width * 0.31, bay => bay == seed % 3 ? Gate(15, 24, chance.Pick(Pine, DarkWood, Red)) : Pane(15, 16).At(0, -11));
-        Art gable = [Line("M-40,0H40M-22,-26H22M0,-26V-56M-12,0V-26M12,0V-26M-28,0L-12,-20M28,0L12,-20", 2.8, timber), Pane(14, 16, true).At(0, -5)];
+        Art street = Row(3, width * 0.31, bay =>
+            bay == seed % 3 ? Gate(15, 24, chance.Pick(Pine, DarkWood, Red)) : Pane(15, 16).At(0, -11));
+        Art gable =
+        [
+            Line("M-40,0H40M-22,-26H22M0,-26V-56M-12,0V-26M12,0V-26M-28,0L-12,-20M28,0L12,-20", 2.8, timber),
+            Pane(14, 16, true).At(0, -5),
+        ];
         Art front =
         [
             Ashlar(seed % 2 == 0 ? "#dba88a" : "#d5ccc4").Paint(Box(-width / 2, -34, width, 36, 0)),
@@ -66,7 +71,12 @@ static class Duitsland
         };
         return gableOn
             ? [house.GableOn(), Chimney(20).At(16, -height - 26).Deeper(32)]
-            : [house.Broadside(), Row(2, 44, Dormer(Washes[seed], house.Roof.Colour)).At(5, -height - 10), Chimney(16).At(48, -height - 50)];
+            :
+            [
+                house.Broadside(),
+                Row(2, 44, Dormer(Washes[seed], house.Roof.Colour)).At(5, -height - 10),
+                Chimney(16).At(48, -height - 50),
+            ];
     }
 
     static Prop ForestFarm(int seed)
@@ -153,9 +163,16 @@ static class Duitsland
 
     static Prop Maypole()
     {
-        Art Wreath(double radius) => [Line(((Shape)$"M0,-18L{radius},0").Mirrored(), 1.2, Red), Limb(Oval(0, 0, radius, radius * 0.3), 3, Green)];
+        Art Wreath(double radius) =>
+            [Line(((Shape)$"M0,-18L{radius},0").Mirrored(), 1.2, Red), Limb(Oval(0, 0, radius, radius * 0.3), 3, Green)];
         Art Shields(int i) => [Line("M-20,0H20", 2), Row(2, 28, k => Flat("M-5,1H5V8Q0,15 -5,8Z", Rainbow[(i * 2 + k) % 6], 1.3))];
         Art pole = Cel(Box(-3.5, -160, 7, 161, 2), White, 1, Line(Many(12, i => $"M-6,{-i * 14}l12,-8"), 5, Blue), 1.6);
-        return Countryside.Small([Wreath(20).At(0, -122), Each(3, i => Shields(i).At(0, -100 + i * 22)), pole, Trees.Fir(1).At(0, -154, 0.24)]);
+        return Countryside.Small(
+        [
+            Wreath(20).At(0, -122),
+            Each(3, i => Shields(i).At(0, -100 + i * 22)),
+            pole,
+            Trees.Fir(1).At(0, -154, 0.24),
+        ]);
     }
 }

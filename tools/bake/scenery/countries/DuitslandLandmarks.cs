@@ -19,7 +19,11 @@ static class DuitslandLandmarks
         Art Windows(int count, int floors) =>
             Each(floors, floor => Row(count, 19, i => ArchedPane(10, 16, (i + floor) % 3 == 0)).At(0, -floor * 27));
         Art Slits(int count, double top) => Each(count, i => Slit(6, 13).At(-2, -top + i * 32));
-        var palace = new House(78, 136, 74, 48, wall, roof) { Front = [Windows(3, 3).At(0, -58), Rose(8).At(0, -150)], Side = Windows(3, 3).At(0, -54) };
+        var palace = new House(78, 136, 74, 48, wall, roof)
+        {
+            Front = [Windows(3, 3).At(0, -58), Rose(8).At(0, -150)],
+            Side = Windows(3, 3).At(0, -54),
+        };
         var wing = new House(84, 70, 44, 30, wall, roof) { Front = Windows(4, 2).At(0, -14) };
         Art castle =
         [
@@ -44,7 +48,8 @@ static class DuitslandLandmarks
     {
         Surface stone = Ashlar("#a9a2b8");
         Art pinnacle = Flat("M-3.5,0V-12L0,-28L3.5,-12V0Z", stone.Colour.Light(0.3), 1.5);
-        var tracery = new Surface(stone.Colour, (area, _) => Each(9, i => Row(3 - i / 3, 9, Slit(4, 7)).At(area.MidX + i - 5, area.Bottom - 5 - i * 10)));
+        var tracery = new Surface(stone.Colour, (area, _) =>
+            Each(9, i => Row(3 - i / 3, 9, Slit(4, 7)).At(area.MidX + i - 5, area.Bottom - 5 - i * 10)));
         Art tower =
         [
             Storey(56, 70, stone, Portal(20, 38, stone.Colour)),
@@ -60,7 +65,10 @@ static class DuitslandLandmarks
             Side = Lancet(26, 64).At(0, -24),
             Trim = stone.Colour,
         };
-        var middle = new House(44, 140, 30, 42, stone, Slated(Copper)) { Front = [Portal(22, 46, stone.Colour), Rose(17).At(0, -104), Lancet(10, 20).At(0, -136)] };
+        var middle = new House(44, 140, 30, 42, stone, Slated(Copper))
+        {
+            Front = [Portal(22, 46, stone.Colour), Rose(17).At(0, -104), Lancet(10, 20).At(0, -136)],
+        };
         return Building(
         [
             (nave.Broadside() + Row(5, 28, pinnacle).At(0, -78)).At(128, 0).Deeper(22),
@@ -75,7 +83,11 @@ static class DuitslandLandmarks
     {
         Surface stone = Plain("#f0d9a6");
         Art flutes = Line("M-3,0V-90M2,0V-90", 1, stone.Colour.Shade(0.3));
-        Art column = [stone.Paint("M-8,0L-6.5,-88H6.5L8,0Z", flutes, 3), Flat(Box(-10, -5, 20, 6, 1) + Box(-9.5, -91, 19, 6, 1), stone.Colour, 1.7)];
+        Art column =
+        [
+            stone.Paint("M-8,0L-6.5,-88H6.5L8,0Z", flutes, 3),
+            Flat(Box(-10, -5, 20, 6, 1) + Box(-9.5, -91, 19, 6, 1), stone.Colour, 1.7),
+        ];
         Art horse =
         [
             Line("M-3,0V-12M3,-2L5,-8L3,-12", 4.6),
@@ -89,7 +101,11 @@ static class DuitslandLandmarks
             Flat(Oval(0, -42, 4), Copper, 1.5),
             Line(Oval(0, -56, 4.5), 2.4, Gold),
         ];
-        var lodge = new House(46, 54, 40, 15, Ashlar(stone.Colour), Slated(Copper)) { Front = Row(3, 13, Slit(7, 38)).At(0, -6), Trim = stone.Colour };
+        var lodge = new House(46, 54, 40, 15, Ashlar(stone.Colour), Slated(Copper))
+        {
+            Front = Row(3, 13, Slit(7, 38)).At(0, -6),
+            Trim = stone.Colour,
+        };
         Art frieze = [Dashed("M-86,-10H88", 7, stone.Colour.Shade(0.25), 1, 11), Line("M-90,-2H90", 1.4, stone.Colour.Shade(0.4))];
         return Building(
         [
@@ -107,7 +123,12 @@ static class DuitslandLandmarks
 
     public static Prop TelevisionTower()
     {
-        Art panels = [Line(Many(5, i => Oval(0, 0, 7 + i * 7, 33)), 1, Steel), Line("M-34,4Q0,16 34,4", 9, Delft), Dashed("M-34,4Q0,16 34,4", 4, Lamplight, 2, 7)];
+        Art panels =
+        [
+            Line(Many(5, i => Oval(0, 0, 7 + i * 7, 33)), 1, Steel),
+            Line("M-34,4Q0,16 34,4", 9, Delft),
+            Dashed("M-34,4Q0,16 34,4", 4, Lamplight, 2, 7),
+        ];
         return Building(
         [
             Drum(40, 16, Plain(White), Dashed("M-34,-2Q0,12 36,-3", 6, Glass, 3, 9)),

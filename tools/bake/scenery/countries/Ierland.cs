@@ -43,19 +43,29 @@ static class Ierland
         int bays = 3 + seed % 2;
         double width = bays * 27 + 8;
         Art Bay(int bay) => bay == 1 ? Door(14, 23, paint) : (Pane(14, 14, (bay + seed) % 2 == 0, paint) + FlowerBox(15, Pink)).At(0, -12);
-        var house = new House(width, 40, 48, 30, Plaster(seed == 4 ? "#ffe9b0" : White), Thatched(seed % 3 == 1 ? "#c9a05a" : "#e6b955"))
+        var house = new House(width, 40, 48, 30, Plaster(seed == 4 ? "#ffe9b0" : White), Thatched(seed % 3 == 1 ? "#e0ac52" : "#f2c658"))
         {
             Hip = seed % 3 == 2 ? 20 : 0,
             Front = Row(bays, 27, Bay),
             Side = Pane(14, 13, frame: paint).At(0, -14),
         };
-        return [house.Broadside(), Chimney(15, White).At(seed % 2 * 40 - 8, -81), Creeper(22, 20, seed, seed % 2 == 0 ? "#f0407a" : "#8fa8ff").At(-width / 2 - 2, 4)];
+        return
+        [
+            house.Broadside(),
+            Chimney(15, White).At(seed % 2 * 40 - 8, -81),
+            Creeper(22, 20, seed, seed % 2 == 0 ? "#f0407a" : "#8fa8ff").At(-width / 2 - 2, 4),
+        ];
     }
 
     static Prop TownHouse(int seed)
     {
         double height = 68 + seed * 5 % 3 * 7;
-        Art fanlit = [Flat(Arch(19, 33), White, 1.4), Fill(Arch(13, 7).At(0, -23), Lamplight), Flat(Box(-6.5, -22, 13, 22, 0), Doors[(seed + 2) % 4], 1.2)];
+        Art fanlit =
+        [
+            Flat(Arch(19, 33), White, 1.4),
+            Fill(Arch(13, 7).At(0, -23), Lamplight),
+            Flat(Box(-6.5, -22, 13, 22, 0), Doors[(seed + 2) % 4], 1.2),
+        ];
         var house = new House(72, height, 50, 28, Plaster(Washes[seed]), Slated(Slate))
         {
             Front =

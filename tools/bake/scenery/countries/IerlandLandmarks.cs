@@ -14,11 +14,15 @@ namespace Tolvane.Bake.Scenery.Countries;
 
 static class IerlandLandmarks
 {
-    static readonly Surface Fieldstone = Rubble("#c2bdc4");
+    static readonly Surface Fieldstone = Rubble("#d2cbc2");
 
     public static Prop RoundTower()
     {
-        var chapel = new House(50, 34, 54, 36, Fieldstone, Slated("#9c98b0")) { Front = [Gate(13, 23, DarkWood), Slit(5, 10).At(0, -40)], Trim = Limestone };
+        var chapel = new House(50, 34, 54, 36, Fieldstone, Slated("#9c98b0"))
+        {
+            Front = [Gate(13, 23, DarkWood), Slit(5, 10).At(0, -40)],
+            Trim = Limestone,
+        };
         Art openings = [Gate(11, 19, DarkWood).At(-2, -30), Each(3, i => Slit(6, 12).At(i % 2 * 9 - 6, -84 - i * 44))];
         return Building(
         [
@@ -33,12 +37,16 @@ static class IerlandLandmarks
     public static Prop HighCross(int seed)
     {
         Colour stone = seed == 0 ? "#c6c1ca" : "#bcc4b4";
-        Shape cross = ((Shape)"M-8,-12L-6,-92H6L8,-12Z").Union(Box(-25, -73, 50, 13, 1));
-        Art knots = Line(Many(4, i => $"M-3.5,{-17 - i * 9}l7,-9M3.5,{-17 - i * 9}l-7,-9") + Oval(0, -66.5, 3.6) + "M-20,-66.5h11M20,-66.5h-11M0,-76v-11", 1.3, stone.Shade(0.5));
+        Shape cross = ((Shape)"M-8,-12L-5,-98H5L8,-12Z").Union(Box(-30, -72, 60, 11, 1));
+        Art knots = Line(
+            Many(4, i => $"M-3.5,{-17 - i * 9}l7,-9M3.5,{-17 - i * 9}l-7,-9") + Oval(0, -66.5, 3.6)
+                + "M-20,-66.5h11M20,-66.5h-11M0,-76v-11",
+            1.3,
+            stone.Shade(0.5));
         Art art =
         [
-            Cel(Oval(0, -66.5, 19).Without(Oval(0, -66.5, 13)), stone, 1.5, ink: 2),
-            Flat(cross, stone.Shade(0.35), 2).At(3, -2),
+            Cel(Oval(0, -66.5, 24).Without(Oval(0, -66.5, 18.5)), stone, 1.5, ink: 2),
+            Flat(cross, stone.Shade(0.35), 1.4).At(2, -1),
             Block(28, 14, 14, Plain(stone)).At(-2, 2),
             Cel(cross, stone, 1.5, knots + Fill(Puff(-6, -18, 5, 8, 6), Rocks.Moss), 2),
         ];
@@ -62,17 +70,23 @@ static class IerlandLandmarks
     public static Prop StandingStones(int seed)
     {
         Art spiral = Line("M0,0a2,2 0 0 1 4,0a4,4 0 0 1 -8,0a6,6 0 0 1 12,0a8,8 0 0 1 -12,7", 1.5, RockInk).At(-3, -38);
-        Art stones = [Menhir(13, 48 + seed * 6, seed).At(-33, -6, 1, -5), Menhir(13, 58 - seed * 8, seed + 3).At(33, -5, 1, 6), (Menhir(18, 76, seed + 6) + spiral).At(0, 5)];
+        Art stones =
+        [
+            Menhir(13, 48 + seed * 6, seed).At(-33, -6, 1, -5),
+            Menhir(13, 58 - seed * 8, seed + 3).At(33, -5, 1, 6),
+            (Menhir(18, 76, seed + 6) + spiral).At(0, 5),
+        ];
         return new(PropKind.Rock, stones.Soft("#463c5c") + Row(2, 40, Tuft()).At(0, 6));
     }
 
     public static Prop Ruin()
     {
         Shape keep = "M-36,0V-158h12v9h11v-9h11v18l10,6v14l13,4v16l15,8V0Z";
-        Shape hall = ((Shape)"M0,0V-70l14,4l10,-22l16,-20l14,24l2,16l16,6l4,22l16,6l6,34Z").Without(PointedArch(20, 42).At(40, -36) + Arch(18, 24).At(70, 1));
+        Shape hall = ((Shape)"M0,0V-70l14,4l10,-22l16,-20l14,24l2,16l16,6l4,22l16,6l6,34Z")
+            .Without(PointedArch(20, 42).At(40, -36) + Arch(18, 24).At(70, 1));
         Art Broken(Shape wall, double thickness, Art detail) =>
         [
-            Line(wall, 2.3).Deeper(thickness),
+            Each(12, i => Line(wall, 4).Deeper(thickness * (12 - i) / 12)),
             Each(12, i => Fill(wall, Fieldstone.Colour.Shade(0.42)).Deeper(thickness * (12 - i) / 12)),
             Fieldstone.Paint(wall, detail),
         ];
@@ -89,7 +103,7 @@ static class IerlandLandmarks
 
     public static Prop TowerHouse()
     {
-        Surface stone = Ashlar("#bdb9c4");
+        Surface stone = Ashlar("#d0cac4");
         Art windows = Each(3, floor => Row(2, 28, bay => Lancet(11, 20, (bay + floor) % 2 == 0)).At(0, -58 - floor * 29));
         Art slit = Slit(6, 15).At(-2, -30);
         return Building(
@@ -107,7 +121,12 @@ static class IerlandLandmarks
     {
         Art bow = Each(Rainbow.Count, i => Line(Oval(0, 0, 128 - i * 7), 7.4, Rainbow[i].Light(0.15)));
         Art cloud = Cel(Puff(0, -8, 34, 15, 9), White, 5, ink: 2).Inked("#9ab4d8");
-        Art pot = [Dotted(0, -30, 17, 5, 10, 1, Flat(Oval(0, 0, 5, 3.4), Gold, 1.2)), Cel("M-19,-24C-34,-6 -20,4 0,4S34,-6 19,-24Z", "#4f4a70", 4), Flat(Box(-23, -28, 46, 7, 3), "#6a668e")];
+        Art pot =
+        [
+            Dotted(0, -30, 17, 5, 10, 1, Flat(Oval(0, 0, 5, 3.4), Gold, 1.2)),
+            Cel("M-19,-24C-34,-6 -20,4 0,4S34,-6 19,-24Z", "#4f4a70", 4),
+            Flat(Box(-23, -28, 46, 7, 3), "#6a668e"),
+        ];
         Art art = [Clip(Box(-140, -140, 280, 126, 0), bow).Faded(0.85), cloud.At(-108, -8), pot.Contour(1.6).At(110, 6)];
         return new(PropKind.Field, art) { CastsShadow = false };
     }

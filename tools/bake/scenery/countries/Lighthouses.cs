@@ -16,7 +16,12 @@ static class Lighthouses
     public static Prop Banded(Colour band, double height)
     {
         Art bands = Line(Many(3, i => $"M-40,{-height * (0.2 + i * 0.32)}q40,16 80,0"), height * 0.16, band);
-        Art tower = Drum(31, height, Plaster(White), [bands, Gate(14, 24, Delft).At(0, 9), Each(2, i => ArchedPane(9, 14).At(0, -height * (0.28 + i * 0.32)))], 19);
+        Art tower = Drum(
+            31,
+            height,
+            Plaster(White),
+            [bands, Gate(14, 24, Delft).At(0, 9), Each(2, i => ArchedPane(9, 14).At(0, -height * (0.28 + i * 0.32)))],
+            19);
         Shape rail = (Shape)"M-28,-18Q0,-4 28,-18" + Many(7, i => $"M{-28 + i * 9.33},{-1 - Math.Pow(i - 3, 2) * 0.7}v-10");
         Art lantern =
         [
@@ -27,7 +32,10 @@ static class Lighthouses
             Flat(Oval(0, -53, 3), Gold, 1.5),
             Pin(Prop.LightPin, 0, -18),
         ];
-        var lodge = new House(58, 32, 40, 22, Plaster(White), Tiled(band == Red ? Terracotta : Slate)) { Front = Row(2, 22, Pane(12, 14, lit: true)).At(6, -9) };
+        var lodge = new House(58, 32, 40, 22, Plaster(White), Tiled(band == Red ? Terracotta : Slate))
+        {
+            Front = Row(2, 22, Pane(12, 14, lit: true)).At(6, -9),
+        };
         return Building([lodge.Broadside().At(44, -4), tower, lantern.At(0, -height), Rocks.Boulder(13, 15, Rocks.Granite, 2).At(-33, 9)]);
     }
 }

@@ -53,12 +53,22 @@ static class Luxemburg
         };
         Art turret = Turret(14, 82, 42, house.Wall, house.Roof, Each(2, i => ArchedPane(9, 15, i == 0).At(-1, -16 - i * 34)));
         Art dormers = Row(bays - 1, 32, Dormer(White, Slate)).At(4, -76);
-        return [house.Broadside(), dormers, Chimney(15, Stonework).At(width / 2 - 14, -114), When(seed % 4 == 3, turret.At(-width / 2 - 6, 2))];
+        return
+        [
+            house.Broadside(),
+            dormers,
+            Chimney(15, Stonework).At(width / 2 - 14, -114),
+            When(seed % 4 == 3, turret.At(-width / 2 - 6, 2)),
+        ];
     }
 
     static Prop Farm()
     {
-        var barn = new House(80, 46, 54, 36, Rubble(Stonework), Slated(Slate)) { Front = Gate(34, 33, "#b8443a"), Side = Slit(10, 14).At(0, -44) };
+        var barn = new House(80, 46, 54, 36, Rubble(Stonework), Slated(Slate))
+        {
+            Front = Gate(34, 33, "#b8443a"),
+            Side = Slit(10, 14).At(0, -44),
+        };
         return Building([SlateHouse(0).At(-48, 0), barn.Broadside().At(46, 0), Barrel().At(82, 8)]);
     }
 
@@ -68,7 +78,11 @@ static class Luxemburg
         Surface wall = Ashlar(Stonework), roof = Slated(Slate);
         Art Gallery(int count) => Row(count, 18, bay => ArchedPane(11, 18, bay % 3 == 1));
         var hall = new House(124, 98, 56, 50, wall, roof) { Front = [Gallery(6).At(0, -66), Gallery(5).At(0, -38)], Trim = Stonework };
-        var wing = new House(72, 112, 60, 38, wall, roof) { Front = [Gallery(3).At(0, -80), Gallery(3).At(0, -50), Slit(7, 14).At(0, -118)], Trim = Bone };
+        var wing = new House(72, 112, 60, 38, wall, roof)
+        {
+            Front = [Gallery(3).At(0, -80), Gallery(3).At(0, -50), Slit(7, 14).At(0, -118)],
+            Trim = Bone,
+        };
         Art slits = Each(2, i => Slit(6, 14).At(-2, -26 - i * 34));
         Art castle =
         [
@@ -90,7 +104,13 @@ static class Luxemburg
         Art slit = Slit(6, 15).At(-2, -44);
         return Building(
         [
-            Keep(60, 142, 42, wall, [Row(2, 22, ArchedPane(10, 17, lit: true)).At(0, -104), Slit(7, 16).At(0, -70)], Slit(9, 16).At(0, -96)).At(4, -24),
+            Keep(
+                60,
+                142,
+                42,
+                wall,
+                [Row(2, 22, ArchedPane(10, 17, lit: true)).At(0, -104), Slit(7, 16).At(0, -70)],
+                Slit(9, 16).At(0, -96)).At(4, -24),
             Tricolour(42).At(16, -174),
             Turret(23, 88, 50, wall, roof, slit).At(-68, -2),
             Keep(100, 50, 16, wall, Gate(28, 34, DarkWood)).At(0, 4),
@@ -125,7 +145,12 @@ static class Luxemburg
             Cel(i == 2 ? "M-26,-4V-26H14Q26,-24 28,-4Z" : Box(-26, -26, 52, 22, 4), Red, 2, Line("M-28,-8H28", 2.6, White), 2),
             Row(i == 2 ? 3 : 4, 12, Fill(Box(-4.4, -22, 8.8, 9, 2), "#cfeeff")).At(i == 2 ? -4 : 0, 0),
         ];
-        return Building([Arcades.Span(6, 64, 108, Ashlar(Stonework), pier: 18), Row(3, 55, Carriage).At(-20, -112), Row(2, 380, Creeper(44, 34, 2)).At(4, 6)]);
+        return Building(
+        [
+            Arcades.Span(6, 64, 108, Ashlar(Stonework), pier: 18),
+            Row(3, 55, Carriage).At(-20, -112),
+            Row(2, 380, Creeper(44, 34, 2)).At(4, 6),
+        ]);
     }
 
     static Prop GoldenLady()

@@ -13,7 +13,19 @@ namespace Tolvane.Bake.Scenery.Countries;
 /// <summary>Dutch houses and towers.</summary>
 static class Nederland
 {
-    static readonly Colour[] Facades = [Brick, "#8a4a3e", "#e9dcc4", "#3f5fa6", "#3f8f72", "#6b4a78", "#b8443a", "#e0a544", "#574a62", "#d97a4a"];
+    static readonly Colour[] Facades =
+    [
+        Brick,
+        "#8a4a3e",
+        "#e9dcc4",
+        "#3f5fa6",
+        "#3f8f72",
+        "#6b4a78",
+        "#b8443a",
+        "#e0a544",
+        "#574a62",
+        "#d97a4a",
+    ];
     static readonly Colour[] Doors = [Pine, Red, Delft];
     static readonly Colour FarmGreen = "#2c8a58";
 
@@ -51,7 +63,8 @@ static class Nederland
         var chance = new Chance(seed * 53 + 5);
         double height = 98 + seed * 7 % 3 * 10;
         Art Window(int _) => Pane(15, 21, chance.Happens(0.25));
-        Art Street(int bay) => bay == seed % 3 ? Door(13, 26, chance.Pick(Doors)) : (Pane(15, 19) + FlowerBox(16, chance.Pick(Red, Pink))).At(0, -11);
+        Art Street(int bay) =>
+            bay == seed % 3 ? Door(13, 26, chance.Pick(Doors)) : (Pane(15, 19) + FlowerBox(16, chance.Pick(Red, Pink))).At(0, -11);
         Art front =
         [
             Line($"M-36,-35h72", 2.2, White, 0.85),
@@ -61,16 +74,33 @@ static class Nederland
             Flat(Box(-2.5, -height - 29, 5, 5, 1), DarkWood, 1.2),
         ];
         Surface roof = seed % 3 == 1 ? Slated(Slate) : Tiled(chance.Pick(Terracotta, "#cf553c"));
-        var house = new House(72, height, 56, 36, Brickwork(Facades[seed]), roof) { Front = front, Side = Each(2, floor => Pane(16, 20).At(0, -20 - floor * 36)) };
+        var house = new House(72, height, 56, 36, Brickwork(Facades[seed]), roof)
+        {
+            Front = front,
+            Side = Each(2, floor => Pane(16, 20).At(0, -20 - floor * 36)),
+        };
         return Building(house.Behind(Gables[seed % 4]) + Chimney(18).At(17, -height - 18).Deeper(30));
     }
 
     static Prop TimberHouse(int seed)
     {
-        Art front = [Row(3, 23, bay => bay == 1 ? Door(13, 26, seed == 2 ? Red : Navy) : Pane(16, 20, bay == seed).At(0, -12)), Line("M-40,-42h80", 3, White), Pane(15, 17, seed == 1).At(0, -49)];
-        var house = new House(76, 44, 70, 44, Boarded(seed == 3 ? "#3f6f9f" : FarmGreen.Light(seed * 0.06)), Tiled(Terracotta)) { Front = front, Side = Row(2, 30, Pane(17, 17)).At(0, -11) };
+        Art front =
+        [
+            Row(3, 23, bay => bay == 1 ? Door(13, 26, seed == 2 ? Red : Navy) : Pane(16, 20, bay == seed).At(0, -12)),
+            Line("M-40,-42h80", 3, White),
+            Pane(15, 17, seed == 1).At(0, -49),
+        ];
+        var house = new House(76, 44, 70, 44, Boarded(seed == 3 ? "#3f6f9f" : FarmGreen.Light(seed * 0.06)), Tiled(Terracotta))
+        {
+            Front = front,
+            Side = Row(2, 30, Pane(17, 17)).At(0, -11),
+        };
         Art finial = Flat("M0,-104L3,-96L1.5,-88H-1.5L-3,-96Z", White, 1.4);
-        return Building([seed % 2 == 0 ? house.GableOn() + finial : house.Behind("q20,-4 22,-28q2,-20 16,-22q14,2 16,22q2,24 22,28"), Chimney(16).At(10, -72).Deeper(44)]);
+        return Building(
+        [
+            seed % 2 == 0 ? house.GableOn() + finial : house.Behind("q20,-4 22,-28q2,-20 16,-22q14,2 16,22q2,24 22,28"),
+            Chimney(16).At(10, -72).Deeper(44),
+        ]);
     }
 
     static Prop VillageHouse(int seed)
@@ -82,13 +112,24 @@ static class Nederland
             Front = [Row(2, 58, window).At(0, -13), Door(14, 28, Doors[seed % 3])],
             Side = Pane(18, 18).At(0, -34),
         };
-        return Building([house.Broadside(), Row(1 + seed % 2, 38, Dormer(White, roof.Colour)).At(4, -55), Chimney(18).At(40, -92), Creeper(20, 16, seed, White).At(-50, 3)]);
+        return Building(
+        [
+            house.Broadside(),
+            Row(1 + seed % 2, 38, Dormer(White, roof.Colour)).At(4, -55),
+            Chimney(18).At(40, -92),
+            Creeper(20, 16, seed, White).At(-50, 3),
+        ]);
     }
 
     static Art Farm(int seed)
     {
-        Art shutter = [Flat(Box(-4.5, -21, 9, 21, 1), FarmGreen, 1.3), Fill("M-3,-19H3L-3,-2H3Z", White), Fill("M-3,-19L0,-10.5L-3,-2ZM3,-19L0,-10.5L3,-2Z", Red)];
-        var house = new House(140, 46, 84, 62, Brickwork(Brick), Thatched(seed == 0 ? Thatch : "#b9935a"))
+        Art shutter =
+        [
+            Flat(Box(-4.5, -21, 9, 21, 1), FarmGreen, 1.3),
+            Fill("M-3,-19H3L-3,-2H3Z", White),
+            Fill("M-3,-19L0,-10.5L-3,-2ZM3,-19L0,-10.5L3,-2Z", Red),
+        ];
+        var house = new House(140, 46, 84, 62, Brickwork(Brick), Thatched(seed == 0 ? "#e8b856" : Thatch))
         {
             Hip = seed == 0 ? 58 : 30,
             Front = [Row(2, 88, Pane(19, 21, lit: true) + Row(2, 28, shutter)).At(0, -11), Gate(24, 31, FarmGreen, White)],
@@ -109,8 +150,9 @@ static class Nederland
 
     static Prop DomTower()
     {
-        Surface brick = Brickwork("#c08462"), stone = Ashlar("#e2d4bc");
-        Art Niches(double width, double height) => Row(3, width + 5, bay => bay == 1 ? Louvre(width, height) : Flat(PointedArch(width, height), "#98604e", 1.2));
+        Surface brick = Brickwork("#d98c60"), stone = Ashlar("#e2d4bc");
+        Art Niches(double width, double height) =>
+            Row(3, width + 5, bay => bay == 1 ? Louvre(width, height) : Flat(PointedArch(width, height), "#b06a4e", 1.2));
         Art lantern =
         [
             Drum(25, 78, stone, Row(3, 16, bay => Flat(PointedArch(bay == 1 ? 13 : 8, 58), "#6f9fd0", 1.5)).At(0, -6), 24),

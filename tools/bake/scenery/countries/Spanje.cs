@@ -40,7 +40,11 @@ static class Spanje
     public static Art Colours(double height) => Flag(height, upright: false, Red, Gold, Gold, Red);
 
     static Art Balcony(Colour shutters, bool lit) =>
-        [Shuttered(12, 21, shutters, lit), Line(Box(-12, -9, 24, 9, 0) + Many(5, i => $"M{i * 4 - 8},0v-9"), 1.1), FlowerBox(14, Red).At(0, -9)];
+        [
+            Shuttered(12, 21, shutters, lit),
+            Line(Box(-12, -9, 24, 9, 0) + Many(5, i => $"M{i * 4 - 8},0v-9"), 1.1),
+            FlowerBox(14, Red).At(0, -9),
+        ];
 
     static Art WhiteHouse(int seed)
     {
@@ -50,7 +54,8 @@ static class Spanje
         Art front =
         [
             Fill(Box(-width / 2, -9, width, 10, 0), paint.Light(0.25)),
-            Row(tall ? 2 : 3, 28, bay => bay == 1 ? Gate(14, 24, seed % 3 == 0 ? DarkWood : paint, Sandstone) : Pane(13, 15, seed % 3 == bay, paint).At(0, -13)),
+            Row(tall ? 2 : 3, 28, bay =>
+                bay == 1 ? Gate(14, 24, seed % 3 == 0 ? DarkWood : paint, Sandstone) : Pane(13, 15, seed % 3 == bay, paint).At(0, -13)),
             When(tall, Row(2, 31, bay => Balcony(paint, bay == seed / 2 % 2)).At(0, -37)),
         ];
         var house = new House(width, height, 48, 19, seed == 6 ? Plaster("#ffe0a0") : Whitewash, Roof)
@@ -89,13 +94,14 @@ static class Spanje
 
     static Prop HillVillage(int seed)
     {
-        Art Terrace(int count, int first) => Row(count, 58, i => WhiteHouse((first + i * 3 + seed) % 8).At(0, i % 2 * 5, 0.72).InkWeight(1.2));
+        Art Terrace(int count, int first) =>
+            Row(count, 58, i => WhiteHouse((first + i * 3 + seed) % 8).At(0, i % 2 * 5, 0.72).InkWeight(1.2));
         return Building(
         [
-            Rocks.Crag(98, 52, Rocks.RedRock, seed).At(6, -14),
-            Church().At(seed == 0 ? -22 : 52, -70, 0.75).InkWeight(1.2),
-            Terrace(1, 2).At(seed == 0 ? 54 : -46, -68),
-            Terrace(3, 1).At(0, -30),
+            Rocks.Crag(92, 84, Rocks.RedRock, seed).At(6, -20),
+            Church().At(seed == 0 ? -10 : 46, -102, 0.75).InkWeight(1.2),
+            Terrace(1, 2).At(seed == 0 ? 58 : -50, -98),
+            Terrace(3, 1).At(0, -48),
             Terrace(4, 3).At(-4, 6),
         ]);
     }
@@ -110,7 +116,14 @@ static class Spanje
             Trim = Terracotta,
         };
         Art jar = Cel("M-4,0Q-13,-14 -4,-20L-6,-24H6L4,-20Q13,-14 4,0Z", Terracotta, 2, ink: 1.8);
-        return Building([tower.Broadside().At(-60, 0), wing.Broadside().At(14, 0), Creeper(20, 40, 2, Bougainvillea).At(-38, 4), jar.At(72, 8), jar.At(86, 4, 0.8)]);
+        return Building(
+        [
+            tower.Broadside().At(-60, 0),
+            wing.Broadside().At(14, 0),
+            Creeper(20, 40, 2, Bougainvillea).At(-38, 4),
+            jar.At(72, 8),
+            jar.At(86, 4, 0.8),
+        ]);
     }
 
     static Prop Bodega()
@@ -143,15 +156,20 @@ static class Spanje
         Colour colour = new[] { Red, Blue, Orange, Pink }[seed];
         Shape canopy = "M-30,0Q-26,-22 0,-22T30,0Q24,-3 18,3Q12,-1 6,4Q0,0 -6,4Q-12,-1 -18,3Q-24,-3 -30,0Z";
         Art gores = Fill(((Shape)"M0,-22Q16,-18 18,4H6Q6,-12 0,-22Z").Mirrored(), White);
-        Art towel = Cel("M-2,2L8,-9H42L34,2Z", Paints[(seed + 1) % 4].Light(0.2), 0, Line("M8,3l9,-13M26,3l9,-13", 3.4, White), 1.2).At(0, 8);
-        return Countryside.Small([towel, Art.Stack([Flat(Box(-1.2, -44, 2.4, 45, 1), White, 1.2), Cel(canopy, colour, 3, gores, 1.8).At(0, -38)]).Turned(seed * 5 - 10)]);
+        Art stripes = Line("M8,3l9,-13M26,3l9,-13", 3.4, White);
+        Art towel = Cel("M-2,2L8,-9H42L34,2Z", Paints[(seed + 1) % 4].Light(0.2), 0, stripes, 1.2).At(0, 8);
+        return Countryside.Small(
+        [
+            towel,
+            Art.Stack([Flat(Box(-1.2, -44, 2.4, 45, 1), White, 1.2), Cel(canopy, colour, 3, gores, 1.8).At(0, -38)]).Turned(seed * 5 - 10),
+        ]);
     }
 
     /// <summary>The black bull that watches the roads from a hilltop.</summary>
     static Prop BullBoard()
     {
-        Shape bull = "M-44,-14L-42,-34Q-48,-48 -42,-60Q-20,-62 0,-62Q14,-72 26,-66L42,-64L48,-48Q44,-42 36,-46Q30,-36 24,-32L25,-14H17L13,-31"
-            + "Q-6,-27 -24,-35L-33,-28L-35,-14Z";
+        Shape bull = "M-44,-14L-42,-34Q-48,-48 -42,-60Q-20,-62 0,-62Q14,-72 26,-66L42,-64L48,-48Q44,-42 36,-46"
+            + "Q30,-36 24,-32L25,-14H17L13,-31Q-6,-27 -24,-35L-33,-28L-35,-14Z";
         return Countryside.Small(
         [
             Line("M-39,0V-30M21,0V-30M-39,0L21,-26M21,0L-39,-26", 2, Iron),

@@ -19,7 +19,13 @@ static class SpanjeLandmarks
     {
         Surface wall = Brickwork("#e59a66"), roof = Ribbed("#d8603a");
         Shape horseshoe = Oval(0, -27, 9.5).Union(Box(-7, -24, 14, 24, 0));
-        Art arch = [Line(horseshoe, 7, Bone), Dashed(Oval(0, -27, 11.5), 2.6, Red, 1, 5.5), Fill(horseshoe, Gloom), Glow(0, -14, 7, 14, Lamplight, 0.7)];
+        Art arch =
+        [
+            Line(horseshoe, 7, Bone),
+            Dashed(Oval(0, -27, 11.5), 2.6, Red, 1, 5.5),
+            Fill(horseshoe, Gloom),
+            Glow(0, -14, 7, 14, Lamplight, 0.7),
+        ];
         Art mosaic = [Fill(Box(-80, -4, 160, 8, 0), Bone), Row(17, 8, i => Fill(Star(0, 0, 3.8, 2, 4), i % 2 == 0 ? Blue : Pine))];
         Art twinLights = Row(2, 13, arch.Scaled(0.5));
         var gallery = new House(132, 62, 40, 18, Plain("#fbe3b8"), roof)
@@ -27,12 +33,22 @@ static class SpanjeLandmarks
             Front = [Row(5, 25, arch + Pin(Prop.LightPin, 0, -18)), mosaic.At(0, -47)],
             Trim = Terracotta,
         };
-        var pavilion = new House(46, 100, 40, 20, wall, roof) { Hip = 28, Front = [twinLights.At(0, -68), mosaic.At(0, -58), arch], Trim = Terracotta };
-        Art pool = [Flat("M-44,0H44L36,24H-60Z", Bone, 1.8), Fill("M-40,4H38L33,20H-52Z", "#4cc8e4"), Line("M-26,10h16M2,14h20", 1.6, White)];
+        var pavilion = new House(46, 100, 40, 20, wall, roof)
+        {
+            Hip = 28,
+            Front = [twinLights.At(0, -68), mosaic.At(0, -58), arch],
+            Trim = Terracotta,
+        };
+        Art pool =
+        [
+            Flat("M-44,0H44L36,24H-60Z", Bone, 1.8),
+            Fill("M-40,4H38L33,20H-52Z", "#4cc8e4"),
+            Line("M-26,10h16M2,14h20", 1.6, White),
+        ];
         return Building(
         [
             Keep(84, 136, 54, wall, [Row(3, 22, arch.Scaled(0.62)).At(0, -96)], twinLights.At(0, -96)).At(-22, -24),
-            (Drum(23, 96, Plain("#fbe3b8")) + Onion(27, 46, Gold).At(0, -95)).At(58, -20),
+            (Drum(25, 108, Plain("#fbe3b8"), twinLights.At(0, -80)) + Dome(26, 30, Gold).At(0, -108)).At(58, -20),
             pavilion.Broadside().At(-92, 0),
             gallery.Broadside(),
             Keep(48, 86, 40, wall, [twinLights.At(0, -52), arch]).At(92, 2),
@@ -47,8 +63,12 @@ static class SpanjeLandmarks
         Colour stone = "#e2b67c";
         Art Spindle(double half, double height, Colour colour, Colour tip)
         {
-            Shape body = $"M{-half},0V{-height * 0.42}Q{-half},{-height * 0.76} -3,{-height}H3Q{half},{-height * 0.76} {half},{-height * 0.42}V0Z";
-            Art Holes(int i) => Row(i < 6 ? 3 : 2, half * (0.56 - i * 0.018), Fill(Box(-1.5, 0, 3, 8, 1.5), colour.Shade(0.62))).At(-1, -height * (0.4 + i * 0.052));
+            Shape body = $"M{-half},0V{-height * 0.42}Q{-half},{-height * 0.76} -3,{-height}H3"
+                + $"Q{half},{-height * 0.76} {half},{-height * 0.42}V0Z";
+            Art Holes(int i) => Row(
+                i < 6 ? 3 : 2,
+                half * (0.56 - i * 0.018),
+                Fill(Box(-1.5, 0, 3, 8, 1.5), colour.Shade(0.62))).At(-1, -height * (0.4 + i * 0.052));
             return
             [
                 Cel(body, colour, half * 0.42, Each(10, Holes), 2.3),
@@ -61,14 +81,23 @@ static class SpanjeLandmarks
         {
             Shape gable = $"M{-width / 2},0Q{-width * 0.45},{-height * 0.6} 0,{-height}Q{width * 0.45},{-height * 0.6} {width / 2},0Z";
             Art drips = Dotted(0, -height * 0.5, width * 0.45, height * 0.5, 30, 2, Line("M-2,0q2,5 4,0", 1.3, stone.Shade(0.4)));
-            return [Cel(gable, stone.Light(0.2), 3, drips, 2.3), Portal(width * 0.3, height * 0.34, stone), Rose(width * 0.14).At(0, -height * 0.6)];
+            return
+            [
+                Cel(gable, stone.Light(0.2), 3, drips, 2.3),
+                Portal(width * 0.3, height * 0.34, stone),
+                Rose(width * 0.14).At(0, -height * 0.6),
+            ];
         }
-        var nave = new House(168, 84, 50, 26, Ashlar(stone), Tiled("#d9a066")) { Front = Row(8, 21, bay => Lancet(11, 44, bay % 2 == 0)).At(0, -22), Trim = stone };
+        var nave = new House(168, 84, 50, 26, Ashlar(stone), Tiled("#d9a066"))
+        {
+            Front = Row(8, 21, bay => Lancet(11, 44, bay % 2 == 0)).At(0, -22),
+            Trim = stone,
+        };
         return Building(
         [
             Spindle(25, 304, stone.Light(0.35), Gold).At(14, -30),
             Cross(24).At(14, -352),
-            Row(2, 128, Spindle(15, 204, stone.Shade(0.1), Green)).At(16, -24),
+            Row(2, 148, Spindle(14, 170, stone.Shade(0.1), Green)).At(4, -24),
             nave.Broadside().At(4, -8),
             Row(2, 100, Spindle(15, 222, stone, Red)),
             Row(2, 40, Spindle(16, 262, stone, Orange)),
@@ -82,7 +111,13 @@ static class SpanjeLandmarks
     {
         Surface stone = Ashlar("#dcc4a0");
         Art channel = Line("M-170,-150H180", 4, "#62d0e4");
-        return Building([Arcades.Span(8, 43, 90, stone, pier: 14), Arcades.Span(8, 43, 50, stone, pier: 14).At(0, -92), channel, Creeper(34, 24, 1).At(-178, 5)]);
+        return Building(
+        [
+            Arcades.Span(8, 43, 90, stone, pier: 14),
+            Arcades.Span(8, 43, 50, stone, pier: 14).At(0, -92),
+            channel,
+            Creeper(34, 24, 1).At(-178, 5),
+        ]);
     }
 
     public static Prop Arena()

@@ -17,11 +17,10 @@ static class Tulipland
     public static Prop Field(int seed)
     {
         var chance = new Chance(seed);
-        Art Bed(int row) => Art.Stack(
-        [
-            Line("M-70,-3H70", 10, "#3d8f3e"),
-            Row(15, 10, _ => Tulip(Tulips[(seed * 2 + row / 2) % 6].Light(chance.Between(0, 0.16))).At(chance.Spread(1), chance.Spread(1.4), 1.25, chance.Spread(7))),
-        ]).At(5 - row * 2, row * 14.5 - 28);
+        Art Flower(Colour colour) =>
+            Tulip(colour.Light(chance.Between(0, 0.16))).At(chance.Spread(1), chance.Spread(1.4), 1.25, chance.Spread(7));
+        Art Bed(int row) => (Line("M-70,-3H70", 10, "#3d8f3e") + Row(15, 10, _ => Flower(Tulips[(seed + row / 2 * (1 + seed % 2)) % 6])))
+            .At(5 - row * 2, row * 14.5 - 28);
         Shape soil = "M-66,-44H78Q84,-44 83,-38L73,46Q72,51 66,51H-78Q-84,51 -83,45L-73,-38Q-72,-44 -66,-44Z";
         return new(PropKind.Field, [Cel(soil, "#9a6840", 3, ink: 0), Line(soil, 2.4, "#6f4a30"), Each(6, Bed)]) { Flat = true };
     }
@@ -31,13 +30,25 @@ static class Tulipland
         Art wheel = [Line(Star(0, -10, 9, 0, 8), 0.7, Steel), Line(Oval(0, -10, 9.5), 2.6)];
         Shape frame = "M-15,-10L-7,-25L-1,-10Q8,-13 10,-26L15,-10M-15,-10H-1M10,-26L9,-31";
         Art basket = [Row(3, 3.6, Fill(Oval(0, -33, 2.2, 3), Tulips[seed])), Flat(Box(-5.5, -31, 11, 8, 2), Thatch, 1.3)];
-        Art bicycle = [Row(2, 30, wheel), Line(frame, 4), Line(frame, 2, new[] { Red, Blue, Orange, Pine }[seed]), Line("M-11,-28h7M9,-31l-6,-1", 3), basket.At(17, 0)];
+        Art bicycle =
+        [
+            Row(2, 30, wheel),
+            Line(frame, 4),
+            Line(frame, 2, new[] { Red, Blue, Orange, Pine }[seed]),
+            Line("M-11,-28h7M9,-31l-6,-1", 3),
+            basket.At(17, 0),
+        ];
         return new(PropKind.Field, bicycle);
     }
 
     public static Prop GiantClog()
     {
-        Art pattern = [Line("M4,-34Q12,-18 6,-2M30,-26q5,9 2,20", 2.2, Red), Bloom(Red, 6, White).At(19, -16), Line("M-46,-7H30", 1.6, "#c98a1c")];
+        Art pattern =
+        [
+            Line("M4,-34Q12,-18 6,-2M30,-26q5,9 2,20", 2.2, Red),
+            Bloom(Red, 6, White).At(19, -16),
+            Line("M-46,-7H30", 1.6, "#c98a1c"),
+        ];
         return Building(
         [
             Row(4, 9, i => Tulip(Tulips[i]).At(0, 0, 2, i * 9 - 14)).At(-19, -26),

@@ -26,7 +26,14 @@ static class Vineyards
         };
         Art terrace = Block(156, 13, 104, Rubble("#dfc698"), top: "#c29660").At(-26, 30).Inked("#6a4638");
         Art Rank(int row) => Vines(row == 0 ? 3 : row == 1 ? 5 : 6, seed + row * 3).At(row == 0 ? -20 : -8 - row * 6, row * 20 - 28);
-        Art yard = [pressHouse.GableOn().Contour(2).At(58, -22), Rank(0), Rank(1), Rank(2), (Cask(11).At(58, 32) + Barrel().At(80, 22)).Contour(1.6)];
+        Art yard =
+        [
+            pressHouse.GableOn().Contour(2).At(58, -22),
+            Rank(0),
+            Rank(1),
+            Rank(2),
+            (Cask(11).At(58, 32) + Barrel().At(80, 22)).Contour(1.6),
+        ];
         return new(PropKind.Field, terrace + yard);
     }
 

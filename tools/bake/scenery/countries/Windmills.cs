@@ -17,7 +17,12 @@ static class Windmills
     public static Prop Dutch(int seed)
     {
         Surface body = seed == 0 ? Thatched(Thatch) : Brickwork("#c4583e");
-        Art flanks = [Fill("M12,-160L24,-40H60V-160Z", "#38246e", 0.3), Fill("M-12,-160L-24,-40H-60V-160Z", "#fffbd6", 0.2), Line("M-12,-160L-24,-40M12,-160L24,-40", 1.4, body.Colour.Shade(0.5))];
+        Art flanks =
+        [
+            Fill("M12,-160L24,-40H60V-160Z", "#38246e", 0.3),
+            Fill("M-12,-160L-24,-40H-60V-160Z", "#fffbd6", 0.2),
+            Line("M-12,-160L-24,-40M12,-160L24,-40", 1.4, body.Colour.Shade(0.5)),
+        ];
         Art stage =
         [
             Line(Many(4, i => $"M{-54 + i * 36},-50L{-39 + i * 26},-28"), 3, Timber),
@@ -26,12 +31,21 @@ static class Windmills
         Shape rail = (Shape)"M-62,-70Q0,-48 62,-70" + Many(9, i => $"M{-62 + i * 15.5},{-46 - Math.Pow(i - 4, 2) * 0.7}v-13");
         Art mill =
         [
-            Drum(50, 56, Brickwork(seed == 0 ? Brick : "#e9dcc4"), [Gate(20, 30, Pine, White).At(0, 13), Row(2, 58, Pane(11, 14, lit: true)).At(0, -8)], 45),
+            Drum(
+                50,
+                56,
+                Brickwork(seed == 0 ? Brick : "#e9dcc4"),
+                [Gate(20, 30, Pine, White).At(0, 13), Row(2, 58, Pane(11, 14, lit: true)).At(0, -8)],
+                45),
             stage,
             body.Paint("M-43,-58Q-29,-104 -26,-156H26Q29,-104 43,-58Q0,-44 -43,-58Z", [flanks, Pane(13, 16, lit: true).At(0, -78)]),
             Line(rail, 4.4, "#3d2a44"),
             Line(rail, 2.2, White),
-            Cel("M-33,-150Q-33,-186 0,-192Q33,-186 33,-150Q0,-141 -33,-150Z", seed == 0 ? Pine : Slate, 6, Line("M-33,-154Q0,-145 33,-154", 4, White)),
+            Cel(
+                "M-33,-150Q-33,-186 0,-192Q33,-186 33,-150Q0,-141 -33,-150Z",
+                seed == 0 ? Pine : Slate,
+                6,
+                Line("M-33,-154Q0,-145 33,-154", 4, White)),
         ];
         return Mill(mill, Sails(seed == 0 ? White : "#f2b880", 104, Red), (0, -164));
     }
@@ -39,7 +53,12 @@ static class Windmills
     /// <summary>A whitewashed drum under a dark cone, as they stand on the ridges of La Mancha.</summary>
     public static Prop Manchegan(int seed)
     {
-        Art front = [Gate(17, 27, seed == 0 ? Blue : DarkWood, Sandstone).At(-4, 10), Row(3, 19, Slit(5, 7)).At(0, -74), Pane(10, 12, lit: true).At(4, -38)];
+        Art front =
+        [
+            Gate(17, 27, seed == 0 ? Blue : DarkWood, Sandstone).At(-4, 10),
+            Row(3, 19, Slit(5, 7)).At(0, -74),
+            Pane(10, 12, lit: true).At(4, -38),
+        ];
         Art mill = [Drum(37, 96, Plaster(White), front, 32), Cone(37, 44, Boarded(seed == 0 ? "#5d5878" : "#7a5a4e")).At(0, -96)];
         return Mill(mill, Sails(Bone, 80, DarkWood), (0, -104));
     }
@@ -50,7 +69,8 @@ static class Windmills
     static Art Sails(Colour cloth, double reach, Colour boss)
     {
         double width = reach * 0.25, root = reach * 0.22;
-        Art lattice = Line((Shape)$"M{width * 0.52},{-root}V{-reach}" + Many(6, i => $"M0,{-root - (i + 1) * (reach - root) / 7}h{width + 4}"), 1.3, Wood);
+        Art lattice = Line(
+            (Shape)$"M{width * 0.52},{-root}V{-reach}" + Many(6, i => $"M0,{-root - (i + 1) * (reach - root) / 7}h{width + 4}"), 1.3, Wood);
         Art sail =
         [
             Cel($"M1,{-root}H{width - 2}L{width + 2},{-reach + 3}H1Z", cloth, 3, lattice, 2),

@@ -18,18 +18,21 @@ static class Foliage
     {
         var chance = new Chance(seed * 31 + 7);
         double size = Math.Min(radiusX, radiusY * 1.25) * 0.5, start = chance.Next();
+        Point reach = (radiusX - size, radiusY - size * 0.8);
         Point[] rim = Ring(clumps, (angle, _) =>
-            new Point(Math.Cos(angle + start) * (radiusX - size), Math.Sin(angle + start) * (radiusY - size * 0.8)) * chance.Between(0.88, 1.12));
+            new Point(Math.Cos(angle + start) * reach.X, Math.Sin(angle + start) * reach.Y) * chance.Between(0.88, 1.12));
         Point[] heart = radiusY > radiusX * 1.4 ? [] : [(radiusX * 0.18, radiusY * 0.06), (-radiusX * 0.2, -radiusY * 0.26)];
         var heap = rim.OrderByDescending(at => at.Y + at.X * 0.3).Concat(heart)
             .Select(at => (At: at, Size: size * chance.Between(0.92, 1.16)))
-            .Select(clump => (clump.At, clump.Size, Shape: Puff(clump.At.X, clump.At.Y, clump.Size, clump.Size * 0.82, 9, chance.Below(999))))
+            .Select(clump =>
+                (clump.At, clump.Size, Shape: Puff(clump.At.X, clump.At.Y, clump.Size, clump.Size * 0.82, 9, chance.Below(999))))
             .ToArray();
-        Colour ToneAt(Point at) => (at.Y / radiusY + at.X / radiusX * 0.6) is var away && away > 0 ? leaf.Deep(away * 0.5) : leaf.Sunlit(-away * 0.3);
+        Colour ToneAt(Point at) =>
+            (at.Y / radiusY + at.X / radiusX * 0.6) is var away && away > 0 ? leaf.Deep(away * 0.5) : leaf.Sunlit(-away * 0.3);
         Art crown =
         [
-            Line(Many(heap, clump => clump.Shape), 3.4),
-            Fill(Oval(0, 0, radiusX - size, radiusY - size * 0.8), leaf.Deep(0.4)),
+            Line(Many(heap, clump => clump.Shape), 3.8),
+            Fill(Oval(0, 0, reach.X, reach.Y), leaf.Deep(0.4)),
             Each(heap, clump => Clump(clump.Shape, clump.At, clump.Size, ToneAt(clump.At), chance)),
         ];
         return crown.At(x, y);
@@ -44,10 +47,17 @@ static class Foliage
     });
 
     public static Art Fruit(Colour colour, double radius = 3.8) =>
-        [Fill(Oval(0, 0, radius + 1), colour.Shade(0.55)), Fill(Oval(0, 0, radius), colour), Fill(Oval(-radius * 0.3, -radius * 0.35, radius * 0.33), Glint, 0.7)];
+        [
+            Fill(Oval(0, 0, radius + 1), colour.Shade(0.55)),
+            Fill(Oval(0, 0, radius), colour),
+            Fill(Oval(-radius * 0.3, -radius * 0.35, radius * 0.33), Glint, 0.7),
+        ];
 
     public static Art Bloom(Colour petals, double radius = 3.4, Colour? heart = null) =>
-        [Fill(Many(5, i => Oval(0, -radius * 0.6, radius * 0.48).At(0, 0, turn: i * 72)), petals), Fill(Oval(0, 0, radius * 0.33), heart ?? Gold)];
+        [
+            Fill(Many(5, i => Oval(0, -radius * 0.6, radius * 0.48).At(0, 0, turn: i * 72)), petals),
+            Fill(Oval(0, 0, radius * 0.33), heart ?? Gold),
+        ];
 
     /// <summary>A trunk with spreading roots that forks at the top.</summary>
     public static Art Trunk(double half, double height, double lean, Colour bark)
@@ -70,10 +80,10 @@ static class Foliage
         Art lit =
         [
             Fill(Puff(at.X - size * 0.14, at.Y - size * 0.24, size * 0.9, size * 0.68, 9, chance.Below(999)), tone),
-            Fill(Puff(at.X - size * 0.3, at.Y - size * 0.46, size * 0.48, size * 0.28, 7, chance.Below(999)), tone.Sunlit(0.28)),
+            Fill(Puff(at.X - size * 0.3, at.Y - size * 0.46, size * 0.48, size * 0.28, 7, chance.Below(999)), tone.Sunlit(0.36)),
             Fill(Leaves(2, 0.15), tone.Deep(0.26)),
             Fill(Leaves(3, -0.15), tone.Sunlit(0.45)),
         ];
-        return [Line(outline, 1.6, tone.Deep(0.5), 0.8), Fill(outline, tone.Deep(0.26)), Clip(outline, lit)];
+        return [Line(outline, 1.6, tone.Deep(0.5), 0.8), Fill(outline, tone.Deep(0.32)), Clip(outline, lit)];
     }
 }

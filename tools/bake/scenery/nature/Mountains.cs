@@ -32,7 +32,8 @@ static class Mountains
             ? Trees.Fir(i + seed).InkWeight(1.9).Soft().At(0, 0, chance.Between(0.24, 0.36))
             : Creeper(chance.Between(14, 24), 11, seed + i).Tinted("#a8a84a", 0.3);
         Art foot = Each(5, i => Growth(i).At(side * (i * 23 + chance.Spread(8) - 4), 16 - i * 3 + chance.Spread(4)));
-        return new(PropKind.Mountain, [peaks.Soft(ink), Rocks.Boulder(11, 13, cap == "#bdb9b4" ? Rocks.Granite : rock, seed).Inked(ink).At(-side * 26, 20), foot]);
+        Art boulder = Rocks.Boulder(11, 13, wooded ? Rocks.Granite : rock, seed).Inked(ink);
+        return new(PropKind.Mountain, [peaks.Soft(ink), boulder.At(-side * 26, 20), foot]);
     }
 
     /// <summary>One summit: a broken skyline, a spine that parts sun from shade, and gullies down both faces.</summary>
@@ -40,14 +41,23 @@ static class Mountains
     {
         Point summit = (chance.Spread(half * 0.14), -height);
         Point[] Ridge(Point foot, double jag) =>
-            [.. Enumerable.Range(1, 6).Select(i => summit.Towards(foot, i / 6.0) + (i == 6 ? 0 : (i % 2 * 2 - 1) * jag * chance.Between(0.4, 1), chance.Spread(3)))];
-        Point[] left = Ridge((-half, 0), -half * 0.07), right = Ridge((half, 0), half * 0.07), spine = Ridge((half * 0.2, 16), -half * 0.13);
+            [
+                .. Enumerable.Range(1, 6).Select(i =>
+                    summit.Towards(foot, i / 6.0) + (i == 6 ? 0 : (i % 2 * 2 - 1) * jag * chance.Between(0.4, 1), chance.Spread(3))),
+            ];
+        Point[] left = Ridge((-half, 0), -half * 0.07), right = Ridge((half, 0), half * 0.07);
+        Point[] spine = Ridge((half * 0.2, 16), -half * 0.13);
         Shape outline = Poly([summit, .. right, (half * 0.55, 11), (half * 0.15, 15), (-half * 0.5, 11), .. left.Reverse()]);
         Shape Gully(Point from, double lean) =>
-            Poly(from, from + (lean * 0.5 + 7, height * 0.14), from + (lean * 0.4 + 2, height * 0.17), from + (lean, height * 0.36), from + (lean * 0.3 - 3, height * 0.15));
+            Poly(
+                from,
+                from + (lean * 0.5 + 7, height * 0.14),
+                from + (lean * 0.4 + 2, height * 0.17),
+                from + (lean, height * 0.36),
+                from + (lean * 0.3 - 3, height * 0.15));
         double snowLine = -height * chance.Between(0.56, 0.64);
-        Shape summitCap = Poly([(-half, -height - 9), .. Enumerable.Range(0, 15)
-            .Select(i => new Point(half * (i / 7.0 - 1), snowLine + (i % 2 * 2 - 1) * height * chance.Between(0.025, 0.075))), (half, -height - 9)]);
+        Point Tongue(int i) => (half * (i / 7.0 - 1), snowLine + (i % 2 * 2 - 1) * height * chance.Between(0.025, 0.075));
+        Shape summitCap = Poly([(-half, -height - 9), .. Enumerable.Range(0, 15).Select(Tongue), (half, -height - 9)]);
         Art faces =
         [
             Gradient(outline, rock.Light(0.25), rock, rock.Mix(rock.R > 200 ? "#c9b060" : "#6fae52", 0.6)),
@@ -65,7 +75,8 @@ static class Mountains
         var chance = new Chance(seed + 500);
         Art Mound(double half, double height, Colour turf)
         {
-            string skyline = $"M{-half},0C{-half * 0.6},{-height * 0.4} {-half * 0.5},{-height} 0,{-height}S{half * 0.6},{-height * 0.4} {half},0";
+            string skyline = $"M{-half},0C{-half * 0.6},{-height * 0.4} {-half * 0.5},{-height} 0,{-height}"
+                + $"S{half * 0.6},{-height * 0.4} {half},0";
             Shape mound = skyline + $"Q0,22 {-half},0Z";
             Art slopes =
             [
@@ -76,7 +87,12 @@ static class Mountains
             return [Clip(mound, slopes), Line(skyline, 2.6, turf.Deep(0.5))];
         }
         double side = seed % 2 == 0 ? 1 : -1;
-        Art hills = [Mound(70, 56, "#6cb846").At(side * 52, -14), Mound(92, 68 + seed * 4, "#7cc144"), Creeper(22, 14, seed).At(side * 44, -2)];
+        Art hills =
+        [
+            Mound(70, 56, "#6cb846").At(side * 52, -14),
+            Mound(92, 68 + seed * 4, "#7cc144"),
+            Creeper(22, 14, seed).At(side * 44, -2),
+        ];
         return new(PropKind.Mountain, hills) { CastsShadow = false };
     }
 }

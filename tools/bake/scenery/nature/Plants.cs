@@ -40,7 +40,11 @@ static class Plants
     static Prop Heather(int seed)
     {
         var chance = new Chance(seed + 30);
-        Art Spike(int i) => Art.Stack([Line("M0,0V-12", 1.6, Stalk), Flat(Oval(0, -15, 2.6, 6), chance.Pick<Colour>("#c070d8", "#a85cc8", "#e08ee0"), 0.8)])
+        Art Spike(int i) => Art.Stack(
+        [
+            Line("M0,0V-12", 1.6, Stalk),
+            Flat(Oval(0, -15, 2.6, 6), chance.Pick<Colour>("#c070d8", "#a85cc8", "#e08ee0"), 0.8),
+        ])
             .At(chance.Spread(20), i * 0.35 - 6, chance.Between(0.8, 1.15), chance.Spread(24));
         return new(PropKind.Flowers, (Fill(Puff(0, -4, 23, 6, 9, seed), "#4c9048") + Each(22, Spike)).Inked("#63357f")) { Sway = 0.5 };
     }
@@ -53,7 +57,14 @@ static class Plants
     {
         Art pad = Cel(Oval(0, -12, 9.5, 13), "#62b45a", 3, Dotted(0, -12, 7, 10, 7, seed, Fill(Oval(0, 0, 0.9), Bone)), 1.8);
         Art fruiting = pad + Row(2, 8, Fruit("#f0507a", 2.4)).At(0, -25);
-        Art plant = [fruiting.At(-6, -20, 0.85, -35), fruiting.At(14, -33, 0.7, 8), pad.At(4, -19, 0.85, 32), pad.At(0, 2, 1.1), pad.At(15, 3, 0.7, 30)];
+        Art plant =
+        [
+            fruiting.At(-6, -20, 0.85, -35),
+            fruiting.At(14, -33, 0.7, 8),
+            pad.At(4, -19, 0.85, 32),
+            pad.At(0, 2, 1.1),
+            pad.At(15, 3, 0.7, 30),
+        ];
         return new(PropKind.Bush, plant.At(0, 0, flip: seed == 1).Soft());
     }
 
@@ -73,7 +84,8 @@ static class Plants
         Art Flower(int i)
         {
             double height = chance.Between(10, 19);
-            Art head = Bloom(Petals[seed].Shade(0.4), 5.6).At(0.3, 0.5) + Bloom(Petals[seed], 4.8, seed == 1 ? Orange : seed == 3 ? Gloom : Gold);
+            Art head = Bloom(Petals[seed].Shade(0.4), 5.6).At(0.3, 0.5)
+                + Bloom(Petals[seed], 4.8, seed == 1 ? Orange : seed == 3 ? Gloom : Gold);
             return (Line($"M0,0V{-height}", 1.4, Stalk) + head.At(0, -height)).At(i * 7.5 - 15, chance.Spread(4), 1, i * 7 - 14);
         }
         return new(PropKind.Flowers, [Row(3, 11, Tuft("#459e40")), Each(5, Flower)]) { Sway = 1.2, CastsShadow = false };
@@ -98,7 +110,11 @@ static class Plants
     static Prop Toadstools(int seed)
     {
         Art spots = Fill(Oval(-5, -16, 2.2) + Oval(3, -19, 1.8) + Oval(7, -13, 1.8), White);
-        Art one = [Cel("M-4,0L-3,-12H3L4,0Q0,2 -4,0Z", Bone, 1.5, ink: 1.5), Cel("M-12,-10C-11,-26 11,-26 12,-10Q0,-7 -12,-10Z", seed == 2 ? Wood : Red, 2, spots, 1.5)];
+        Art one =
+        [
+            Cel("M-4,0L-3,-12H3L4,0Q0,2 -4,0Z", Bone, 1.5, ink: 1.5),
+            Cel("M-12,-10C-11,-26 11,-26 12,-10Q0,-7 -12,-10Z", seed == 2 ? Wood : Red, 2, spots, 1.5),
+        ];
         return new(PropKind.Flowers, Art.Stack([one.At(13, -2, 0.6, 12), one, When(seed > 0, one.At(-13, 4, 0.55, -14))]).Soft("#5e3040"));
     }
 
@@ -106,7 +122,13 @@ static class Plants
     {
         Art pad = Cel("M0,0L11,-3A12,7 0 1 0 11,3Z", "#5cba4c", 1.5, ink: 1.2);
         Art flower = [Flat(Star(0, 0, 7, 3.6, 7).Scaled(1, 0.75), seed == 1 ? White : "#ffb0d0", 0.7), Fill(Oval(0, 0, 2), Gold)];
-        Art bed = [pad.At(-12, -4), pad.At(13, -7, 0.7, flip: true), pad.At(6, 7, 0.9, flip: seed == 2), flower.At(seed * 8 - 12, seed * 5 - 7)];
+        Art bed =
+        [
+            pad.At(-12, -4),
+            pad.At(13, -7, 0.7, flip: true),
+            pad.At(6, 7, 0.9, flip: seed == 2),
+            flower.At(seed * 8 - 12, seed * 5 - 7),
+        ];
         return new(PropKind.Flowers, bed.Inked(BushInk)) { Flat = true };
     }
 }

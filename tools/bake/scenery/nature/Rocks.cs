@@ -26,7 +26,8 @@ static class Rocks
     {
         var chance = new Chance(seed * 13 + 1);
         Point At(double x, double y) => ((x + chance.Spread(0.1)) * half, -(y + chance.Spread(0.07)) * height);
-        Point shoulder = At(-0.8, 0.62), top = At(-0.3, 1), crest = At(0.42, 0.95), flank = At(0.88, 0.52), knee = At(0.25, 0.6), brow = At(-0.35, 0.55);
+        Point shoulder = At(-0.8, 0.62), top = At(-0.3, 1), crest = At(0.42, 0.95), flank = At(0.88, 0.52);
+        Point knee = At(0.25, 0.6), brow = At(-0.35, 0.55);
         Point foot = (half * 0.42, half * 0.16);
         Shape outline = Poly((-half, -1), shoulder, top, crest, flank, (half, -2), foot, (-half * 0.5, half * 0.14));
         Art facets =
@@ -40,23 +41,32 @@ static class Rocks
         return Cel(outline, stone, 2, facets, 2.4);
     }
 
-    /// <summary>A face of layered rock under a cap of turf, as wide at the top as at the foot.</summary>
+    /// <summary>A table of rock that spreads towards its foot, split into buttresses, under a cap of turf.</summary>
     public static Art Crag(double half, double height, Colour stone, int seed, Art? carved = null)
     {
         var chance = new Chance(seed + 200);
-        int layers = Math.Max(2, (int)(height / 22));
-        double thickness = height / layers;
-        Art Layer(int i)
+        int count = Math.Max(3, (int)(half / 15));
+        double cap = half * 0.86, depth = Math.Min(cap * 0.28, 20);
+        Point[] Seam(int i)
         {
-            double reach = half * (1 - i * 0.035) + chance.Spread(4), y = -(i + 1) * thickness;
-            Colour tone = i % 2 == 0 ? stone : stone.Mix("#e0a070", 0.22);
-            Shape cracks = Many((int)(half / 14), _ => $"M{chance.Spread(reach)},{y + 4}l{chance.Spread(3)},{thickness * 0.4}l2,{thickness * 0.3}");
-            Art face = [Fill(Box(reach * 0.62, y, reach, thickness + 8, 0), tone.Shade(0.24)), Line(cracks, 1.3, tone.Shade(0.42))];
-            return Cel(Box(-reach, y, reach * 2, thickness + 4, 9), tone, 4, face, 2).At(chance.Spread(3), 0);
+            double across = (i + (i % count == 0 ? 0 : chance.Spread(0.3))) * 2 / count - 1, bulge = Math.Sqrt(1 - across * across) * depth;
+            Point top = (across * cap, -height), foot = (across * half * 1.06, bulge * 0.7 - 3 + chance.Spread(3));
+            Point ledge = top.Towards(foot, chance.Between(0.35, 0.6));
+            return [top, ledge + (chance.Spread(3) - across * 3, 0), ledge + (across * 4 + chance.Spread(3), 5), foot];
         }
-        double cap = half * (1 - layers * 0.035);
-        Art turf = Cel(Puff(0, -height - 3, cap, Math.Min(cap * 0.26, 17), (int)(cap / 4) + 5, seed), "#74bd45", 3, ink: 2);
-        return [Each(layers, Layer), carved ?? Art.None, turf];
+        Point[][] seams = [.. Enumerable.Range(0, count + 1).Select(Seam)];
+        Art Buttress(int i)
+        {
+            Point[] left = seams[i], right = seams[i + 1];
+            Colour tone = stone.Light(i % 2 * 0.14).Shade(Math.Max(0, (double)i / count - 0.45) * 0.55);
+            Shape face = Poly([.. left, left[3].Towards(right[3], 0.6) + (0, 5), .. right.Reverse()]);
+            Shape strata = Many((int)(height / 17), k => $"M{left[3].X - 4},{-8 - k * 17 + chance.Spread(4)}l{half / count * 1.6},2");
+            Art weathering = [Line(Polyline(right), 13, tone.Shade(0.2)), Line(strata, 1.3, tone.Shade(0.35))];
+            return Cel(face, tone, 0, weathering + Fill(Oval(0, 7 - height, half, depth), GroundShadow, 0.22), 1.7);
+        }
+        Shape turf = Puff(0, -height - 2, cap, depth, (int)(cap / 3.4) + 5, seed);
+        Art grass = Dotted(0, -height, cap * 0.8, depth * 0.6, count * 2, seed, Tuft().Scaled(0.55));
+        return [Each(count, Buttress), carved ?? Art.None, Cel(turf, "#82c648", 2.5, grass, 1.7)];
     }
 
     static Prop Boulders(int seed, Colour stone, bool mossy, Colour ink)
@@ -93,9 +103,13 @@ static class Rocks
         [
             Cel($"M-11,{-height}V0L-5,5H5L11,0V{-height}Z", "#7f7c9a", 0, Fill(Box(5, -height, 8, height + 6, 0), Gloom, 0.45)
                 + Line($"M-5,5V{-height}M-11,{-height * 0.4}l6,4h10", 1.1, "#55486a"), 1.7),
-            Flat(Poly((-11, 0), (-5, 5), (5, 5), (11, 0), (5, -5), (-5, -5)), chance.Pick<Colour>("#c4c0d0", "#b0adc4", "#a9c48a"), 1.7).At(0, -height),
+            Flat(
+                Poly((-11, 0), (-5, 5), (5, 5), (11, 0), (5, -5), (-5, -5)),
+                chance.Pick<Colour>("#c4c0d0", "#b0adc4", "#a9c48a"),
+                1.7).At(0, -height),
         ];
-        Art Rank(int row) => Row(5 + row % 2, 22, i => Column(Math.Max(4, 56 - row * 13 - Math.Abs(i - 1.5 - seed) * 8 + chance.Spread(6)))).At(0, row * 8 - 22);
+        Art Rank(int row) => Row(5 + row % 2, 22, i =>
+            Column(Math.Max(4, 56 - row * 13 - Math.Abs(i - 1.5 - seed) * 8 + chance.Spread(6)))).At(0, row * 8 - 22);
         return new(PropKind.Rock, Each(4, Rank).Soft("#3d3555"));
     }
 }

@@ -9,7 +9,7 @@ namespace Tolvane.Bake.Scenery.Nature;
 
 static class Trees
 {
-    static readonly Colour[] Greens = ["#4fae3e", "#3fa04c", "#6aba3a", "#379a58"], Beeches = ["#3d9a44", "#57a838", "#2f8f55", "#b5553f"],
+    static readonly Colour[] Greens = ["#4fae3e", "#3fa04c", "#6aba3a", "#379a58"], Beeches = ["#3d9a44", "#57a838", "#2f8f55", "#a8603c"],
         Autumn = ["#f0a22e", "#e8702f", "#e6c23a"], Blossoms = ["#ff9cc4", "#ffc4da", "#f58ac0", "#ffe6ec"],
         Needles = ["#2f9460", "#27855e", "#3ba05a"];
 
@@ -46,7 +46,8 @@ static class Trees
             Colour tone = Needles[seed % 3].Sunlit(i * 0.05);
             int points = i < 2 ? 5 : i < tiers - 1 ? 4 : 3;
             Point Tip(double k) => (half - 2 * half * k / points, Math.Sin(Math.PI * k / points) * 8);
-            string hem = string.Concat(Enumerable.Range(1, points).Select(k => $"Q{Tip(k - 0.5) - (0, 8)} {Tip(k) + (0, chance.Spread(1.5))}"));
+            string hem = string.Concat(Enumerable.Range(1, points).Select(k =>
+                $"Q{Tip(k - 0.5) - (0, 8)} {Tip(k) + (0, chance.Spread(1.5))}"));
             Shape bough = $"M0,{-rise}Q{half * 0.35},{-rise * 0.4} {half},0{hem}Q{-half * 0.35},{-rise * 0.4} 0,{-rise}Z";
             Art light =
             [
@@ -65,11 +66,18 @@ static class Trees
     static Prop Broadleaf(int seed, Colour leaf, Art? fruit = null, double size = 1, Colour? ink = null)
     {
         var chance = new Chance(seed);
-        double radiusX = chance.Between(48, 58) * size, radiusY = chance.Between(43, 50) * size, lean = chance.Spread(7);
-        double middle = -radiusY - 33 * size;
-        Art crown = Crown(lean, middle, radiusX, radiusY, leaf, seed, 7 + seed % 3);
-        Art crop = fruit is null ? Art.None : Dotted(lean, middle, radiusX * 0.82, radiusY * 0.8, 11, seed, fruit);
-        return Tree([Trunk(7.5 * size, 54 * size, lean, Bark), crown, crop], 0.7, ink);
+        double radiusX = chance.Between(40, 46) * size, radiusY = chance.Between(33, 39) * size, lean = chance.Spread(7);
+        Art Bough(double side) => Crown(
+            lean + side * chance.Between(24, 32) * size,
+            -chance.Between(52, 68) * size,
+            chance.Between(26, 32) * size,
+            24 * size,
+            leaf.Deep(0.12 + side * 0.08),
+            chance.Below(999),
+            5);
+        Art crown = [Bough(1), Bough(-1), Crown(lean + chance.Spread(8), -radiusY - 56 * size, radiusX, radiusY, leaf.Sunlit(0.06), seed)];
+        Art crop = fruit is null ? Art.None : Dotted(lean, -78 * size, 44 * size, 36 * size, 11, seed, fruit);
+        return Tree([Trunk(8 * size, 62 * size, lean, Bark), crown, crop], 0.7, ink);
     }
 
     static Prop PollardWillow(int seed)
@@ -83,7 +91,13 @@ static class Trees
     }
 
     static Prop Poplar(int seed) =>
-        Tree([Trunk(4.5, 40, 0, Bark), Crown(0, -72, 26, 50, Greens[seed].Deep(0.05), seed, 10), Crown(0, -122 - seed * 2, 19, 38, Greens[seed].Sunlit(0.1), seed + 5, 8)], 1);
+        Tree(
+            [
+                Trunk(4.5, 40, 0, Bark),
+                Crown(0, -72, 26, 50, Greens[seed].Deep(0.05), seed, 10),
+                Crown(0, -122 - seed * 2, 19, 38, Greens[seed].Sunlit(0.1), seed + 5, 8),
+            ],
+            1);
 
     static Prop Birch(int seed)
     {
@@ -104,8 +118,9 @@ static class Trees
     static Prop Olive(int seed)
     {
         var chance = new Chance(seed + 100);
-        Colour leaf = seed % 2 == 0 ? "#8fb468" : "#7fab6c";
-        Art wood = Cel("M-17,2Q-4,-8 -9,-20Q-12,-30 -28,-48H-16Q-7,-40 0,-30Q3,-44 0,-62H10Q12,-48 11,-40L24,-52H32Q10,-30 9,-18Q8,-6 18,2Q0,7 -17,2Z",
+        Colour leaf = seed % 2 == 0 ? "#98be62" : "#88b468";
+        Art wood = Cel("M-17,2Q-4,-8 -9,-20Q-12,-30 -28,-48H-16Q-7,-40 0,-30Q3,-44 0,-62H10"
+                + "Q12,-48 11,-40L24,-52H32Q10,-30 9,-18Q8,-6 18,2Q0,7 -17,2Z",
             "#9a7a58", 3.5, Line("M-7,0Q5,-12 -4,-27M4,-2Q0,-18 8,-34", 1.4, "#5e4440"), 2.4);
         return Tree(
         [
@@ -121,12 +136,20 @@ static class Trees
     {
         var chance = new Chance(seed + 110);
         double height = 128 + seed * 9, half = chance.Between(19, 23);
-        Colour leaf = Needles[seed % 3].Deep(0.08);
-        Shape flame = $"M0,-8C{-half * 1.5},-10 {-half},{-height * 0.62} {chance.Spread(4)},{-height}C{half},{-height * 0.62} {half * 1.5},-10 0,-8Z";
+        Colour leaf = Needles[seed % 3].Sunlit(0.08);
+        double HalfAt(double share) => half * Math.Pow(Math.Sin(Math.PI * (0.14 + share * 0.86)), 0.9) * (1 - share * 0.25);
+        Shape flame = Enumerable.Range(0, 11).Select(i => i / 11.5)
+            .Select(share => Puff(chance.Spread(1.6), -19 - share * (height - 24), HalfAt(share), 11, 7, chance.Below(999)))
+            .Aggregate((below, above) => below.Union(above));
         Art Sprig(int i) => chance.Spread(half * (1 - i / 40.0)) is var x && x < 2
             ? Line($"M{x},{-14 - i * height / 34}q-2,-4 0,-9", 2.4, leaf.Sunlit(0.32))
             : Line($"M{x},{-14 - i * height / 34}q2,-4 1,-9", 2.2, leaf.Deep(0.55));
-        Art leaves = [Fill(flame, leaf.Deep(0.35)), Clip(flame, Fill(flame, leaf).At(-half * 0.55, -4) + Each(30, Sprig)), Line(flame, 2.6)];
+        Art leaves =
+        [
+            Fill(flame, leaf.Deep(0.35)),
+            Clip(flame, Fill(flame, leaf).At(-half * 0.55, -4) + Each(30, Sprig)),
+            Line(flame, 2.6),
+        ];
         return new(PropKind.Conifer, (Trunk(3.6, 20, 0, DarkWood) + leaves).Soft()) { Sway = 0.8 };
     }
 
@@ -142,7 +165,8 @@ static class Trees
         Art Frond(double turn, bool left, double size)
         {
             Colour leaf = Greens[0].Deep((left ? 0 : 0.16) + Math.Max(turn, 0) / 200).Sunlit(Math.Max(-turn, 0) / 260);
-            Art blade = Cel("M0,0Q26,-30 58,6L48,1L46,7L39,-2L35,5L29,-4L24,3L19,-4L13,3Z", leaf, 2, Line("M3,-2Q28,-17 52,1", 1.4, leaf.Sunlit(0.5)), 2);
+            Shape outline = "M0,0Q24,-40 60,10L50,5L47,12L40,2L35,10L29,0L23,8L18,-1L11,6Z";
+            Art blade = Cel(outline, leaf.Sunlit(0.12), 3.5, Line("M3,-2Q28,-22 53,4", 1.4, leaf.Sunlit(0.6)), 1.5);
             return blade.At(0, 0, size, left ? -turn : turn, left);
         }
         Art head = Each<(double Turn, double Size)>([(42, 0.75), (-62, 0.72), (8, 0.98), (-26, 0.92)], frond =>
