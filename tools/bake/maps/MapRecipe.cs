@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Export;
 using Tolvane.Bake.Maps.Layout;
 using Tolvane.Bake.Maps.Painting;
@@ -5,18 +7,78 @@ using Tolvane.Bake.Pipeline;
 
 namespace Tolvane.Bake.Maps;
 
-/// <summary>Bakes one map from its plan.</summary>
+/// <summary>Bakes one map, data and pictures alike, from its plan and its scenery: the road that is painted is the road that is walked.</summary>
 abstract class MapRecipe : IRecipe
 {
+    const int PictureWidth = 5120, ThumbnailWidth = 768, PlotWidth = 1600;
+    const int PictureQuality = 84;
+
     public string Name => $"maps/{GetType().Name.ToLowerInvariant()}";
 
     protected abstract MapPlan Plan { get; }
 
+    protected abstract Theme Theme { get; }
+
+    string Folder => $"Kaarten/{Plan.Id}";
+
+    /// <summary>The map with everything in its place, and nothing painted yet.</summary>
+    public Scene Compose()
+    {
+        var scene = new Scene(new Board(Plan), Theme);
+        foreach (var road in Plan.Roads)
+            scene.MarkEnds(road);
+        Dress(scene);
+        scene.Settle();
+        return scene;
+    }
+
     public void Bake(BakeOutput output)
     {
-        var board = new Board(Plan);
-        output.WriteJson($"Kaarten/{Plan.Id}/map.json", MapExport.Describe(board, board.Open));
+        var scene = Compose();
+        var layers = Theme.Layered ? new LayerExport(scene) : null;
+        var data = MapExport.Describe(scene.Board, scene.BuildGround);
+        data.layers = layers?.Describe();
+        output.WriteJson($"{Folder}/map.json", data);
+        output.Progress(0.2);
+
+        var painter = new Painter(scene);
+        using var picture = painter.Picture().ToImage(PictureWidth);
+        using var played = painter.AsPlayed(picture).ToImage(PictureWidth);
+        output.Progress(0.6);
+        WriteArt(output, picture, layers, painter.Waterside.Surface);
+        WriteVisual(output, played);
+
+        output.WritePreview(Plan.Id, played);
         if (output.WantsPreviews)
-            output.WritePreview($"{Plan.Id}-plot", Plot.Draw(board, board.Open).ToImage(1600));
+            output.WritePreview($"{Plan.Id}-plot", Plot.Draw(scene.Board, scene.BuildGround).ToImage(PlotWidth));
+    }
+
+    protected abstract void Dress(Scene scene);
+
+    void WriteArt(BakeOutput output, SKImage picture, LayerExport? layers, Region water)
+    {
+        var (props, propParts) = layers?.WriteSheet(output, $"{Folder}/props") ?? ([], []);
+        using var shore = layers is null ? null : Surroundings.Shore(water);
+        output.WriteJson($"{Folder}/art.json", new
+        {
+            id = Plan.Id,
+            image = output.WritePicture($"{Folder}/picture.webp", picture, PictureQuality),
+            props,
+            propParts,
+            shore = shore is null ? null : output.WritePicture($"{Folder}/shore.webp", shore, Webp.Lossless),
+        });
+    }
+
+    void WriteVisual(BakeOutput output, SKImage played)
+    {
+        using var thumbnail = Paper.Showing(played).ToImage(ThumbnailWidth);
+        using var backdrop = Surroundings.Backdrop(thumbnail);
+        var visual = new
+        {
+            id = Plan.Id,
+            backdrop = output.WritePicture($"{Folder}/backdrop.webp", backdrop),
+            thumbnail = output.WritePicture($"{Folder}/thumbnail.webp", thumbnail),
+        };
+        output.WriteCatalogue($"map-{Plan.Id}", new { mapVisuals = new[] { visual } });
     }
 }

@@ -1,6 +1,5 @@
 using Tolvane.Bake.Maps.Layout;
 using static Tolvane.Bake.Maps.Layout.Region;
-using static Tolvane.Bake.Maps.Layout.ZoneKind;
 
 namespace Tolvane.Bake.Maps.Countries;
 
@@ -47,20 +46,6 @@ sealed partial class Belgie : MapRecipe
         [
             new("drone1", Trail.Through((-22.6, 9), (-15, 3.6), (-7, 3.2), (0, 4.2), (8, 3.6), (14, 3.4), (20.4, -1))),
             new("drone2", Trail.Through((-22.6, -8), (-14, -3.2), (-7, -2.4), (-0.6, -1), (7, -2.2), (13, -5), (17.4, -10.7))),
-        ],
-        Zones =
-        [
-            new(Town, Box(-9.8, 0.4, -6.4, 3.8)),
-            new(Town, Polygon((-18.6, 7), (-15.6, 7.4), (-13.6, 8.8), (-13.6, 10.6), (-16, 10.4), (-18.8, 8.6))),
-            new(Town, Box(-4.4, 11.6, 5, 14)),
-            new(Woods, Blob((17.4, -4.6), (20, -3.8), (23, -3.6), (22, -6.6), (20, -9.4), (17.6, -8.6))),
-            new(Woods, Blob((18, 3.6), (20.6, 1.6), (23.6, 1), (22, 4), (18.6, 5.6))),
-            new(Fields, Polygon((12.2, 9), (16, 9), (16.2, 10.6), (11, 11.4))),
-            new(Grove, Oval(14.8, -2.6, 1.5, 1.3)),
-            new(Grove, Oval(12, -9.4, 1, 1.6)),
-            new(Grove, Oval(6.6, -1.6, 1.4, 1.1)),
-            new(Pasture, Oval(-15, 2.9, 3, 1)),
-            new(Pasture, Oval(-4.6, -8, 2, 0.8)),
         ],
         Places = [new("Brussel", -8, 2), new("Brugge", -16, 8.6f), new("Antwerpen", 0, 12.2f), new("Luik", 15.4f, 4)],
     };

@@ -1,6 +1,5 @@
 using Tolvane.Bake.Maps.Layout;
 using static Tolvane.Bake.Maps.Layout.Region;
-using static Tolvane.Bake.Maps.Layout.ZoneKind;
 
 namespace Tolvane.Bake.Maps.Countries;
 
@@ -51,19 +50,6 @@ sealed partial class Duitsland : MapRecipe
             new("drone1", Trail.Through((-14, 13), (-11, 8), (-6, 3.2), (1, 1.4), (9, -0.4), (17.4, -2.4))),
             new("drone2", Trail.Through((-23, 1.5), (-15, 0.2), (-7, -3), (1, -4), (9, -5), (17.6, -7.6))),
             new("drone3", Trail.Through((-20, -11), (-12, -8), (-5, -4.6), (2, -4.6), (10, -4.6), (17.4, -3.6))),
-        ],
-        Zones =
-        [
-            new(Mountains, Blob((-5.6, -14.6), (-5, -11.6), (-1, -10.6), (4, -11.4), (9, -10.6), (14, -10.8), (18, -11.6), (19, -15))),
-            new(Woods, Blob((-22, -6.4), (-18.6, -5.8), (-16.6, -8), (-16, -11.2), (-13, -13.2), (-14, -15), (-21, -14.6))),
-            new(Town, Box(10, 8.6, 19, 11.4)),
-            new(Town, Box(-22.6, -0.8, -18.2, 3)),
-            new(Town, Box(17.6, -6.7, 21.2, -4.3)),
-            new(Fields, Polygon((-16.4, 8), (-11.6, 8), (-11.2, 10), (-16, 10))),
-            new(Grove, Oval(3.2, 1.2, 2, 1.1)),
-            new(Grove, Oval(-13.4, 1, 1.1, 1.6)),
-            new(Pasture, Oval(0.8, 6.9, 2.8, 1)),
-            new(Pasture, Oval(15, -0.5, 3, 1.1)),
         ],
         Places = [new("Berlijn", 14.5f, 9.6f), new("Hamburg", -3, 11.8f), new("Keulen", -20, 1), new("München", 19, -5.6f)],
     };

@@ -1,6 +1,5 @@
 using Tolvane.Bake.Maps.Layout;
 using static Tolvane.Bake.Maps.Layout.Region;
-using static Tolvane.Bake.Maps.Layout.ZoneKind;
 
 namespace Tolvane.Bake.Maps.Countries;
 
@@ -35,18 +34,6 @@ sealed partial class Ierland : MapRecipe
         [
             new("drone1", Trail.Through((23, -10), (16, -5), (8, -3), (1, -2), (-6, 0.8), (-16, 3.2))),
             new("drone2", Trail.Through((-23, -8.4), (-13, -3.4), (-4, -2.6), (4, -2.6), (7.6, 1.4), (3, 4), (-5, 7.6), (-11, 7), (-16, 4.4))),
-        ],
-        Zones =
-        [
-            new(Town, Box(14.2, -0.8, 18.6, 4)),
-            new(Mountains, Blob((-6.6, 10), (-3, 9.2), (2, 9.6), (4.6, 11), (4, 13.4), (-3, 13.4))),
-            new(Mountains, Blob((-21.4, -11.6), (-19.6, -8), (-16.8, -8), (-16.6, -11.6))),
-            new(Fields, Polygon((1.6, -11.8), (7, -11.6), (6.4, -9.8), (2.6, -9.4))),
-            new(Town, Box(-14.6, -0.4, -9.4, 1.4)),
-            new(Grove, Oval(5.6, -2.6, 1.7, 1.2)),
-            new(Grove, Oval(-2.6, 6.4, 1, 1.3)),
-            new(Pasture, Oval(-3.6, -2, 2.2, 1.2)),
-            new(Pasture, Oval(-13.4, 6.4, 2.6, 0.9)),
         ],
         Places = [new("Dublin", 16.4f, 1.4f), new("Galway", -10, 0.4f), new("Athlone", 3.4f, -1), new("Cork", -2, -11.6f)],
     };

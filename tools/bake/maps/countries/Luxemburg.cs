@@ -1,6 +1,5 @@
 using Tolvane.Bake.Maps.Layout;
 using static Tolvane.Bake.Maps.Layout.Region;
-using static Tolvane.Bake.Maps.Layout.ZoneKind;
 
 namespace Tolvane.Bake.Maps.Countries;
 
@@ -42,16 +41,6 @@ sealed partial class Luxemburg : MapRecipe
                 (16.2, -9.3)), Tunnel: (new(-8, 6.4f), new(-1.2f, 6.4f))),
         ],
         Lanes = [new("drone1", Trail.Through((-22.6, -7), (-15, -4.6), (-7, -2.4), (0, -2.2), (7, -2.6), (12.6, -5), (16.2, -8.7)))],
-        Zones =
-        [
-            new(Mountains, Blob((-11, 6.6), (-8, 6.2), (-4.6, 5.8), (-1.2, 6.2), (1.8, 6.6), (2, 10), (-1, 13.6), (-8, 13.6), (-11.2, 10))),
-            new(Woods, Blob((-21.6, 6), (-19, 7.8), (-15, 8.6), (-11.6, 8.6), (-10.6, 12.6), (-14, 12), (-19.6, 9.6))),
-            new(Town, Polygon((2.6, 6.6), (8.6, 6.2), (8.2, 7.8), (4.6, 9.6), (2.6, 11))),
-            new(Fields, Polygon((14.4, -6.8), (18.9, -6.8), (19.5, -3.9), (15, -3.9))),
-            new(Town, Box(3.8, -13.4, 9.4, -11)),
-            new(Pasture, Oval(-12.6, 3.2, 2, 1.1)),
-            new(Pasture, Oval(12.6, 5.9, 2.6, 0.8)),
-        ],
         Places = [new("Luxemburg", 6.6f, -12), new("Vianden", 4.6f, 7.6f), new("Echternach", 19.6f, 4.4f)],
     };
 }

@@ -1,6 +1,5 @@
 using Tolvane.Bake.Maps.Layout;
 using static Tolvane.Bake.Maps.Layout.Region;
-using static Tolvane.Bake.Maps.Layout.ZoneKind;
 
 namespace Tolvane.Bake.Maps.Countries;
 
@@ -28,6 +27,7 @@ sealed partial class Nederland : MapRecipe
                 (-23.4, -3.2), (-19.5, -4.3), (-16, -4.2), (-12.4, -5.2), (-8.7, -4.9), (-5.6, -5.3), (-2.5, -4.8), (0.8, -4.3), (4.1, -4.9),
                 (8.4, -5), (12.6, -6.9), (17, -6.6), (21, -7.8),
                 (28, -10.5)), new("vlot", 17, -6.6f)),
+            new("Herengracht", 1, Trail.Through((-16.2, 3.7), (-12, 3.7), (-8.8, 3.7), (-7, 4.4))),
         ],
         Roads =
         [
@@ -40,20 +40,6 @@ sealed partial class Nederland : MapRecipe
         [
             new("drone1", Trail.Through((-23, 3), (-15, 1.6), (-8, 3.2), (-2, 4.6), (5, 3.6), (12, 2.4), (19.6, -0.6))),
             new("drone2", Trail.Through((-17, -13), (-11, -8), (-5.5, -3.4), (1, -1.8), (8, -2.6), (14, -3.6), (19.6, -1.8))),
-        ],
-        Zones =
-        [
-            new(Town, Amsterdam),
-            new(Fields, Polygon((-18.6, -1.6), (-12.2, -1.6), (-11.5, 2), (-17.7, 2))),
-            new(Fields, Polygon((7, -12), (14.6, -12), (15.1, -9.6), (7.5, -9.6))),
-            new(Town, Box(3, 9, 8.4, 11.2)),
-            new(Town, Box(17.4, 0.4, 22.2, 2.6)),
-            new(Woods, Blob((16.4, 6), (18.5, 4.6), (20.5, 5.4), (22.6, 6), (22.4, 8.6), (19.6, 9.2), (17, 8.4))),
-            new(Grove, Oval(8.4, 0.2, 1.7, 1.2)),
-            new(Grove, Oval(-6, -10.6, 1.9, 0.9)),
-            new(Pasture, Oval(0.9, 0.6, 2.2, 1.9)),
-            new(Pasture, Oval(13, 9.6, 3, 1.2)),
-            new(Pasture, Oval(-14.5, -7.4, 3, 0.8)),
         ],
         Places = [new("Amsterdam", -12.5f, 5), new("Utrecht", -5.6f, -2), new("Leeuwarden", 5.5f, 10), new("Maastricht", 14, -12.6f)],
     };
@@ -74,6 +60,4 @@ sealed partial class Nederland : MapRecipe
     static Region IJsselmeer => Blob(
         (-8.6, 8.7), (-4.6, 9.6), (-1, 10.1), (0.2, 9), (-0.1, 7.5), (1.7, 6.8), (1.5, 5.2), (-0.8, 4.4), (-3, 3.5), (-5.8, 3.6),
         (-8, 3.9), (-8.3, 5.4), (-7.2, 6.6), (-8.6, 7.5));
-
-    static Region Amsterdam => Polygon((-17.3, 2.6), (-8.6, 2.6), (-8.6, 8.6), (-16.3, 8.6));
 }

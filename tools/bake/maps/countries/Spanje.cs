@@ -1,6 +1,5 @@
 using Tolvane.Bake.Maps.Layout;
 using static Tolvane.Bake.Maps.Layout.Region;
-using static Tolvane.Bake.Maps.Layout.ZoneKind;
 
 namespace Tolvane.Bake.Maps.Countries;
 
@@ -34,22 +33,6 @@ sealed partial class Spanje : MapRecipe
         [
             new("drone1", Trail.Through((23, 3.4), (16, 1.6), (10, -0.4), (4.6, -3.8), (1, -9.4))),
             new("drone2", Trail.Through((-23, 11), (-15, 7), (-7, 4.8), (1, 5), (5, 1), (-1, -0.4), (-7.4, -2.6), (-7, -8), (0.4, -10.6))),
-        ],
-        Zones =
-        [
-            new(Mountains, Blob((8, 10.6), (11, 8.8), (15.6, 8.2), (20.6, 7.6), (22, 9.6), (18, 12), (10, 13))),
-            new(Mountains, Blob((3.6, -11.2), (5, -8.6), (8.4, -7.6), (10.6, -8.4), (8.6, -11))),
-            new(Town, Polygon((15.8, 4.2), (18, 4.4), (20.6, 7), (16, 7.4))),
-            new(Town, Box(-14.4, -6.6, -10.6, -3.4)),
-            new(Woods, Blob((-22, 8), (-17, 7.6), (-14.6, 9.4), (-15.6, 11.8), (-21, 12))),
-            new(Fields, Polygon((10.6, -4.6), (13.6, -4.6), (14, -1.8), (11, -1.8))),
-            new(Grove, Blob((-9.6, 4), (-8.6, 5.9), (-5.6, 5.7), (-5.4, 3.6), (-8, 3.2))),
-            new(Grove, Oval(2.6, 5, 2.9, 0.95)),
-            new(Grove, Oval(4, 0, 2.3, 0.8)),
-            new(Grove, Oval(-8.4, -2.4, 1.9, 1.7)),
-            new(Grove, Oval(-1, -4.4, 2, 0.5)),
-            new(Pasture, Oval(-2, 10.2, 4, 0.8)),
-            new(Pasture, Oval(-12.4, -0.8, 1.8, 1.2)),
         ],
         Places = [new("Madrid", -2.4f, 4.8f), new("Barcelona", 17.6f, 5.8f), new("Sevilla", -12.4f, -5), new("Granada", 3, -9)],
     };

@@ -43,12 +43,19 @@ static class MapExport
     [
         .. board.Plan.Roads.Select(road =>
             Route(road.Id, "Ground", Road.Width, road.Course, road.Underground is var (from, to) ? [from, to] : [])),
-        .. board.RaftRoutes.Select(rafts => Route(rafts.Id, "Water", rafts.River.Width - RaftClearance, rafts.Course, [])),
+        .. board.RaftRoutes.Select(rafts => Route(rafts.Id, "Water", rafts.River.Width - RaftClearance, rafts.Course, Underpasses(board, rafts.River))),
         .. board.Plan.Lanes.Select(lane => Route(lane.Id, "Air", LaneWidth, lane.Course, [])),
     ];
 
     static RouteData Route(string id, string kind, float width, Trail course, float[] tunnels) =>
         new() { id = id, kind = kind, width = width, length = course.Length, points = Flatten(course), tunnels = tunnels };
+
+    /// <summary>Figures are drawn over the picture, so a raft can only pass under a painted bridge as through a tunnel.</summary>
+    static float[] Underpasses(Board board, River river) =>
+    [
+        .. board.Bridges.Where(bridge => bridge.River == river).Select(bridge => river.Course.DistanceOf(bridge.Centre)).Order()
+            .SelectMany(middle => new[] { middle - Road.Width / 2, middle + Road.Width / 2 }),
+    ];
 
     static IEnumerable<CrossingData> Crossings(Board board) =>
         from bridge in board.Bridges

@@ -21,7 +21,6 @@ static class Plot
         Fill(board.Home.ToShape(), Palette.Pine),
         Fill(buildGround.ToShape(), Palette.Grass),
         Spots(board, buildGround),
-        Each(board.Plan.Zones, zone => Line(zone.Region.ToShape(), 3, Palette.Navy) + Label($"{zone.Kind}", zone.Region.Centre)),
         Fill(board.Roads.ToShape(), Palette.Road),
         Each(board.Plan.Roads, road => Route(road.Id, road.Course, Palette.DarkWood)),
         Each(board.RaftRoutes, rafts => Route(rafts.Id, rafts.Course, Palette.Delft)),

@@ -20,7 +20,7 @@ sealed class Board
         Home = Dry & Territory;
         Roads = Region.Union(plan.Roads.SelectMany(road => road.Stretches).Select(stretch => Region.Band(stretch, Road.Width)));
         Bridges = [.. plan.Roads.SelectMany(road => Bridge.AllOn(road, plan.Rivers, Water))];
-        Open = (Dry.Grown(-BankWidth) & Territory & Frame) - Region.Union(plan.Zones.Where(IsClosed).Select(zone => zone.Region));
+        Open = Dry.Grown(-BankWidth) & Territory & Frame;
     }
 
     public static Region Frame { get; } = Region.Box(-MapPlan.Width / 2, -MapPlan.Height / 2, MapPlan.Width / 2, MapPlan.Height / 2);
@@ -44,7 +44,7 @@ sealed class Board
     public Region Roads { get; }
     public Bridge[] Bridges { get; }
 
-    /// <summary>Home ground that no zone closes to towers. The roads are part of it: the rules keep towers off those.</summary>
+    /// <summary>Where towers could stand if there were no scenery. The roads are part of it: the rules keep towers off those.</summary>
     public Region Open { get; }
 
     public IEnumerable<(string Id, River River, Trail Course)> RaftRoutes =>
@@ -52,8 +52,4 @@ sealed class Board
         where river.Rafts != null
         let end = river.Course.DistanceOf(new Vector2(river.Rafts!.EndX, river.Rafts.EndY))
         select (river.Rafts!.Id, river, river.Course.Stretch(0, end));
-
-    public Region ZonesOf(ZoneKind kind) => Region.Union(Plan.Zones.Where(zone => zone.Kind == kind).Select(zone => zone.Region));
-
-    static bool IsClosed(Zone zone) => zone.Kind is not (ZoneKind.Pasture or ZoneKind.Grove);
 }

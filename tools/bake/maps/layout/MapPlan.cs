@@ -25,7 +25,6 @@ sealed class MapPlan
     public River[] Rivers { get; init; } = [];
     public required Road[] Roads { get; init; }
     public required Lane[] Lanes { get; init; }
-    public Zone[] Zones { get; init; } = [];
     public Place[] Places { get; init; } = [];
 }
 
@@ -52,19 +51,3 @@ sealed record Road(string Id, Trail Course, (Vector2 In, Vector2 Out)? Tunnel = 
 sealed record Lane(string Id, Trail Course);
 
 sealed record Place(string Name, float X, float Y);
-
-sealed record Zone(ZoneKind Kind, Region Region);
-
-enum ZoneKind
-{
-    Town,
-    Woods,
-    Mountains,
-    Fields,
-
-    /// <summary>Trees that the player may clear to build there.</summary>
-    Grove,
-
-    /// <summary>Open grass for cattle, and the only zone where towers stand freely.</summary>
-    Pasture,
-}

@@ -12,6 +12,7 @@ namespace Tolvane.Bake.Maps.Layout;
 sealed class Region
 {
     static readonly GeometryFactory Factory = new();
+    static readonly Vector2 Overlap = new(0, 0.01f);
 
     readonly MultiPolygon shape;
     readonly Lazy<IndexedPointInAreaLocator> locator;
@@ -82,6 +83,8 @@ sealed class Region
 
     public bool Contains(Vector2 point) => locator.Value.Locate(ToCoordinate(point)) != Location.Exterior;
 
+    public bool Touches(Region other) => shape.Intersects(other.shape);
+
     /// <summary>Larger by a margin all round; a negative margin shrinks.</summary>
     public Region Grown(float margin) => new(shape.Buffer(margin));
 
@@ -90,11 +93,19 @@ sealed class Region
 
     public Region Moved(float x, float y) => new(AffineTransformation.TranslationInstance(x, y).Transform(shape));
 
+    /// <summary>All that the region passes over when it slides south: the top and the visible side of a slab that thick.</summary>
+    public Region SweptDown(float distance) => Union(
+        Simplified(0.004f).Rings.SelectMany(ring => ring.Zip(ring.Skip(1)))
+            .Where(edge => edge.Second.X < edge.First.X)
+            .Select(edge => Polygon([edge.First + Overlap, edge.Second + Overlap, edge.Second - Vector2.UnitY * distance, edge.First - Vector2.UnitY * distance]))
+            .Append(this));
+
     public Region Simplified(float tolerance) => new(TopologyPreservingSimplifier.Simplify(shape, tolerance));
 
     /// <summary>With a hand-drawn edge. The push depends on the place alone, so edges that coincide stay together.</summary>
     public Region Wobbled(float amount, float wavelength)
     {
+        const float SmallestRing = 0.9f;
         Vector2 Push(Vector2 point)
         {
             var p = point * (MathF.Tau / wavelength);
@@ -104,7 +115,8 @@ sealed class Region
         }
 
         Region Ring(Trail ring) => Polygon(ring.Every(Math.Min(0.15f, wavelength / 12)).Select(ring.At).Select(Push));
-        return Union(Pieces.Where(piece => piece.Area > 0.05f).Select(piece => piece.Outlines.Select(Ring).Aggregate((a, hole) => a - hole)));
+        Region Piece(Region piece) => piece.Outlines.Where(ring => ring.Length > SmallestRing).Select(Ring).Aggregate((a, hole) => a - hole);
+        return Union(Pieces.Where(piece => piece.Outlines.First().Length > SmallestRing).Select(Piece));
     }
 
     static Region Overlay(Region a, Region b, NetTopologySuite.Operation.Overlay.SpatialFunction operation) =>

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Layout;
 using Tolvane.Bake.Pipeline;
+using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Shapes;
 
 namespace Tolvane.Bake.Maps.Painting;
@@ -22,6 +23,9 @@ static class Paper
 
     /// <summary>The turn that makes a drawing that faces right follow a heading.</summary>
     public static double Turn(this Vector2 heading) => double.RadiansToDegrees(Math.Atan2(-heading.Y, heading.X));
+
+    /// <summary>A finished picture of the whole map, as a drawing.</summary>
+    public static Art Showing(SKImage picture) => Custom(Sheet, canvas => canvas.DrawImage(picture, Sheet, Pixels.Smooth));
 
     public static SKImage ToImage(this Art art, int width) => Pixels.Render(width, width * 9 / 16, canvas =>
     {

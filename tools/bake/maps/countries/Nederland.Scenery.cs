@@ -1,0 +1,120 @@
+using Tolvane.Bake.Drawing;
+using Tolvane.Bake.Maps.Dressing;
+using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Maps.Painting;
+using static Tolvane.Bake.Maps.Layout.Region;
+
+namespace Tolvane.Bake.Maps.Countries;
+
+sealed partial class Nederland
+{
+    static readonly string[] Broadleaves = ["loofboom", "loofboom", "loofboom", "berk"];
+
+    static readonly Trail Afsluitdijk = Trail.Through((-9.6, 9.1), (-7, 9.65), (-4.6, 10.05), (-1, 10.6), (0.8, 10.7));
+
+    protected override Theme Theme { get; } = new() { Loot = "buit-nl", WoodenBridges = true, BridgeWall = Palette.Brick };
+
+    protected override void Dress(Scene scene)
+    {
+        Polders(scene);
+        Amsterdam(scene);
+        BulbFields(scene);
+        Coast(scene);
+        North(scene);
+        South(scene);
+        Greenery(scene);
+    }
+
+    static void Polders(Scene scene)
+    {
+        scene.Pasture(Oval(0.9, 0.6, 2.2, 1.9));
+        scene.Pasture(Oval(13.4, 9.7, 2.6, 1.1));
+        scene.Pasture(Oval(-14, -7.3, 2.6, 0.7));
+        scene.Ditch(Trail.Through((-1.2, 2.8), (1, 2.85), (3.1, 2.8)));
+        scene.Ditch(Trail.Through((-1, -1.9), (1, -1.85), (2.6, -1.9)));
+        scene.Ditch(Trail.Through((-17.5, -11.7), (-14, -11.65), (-10, -11.7)));
+        scene.Ditch(Trail.Through((10.4, 11.1), (13.5, 11.15), (17, 11.1)));
+        scene.Avenue("knotwilg", Trail.Through((-16.4, -12.2), (-10.4, -12.3)), 1.45, 0.75);
+    }
+
+    static void Amsterdam(Scene scene)
+    {
+        scene.Pave(Box(-17.1, 2.65, -8.7, 7.4));
+        scene.Quay(-16.75, -8.6, 3.7, 1);
+        scene.Put("domtoren", -14.2, 6.5, 0.8);
+        scene.Row("grachtenpand", -13, 6.5, 5, scale: 0.8, variant: 5);
+        scene.Row("grachtenpand", -16.1, 6.5, 2, scale: 0.8, variant: 2);
+        scene.Row("grachtenpand", -16.4, 4.85, 4, scale: 0.85);
+        scene.Put("bloesemboom", -12.9, 4.8, 0.8);
+        scene.Row("grachtenpand", -11.9, 4.85, 4, scale: 0.85, variant: 4);
+        scene.Row("fiets", -15.4, 4.45, 3, step: 2.6, scale: 0.85);
+        scene.Row("lantaarn", -16.3, 2.85, 4, step: 2.9, scale: 0.8);
+        scene.Put("roeiboot", -14.6, 3.45, 0.8);
+        scene.Put("roeiboot", -10.6, 3.45, 0.8, variant: 1);
+    }
+
+    static void BulbFields(Scene scene)
+    {
+        scene.Field(Crop.Tulips(Palette.Red), -17.9, 1.25, 3.6, 0.95);
+        scene.Field(Crop.Tulips(Palette.White, Palette.Pink), -14, 1.25, 2.5, 0.95);
+        scene.Field(Crop.Tulips("#ffd93a"), -18.3, 0.05, 6.5, 0.95);
+        scene.Field(Crop.Tulips(Palette.Pink), -18.7, -1.15, 2.8, 0.95);
+        scene.Field(Crop.Tulips("#b06cf0"), -15.6, -1.15, 3.5, 0.95);
+        scene.Field(Crop.Tulips(Palette.Orange), -19.1, -2.35, 4.2, 0.95);
+    }
+
+    static void Coast(Scene scene)
+    {
+        scene.Caption("Noordzee", -22.6, 3, degrees: 74);
+        scene.Lay(Ground.Paving, Band(Afsluitdijk, 1.4f), Townscape.Dike(Afsluitdijk, scene.Theme));
+        scene.Put("vuurtoren", -15, 11.4, 0.7);
+        scene.Put("zeilboot", -4.6, 7.2, 0.9);
+        scene.Put("zeilboot", -1.6, 6, 0.75, variant: 1);
+        scene.Put("vissersboot", -20.8, 8, 0.9);
+        scene.Put("boei", -22, -1.8);
+        scene.Put("boei", -19.6, 10.4);
+        scene.Put("huis-nl", -22.9, -10.9, 0.6, variant: 3);
+        scene.Put("zaans-huis", -5, 12.85, 0.55, variant: 1);
+        scene.Route(TrackKind.Ship, Trail.Through((-24, -4), (-23.4, 4), (-21, 11), (-18, 15)));
+        scene.Route(TrackKind.Barge, Trail.Through((-7, 5), (-4, 5.2), (-2.6, 7), (-1.6, 9)));
+    }
+
+    static void North(Scene scene)
+    {
+        scene.Yard(Oval(5.4, 9.3, 2.9, 0.55));
+        scene.Put("kerk-nl", 5.2, 9.8, 0.85);
+        scene.Put("zaans-huis", 3.3, 9.5, 0.85);
+        scene.Put("zaans-huis", 7.6, 9.6, 0.85, variant: 2);
+        scene.Put("molen", 1.6, 8.5, 0.85);
+        scene.Put("molen", 17, 9.4, 0.8, variant: 1);
+        scene.Yard(Oval(20, 0.9, 2, 0.6));
+        scene.Put("kaasboerderij", 20.2, 0.9, 0.95);
+        scene.Put("klomp", 18, 0.7, 0.8);
+        scene.Put("hooiberg", 22.2, 0.5, 0.8);
+        scene.Drift(Oval(16, 3.6, 1.7, 1), "#c47ae0", "#e79ae6");
+    }
+
+    static void South(Scene scene)
+    {
+        scene.Field(Crop.Tulips(Palette.Orange, Palette.White), 6.9, -10.9, 4, 1.35);
+        scene.Field(Crop.Tulips(Palette.Red, "#ffd93a"), 6.5, -12.55, 5, 1.35);
+        scene.Yard(Oval(13.6, -11.6, 1.9, 0.6));
+        scene.Put("boerderij-nl", 13.6, -11.4, 0.9);
+        scene.Put("hooibaal", 12.4, -12.4, 0.8);
+        scene.Put("tractor", 14.6, -12.6, 0.8);
+        scene.Put("molen", 16, -10.4, 0.75);
+    }
+
+    static void Greenery(Scene scene)
+    {
+        scene.Grove(Oval(8.4, 0, 1.5, 1.1), Broadleaves);
+        scene.Grove(Oval(-6, -11, 1.8, 0.7), ["appelboom", "bloesemboom"]);
+        scene.Woods(Blob((17, 5.6), (18.5, 4.2), (21, 3.4), (27, 3), (27, 9), (19.6, 8.4), (17.6, 7.6)), [.. Broadleaves, "spar", "spar"]);
+        scene.Woods(Box(-16.6, 7.6, -9, 8.6), [.. Broadleaves, "bloesemboom"], scale: 0.8);
+        scene.Patchwork(scene.Abroad & Box(17.6, -15, 27, -9.6), [Crop.Wheat, Crop.Mown, Crop.Ploughed], degrees: -12);
+        scene.Woods(scene.Abroad & Box(14, -16, 27, 15), [.. Broadleaves, "spar", "spar", "spar"], scale: 0.9);
+        scene.Woods(scene.Abroad & Box(-24, -16, 14, -12), Broadleaves, scale: 0.9);
+        scene.Sprinkle(scene.Board.Home, ["loofboom", "populier", "bloesemboom", "knotwilg"], spacing: 4.4, scale: 0.8);
+        scene.Sprinkle(scene.Board.Dry, ["struik", "struik", "bloeistruik", "bloemen"], spacing: 2.1);
+    }
+}

@@ -1,0 +1,87 @@
+using SkiaSharp;
+using Tolvane.Bake.Drawing;
+using Tolvane.Bake.Maps.Dressing;
+using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Scenery;
+using static Tolvane.Bake.Drawing.Brush;
+
+namespace Tolvane.Bake.Maps.Painting;
+
+/// <summary>Paints a scene from the water up.</summary>
+sealed class Painter
+{
+    /// <summary>How far foreign grass, all foreign ground, and what stands on it fade into the haze.</summary>
+    const double GrassHaze = 0.36, GroundHaze = 0.17, PieceHaze = 0.24;
+
+    readonly Scene scene;
+    readonly Board board;
+    readonly Theme theme;
+
+    public Painter(Scene scene)
+    {
+        this.scene = scene;
+        board = scene.Board;
+        theme = scene.Theme;
+        Waterside = new Waterside(scene);
+    }
+
+    public Waterside Waterside { get; }
+
+    /// <summary>The map's picture: without the live pieces, and on a layered map clear where the game's water has to show.</summary>
+    public Art Picture() =>
+    [
+        When(!theme.Layered, Waterside.StillWater),
+        Waterside.Water(new Chance(1)),
+        Waterside.Faces(new Chance(2)),
+        Clip(board.Dry.ToShape(), Land()),
+        Waterside.Fringe(new Chance(3)),
+        Each(board.Bridges, bridge => new Bridgework(bridge, theme).Paint(new Chance(4))),
+        Each(scene.Overlays, overlay => overlay),
+        RouteEnds.Paint(board, theme),
+        Each(scene.Pieces.Where(piece => piece.Role != PieceRole.Stamp), piece => piece.Prop.Ground.On(piece.Foot, piece.Scale)),
+        Each(scene.Pieces.Where(piece => piece.Role < PieceRole.Live), Standing),
+    ];
+
+    /// <summary>The finished picture together with all that the game adds to it.</summary>
+    public Art AsPlayed(SKImage picture) =>
+    [
+        Waterside.StillWater,
+        Paper.Showing(picture),
+        Each(scene.Pieces.Where(piece => piece.Role == PieceRole.Stamp), piece => piece.Prop.Ground.On(piece.Foot, piece.Scale)),
+        Each(scene.Pieces.Where(piece => piece.Role >= PieceRole.Live), piece => piece.Prop.Still.On(piece.Foot, piece.Scale)),
+    ];
+
+    Art Land() =>
+    [
+        Meadow.Turf(board.Dry, theme, new Chance(5)),
+        Meadow.Quilt(board.Dry, theme, new Chance(9)),
+        Meadow.Growth(board.Dry - board.Roads.Grown(0.25f), theme, new Chance(6)),
+        Each(scene.Patches.Where(IsTurf), patch => patch.Art),
+        Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GrassHaze),
+        Waterside.Rim(new Chance(7)),
+        Each(scene.Patches.Where(patch => !IsTurf(patch)), patch => patch.Art),
+        Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GroundHaze),
+        Border(),
+        Roadway.Paint(board, theme, new Chance(8)),
+    ];
+
+    static bool IsTurf(Patch patch) => patch.Ground is Ground.Grass or Ground.Woods;
+
+    Art Border()
+    {
+        Shape border = board.Territory.ToShape();
+        return
+        [
+            ClipOut(border, Line(border, 44, Palette.Navy, 0.1) + Line(border, 20, Palette.Navy, 0.14)),
+            Clip(border, Line(border, 22, theme.GrassLight, 0.5)),
+            Dashed(border, 9, theme.GrassShade, 26, 22).At(0.5, 1.5), Dashed(border, 6, Palette.White, 26, 22),
+        ];
+    }
+
+    Art Standing(Piece piece)
+    {
+        Art art = piece.Prop.Still.On(piece.Foot, piece.Scale);
+        bool isForeign = board.Dry.Contains(piece.Foot) && !board.Territory.Contains(piece.Foot) && piece.Prop.Kind != PropKind.Mountain;
+        return isForeign ? art.Tinted(theme.Haze, PieceHaze) : art;
+    }
+}
