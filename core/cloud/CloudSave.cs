@@ -30,7 +30,8 @@ public static class CloudSave
     }
 
     /// <summary>Whether the record was linked to an account, and that is not this one.</summary>
-    public static bool BelongsToAnother(Progress progress, string uid) => !string.IsNullOrEmpty(progress.account) && progress.account != uid;
+    public static bool BelongsToAnother(Progress progress, string uid) =>
+        !string.IsNullOrEmpty(progress.account) && progress.account != uid;
 
     /// <summary>Whether the record holds no progress of its own.</summary>
     public static bool IsFresh(Progress progress) =>

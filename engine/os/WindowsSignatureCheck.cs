@@ -36,7 +36,9 @@ public sealed unsafe partial class WindowsSignatureCheck : ISignatureCheck
             try
             {
                 var verdict = Verify(NoWindow, AuthenticodePolicy, &query);
-                return verdict == 0 ? Fingerprint(query.State) : throw new CryptographicException($"geen geldige handtekening ({verdict:X8})");
+                if (verdict != 0)
+                    throw new CryptographicException($"geen geldige handtekening ({verdict:X8})");
+                return Fingerprint(query.State);
             }
             finally
             {

@@ -77,7 +77,8 @@ public sealed partial class OnlineAccount
         // Even a useless success may hold tokens.
         var details = answer.Succeeded ? "" : $" {answer.Error} {requests.TextForLog(call, code, login.Verifier)}";
         requests.Warn($"code inruilen: {answer.Status}{details}");
-        Finish(done, answer.Outcome == WebOutcome.ConnectionError ? "Geen verbinding met internet. Probeer het nog eens." : GoogleSignInFailed);
+        var offline = answer.Outcome == WebOutcome.ConnectionError;
+        Finish(done, offline ? "Geen verbinding met internet. Probeer het nog eens." : GoogleSignInFailed);
     }
 
     static string? GoogleTokenIn(string answer)

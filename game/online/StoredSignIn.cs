@@ -3,7 +3,7 @@ using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Game.Online;
 
-/// <summary>What this device remembers of a sign-in between runs. A store that fails is logged, and the sign-in lasts for the run.</summary>
+/// <summary>What this device remembers of a sign-in between runs. A store that fails is logged and done without.</summary>
 sealed class StoredSignIn(GameApp app)
 {
     const string UidKey = "online-uid";
@@ -55,8 +55,9 @@ sealed class StoredSignIn(GameApp app)
         Texture? photo = null;
         Try("de Google-foto is niet te lezen", () =>
         {
-            if (app.Storage.Files.Exists(PhotoPath))
-                photo = Texture.FromEncoded(PhotoFile, app.Storage.Files.Read(PhotoPath)) ?? throw new InvalidDataException("geen afbeelding");
+            var files = app.Storage.Files;
+            if (files.Exists(PhotoPath))
+                photo = Texture.FromEncoded(PhotoFile, files.Read(PhotoPath)) ?? throw new InvalidDataException("geen afbeelding");
         });
         return photo;
     }

@@ -8,7 +8,7 @@ using Tolvane.Tests.Engine.Storage;
 
 namespace Tolvane.Tests.Game;
 
-/// <summary>The game's services on the small catalogue, without a level or a menu, on a disk that lasts from one start to the next.</summary>
+/// <summary>The game's services on the small catalogue, without a level or a menu, on a disk that outlasts a restart.</summary>
 class Device : IDisposable
 {
     public MemoryFiles Files { get; } = new();

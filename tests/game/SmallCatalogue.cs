@@ -21,8 +21,10 @@ static class SmallCatalogue
     {
         id = id,
         unlockCost = unlockCost,
-        levels = [.. Enumerable.Range(1, 4).Select(n => new TowerLevelDef { cost = 10 * n, damage = n, range = 3, targets = TargetMask.All })],
+        levels = [Step(1), Step(2), Step(3), Step(4)],
     };
+
+    static TowerLevelDef Step(int number) => new() { cost = 10 * number, damage = number, range = 3, targets = TargetMask.All };
 
     static WaveDef Wave() => new() { groups = [new SpawnGroupDef { enemy = "trol", route = "dijk" }] };
 

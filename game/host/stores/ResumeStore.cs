@@ -24,8 +24,8 @@ public sealed class ResumeStore(GameServices services)
     public LevelCheckpoint? Load()
     {
         LevelCheckpoint? checkpoint = null;
-        if (!services.ProfileStore.IsTemporary)
-            Try("niet te lezen", () => checkpoint = storage.Files.Exists(FilePath) ? SaveJson.ReadCheckpoint(storage.ReadText(FilePath)) : null);
+        if (!services.ProfileStore.IsTemporary && storage.Files.Exists(FilePath))
+            Try("niet te lezen", () => checkpoint = SaveJson.ReadCheckpoint(storage.ReadText(FilePath)));
         if (checkpoint is null || !IsPossible(checkpoint))
             return null;
 

@@ -15,8 +15,6 @@ public class CloudSyncTests : OnlineTest
 
     public CloudSyncTests() => Assert.Null(Pc.SignIn());
 
-    int Passes => Cloud.Requests(Call.ReadSave).Length;
-
     [Fact]
     public void A_change_is_saved_after_five_seconds_and_then_once_a_minute_or_on_leaving()
     {
@@ -64,9 +62,11 @@ public class CloudSyncTests : OnlineTest
         Assert.All([Pc, phone, phone, Pc], device => Assert.Equal(SaveState.Saved, device.Sync()));
 
         Pc.Start();
-        Assert.All([Pc.Profile, phone.Profile], profile => Assert.Equal(
-            (true, 1, 5, 70, newestCredits),
-            (profile.Owns("wafel"), profile.UpgradeLevel("levens"), profile.TotalStars(), profile.Record("nederland").endlessRecord, profile.Credits)));
+        Assert.All([Pc.Profile, phone.Profile], profile =>
+        {
+            Assert.Equal((true, 1, newestCredits), (profile.Owns("wafel"), profile.UpgradeLevel("levens"), profile.Credits));
+            Assert.Equal((5, 70), (profile.TotalStars(), profile.Record("nederland").endlessRecord));
+        });
         Assert.Equal((true, false), (Pc.Profile.Data.settings.musicOn, phone.Profile.Data.settings.musicOn));
     }
 
@@ -201,7 +201,7 @@ public class CloudSyncTests : OnlineTest
     {
         Pc.Host.Frame(seconds);
         Pc.Host.Settle();
-        return Passes;
+        return Cloud.Requests(Call.ReadSave).Length;
     }
 
     void FailsWithoutHarm(Call call, Fault fault)

@@ -32,7 +32,8 @@ public class GameUpdaterTests : OnlineTest
         Pc.Host.WaitUntil(() => Pc.Windows.Started.Count > 0);
 
         var (command, environment) = Assert.Single(Pc.Windows.Started);
-        Assert.Matches($@"^powershell\.exe -NoProfile .*Wait-Process -Id {Environment.ProcessId} .*\$env:TOLVANE_INSTALLER .*/VERYSILENT", command);
+        Assert.StartsWith("powershell.exe -NoProfile ", command);
+        Assert.Matches($@"Wait-Process -Id {Environment.ProcessId} .*\$env:TOLVANE_INSTALLER .*/VERYSILENT", command);
         Assert.DoesNotContain(Installer, command);
         Assert.Equal((Pc.Host.App.Storage.CachePathOf(Installer), "pakket"), (environment["TOLVANE_INSTALLER"], Pc.Files[Installer]));
         Pc.Host.Frame(1.4f);

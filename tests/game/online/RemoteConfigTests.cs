@@ -141,7 +141,9 @@ public class RemoteConfigTests : OnlineTest
         Assert.Equal((0, 0), (Settings.Version, Pc.Host.App.Web.Sent));
     }
 
-    static string Contents(GameDatabase database) => JsonSerializer.Serialize(ContentSets.Of(database), AllFields);
+    internal static string Contents(ContentSets sets) => JsonSerializer.Serialize(sets, AllFields);
+
+    static string Contents(GameDatabase database) => Contents(ContentSets.Of(database));
 
     void StartGame(bool off = false)
     {

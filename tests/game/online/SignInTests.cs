@@ -173,5 +173,6 @@ public class SignInTests : OnlineTest
     [InlineData("  Anne Marie", "Anne")]
     [InlineData("Wilhelminadorpsestraatweg", "Wilhelminadorpsest")]
     [InlineData(null, "")]
-    public void The_players_name_is_the_first_word_of_Googles(string? name, string first) => Assert.Equal(first, GoogleProfile.FirstName(name));
+    public void The_players_name_is_the_first_word_of_Googles(string? name, string first) =>
+        Assert.Equal(first, GoogleProfile.FirstName(name));
 }

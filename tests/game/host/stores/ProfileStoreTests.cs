@@ -46,7 +46,8 @@ public sealed class ProfileStoreTests : IDisposable
     {
         Start().Replace(new Progress { savedAt = 5, settings = new() { effects = 1.4f, music = 0.6f, musicOn = false, haptics = false } });
 
-        Assert.Equal((1, 0, false), (device.Services.Sound.EffectsVolume, device.Services.Sound.MusicVolume, device.Services.Haptics.Enabled));
+        var services = device.Services;
+        Assert.Equal((1, 0, false), (services.Sound.EffectsVolume, services.Sound.MusicVolume, services.Haptics.Enabled));
         Assert.Equal(5, Start().Data.savedAt);
     }
 
@@ -79,13 +80,14 @@ public sealed class ProfileStoreTests : IDisposable
         for (var failing = 0; failing < 12; failing++)
         {
             (device.Files[Save], device.Files[Backup]) = fromBackup ? ("kapot", Fixture) : (Fixture, "{\"credits\": 1}");
-            var operations = 0;
+            // The save at the start would mend the damaged file, so it has to fail as well.
             device.Files.Fails = name => name.EndsWith(".nieuw") && fromBackup;
             var profile = Start();
+            var (operations, logged) = (0, device.Log.Length);
 
             device.Files.Fails = _ => powerCut ? operations++ >= failing : operations++ == failing;
             profile.AddCredits(1, bought: false);
-            Assert.Equal(operations > failing, device.Host.Lines.Skip(fromBackup ? 2 : 0).Any(line => line.Text.Contains("opslaan is mislukt")));
+            Assert.Equal(operations > failing, device.Log[logged..].Contains("[Voortgang] opslaan is mislukt: "));
 
             device.Files.Fails = _ => false;
             outcomes.Add(Start().Credits);

@@ -98,7 +98,8 @@ sealed class FakeAccounts(string photoHost)
         return token;
     }
 
-    string? Redeem(string kind, string? token) => token?.StartsWith($"{SecretMark}-{kind}/") == true ? owners.GetValueOrDefault(token) : null;
+    string? Redeem(string kind, string? token) =>
+        token?.StartsWith($"{SecretMark}-{kind}/") == true ? owners.GetValueOrDefault(token) : null;
 
     static Reply Ok(object body) => new(200, JsonSerializer.Serialize(body));
 

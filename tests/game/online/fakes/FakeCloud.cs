@@ -1,11 +1,19 @@
 using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Os;
+using Tolvane.Game.Host;
 using Tolvane.Game.Online;
 using Tolvane.Tests.Engine.Net;
 
 namespace Tolvane.Tests.Game.Online.Fakes;
 
-public enum Call { Authorize, Exchange, SignIn, Refresh, ReadSave, WriteSave, ReadScore, WriteScore, Query, Photo, Settings, Releases, Package }
+public enum Call
+{
+    Authorize, Exchange, SignIn, Refresh, Photo,
+    ReadSave, WriteSave, ReadScore, WriteScore, Query,
+    Settings, Releases, Package,
+}
 
 public enum Fault { NoConnection, TimeOut, Unauthorized, TooManyRequests, ServerError, EmptyBody, CutOffBody, NotJson }
 
@@ -21,7 +29,8 @@ sealed class FakeCloud : IDisposable
 
     public FakeCloud()
     {
-        server = new TestServer(request => detours.TryGetValue(KindOf(request), out var detour) ? detour(request) : Task.FromResult(Serve(request)));
+        server = new TestServer(request =>
+            detours.TryGetValue(KindOf(request), out var detour) ? detour(request) : Task.FromResult(Serve(request)));
         Accounts = new FakeAccounts(Address + "photos/");
         Store = new FakeDocumentStore { OwnerOf = Accounts.OwnerOf };
     }
@@ -37,6 +46,9 @@ sealed class FakeCloud : IDisposable
 
     /// <summary>Runs the time-outs of the games that use this cloud. Only <see cref="Fault.TimeOut"/> turns it.</summary>
     public FakeTimeProvider NetworkClock { get; } = new();
+
+    /// <summary>Whether the call named to <see cref="Hold"/> has come in and is waiting.</summary>
+    public bool IsHolding { get; private set; }
 
     /// <summary>Switches on sign-in, cloud save and ranking.</summary>
     public OnlineConfig Config => new()
@@ -56,6 +68,19 @@ sealed class FakeCloud : IDisposable
         DocumentStore = Address + "store/",
         PhotoHost = Address + "photos/",
     };
+
+    /// <summary>The whole game on a Windows computer whose browser answers for <see cref="FakeAccounts.Chosen"/>.</summary>
+    public TestGame NewGame(GameParts parts = GameParts.None, OnlineConfig? config = null) => new(
+        parts,
+        game => game.Services.Database.online = config ?? Config,
+        new AppSetup
+        {
+            Platform = new Platform { Kind = PlatformKind.Windows },
+            Secrets = new MemorySecretStore(),
+            Browser = new FakeBrowser(),
+            NetworkClock = NetworkClock,
+        },
+        Setup);
 
     public Received[] Requests(Call call) => [.. server.Requests.Where(request => KindOf(request) == call)];
 
@@ -93,8 +118,6 @@ sealed class FakeCloud : IDisposable
             released.SetResult(true);
         };
     }
-
-    public bool IsHolding { get; private set; }
 
     public void Mend() => detours.Clear();
 

@@ -26,7 +26,9 @@ sealed class FakeDocumentStore
         Documents[CloudSave.DocumentPath(save.account)] = CloudSave.ToDocument(SaveJson.Write(save), save.savedAt, default);
 
     public BoardEntry? ScoreOf(string level, string uid) =>
-        Documents.TryGetValue(Scoreboard.DocumentPath(level, uid), out var body) ? Scoreboard.FromDocument((JsonMap?)Json.Parse(body)) : null;
+        Documents.TryGetValue(Scoreboard.DocumentPath(level, uid), out var body)
+            ? Scoreboard.FromDocument((JsonMap?)Json.Parse(body))
+            : null;
 
     public void PutScore(string level, BoardEntry entry) =>
         Documents[Scoreboard.DocumentPath(level, entry.Uid)] = Scoreboard.ToDocument(entry, default);
