@@ -171,13 +171,14 @@ public class CloudSyncTests : OnlineTest
         Account.SignIn(null);
         Pc.Host.WaitUntil(() => Account.BusyText == "Je voortgang wordt opgehaald…");
         var daansToken = Pc.Secrets.Read(RefreshKey);
-        var states = new List<SaveState>();
+        var (states, writes) = (new List<SaveState>(), Cloud.Requests(Call.WriteSave).Length);
         Account.SaveChanged += () => states.Add(Account.Saving);
         release();
         Pc.Host.WaitUntil(() => !Account.Busy);
 
         Assert.Equal(("daan", daansToken), (Account.Uid, Pc.Secrets.Read(RefreshKey)));
         Assert.Equal([SaveState.Saving, SaveState.Saved], states);
+        Assert.EndsWith("/saves/daan", Assert.Single(Cloud.Requests(Call.WriteSave)[writes..]).Path);
         Assert.Empty(Pc.Profile.Data.towers);
         Assert.Empty(Cloud.Store.SaveOf("daan")!.towers);
         Assert.Equal(["molen"], Cloud.Store.SaveOf("fien")!.towers);
