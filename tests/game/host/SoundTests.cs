@@ -1,0 +1,171 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Audio;
+using Tolvane.Game.Host.Audio;
+using Tolvane.Game.Host.Catalogue;
+using static Tolvane.Core.Session.SimEventType;
+
+namespace Tolvane.Tests.Game.Host;
+
+/// <summary>On a sound table and a play list of their own, all copies of one short tone.</summary>
+public sealed class SoundTests : IDisposable
+{
+    static readonly string[] Ids =
+    [
+        "wave_start", "boss_wave", "group_spawn", "lives_low", "coin_single", "king_announce", "king_hurt", "king_defeat", "stone_throw",
+        "rainbow_push_0", "crowd_walk_loop",
+    ];
+
+    readonly TestGame test;
+    readonly string folder = Directory.CreateTempSubdirectory().FullName;
+
+    public SoundTests() => test = new TestGame(prepare: game =>
+    {
+        var (app, database) = (game.Services.App, game.Services.Database);
+        database.sounds = [.. Ids.Select(id => new SoundEntry { id = id, clips = [Tone(app, id)], cooldown = 0, loop = id.EndsWith("loop") })];
+        database.levelVisuals =
+        [
+            new() { id = "nederland", peaceMusic = [Tone(app, "a"), Tone(app, "b")], warMusic = [Tone(app, "war")], victoryMusic = Tone(app, "won") },
+        ];
+        game.Services.Sound.Silent = true;
+    });
+
+    AudioDirector Audio => test.Game.Audio!;
+    MusicPlayer Music => test.Services.MusicPlayer;
+
+    public void Dispose()
+    {
+        test.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Cooldown_voice_limit_distance_and_mute_each_drop_a_sound()
+    {
+        Assert.Equal(4, Enumerable.Range(0, 5).Count(_ => Audio.PlayUi("wave_start") is not null));
+
+        test.Database.Sound("coin_single")!.cooldown = 0.05f;
+        var view = test.App.Camera.View;
+        Assert.Null(Audio.Play("coin_single", view.Center + new Vector2(4.4f * view.Width, 0)));
+        var far = Audio.Play("coin_single", view.Center + new Vector2(1.1f * view.Width, 0))!;
+        Assert.Equal((0.25, 0.6), (Math.Round(far.Volume, 3), Math.Round(far.Pan, 3)));
+        Assert.Null(Audio.PlayUi("coin_single"));
+
+        Assert.Null(Audio.PlayUi("toeter") ?? Audio.PlayUi("toeter"));
+        Assert.Single(test.Log, "[Geluid] onbekend geluid toeter");
+
+        (test.Services.Sound.Silent, test.Services.Sound.Muted) = (false, true);
+        Assert.Equal((null, 0), (Audio.PlayUi("boss_wave"), test.App.Audio.Volume));
+    }
+
+    [Fact]
+    public void A_wave_is_announced_and_its_march_swells_and_dies_away()
+    {
+        test.Session.StartNextWave();
+        test.Run(0.4f);
+        Assert.Equal((1, 0, 0), (Starts("wave_start"), Starts("boss_wave"), Starts("group_spawn")));
+
+        for (int i = 0; i < 8; i++) test.Session.SpawnTroll("trolletje", "loop", 10);
+        test.Run(0.6f);
+        Assert.Equal((1, 1, 1), (Starts("group_spawn"), Starts("loop crowd_walk_loop"), Playing("crowd_walk_loop")!.Volume));
+
+        test.Lose();
+        test.Run(1.3f);
+        Assert.Null(Playing("crowd_walk_loop"));
+    }
+
+    [Fact]
+    public void Only_a_weightier_line_interrupts_the_king()
+    {
+        Hear(KingAppeared, KingHurt);
+        Assert.NotNull(Playing("king_announce"));
+        Hear(KingDefeated);
+        Assert.Equal((null, 0, 1), (Playing("king_announce"), Starts("king_hurt"), Starts("king_defeat")));
+    }
+
+    [Fact]
+    public void What_comes_in_bursts_sounds_once()
+    {
+        test.Database.levels = [.. test.Database.levels.Select(level => level.WithLives(10))];
+        test.Game.Restart();
+        var tower = test.Session.Build("stenengooiers", test.SpotFor())!;
+        Audio.TowerFired(tower, tower.Position);
+        Audio.TowerFired(tower, tower.Position);
+        Hear(TrollPushed, TrollPushed, EnemyLeaked, EnemyLeaked);
+        test.Run(1);
+        Assert.Equal((1, 1, 1), (Starts("stone_throw"), Starts("rainbow_push_0"), Starts("lives_low")));
+    }
+
+    [Fact]
+    public void A_faded_voice_stops_early()
+    {
+        var voice = Audio.PlayUi("wave_start")!;
+        Audio.FadeOut(voice, voice.Clip, 0);
+        test.Run(0.1f);
+        Assert.False(voice.IsPlaying);
+    }
+
+    [Fact]
+    public void Peace_tracks_take_turns_and_only_the_current_one_stays_in_memory()
+    {
+        var tracks = test.Database.levelVisuals[0].peaceMusic;
+        List<AudioClip> order = [];
+        for (int track = 1; track <= 4; track++)
+        {
+            test.RunUntil(() => Music.TracksStarted == track, frameSeconds: 1 / 60f);
+            order.Add(Assert.Single(tracks, clip => clip.State == LoadState.Loaded));
+            test.Game.Restart();
+        }
+        Assert.Equal([order[0], order[1], order[0], order[1]], order);
+        Assert.NotSame(order[0], order[1]);
+
+        Music.Play(null);
+        test.Run(1.6f);
+        Assert.Equal("rust -, oorlog -, weg 0", Music.Describe());
+        Assert.All(tracks, clip => Assert.Equal(LoadState.Unloaded, clip.State));
+    }
+
+    [Theory]
+    [InlineData(null, 5)]
+    [InlineData(" OORLOG ", 25)]
+    public void War_music_outlasts_a_shot_or_a_cue_and_then_gives_way(string? cue, float seconds)
+    {
+        if (cue is null) Hear(ProjectileFired);
+        else test.Game.MusicCue(cue);
+        test.Run(seconds - 0.2f, 0.1f);
+        Assert.Equal((true, null), (Music.AtWar, Playing("a") ?? Playing("b")));
+
+        test.Run(3, 0.1f);
+        Assert.Equal((false, null), (Music.AtWar, Playing("war")));
+    }
+
+    [Fact]
+    public void Victory_music_holds_the_layers_until_endless_waves_start()
+    {
+        Hear(Victory);
+        test.Run(2.45f);
+        Assert.Equal((true, null), (Playing("won") is { Time: > 0 }, Playing("a") ?? Playing("b")));
+
+        Hear(EndlessStarted);
+        test.RunUntil(() => (Playing("a") ?? Playing("b")) is not null, mostSeconds: 1);
+        Assert.Null(Playing("won"));
+    }
+
+    AudioClip Tone(GameApp app, string name)
+    {
+        string path = Path.Combine(folder, name + ".ogg");
+        File.Copy(Repository.Fixture("engine/tone.ogg"), path);
+        return app.Assets.Clip(path)!;
+    }
+
+    void Hear(params SimEventType[] happenings)
+    {
+        foreach (var happening in happenings) test.Session.Emit(happening);
+        test.Frame();
+    }
+
+    int Starts(string id) => test.Services.Sound.SilentCounts.GetValueOrDefault(id);
+
+    AudioSource? Playing(string clip) =>
+        test.App.Scene.Descendants<AudioSource>().FirstOrDefault(source => source.IsPlaying && source.Clip?.Name == clip);
+}
