@@ -25,6 +25,7 @@ public static class SortOrder
     public const int Effects = 6000;
     public const int Bars = 7000;
     public const int Ghost = 8000;
+    public const int Pointers = 8010;
 
     const float FarthestY = 30;
     const float StepsPerUnit = 16;

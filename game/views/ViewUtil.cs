@@ -28,6 +28,12 @@ static class ViewUtil
     public static LineNode Line(string name, Node parent, Color colour, float width, int order) =>
         new(parent, name) { Color = colour, Width = width, Order = order, CapVertices = 4, CornerVertices = 3 };
 
+    public static SpriteNode Tinted(this SpriteNode node, Color colour)
+    {
+        node.Color = colour;
+        return node;
+    }
+
     public static Color Faded(float opacity) => Color.White.WithAlpha(opacity);
 
     /// <summary>The scale at which a sprite is so many map units wide.</summary>

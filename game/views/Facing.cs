@@ -1,0 +1,59 @@
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Game.Views;
+
+/// <summary>
+/// Which way a figure is seen to face. It follows the walking direction smoothly, and every choice has a dead band,
+/// so that a wiggle in the road does not make the picture flicker between two sides.
+/// </summary>
+sealed class Facing
+{
+    const float UprightFrom = 0.66f;
+    const float SideFrom = 0.48f;
+    const float FaceTurn = 0.2f;
+    const float SectorDegrees = 360f / TankFrames.Headings;
+    const float SectorHold = 30;
+    const float StillSquared = 1e-4f;
+
+    readonly float turnSpeed;
+
+    /// <param name="direction">Where it heads at first.</param>
+    /// <param name="atRest">Where it faces when that is nowhere.</param>
+    public Facing(Vector2 direction, Vector2 atRest, float turnSpeed)
+    {
+        this.turnSpeed = turnSpeed;
+        Heading = direction.LengthSquared() > StillSquared ? direction : atRest;
+        Turn();
+    }
+
+    public Vector2 Heading { get; private set; }
+    public bool Left { get; private set; }
+    public bool FromBehind { get; private set; }
+    public bool FromFront { get; private set; }
+
+    /// <summary>Which of eight frame sets suits a heading, staying with the current one a little beyond its sector.</summary>
+    public static int Sector(int current, Vector2 heading)
+    {
+        float degrees = heading.Degrees();
+        float offCurrent = Planar.Wrap(degrees - current * SectorDegrees + 180, 360) - 180;
+        return MathF.Abs(offCurrent) > SectorHold ? (int)MathF.Round(Planar.Wrap(degrees, 360) / SectorDegrees) % TankFrames.Headings : current;
+    }
+
+    public static Vector2 OfSector(int sector) => Planar.Heading(float.DegreesToRadians(sector * SectorDegrees));
+
+    public void Follow(Vector2 direction, float dt)
+    {
+        if (direction.LengthSquared() > StillSquared)
+            Heading = Vector2.Lerp(Heading, direction, 1 - MathF.Exp(-turnSpeed * dt));
+        Turn();
+    }
+
+    void Turn()
+    {
+        var heading = Heading.Direction();
+        FromBehind = heading.Y > (FromBehind ? SideFrom : UprightFrom);
+        FromFront = -heading.Y > (FromFront ? SideFrom : UprightFrom);
+        if (MathF.Abs(heading.X) > FaceTurn)
+            Left = heading.X < 0;
+    }
+}

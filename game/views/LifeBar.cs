@@ -1,0 +1,43 @@
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
+
+namespace Tolvane.Game.Views;
+
+/// <summary>The bar over a troll or a tank, which runs from green through yellow to red. Its position is its left end.</summary>
+sealed class LifeBar : Node
+{
+    public const float Margin = 0.02f;
+
+    static readonly Color Track = new(0.08f, 0.09f, 0.12f, 0.85f);
+    static readonly Color Low = new(0.95f, 0.25f, 0.2f);
+    static readonly Color Half = new(1, 0.85f, 0.2f);
+    static readonly Color Full = new(0.35f, 0.9f, 0.3f);
+
+    readonly SpriteNode fill;
+    readonly Vector2 fullScale;
+
+    public LifeBar(Node parent, Vector2 size, float fillHeight)
+        : base(parent, "Levensbalk")
+    {
+        var bar = ArtLibrary.RoundedBar;
+        (Size, Active) = (size, false);
+        ViewUtil.Sprite("Achtergrond", this, bar, SortOrder.Bars).Tinted(Track).Scale = size / bar.Size;
+        fill = ViewUtil.Sprite("Vulling", this, bar, SortOrder.Bars + 1, at: new Vector2(Margin, 0));
+        fullScale = new Vector2(size.X - 2 * Margin, fillHeight) / bar.Size;
+    }
+
+    public Vector2 Size { get; }
+
+    public static float Share(float hp, float maxHp) => Math.Clamp(hp / MathF.Max(maxHp, 1), 0, 1);
+
+    /// <summary>Shows a share of life, with the bar's centre at the given height.</summary>
+    public void Show(float share, float height)
+    {
+        Active = true;
+        Position = new Vector2(-Size.X / 2, height);
+        fill.Scale = fullScale with { X = fullScale.X * share };
+        fill.Color = share <= 0.5f ? Color.Lerp(Low, Half, 2 * share) : Color.Lerp(Half, Full, 2 * share - 1);
+    }
+}

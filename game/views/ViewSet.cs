@@ -1,0 +1,36 @@
+namespace Tolvane.Game.Views;
+
+/// <summary>
+/// One view for each entity of a list. Every frame the owner visits the entities that are there, adding the views that
+/// are missing, and then sweeps away the views that it did not visit.
+/// </summary>
+sealed class ViewSet<TView>(Action<TView> remove) where TView : class
+{
+    readonly Dictionary<int, TView> views = [];
+    readonly HashSet<int> seen = [];
+
+    public TView? Find(int id) => views.GetValueOrDefault(id);
+
+    /// <summary>Marks the entity as still there; null when it has no view yet.</summary>
+    public TView? Visit(int id)
+    {
+        seen.Add(id);
+        return Find(id);
+    }
+
+    public TView Add(int id, TView view) => views[id] = view;
+
+    public void Sweep()
+    {
+        if (views.Count > seen.Count)
+        {
+            foreach (var (id, view) in views)
+            {
+                if (!seen.Contains(id) && views.Remove(id))
+                    remove(view);
+            }
+        }
+
+        seen.Clear();
+    }
+}

@@ -1,0 +1,95 @@
+using System.Runtime.InteropServices;
+using Tolvane.Core.Content;
+using Tolvane.Core.Map;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Host;
+
+namespace Tolvane.Game.Views.Guides;
+
+/// <summary>Green lines that show where a tower may go that has to stand beside a road, or on only a part of it.</summary>
+sealed class AllowedRoads(Node layer)
+{
+    /// <summary>The road is tried every so far along it, and the verge every so far across.</summary>
+    const float Step = 0.2f, VergeStep = 0.06f;
+
+    const float EndMargin = 0.5f;
+
+    static readonly Color Allowed = new(0.55f, 1, 0.45f);
+
+    readonly List<LineNode> lines = [];
+    (TowerDef? Def, int Towers) shown;
+
+    /// <summary>Finding the lines takes thousands of placement tests, so they are kept until the choice or the towers change.</summary>
+    public void Show(TowerDef? def, LevelSession session)
+    {
+        bool needsRoad = def is { placement: PlacementRule.BesideRoad } or { placement: PlacementRule.OnRoad, roadFrom: > 0 };
+        var wanted = needsRoad ? (def, session.Towers.Count) : default;
+        if (wanted == shown)
+            return;
+
+        shown = wanted;
+        lines.ForEach(line => line.Destroy());
+        lines.Clear();
+        if (needsRoad)
+            Draw(def!, session);
+    }
+
+    void Draw(TowerDef def, LevelSession session)
+    {
+        foreach (var road in session.Map.Routes.Where(route => route.Kind == MoveKind.Ground))
+        {
+            if (def.placement == PlacementRule.OnRoad)
+            {
+                Trace(road, road.Length * def.roadFrom, road.Length, road.Width + 0.25f, 0.3f, (point, _) => point);
+                continue;
+            }
+
+            DrawVerge(def, session, road, side: 1);
+            DrawVerge(def, session, road, side: -1);
+        }
+    }
+
+    void DrawVerge(TowerDef def, LevelSession session, PathRoute road, float side)
+    {
+        float inner = road.Width / 2 + 0.6f * def.footprintRadius, outer = road.Width / 2 + def.footprintRadius + 0.3f;
+        Trace(road, EndMargin, road.Length - EndMargin, outer - inner + 0.2f, 0.4f, (point, heading) =>
+        {
+            var outwards = heading.Left() * side;
+            for (float offset = inner; offset <= outer + 0.001f; offset += VergeStep)
+            {
+                if (session.CheckPlacement(def.id, point + outwards * offset).LocationOk)
+                    return point + outwards * (inner + outer) / 2;
+            }
+
+            return null;
+        });
+    }
+
+    /// <summary>Walks a stretch of road, and draws a line through each unbroken run of the spots that it is given there.</summary>
+    void Trace(PathRoute road, float from, float to, float width, float opacity, Func<Vector2, Vector2, Vector2?> spotAt)
+    {
+        var run = new List<Vector2>();
+        for (float distance = from; distance <= to; distance += Step)
+        {
+            if (!road.Underground(distance) && spotAt(road.Sample(distance, out var heading), heading) is { } spot)
+                run.Add(spot);
+            else
+                EndRun();
+        }
+
+        EndRun();
+
+        void EndRun()
+        {
+            if (run.Count >= 2)
+            {
+                lines.Add(ViewUtil.Line("Hier mag het", layer, Allowed.WithAlpha(opacity), width, SortOrder.Ranges));
+                lines[^1].SetPoints(CollectionsMarshal.AsSpan(run));
+            }
+
+            run.Clear();
+        }
+    }
+}

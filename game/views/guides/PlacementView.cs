@@ -1,0 +1,100 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Game.Views.Guides;
+
+/// <summary>What the player is about to build or has selected: the tower's ghost, its range, and a halo.</summary>
+sealed class PlacementView(Node layer, GameDatabase database)
+{
+    const float PopTime = 0.22f;
+    const float PopSize = 0.22f;
+
+    static readonly Color HaloColour = new(1, 0.92f, 0.4f);
+
+    readonly SpriteNode ghost = Hidden(layer, "Bouwschaduw", ArtLibrary.Circle, SortOrder.Ghost);
+    readonly SpriteNode rangeFill = Hidden(layer, "Bereik", ArtLibrary.Circle, SortOrder.Ranges);
+    readonly SpriteNode rangeRing = Hidden(layer, "Bereikrand", ArtLibrary.RingOutline, SortOrder.Ranges + 1);
+    readonly SpriteNode halo = Hidden(layer, "Gekozen", ArtLibrary.RingOutline, SortOrder.Shadows + 1);
+    readonly Sprite fence = ArtLibrary.Fence(0);
+    readonly AllowedRoads allowedRoads = new(layer);
+    int shownSnaps;
+    float popLeft;
+
+    public void Sync(GameBootstrap game, LevelSession session)
+    {
+        var chosen = game.BuildTowerId is { } id ? game.Content?.Tower(id) : null;
+        allowedRoads.Show(chosen, session);
+
+        ghost.Active = halo.Active = rangeFill.Active = rangeRing.Active = false;
+        if (chosen is not null && game.GhostVisible)
+            ShowGhost(chosen, game.Ghost, SnapPop(game.SnapCount));
+        else if (game.Selected is { } tower)
+            ShowSelected(tower);
+        else if (game.SelectedObject is { } thing)
+            ShowHalo(thing.Position, new Vector2(2.6f, 1.6f) * thing.Radius);
+    }
+
+    static SpriteNode Hidden(Node layer, string name, Sprite sprite, int order) =>
+        new(layer, name) { Sprite = sprite, Order = order, Active = false };
+
+    void ShowSelected(Tower tower)
+    {
+        ShowHalo(tower.Position, new Vector2(2.3f * MathF.Max(tower.Def.footprintRadius, 0.5f)));
+        if (!tower.IsBarrier)
+            ShowRange(tower.Position, tower.Stats.range, Color.White, flash: 0);
+    }
+
+    void ShowHalo(Vector2 at, Vector2 size) =>
+        (halo.Active, halo.Position, halo.Scale, halo.Color) =
+        (true, at, size, HaloColour.WithAlpha(0.55f + 0.25f * MathF.Sin(5 * layer.App.Time.Now)));
+
+    /// <summary>How much the ghost swells, just after it has snapped to a new spot.</summary>
+    float SnapPop(int snaps)
+    {
+        if (snaps != shownSnaps)
+            (shownSnaps, popLeft) = (snaps, PopTime);
+        popLeft = MathF.Max(0, popLeft - layer.App.Time.Delta);
+        float left = popLeft / PopTime;
+        return left * MathF.Sin(left * MathF.PI) * PopSize;
+    }
+
+    void ShowGhost(TowerDef def, PlacementCheck check, float pop)
+    {
+        var verdict = check.Ok ? Palette.Valid : check.LocationOk ? Palette.NoCoins : Palette.Invalid;
+        (ghost.Active, ghost.Position, ghost.Rotation) = (true, check.Position, 0);
+        float scale;
+        if (database.TowerVisual(def.id) is { } visual && visual.Level(0)?.sprite is { } sprite)
+        {
+            (ghost.Sprite, scale) = (sprite, sprite.ScaleForWidth(visual.width));
+            ghost.Position += visual.Offset(sprite, ViewUtil.Middle);
+        }
+        else if (def.placement == PlacementRule.OnRoad)
+        {
+            (ghost.Sprite, scale) = (fence, 1);
+            ghost.Rotation = check.LocationOk ? ViewUtil.FenceRotation(check.Angle) : 0;
+        }
+        else
+        {
+            (ghost.Sprite, scale) = (ArtLibrary.Circle, 2 * def.footprintRadius);
+        }
+
+        ghost.Scale = new Vector2(scale * (1 + pop));
+        ghost.Color = Color.Lerp(verdict, Color.White, 0.5f).WithAlpha(0.75f + pop);
+        ShowRange(check.Position, def.levels[0].range, verdict, flash: 3 * pop);
+    }
+
+    void ShowRange(Vector2 centre, float range, Color colour, float flash)
+    {
+        // No range means the whole map.
+        rangeFill.Active = rangeRing.Active = range > 0;
+        rangeFill.Position = rangeRing.Position = centre;
+        rangeFill.Scale = rangeRing.Scale = new Vector2(2 * range);
+        rangeFill.Color = colour.WithAlpha(0.13f);
+        rangeRing.Color = Color.Lerp(colour.WithAlpha(0.75f), Color.White, flash);
+    }
+}

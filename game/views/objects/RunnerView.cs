@@ -1,0 +1,65 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Host;
+using Tolvane.Game.Host.Audio;
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Game.Views.Objects;
+
+/// <summary>One runner, who is heard running and screaming for as long as he is out.</summary>
+sealed class RunnerView : Node
+{
+    const float TurnSpeed = 12;
+    const float PushLean = 8;
+    const float VoiceFade = 0.5f;
+
+    /// <summary>Keeps him in front of the trolls that he runs into.</summary>
+    const int InFront = 40;
+
+    readonly Runner runner;
+    readonly RunnerVisual visual;
+    readonly AudioDirector? audio;
+    readonly Facing facing;
+    readonly SpriteNode shadow;
+    readonly SpriteNode picture;
+    readonly HeldSound steps;
+    readonly HeldSound scream;
+    float clock;
+
+    public RunnerView(Node layer, Runner runner, RunnerVisual visual, AudioDirector? audio)
+        : base(layer, $"Renner {visual.id}")
+    {
+        (this.runner, this.visual, this.audio) = (runner, visual, audio);
+        facing = new Facing(runner.Direction, -Vector2.UnitX, TurnSpeed);
+        shadow = ViewUtil.Shadow(this, new Vector2(0.8f, 0.55f) * visual.height);
+        picture = ViewUtil.Sprite("Renner", this, visual.side[0], 0, visual.height / visual.frameHeight);
+        steps = new HeldSound(audio?.PlayRandom(visual.runSound, runner.Position, 1));
+        scream = new HeldSound(audio?.PlayRandom(visual.screamSound, runner.Position, 1));
+    }
+
+    public void Animate(float dt)
+    {
+        float visibility = runner.Route.VisibilityAt(runner.Distance);
+        Active = visibility > 0;
+        if (!Active)
+            return;
+
+        Position = runner.Position;
+        clock += dt;
+        facing.Follow(runner.Direction, dt);
+        shadow.Visible = visibility > 0.5f;
+
+        picture.Sprite = visual.Frame(facing.FromFront, (int)(clock * visual.fps));
+        picture.FlipX = facing.Left && !facing.FromFront;
+        picture.Position = -visual.anchor.MirroredIf(picture.FlipX) * picture.Scale;
+        picture.Rotation = !runner.Pushing || facing.FromFront ? 0 : picture.FlipX ? PushLean : -PushLean;
+        (picture.Order, picture.Color) = (SortOrder.Depth(Position.Y) + InFront, ViewUtil.Faded(visibility));
+    }
+
+    public void Remove()
+    {
+        steps.FadeOut(audio, VoiceFade);
+        scream.FadeOut(audio, VoiceFade);
+        Destroy();
+    }
+}

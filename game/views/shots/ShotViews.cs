@@ -1,0 +1,100 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Views.Towers;
+using Tolvane.Game.Views.Trolls;
+
+namespace Tolvane.Game.Views.Shots;
+
+/// <summary>A view for every projectile and every cage in the air. When one is gone, its impact shows where it was last drawn.</summary>
+sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, EnemyViews enemies)
+{
+    static readonly Color SausageBits = new(0.75f, 0.45f, 0.3f);
+    static readonly Color BrickChips = new(1, 0.58f, 0.45f);
+
+    readonly ViewSet<ShotView> projectiles = new(shot => Land(shot, context));
+    readonly ViewSet<ShotView> cages = new(shot => Land(shot, context));
+
+    public void SyncProjectiles(IReadOnlyList<Projectile> shots, float dt)
+    {
+        for (int i = 0; i < shots.Count; i++)
+        {
+            var shot = shots[i];
+            var view = projectiles.Visit(shot.Id)
+                ?? projectiles.Add(shot.Id, Launch(ShotLook.KindOf(shot), shot.Source, shot.Origin, shot.Target, shot.Roof));
+            view.Follow(shot, dt);
+        }
+
+        projectiles.Sweep();
+    }
+
+    public void SyncCages(IReadOnlyList<Cage> flying)
+    {
+        for (int i = 0; i < flying.Count; i++)
+        {
+            var cage = flying[i];
+            var view = cages.Visit(cage.Id) ?? cages.Add(cage.Id, Launch(ShotKind.Dixi, cage.Source, cage.Origin, cage.Target, roof: false));
+            view.Follow(cage);
+        }
+
+        cages.Sweep();
+    }
+
+    static string KindName(ShotKind kind) => kind switch
+    {
+        ShotKind.Braadworst => "braadworst",
+        ShotKind.Bierglas => "bierglas",
+        ShotKind.Bierfles => "bierfles",
+        _ => "",
+    };
+
+    static void Land(ShotView shot, ViewContext context)
+    {
+        var (_, effects, audio) = context;
+        var at = shot.Last;
+        bool hitTroll = shot.Target.Targetable || shot.Killed;
+        switch (shot.Kind)
+        {
+            case ShotKind.Drone:
+                effects.Explosion(at);
+                audio?.BombExploded(at);
+                break;
+            case ShotKind.Wafel when shot.Source.Stats.aimAtGroup:
+                // The puddle that it leaves makes the sound.
+                effects.WafelHit(at, 1.8f);
+                break;
+            case ShotKind.Wafel:
+                effects.WafelHit(at, 1);
+                audio?.WafelHit(at);
+                break;
+            case ShotKind.Braadworst:
+                effects.StoneHit(at, SausageBits);
+                audio?.SausageLanded(at, hitTroll);
+                break;
+            case ShotKind.Bierglas or ShotKind.Bierfles:
+                effects.GlassBreaks(at);
+                audio?.BeerLanded(at, hitTroll);
+                break;
+            case ShotKind.Dixi when shot.Target.Captured:
+                effects.Dust(at, 0.7f);
+                audio?.DixiLanded(at);
+                break;
+            case ShotKind.Dixi:
+                effects.DixiBreaks(shot.Ground);
+                audio?.DixiBroke(at);
+                break;
+            default:
+                effects.StoneHit(at, BrickChips);
+                audio?.StoneLanded(at, shot.Target, shot.Killed, shot.Source);
+                break;
+        }
+
+        shot.Remove();
+    }
+
+    ShotView Launch(ShotKind kind, Tower source, Vector2 origin, Enemy target, bool roof)
+    {
+        var look = ShotLook.Of(kind, source, context.Database, layer.App.Random);
+        return new ShotView(layer, enemies, kind, look, source, target, origin, towers.Launch(source, target, KindName(kind), roof));
+    }
+}

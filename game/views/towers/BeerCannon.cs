@@ -1,0 +1,82 @@
+using Tolvane.Engine.Graphics;
+using Tolvane.Game.Views.Effects;
+using static Tolvane.Game.Views.Planar;
+
+namespace Tolvane.Game.Views.Towers;
+
+/// <summary>The tank's cannon. A volley is three gulps of beer, each shooting out from the muzzle and then letting go of it.</summary>
+sealed class BeerCannon(EffectsView effects, TowerBody body)
+{
+    const int Bursts = 3;
+    const float BurstLength = 0.32f;
+    const float BurstGap = 0.12f;
+
+    // Shares of a burst: its front arrives early, and its back leaves late.
+    const float HeadArrives = 0.4f;
+    const float TailLeaves = 0.55f;
+
+    const float BubbleInterval = 0.035f;
+    const float FoamInterval = 0.07f;
+
+    static readonly JetLayer[] Beer =
+    [
+        new(new Color(0.72f, 0.38f, 0.02f, 0.95f), 0.24f, 0.5f),
+        new(new Color(1, 0.72f, 0.08f), 0.18f, 0.42f),
+        new(new Color(1, 0.97f, 0.78f, 0.95f), 0.07f, 0.17f),
+    ];
+
+    readonly Jet jet = new(body.Root, Beer);
+    Vector2? target;
+    float volleyTime;
+    int lastBurst;
+    float bubbleTimer;
+    float foamTimer;
+
+    public void Fire(Vector2 at) => (target, volleyTime, lastBurst) = (at, 0, -1);
+
+    public void Animate(Vector2 muzzle, Vector2 forward, float phase, float dt)
+    {
+        if (target is not { } to)
+            return;
+
+        volleyTime += dt;
+        int burst = (int)(volleyTime / (BurstLength + BurstGap));
+        float progress = (volleyTime - burst * (BurstLength + BurstGap)) / BurstLength;
+        if (burst >= Bursts)
+            target = null;
+        if (burst >= Bursts || progress > 1)
+        {
+            jet.Hide();
+            return;
+        }
+
+        if (burst != lastBurst)
+        {
+            lastBurst = burst;
+            effects.BeerFoam(muzzle, 0.45f);
+            body.Kick(0.035f);
+        }
+
+        float head = MathF.Min(progress / HeadArrives, 1), tail = MathF.Max((progress - TailLeaves) / (1 - TailLeaves), 0);
+        float distance = Vector2.Distance(muzzle, to);
+        var bulge = Up(0.3f + 0.1f * distance) + forward * 0.35f * MathF.Min(distance / 2, 1);
+        jet.Show(muzzle, to, bulge, width: 1 + 0.15f * MathF.Sin(37 * phase), tail, head);
+        Froth(head >= 1 ? to : null, dt);
+    }
+
+    void Froth(Vector2? landing, float dt)
+    {
+        if ((bubbleTimer -= dt) <= 0)
+        {
+            bubbleTimer = BubbleInterval;
+            effects.BeerBubbles(jet.Points[body.App.Random.Next(jet.Points.Length)], 2, 0.18f);
+            effects.BeerBubbles(jet.Points[^1], 1, 0.12f);
+        }
+
+        if (landing is { } at && (foamTimer -= dt) <= 0)
+        {
+            foamTimer = FoamInterval;
+            effects.BeerFoam(at, 1);
+        }
+    }
+}

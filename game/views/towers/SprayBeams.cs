@@ -1,0 +1,78 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Game.Views.Effects;
+using Tolvane.Game.Views.Trolls;
+using static Tolvane.Game.Views.Planar;
+
+namespace Tolvane.Game.Views.Towers;
+
+/// <summary>The jets of a spraying tower, each arcing from a nozzle onto a troll.</summary>
+sealed class SprayBeams(EffectsView effects, EnemyViews enemies, Tower tower, TowerPicture picture, SpraySound sound)
+{
+    /// <summary>How far behind it a troll must get before a tower with one nozzle turns round.</summary>
+    const float TurnMargin = 0.25f;
+
+    const float DropletInterval = 0.1f;
+
+    static readonly JetLayer[] Water = [new(new Color(0.62f, 0.86f, 1, 0.9f), 0.07f, 0.2f), new(new Color(1, 1, 1, 0.75f), 0.025f, 0.07f)];
+
+    readonly Jet[] jets = [.. Enumerable.Range(0, Math.Max(1, tower.Stats.beams)).Select(_ => new Jet(picture.Body.Root, Water))];
+    readonly Vector2 leftNozzle = picture.Look.points.MinBy(point => point.X);
+    readonly Vector2 rightNozzle = picture.Look.points.MaxBy(point => point.X);
+    float dropletTimer;
+
+    public void Animate(float phase, float dt)
+    {
+        var targets = tower.SprayTargets;
+        if (picture.Look.points.Length == 1 && targets.Count > 0)
+            TurnTo(targets[0]);
+
+        Vector2? hit = null;
+        for (int beam = 0; beam < jets.Length; beam++)
+        {
+            if (beam < targets.Count)
+                hit = Spray(beam, targets[beam], phase);
+            else
+                jets[beam].Hide();
+        }
+
+        sound.Update(hit, dt);
+        dropletTimer -= dt;
+        if (hit is { } splash && dropletTimer <= 0)
+        {
+            effects.Droplets(splash);
+            dropletTimer = DropletInterval;
+        }
+    }
+
+    void TurnTo(Enemy troll)
+    {
+        float ahead = (troll.Position - tower.Position).MirroredIf(picture.FacingLeft).X;
+        if (ahead < -TurnMargin)
+            picture.FacingLeft = !picture.FacingLeft;
+    }
+
+    /// <summary>The jet leaves its nozzle outwards; to reach a troll on the other side it has to arc high over the tower.</summary>
+    Vector2 Spray(int beam, Enemy troll, float phase)
+    {
+        var nozzle = UsesLeftNozzle(beam) ? leftNozzle : rightNozzle;
+        var from = picture.WorldPoint(nozzle);
+        var to = enemies.BodyPosition(troll.Id, troll.Position + Up(0.4f));
+        float outwards = picture.FacingLeft == nozzle.X < 0.5f ? 1 : -1;
+        float distance = Vector2.Distance(from, to);
+        var bulge = (to.X - from.X) * outwards < 0
+            ? new Vector2(0.6f * outwards, 0.8f + 0.15f * distance)
+            : new Vector2(0.3f * outwards, 0.35f + 0.08f * distance);
+        jets[beam].Show(from, to, bulge, width: 1 + 0.12f * MathF.Sin(2 * beam + 31 * phase));
+        return to;
+    }
+
+    /// <summary>Of two jets the one whose troll is farther left takes the left nozzle, so that they never cross.</summary>
+    bool UsesLeftNozzle(int beam)
+    {
+        var targets = tower.SprayTargets;
+        if (targets.Count < 2 || beam > 1)
+            return targets[beam].Position.X < tower.Position.X;
+        return targets[0].Position.X <= targets[1].Position.X == (beam == 0);
+    }
+}

@@ -1,0 +1,100 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Views.Effects;
+using static Tolvane.Game.Views.Planar;
+
+namespace Tolvane.Game.Views.Towers;
+
+/// <summary>Turns a tower's picture into the beer tank, which drives, fights and can be hurt.</summary>
+sealed class TankView
+{
+    const float TankFps = 7;
+
+    static readonly Vector2 BarSize = new(1, 0.12f);
+    static readonly Vector2 Hatch = new(0.5f, 0.06f);
+
+    readonly ViewContext context;
+    readonly Tower tower;
+    readonly TankState tank;
+    readonly TowerPicture picture;
+    readonly Vector2 size;
+    readonly LifeBar bar;
+    readonly BeerCannon cannon;
+    int sector = TankFrames.TowardsViewer;
+    float clock;
+    float clashTimer;
+
+    public TankView(ViewContext context, Tower tower, TankState tank, TowerPicture picture)
+    {
+        (this.context, this.tower, this.tank, this.picture) = (context, tower, tank, picture);
+
+        // Its frames are drawn at the same pixel density as the tower's own picture.
+        var frame = Visual.tank[0].frames[0];
+        size = frame.PixelSize * (Visual.width / picture.Sprite.PixelSize.X);
+        picture.Node.Sprite = Visual.tank[sector].frames[0];
+        (picture.Node.Scale, picture.Node.Position) = (new Vector2(frame.ScaleForWidth(size.X)), Offset(ViewUtil.Middle));
+        picture.Shadow.Scale = new Vector2(0.85f, 0.5f) * size.X;
+        bar = new LifeBar(Root, BarSize, fillHeight: 0.07f);
+        cannon = new BeerCannon(context.Effects, picture.Body);
+    }
+
+    public Vector2? BarTop => bar.IsActiveInScene ? bar.WorldPosition + BarSize / 2 : null;
+
+    TowerVisual Visual => picture.Visual;
+    Node Root => picture.Body.Root;
+    Vector2 Forward => Facing.OfSector(sector);
+
+    Vector2 Muzzle => Visual.tankCannon.Length == TankFrames.Headings
+        ? Visual.tankCannon[sector]
+        : new Vector2(0.5f + 0.4f * Forward.X, 0.3f - 0.08f * Forward.Y);
+
+    /// <summary>How far a point on the tank's picture lies from its foot.</summary>
+    public Vector2 Offset(Vector2 point) => new Vector2(point.X - Visual.tankAnchor.X, Visual.tankAnchor.Y - point.Y) * size;
+
+    /// <summary>Bottles are thrown off the back, all else from the hatch.</summary>
+    public Vector2 Launch(string kind)
+    {
+        picture.Body.Kick(0.03f);
+        return Root.ToWorld(Offset(kind == "bierfles" ? new Vector2(0.5f - 0.3f * Forward.X, 0.45f) : Hatch));
+    }
+
+    public void FireCannon(Vector2 target) => cannon.Fire(target);
+
+    public void Animate(float phase, float dt)
+    {
+        float visibility = tank.OnRoad >= 1 && tower.Beside is { } road ? road.VisibilityAt(tank.Distance) : 1;
+        Root.Active = visibility > 0;
+        if (!Root.Active)
+            return;
+
+        picture.Node.Color = ViewUtil.Faded(visibility);
+        Drive(phase, dt);
+        cannon.Animate(Root.ToWorld(Offset(Muzzle)), Forward, phase, dt);
+        if (tank.Foe is { } foe)
+            Clash(foe, dt);
+        bar.Show(LifeBar.Share(tank.Hp, tank.MaxHp), Offset(Vector2.Zero).Y + 0.12f);
+    }
+
+    void Drive(float phase, float dt)
+    {
+        sector = Facing.Sector(sector, tank.Heading);
+        if (tank.Driving)
+            clock += dt;
+        picture.Node.Sprite = Visual.tank[sector].frames.Looped(tank.Driving ? (int)(clock * TankFps) : 0);
+        picture.Body.Position = Up(tank.Driving ? 0.012f * MathF.Abs(MathF.Sin(23 * phase)) : 0);
+    }
+
+    void Clash(Enemy foe, float dt)
+    {
+        clashTimer -= dt;
+        if (clashTimer > 0)
+            return;
+
+        clashTimer = Root.App.Random.Range(0.45f, 0.7f);
+        var between = (tower.Position + foe.Position) / 2 + Up(0.5f);
+        context.Effects.StoneHit(between, EffectsView.ScuffleChips);
+        context.Audio?.TankClash(between);
+    }
+}

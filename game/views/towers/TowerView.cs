@@ -1,0 +1,102 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
+using Tolvane.Game.Views.Trolls;
+
+namespace Tolvane.Game.Views.Towers;
+
+/// <summary>
+/// One tower through all its levels. It pops in with a new body at every upgrade; only its breathing,
+/// the angle of its sails and the sound of its spray carry over.
+/// </summary>
+sealed class TowerView : Node
+{
+    const float FenceScale = 0.95f;
+    const float FenceStars = -0.42f;
+    const float DiscStars = -0.8f;
+    const float StarGap = 0.26f;
+    const int StarOrder = 5;
+
+    static readonly Color DiscColour = new(0.55f, 0.6f, 0.68f);
+
+    readonly ViewContext context;
+    readonly EnemyViews enemies;
+    readonly Tower tower;
+    readonly SpraySound spraySound;
+    readonly List<SpriteNode> stars = [];
+    TowerBody body;
+
+    /// <summary>The picture of a tower that has no rig: a fence, or a disc when the catalogue has nothing for it.</summary>
+    SpriteNode? plainPicture;
+
+    int level;
+    float age;
+    float phase;
+
+    public TowerView(Node layer, ViewContext context, EnemyViews enemies, Tower tower)
+        : base(layer, tower.Def.name)
+    {
+        (this.context, this.enemies, this.tower) = (context, enemies, tower);
+        spraySound = new SpraySound(tower, context.Audio);
+        // Neighbours must not breathe in step.
+        phase = tower.Id * 1.37f;
+        body = Rebuild();
+    }
+
+    public TowerRig? Rig { get; private set; }
+
+    public void Animate(float dt)
+    {
+        if (level != tower.Level)
+            body = Rebuild();
+
+        // On the real clock: building is allowed while the game is paused.
+        age += App.Time.Delta;
+        phase += dt;
+        (Position, Scale) = (tower.Position, new Vector2(ViewUtil.Pop(age / ViewUtil.PopTime)));
+        body.Animate(phase, dt);
+
+        int depth = SortOrder.Depth(Position.Y);
+        foreach (var star in stars)
+            star.Order = depth + StarOrder;
+        Rig?.Animate(depth, phase, dt);
+        plainPicture?.Order = depth;
+        if (tower.IsBarrier)
+            plainPicture?.Color = ViewUtil.Faded(0.35f + 0.65f * LifeBar.Share(tower.Durability, tower.Stats.durability));
+    }
+
+    TowerBody Rebuild()
+    {
+        float sailAngle = Rig?.Sails?.Rotation ?? 0;
+        DestroyChildren();
+        (level, age, Active, Rig, plainPicture) = (tower.Level, 0, true, null, null);
+
+        var newBody = new TowerBody(this);
+        if (tower.IsBarrier)
+        {
+            plainPicture = ViewUtil.Sprite("Hek", newBody, ArtLibrary.Fence(level), 0, FenceScale);
+            plainPicture.Rotation = ViewUtil.FenceRotation(tower.Angle);
+        }
+        else if (context.Database.TowerVisual(tower.Def.id) is { } visual && visual.Level(level) is { sprite: { } sprite } look)
+        {
+            Rig = new TowerRig(context, enemies, tower, new TowerPicture(newBody, tower.Def.name, visual, look, sprite), spraySound);
+            Rig.Sails?.Rotation = sailAngle;
+        }
+        else
+        {
+            plainPicture = ViewUtil.Sprite(tower.Def.name, newBody, ArtLibrary.Circle, 0, 2 * tower.Def.footprintRadius).Tinted(DiscColour);
+        }
+
+        AddStars(Rig is not null ? Rig.Bottom + 0.08f : tower.IsBarrier ? FenceStars : DiscStars);
+        return newBody;
+    }
+
+    void AddStars(float height)
+    {
+        stars.Clear();
+        for (int i = 0; i < level; i++)
+            stars.Add(ViewUtil.Sprite("Ster", this, ArtLibrary.LevelStar, 0, at: new Vector2((i - (level - 1) / 2f) * StarGap, height)));
+    }
+}

@@ -1,0 +1,26 @@
+using Tolvane.Core.Session;
+using Tolvane.Engine.Scene;
+
+namespace Tolvane.Game.Views.Trolls;
+
+/// <summary>A view for every troll on the map.</summary>
+sealed class EnemyViews(Node layer, ViewContext context)
+{
+    readonly ViewSet<TrollView> views = new(view => view.Remove());
+
+    public void Sync(IReadOnlyList<Enemy> trolls, float dt)
+    {
+        for (int i = 0; i < trolls.Count; i++)
+        {
+            var troll = trolls[i];
+            (views.Visit(troll.Id) ?? views.Add(troll.Id, new TrollView(layer, context, troll))).Animate(dt);
+        }
+
+        views.Sweep();
+    }
+
+    public Enemy? Find(int enemyId) => views.Find(enemyId)?.Troll;
+
+    /// <summary>What shots, jets and effects aim at. A hidden view is not kept up to date, so it counts as none.</summary>
+    public Vector2 BodyPosition(int enemyId, Vector2 fallback) => views.Find(enemyId) is { Active: true } view ? view.BodyPosition : fallback;
+}

@@ -1,0 +1,175 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
+using Tolvane.Game.Host.Catalogue;
+using static Tolvane.Game.Views.Planar;
+
+namespace Tolvane.Game.Views.Trolls;
+
+/// <summary>One troll: its shadow, its body with picture, crown and drunken cloud, the toilet that may hold it, and its life bar.</summary>
+sealed class TrollView : Node
+{
+    const float CloudFps = 10;
+    const float CloudWidth = 1.7f;
+    const float ClimbHeight = 0.22f;
+
+    /// <summary>Lifts a carried troll to just behind the runner, who draws well in front of the crowd.</summary>
+    const int CarriedOrder = 38;
+
+    static readonly Vector2 BarSize = new(0.7f, 0.1f);
+    static readonly Vector2 KingBarSize = new(2.24f, 0.3f);
+
+    readonly EnemyVisual visual;
+    readonly Gait gait;
+    readonly TrollAnimation animation;
+    readonly TrollTint tint;
+    readonly TrollVoice voice;
+    readonly SpriteNode shadow;
+    readonly Node body;
+    readonly SpriteNode picture;
+    readonly SpriteNode? crown;
+    readonly SpriteNode cage;
+    readonly SpriteNode? cloud;
+    readonly Sprite[] cloudFrames;
+    readonly LifeBar bar;
+    float phase;
+
+    public TrollView(Node layer, ViewContext context, Enemy troll)
+        : base(layer, troll.Def.name is "" ? troll.Def.id : troll.Def.name)
+    {
+        Troll = troll;
+        visual = context.Database.Visual(troll.Def.id) is { HasFrames: true } known ? known : StandBy(troll.Def);
+        gait = Gait.Of(visual.style);
+        phase = 10 * App.Random.NextSingle();
+        animation = new TrollAnimation(troll, visual, App.Random);
+        tint = new TrollTint(troll);
+        voice = new TrollVoice(troll, context.Audio);
+
+        shadow = ViewUtil.Shadow(this, new Vector2(1, 0.68f) * Height * gait.ShadowWidth);
+        (shadow.Sprite, shadow.Color) = (ArtLibrary.WhiteShadow, gait.ShadowColour);
+        body = new Node(this, "Lijf");
+        picture = ViewUtil.Sprite("Trol", body, visual.side[0], 0, PictureScale);
+        crown = visual.crown ? ViewUtil.Sprite("Kroon", body, ArtLibrary.Crown, 0, Height * 0.45f) : null;
+
+        var dixi = context.Database.dixiSprite ?? ArtLibrary.Square;
+        cage = ViewUtil.Sprite("Dixi", this, dixi, 0, dixi.ScaleForHeight(Height * 1.1f), Up(BodyHeight));
+        cloudFrames = context.Database.drunkCloud;
+        cloud = cloudFrames is [var first, ..] ? ViewUtil.Sprite("Dronken wolk", body, first, 0, first.ScaleForWidth(Height * CloudWidth)) : null;
+
+        var barSize = troll.Def.king ? KingBarSize : BarSize;
+        bar = new LifeBar(this, barSize, barSize.Y - 2 * LifeBar.Margin);
+    }
+
+    public Enemy Troll { get; }
+
+    public Vector2 BodyPosition => Position + body.Position;
+
+    float Height => visual.height;
+    float PictureScale => Height / visual.frameHeight;
+    float BodyHeight => Height * gait.BodyShare + gait.Altitude;
+
+    /// <summary>Where the frames' anchor goes, from the middle of the body.</summary>
+    Vector2 AnchorPoint => Up(visual.hangs ? Height / 2 : -Height / 2);
+
+    public void Animate(float dt)
+    {
+        Active = !Troll.Underground;
+        if (!Active)
+            return;
+
+        Position = Troll.Position;
+        bool heldUp = Troll.IsStunned || Troll.Captured || Troll.IsClimbing;
+        phase += (heldUp ? 0.25f : 1) * dt * gait.SwaySpeed;
+        int order = (gait.Flies ? SortOrder.AirDepth(Position.Y) : SortOrder.Depth(Position.Y)) + (Troll.Carried ? CarriedOrder : 0);
+        float visibility = Troll.Route.VisibilityAt(Troll.Distance);
+        shadow.Visible = visibility > 0.5f;
+
+        ShowPicture(order, visibility, dt);
+        PoseBody();
+        ShowCrown(order + 1, visibility);
+        ShowCage(order + 2);
+        ShowBar(lift: ShowCloud(order + 3));
+        voice.Update(BodyPosition);
+    }
+
+    public void Remove()
+    {
+        voice.Sober();
+        Destroy();
+    }
+
+    static EnemyVisual StandBy(EnemyDef def) =>
+        new() { id = def.id, side = [ArtLibrary.Circle], height = def.radius * 2.4f, anchor = Up(-0.5f) };
+
+    void ShowPicture(int order, float visibility, float dt)
+    {
+        picture.Sprite = animation.Advance(dt);
+        picture.FlipX = animation.FacingLeft;
+        picture.Position = AnchorPoint - visual.anchor.MirroredIf(animation.FacingLeft) * PictureScale;
+        picture.Color = visual.tint * tint.Advance(dt) * ViewUtil.Faded(visibility);
+        (picture.Order, picture.Visible) = (order, !Troll.Captured);
+    }
+
+    void PoseBody()
+    {
+        float backwards = animation.FacingLeft ? -1 : 1;
+        var (bob, tilt) = Troll.IsClimbing
+            ? (ClimbHeight + 0.05f * MathF.Abs(MathF.Sin(8 * animation.Clock)), -10 * backwards)
+            : (gait.Bob * MathF.Sin(phase), gait.Tilt * MathF.Sin(gait.TiltPace * phase));
+        if (Troll.IsStunned)
+            tilt += 4 * MathF.Sin(30 * App.Time.Now);
+        if (Troll.IsDizzy)
+            tilt += 9 * MathF.Sin(2.2f * phase);
+        if (Troll.Knockback > 0 || Troll.Carried)
+            tilt += 12 * backwards;
+        (body.Position, body.Rotation) = (Up(BodyHeight + bob), tilt);
+    }
+
+    void ShowCrown(int order, float visibility)
+    {
+        if (crown is null)
+            return;
+
+        // It sinks into the hair a little, and seen from the side it sits towards the brow.
+        float sink = Height * 0.04f;
+        var head = (visual.Head(animation.FromBehind, animation.Step) ?? Up(visual.frameHeight)) * PictureScale;
+        crown.Position = AnchorPoint + (head + new Vector2(animation.FromBehind ? 0 : sink, -sink)).MirroredIf(picture.FlipX);
+        (crown.Order, crown.FlipX, crown.Visible, crown.Color) = (order, picture.FlipX, picture.Visible, ViewUtil.Faded(visibility));
+    }
+
+    void ShowCage(int order)
+    {
+        cage.Active = Troll.Captured;
+        if (cage.Active)
+            (cage.Order, cage.Rotation) = (order, 3.5f * MathF.Sin(26 * App.Time.Now + phase));
+    }
+
+    /// <returns>How far the life bar has to rise to clear the cloud.</returns>
+    float ShowCloud(int order)
+    {
+        if (cloud is null)
+            return 0;
+        cloud.Active = Troll.IsDizzy && Troll.Alive && !Troll.Captured;
+        if (!cloud.Active)
+            return 0;
+
+        cloud.Sprite = cloudFrames.Looped((int)(App.Time.Now * CloudFps + 3 * phase));
+        float cloudHeight = cloud.Sprite.Size.Y * cloud.Scale.Y;
+        (cloud.Order, cloud.Position, cloud.Rotation) = (order, Up(Height / 2 + 0.22f * cloudHeight), -body.Rotation);
+        return 0.45f * cloudHeight;
+    }
+
+    void ShowBar(float lift)
+    {
+        float life = LifeBar.Share(Troll.Hp, Troll.MaxHp);
+        bar.Active = !Troll.Captured && (life < 0.999f || Troll.Def.king);
+        if (!bar.Active)
+            return;
+
+        float pictureTop = body.Position.Y + picture.Position.Y + picture.Sprite!.Bounds.MaxY * PictureScale;
+        bar.Show(life, MathF.Max(BodyHeight + Height / 2, pictureTop) + lift + 0.07f + bar.Size.Y / 2);
+    }
+}

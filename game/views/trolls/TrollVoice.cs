@@ -1,0 +1,35 @@
+using Tolvane.Core.Session;
+using Tolvane.Game.Host.Audio;
+
+namespace Tolvane.Game.Views.Trolls;
+
+/// <summary>The sounds that a troll makes when its state changes: soaked, slipped, or off its head.</summary>
+sealed class TrollVoice(Enemy troll, AudioDirector? audio)
+{
+    const float DazedVolume = 0.6f;
+    const float SoberTime = 0.8f;
+
+    bool wasWet;
+    int slips;
+    HeldSound? babble;
+
+    public void Update(Vector2 body)
+    {
+        if (troll.IsWet && !wasWet)
+            audio?.TrollSoaked(body);
+        if (troll.Slips > slips)
+            audio?.TrollSlipped(troll.Position);
+        (wasWet, slips) = (troll.IsWet, troll.Slips);
+
+        if (troll.Alive && (troll.IsDizzy || troll.Wandering))
+            babble ??= new HeldSound(audio?.TrollBabbles(body, troll.Drunk ? 1 : DazedVolume));
+        else
+            Sober();
+    }
+
+    public void Sober()
+    {
+        babble?.FadeOut(audio, SoberTime);
+        babble = null;
+    }
+}
