@@ -6,6 +6,8 @@ using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Host.Controls;
+using Tolvane.Game.Views;
+using Tolvane.Game.Views.Map;
 
 namespace Tolvane.Game.Host;
 
@@ -57,6 +59,8 @@ public sealed partial class GameBootstrap : Component
     public GameContent? Content { get; private set; }
 
     public AudioDirector? Audio => stage?.Audio;
+    public MapView? MapView => stage?.Map;
+    public WorldViews? Views => stage?.Views;
     public Camera? MapCamera => stage is null ? null : App.Camera;
 
     /// <summary>The part of the screen that the interface leaves free.</summary>

@@ -3,6 +3,8 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Audio;
+using Tolvane.Game.Views;
+using Tolvane.Game.Views.Map;
 
 namespace Tolvane.Game.Host;
 
@@ -15,25 +17,26 @@ sealed class LevelStage : Node
     {
         this.game = game;
         Session = session;
+        Materials = MapMaterials.Load(App.Assets);
+        Map = new MapView(this);
+        Map.Build(session.Map, Materials, game.Database.MapVisual(session.Map.Id), game.Database.LoadMapArt(session.Map.Id));
         Audio = new AudioDirector(game.Services, this);
+        Views = new WorldViews(this, game.Database, Audio);
     }
 
     public LevelSession Session { get; }
+    public MapMaterials Materials { get; }
+    public MapView Map { get; }
     public AudioDirector Audio { get; }
+    public WorldViews Views { get; }
 
-    public void Show(SimEvent e) => Audio.Handle(e, game, null);
+    public void Show(SimEvent e) => Views.Handle(e, game);
 
-    public void Sync(float dt, int speed)
-    {
-    }
+    public void Sync(float dt, int speed) => Views.Sync(game, dt);
 
-    public void UpdateDecorations()
-    {
-    }
+    public void UpdateDecorations() => Map.UpdateDecorations(Session.Towers);
 
-    public void Mark(Vector2? spot, float radius)
-    {
-    }
+    public void Mark(Vector2? spot, float radius) => Views.PointAt(spot, radius);
 
     /// <summary>Decodes the level's pictures and compiles its shaders now, so that the first troll of a kind costs no frame.</summary>
     public void Preload(GameContent content)

@@ -21,8 +21,12 @@ sealed partial class EffectsView
         for (int i = 0; i < count; i++)
             Spawn(new(ArtLibrary.Bubble, Glints, at + Jitter(spread, 0.7f * spread))
             {
-                Velocity = Spray(0.35f, 0.3f, 0.9f), Life = R(0.5f, 0.9f), Scale = (R(1, 1.6f), R(1.5f, 2.3f)),
-                Color = BubbleTint, Gravity = -0.6f, FadeFrom = 0.65f,
+                Velocity = Spray(0.35f, 0.3f, 0.9f),
+                Life = R(0.5f, 0.9f),
+                Scale = (R(1, 1.6f), R(1.5f, 2.3f)),
+                Color = BubbleTint,
+                Gravity = -0.6f,
+                FadeFrom = 0.65f,
             });
     }
 

@@ -38,7 +38,11 @@ sealed partial class EffectsView
             float scale = first.ScaleForWidth(StinkWidth);
             Spawn(new(first, depth + 2, ground + Up(0.5f))
             {
-                Frames = database.stinkCloud, Life = StinkTime, Scale = (0.85f * scale, scale), Color = ViewUtil.Faded(0.8f), FadeFrom = 0.8f,
+                Frames = database.stinkCloud,
+                Life = StinkTime,
+                Scale = (0.85f * scale, scale),
+                Color = ViewUtil.Faded(0.8f),
+                FadeFrom = 0.8f,
             });
         }
 
@@ -54,7 +58,10 @@ sealed partial class EffectsView
         Spawn(new(broken, depth, ground + Up(broken.Size.Y * scale / 2)) { Life = BrokenTime, Scale = (1.08f * scale, scale), FadeFrom = 0.85f });
         Spawn(new(shattered, depth, ground + Up(shattered.Size.Y * scale / 2))
         {
-            Delay = 0.9f * BrokenTime, Scale = (scale, scale), Life = heap is null ? 2.2f : 0.55f, FadeFrom = heap is null ? 0.65f : 0.6f,
+            Delay = 0.9f * BrokenTime,
+            Scale = (scale, scale),
+            Life = heap is null ? 2.2f : 0.55f,
+            FadeFrom = heap is null ? 0.65f : 0.6f,
         });
         if (heap is null)
             return;
@@ -62,7 +69,10 @@ sealed partial class EffectsView
         float heapScale = heap.ScaleForWidth(DungHeapWidth);
         Spawn(new(heap, depth, ground + Up(0.3f * heap.Size.Y * heapScale))
         {
-            Delay = BrokenTime + 0.35f, Life = DungHeapTime, Scale = (heapScale, heapScale), FadeFrom = 0.85f,
+            Delay = BrokenTime + 0.35f,
+            Life = DungHeapTime,
+            Scale = (heapScale, heapScale),
+            FadeFrom = 0.85f,
         });
     }
 }

@@ -57,8 +57,12 @@ sealed partial class EffectsView
         for (int i = 0; i < 10; i++)
             Spawn(new(ArtLibrary.WhiteDroplet, Smoke, at)
             {
-                Velocity = Spray(1.4f, 0.2f, 1.6f), Life = R(0.8f, 1.2f), Scale = (1.1f, 0.8f), Spin = Either(400),
-                Gravity = 2.5f, Color = LeafGreens.Looped(i),
+                Velocity = Spray(1.4f, 0.2f, 1.6f),
+                Life = R(0.8f, 1.2f),
+                Scale = (1.1f, 0.8f),
+                Spin = Either(400),
+                Gravity = 2.5f,
+                Color = LeafGreens.Looped(i),
             });
     }
 
@@ -67,8 +71,12 @@ sealed partial class EffectsView
         for (int i = 0; i < 16; i++)
             Spawn(new(ArtLibrary.WhiteDroplet, Smoke, at + Jitter(1, 0.5f))
             {
-                Velocity = Spray(1, 0.8f, 2.2f), Life = R(0.7f, 1.1f), Scale = (1, 0.7f), Spin = Either(500),
-                Gravity = 3, Color = TulipColours.Looped(i),
+                Velocity = Spray(1, 0.8f, 2.2f),
+                Life = R(0.7f, 1.1f),
+                Scale = (1, 0.7f),
+                Spin = Either(500),
+                Gravity = 3,
+                Color = TulipColours.Looped(i),
             });
     }
 
@@ -77,7 +85,12 @@ sealed partial class EffectsView
         for (int i = 0; i < 6; i++)
             Spawn(new(ArtLibrary.Plank, Smoke, at + Up(0.2f))
             {
-                Velocity = Spray(1.6f, 1, 2.5f), Life = 0.8f, Scale = (1, 1), Spin = Either(500), Gravity = 7, FadeFrom = 0.6f,
+                Velocity = Spray(1.6f, 1, 2.5f),
+                Life = 0.8f,
+                Scale = (1, 1),
+                Spin = Either(500),
+                Gravity = 7,
+                FadeFrom = 0.6f,
             });
         Dust(at, 1);
     }
@@ -88,7 +101,11 @@ sealed partial class EffectsView
         for (int i = 0; i < 10; i++)
             Spawn(new(database.roofTileSprite ?? ArtLibrary.RoofTile, Debris, at + Jitter(0.9f, 0.6f) + Up(1.8f))
             {
-                Velocity = Up(-4.5f), Life = 0.4f, Scale = (scale, scale), Spin = Either(300), FadeFrom = 0.85f,
+                Velocity = Up(-4.5f),
+                Life = 0.4f,
+                Scale = (scale, scale),
+                Spin = Either(300),
+                FadeFrom = 0.85f,
             });
         for (int i = 0; i < 4; i++)
             Dust(at + Jitter(0.7f, 0.5f), 1.2f);

@@ -16,15 +16,24 @@ sealed partial class EffectsView
         for (int i = 0; i < 7; i++)
             Spawn(new(ArtLibrary.WindStreak, Glints, from + along.Left() * Either(0.35f) + along * R(0, 0.4f))
             {
-                Velocity = along * speed * R(0.85f, 1.15f), Life = R(0.5f, 0.7f), Scale = (R(0.6f, 0.8f), R(1, 1.3f)),
-                Delay = 0.04f * i, Angle = along.Degrees() + Either(8), Color = ViewUtil.Faded(0.8f), FadeFrom = 0.4f,
+                Velocity = along * speed * R(0.85f, 1.15f),
+                Life = R(0.5f, 0.7f),
+                Scale = (R(0.6f, 0.8f), R(1, 1.3f)),
+                Delay = 0.04f * i,
+                Angle = along.Degrees() + Either(8),
+                Color = ViewUtil.Faded(0.8f),
+                FadeFrom = 0.4f,
             });
 
         for (int i = 0; i < 4; i++)
             Spawn(new(ArtLibrary.Puff, Debris, to)
             {
-                Velocity = along * R(1, 2.2f) + along.Left() * Either(0.6f), Life = R(0.4f, 0.6f), Scale = (0.3f, 0.8f),
-                Delay = 0.25f, Color = Breeze, FadeFrom = 0.4f,
+                Velocity = along * R(1, 2.2f) + along.Left() * Either(0.6f),
+                Life = R(0.4f, 0.6f),
+                Scale = (0.3f, 0.8f),
+                Delay = 0.25f,
+                Color = Breeze,
+                FadeFrom = 0.4f,
             });
     }
 
@@ -34,8 +43,12 @@ sealed partial class EffectsView
         for (int i = 0; i < 2; i++)
             Spawn(new(ArtLibrary.WaveCrest, OnGround, at + Jitter(0.25f, 0.15f))
             {
-                Velocity = along * R(0.6f, 1.1f), Life = R(0.8f, 1.2f), Scale = (0.6f, 1.1f), Delay = R(0, 0.3f),
-                Color = Spume, FadeFrom = 0.35f,
+                Velocity = along * R(0.6f, 1.1f),
+                Life = R(0.8f, 1.2f),
+                Scale = (0.6f, 1.1f),
+                Delay = R(0, 0.3f),
+                Color = Spume,
+                FadeFrom = 0.35f,
             });
     }
 }

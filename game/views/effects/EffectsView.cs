@@ -61,7 +61,11 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
         for (int i = 0; i < 9; i++)
             Spawn(new(ArtLibrary.Sparkle, Glints, at + Up(0.3f))
             {
-                Velocity = Heading(i * MathF.Tau / 9) * R(1, 1.8f), Life = 0.6f, Scale = (1, 0.3f), Spin = 180, FadeFrom = 0.4f,
+                Velocity = Heading(i * MathF.Tau / 9) * R(1, 1.8f),
+                Life = 0.6f,
+                Scale = (1, 0.3f),
+                Spin = 180,
+                FadeFrom = 0.4f,
             });
     }
 
@@ -88,14 +92,25 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
     void Chip(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour, float spin = 600) =>
         Spawn(new(ArtLibrary.Rock, Debris, at)
         {
-            Velocity = velocity, Life = life, Scale = scale, Color = colour, Spin = Either(spin), Gravity = 7, FadeFrom = 0.6f,
+            Velocity = velocity,
+            Life = life,
+            Scale = scale,
+            Color = colour,
+            Spin = Either(spin),
+            Gravity = 7,
+            FadeFrom = 0.6f,
         });
 
     /// <summary>A drop in the colour of its liquid, or of water.</summary>
     void Drop(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color? liquid = null) =>
         Spawn(new(liquid is null ? ArtLibrary.Droplet : ArtLibrary.WhiteDroplet, Smoke, at)
         {
-            Velocity = velocity, Life = life, Scale = scale, Color = liquid ?? Color.White, Gravity = 6, FadeFrom = 0.6f,
+            Velocity = velocity,
+            Life = life,
+            Scale = scale,
+            Color = liquid ?? Color.White,
+            Gravity = 6,
+            FadeFrom = 0.6f,
         });
 
     void Spark(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour) =>

@@ -44,8 +44,4 @@ sealed class MapPainter(Node root, MapMaterials materials)
                 AddSprite("Uitgang", ArtLibrary.ExitFlag, route.End, SortOrder.Depth(route.End.Y));
         }
     }
-
-    /// <summary>Has the driver compile the map's shaders now: at their first use they would stall a frame.</summary>
-    public void WarmUp() =>
-        root.App.WarmUp([.. root.Descendants<ShapeNode>().Select(shape => shape.Material).OfType<Material>().Distinct()]);
 }

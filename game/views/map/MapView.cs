@@ -40,7 +40,6 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
         }
 
         clouds = new CloudShadows(painter, data.bounds);
-        painter.WarmUp();
     }
 
     /// <summary>Hides what the towers stand on, and shows again what they no longer do.</summary>

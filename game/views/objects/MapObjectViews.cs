@@ -82,11 +82,11 @@ sealed class MapObjectViews(Node layer, ViewContext context)
         && game.Content?.Tower(id) is { placement: PlacementRule.Land or PlacementRule.BesideRoad } def ? def : null;
 
     /// <summary>A resumed level starts without the stamps that were cleared earlier: they never get a view that could hide them.</summary>
-    void HideStampsClearedBefore(GameBootstrap game, LevelSession session)
+    static void HideStampsClearedBefore(GameBootstrap game, LevelSession session)
     {
         foreach (var stamp in session.Stamps)
         {
-            if (stamp is not null && views.Find(stamp.Id) is null)
+            if (stamp is not null && session.IsStampCleared(stamp.Prop))
                 game.MapView?.SetPropCleared(stamp.Prop, true);
         }
     }

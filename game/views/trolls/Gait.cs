@@ -10,12 +10,21 @@ sealed record Gait(float ShadowWidth)
 
     static readonly Gait Float = new(1.15f)
     {
-        BodyShare = 0.3f, SwaySpeed = 1.6f, Bob = 0.035f, Tilt = 3, TiltPace = 0.8f, ShadowColour = new Color(0.2f, 0.4f, 0.6f, 0.5f),
+        BodyShare = 0.3f,
+        SwaySpeed = 1.6f,
+        Bob = 0.035f,
+        Tilt = 3,
+        TiltPace = 0.8f,
+        ShadowColour = new Color(0.2f, 0.4f, 0.6f, 0.5f),
     };
 
     static readonly Gait Fly = new(0.5f)
     {
-        Altitude = 0.6f, Bob = 0.07f, Tilt = 2, TiltPace = 0.6f, ShadowColour = Color.Black.WithAlpha(0.55f),
+        Altitude = 0.6f,
+        Bob = 0.07f,
+        Tilt = 2,
+        TiltPace = 0.6f,
+        ShadowColour = Color.Black.WithAlpha(0.55f),
     };
 
     /// <summary>The height of the middle of its body, as a share of its own height.</summary>
