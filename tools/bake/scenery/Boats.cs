@@ -20,6 +20,7 @@ static class Boats
         new("zeilboot", 4, SailingBoat),
         new("vissersboot", 3, FishingBoat),
         new("vrachtschip", 2, Barge),
+        new("karveel", 1, _ => Caravel()),
         new("boei", 1, _ => Buoy()),
     ];
 
@@ -77,6 +78,20 @@ static class Boats
             Barrel().At(12, -12, 0.7),
         ];
         return Afloat(54, [Hull(54, 21, Paints[seed], deck), Row(3, 24, Line(Oval(0, -5, 4), 3, Orange)).At(-4, 0)]);
+    }
+
+    static Prop Caravel()
+    {
+        Art cross = Line("M0,6V32M-11,19H11", 5, Red);
+        Art Mast(double height, double scale) =>
+        [
+            Flat(Box(-1.8, -height, 3.6, height, 1), DarkWood, 1.5),
+            Cel("M-22,0H22Q32,20 23,40Q0,33 -21,40Q-14,20 -22,0Z", Bone, 4, cross.At(3, 0), 2).At(0, 16 - height, scale),
+            Pennant(10, Gold).At(0, 2 - height, 0.7),
+        ];
+        Art castle = Block(28, 30, 12, Boarded(Wood), Row(2, 11, ArchedPane(7, 10, lit: true)).At(0, -16));
+        Art deck = [Limb("M50,-24L78,-38", 1.2, Wood), Mast(74, 0.7).At(36, -12), castle.At(-44, -16), Mast(102, 1.25).At(-4, -10)];
+        return Afloat(60, [Hull(60, 22, "#a85f34", deck), Row(4, 19, Flat(Oval(0, -4, 2.8), Gloom, 1.2)).At(-3, 0)]);
     }
 
     static Prop Barge(int seed)

@@ -14,7 +14,7 @@ public static class Props
     [
         ("trees", Trees.Designs),
         ("land", [.. Plants.Designs, .. Rocks.Designs, .. Mountains.Designs]),
-        ("countryside", [.. Countryside.Designs, .. Boats.Designs]),
+        ("countryside", [.. Countryside.Designs, .. Boats.Designs, .. Seascape.Designs]),
         ("nederland", Nederland.Designs),
         ("duitsland", Duitsland.Designs),
         ("belgie", Belgie.Designs),

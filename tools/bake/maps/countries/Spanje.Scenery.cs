@@ -1,11 +1,16 @@
+using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
 
 sealed partial class Spanje
 {
+    static readonly Colour[] Poppies = ["#f0483c", "#f0483c", "#ff7a4a"];
+    static readonly Colour Tiles = "#f0cfa0";
+
     protected override Theme Theme { get; } = new()
     {
         Loot = "buit-es",
@@ -23,20 +28,134 @@ sealed partial class Spanje
 
     protected override void Dress(Scene scene)
     {
-        scene.Pasture(Oval(-2, 10.2, 4, 0.8));
-        scene.Pasture(Oval(-12.4, -0.8, 1.8, 1.2));
-        scene.Pave(Box(16.6, 4.8, 19.4, 6.6));
-        scene.Put("basiliek", 18, 5.2, 0.75);
-        scene.Pave(Box(-14.4, -6.6, -10.6, -4.6));
-        scene.Row("huis-es", -13.7, -6, 3, step: 1.5, scale: 0.85);
-        scene.Field(Crop.Sunflowers, 10.4, -4.6, 2.8, 2.6);
-        scene.Range(Oval(15, 9.6, 6, 1.2), ["berg-sneeuw", "berg-rots"]);
-        scene.Range(Oval(7, -10.4, 2.4, 1), ["berg-rood"]);
-        foreach (var grove in new[] { Oval(-7.6, 4.4, 2, 1.1), Oval(2.6, 4.8, 2.9, 0.8), Oval(4, -0.2, 2.3, 0.6), Oval(-8.4, -2.4, 1.9, 1.7) })
-            scene.Grove(grove, ["olijfboom", "parasolden", "sinaasappelboom"]);
-        scene.Woods(Oval(-18.6, 9.2, 3.4, 1.8), ["loofboom", "parasolden"]);
-        scene.Patchwork(scene.Abroad.Grown(-0.6f), [Crop.Vines, Crop.Stubble, Crop.Wheat]);
-        scene.Sprinkle(scene.Board.Home, ["olijfboom", "cipres", "rots-rood"], spacing: 4);
-        scene.Sprinkle(scene.Board.Dry, ["struik", "agave"], spacing: 2.4);
+        Climate(scene);
+        Seas(scene);
+        GreenCoast(scene);
+        Catalonia(scene);
+        Levant(scene);
+        Andalusia(scene);
+        Neighbours(scene);
+        Greenery(scene);
     }
+
+    static void Climate(Scene scene)
+    {
+        scene.Wash(Blob((-26, 4), (-17, 5.6), (-12, 8.8), (0, 9.4), (10, 8.4), (26, 6), (28, 18), (-26, 16)), "#58b848", 0.95);
+        scene.Wash(Box(-26, -12, -17, 6) + Oval(13, -1, 2.4, 4.6) + Oval(21, -2, 4, 4), "#78bc48", 0.6);
+        scene.Wash(Oval(3, -9.6, 10, 2.6) + Oval(-12.6, -2, 3.6, 4.4) + Oval(-9, -11, 3, 2), "#e08a4a", 0.6);
+        scene.Wash(Oval(-1, 4.8, 9, 1.8) + Oval(0, 0, 7, 1.4), "#e8b648", 0.45);
+    }
+
+    static void Seas(Scene scene)
+    {
+        scene.Cliff(Box(-27, 6.4, -14, 15) + Box(-27, -14, -17.6, -8), 0.6);
+        scene.Caption("Middellandse Zee", 18, -9.6, degrees: 26, size: 46);
+        scene.Put("kompas", 22.6, -11.6, 0.95);
+        scene.Put("karveel", -20.6, -13.2, 0.95);
+        scene.Put("dolfijnen", 12.6, -12.8, 0.85);
+        scene.Put("vissersboot", -6, 12.9, 0.75, variant: 1);
+        scene.Put("zeilboot", 18.2, -0.6, 0.8);
+        scene.Put("zeilboot", 23, -5.6, 0.7, variant: 2);
+        scene.Put("zeerots", -23.9, 11.8, 0.7, variant: 2);
+        scene.Put("boei", 23, 4.6);
+        scene.Put("huis-es", 21.3, -2.1, 0.7, variant: 3);
+        scene.Put("palm", 20, -2.3, 0.7);
+        scene.Put("palm", 22.3, -1.8, 0.6, variant: 2);
+        scene.Put("parasol", 18.1, -4.5, 0.75, variant: 3);
+        scene.Put("palm", 23.7, 0.2, 0.55, variant: 3);
+        scene.Route(TrackKind.Ship, Trail.Through((4, -15.5), (13, -11.4), (16.4, -6.4), (17, -1), (21, 2.4), (27, 4)));
+    }
+
+    static void GreenCoast(Scene scene)
+    {
+        scene.Put("vuurtoren", -21.6, 9.4, 0.7);
+        scene.Put("kerk-es", -17.4, 7, 0.8);
+        scene.Put("huis-es", -19.2, 6.9, 0.75, variant: 1);
+        scene.Woods(Oval(-18, 9.8, 3.2, 1.7), ["loofboom", "loofboom", "parasolden"], scale: 0.75);
+        scene.Put("berg-rots", -13.4, 10.2, 0.75);
+        scene.Put("berg-groen", -11.2, 10.6, 0.7, variant: 1);
+        scene.Put("aquaduct", -5.6, 10.2, 0.82);
+        scene.Pasture(Oval(-0.8, 10.4, 2, 0.7));
+        scene.Field(Crop.Vines, 1.6, 10, 3.2, 1.2);
+        scene.Put("kasteel-es", 6.6, 9.7, 0.8);
+    }
+
+    static void Catalonia(Scene scene)
+    {
+        scene.Put("berg-rots", 10.2, 10.4, 0.8, variant: 1);
+        scene.Put("berg-sneeuw", 12, 10.8, 0.95, variant: 2);
+        scene.Put("berg-sneeuw", 16.4, 10.4, 1, variant: 1);
+        scene.Put("berg-sneeuw", 13.8, 9.4, 1.1);
+        scene.Put("berg-rots", 20.8, 9.6, 0.75, variant: 2);
+        scene.Pave(Box(16.4, 4.5, 19.2, 6.2) + Box(17.6, 5.6, 20.6, 6.8), Tiles);
+        scene.Put("huis-es", 20.1, 6.3, 0.8, variant: 6);
+        scene.Put("basiliek", 18, 5.2, 0.9);
+        scene.Put("palm", 21.3, 6.9, 0.7, variant: 3);
+        scene.Put("palm", 16.3, 4.1, 0.7);
+    }
+
+    static void Levant(Scene scene)
+    {
+        scene.Hill(13, 1.6, 2.1, 0.8);
+        scene.Put("molen-es", 14, 1.8, 0.8, variant: 1);
+        scene.Put("molen-es", 12, 1.3, 0.9);
+        scene.Field(Crop.Sunflowers, 10.6, -2.3, 2.5, 1.9);
+        scene.Field(Orchard("sinaasappelboom", "#b87848"), 10.2, -5, 3.2, 2.1);
+        scene.Put("parasol", 14.7, -4.3, 0.75);
+        scene.Put("parasol", 13.6, -5.6, 0.75, variant: 1);
+        scene.Put("parasol", 12.2, -8.2, 0.75, variant: 2);
+        scene.Put("palm", 14.1, -3.3, 0.75, variant: 3);
+        scene.Put("palm", 12.2, -6.6, 0.75, variant: 2);
+    }
+
+    static void Andalusia(Scene scene)
+    {
+        scene.Put("berg-sneeuw", 8.2, -9.4, 0.7, variant: 3);
+        scene.Put("berg-rood", 9.9, -9.2, 0.62);
+        scene.Put("moors-paleis", 5.6, -10.8, 0.92);
+        scene.Put("palm", 8, -11.1, 0.7, variant: 3);
+        scene.Put("wit-dorp", -9.4, -11.9, 0.92);
+        scene.Put("stier-bord", -6.4, -11.5, 0.75);
+        scene.Put("palm", -11.9, -11.6, 0.7);
+        scene.Pave(Box(-15.4, -7.2, -11.6, -4.4) + Box(-13, -6.2, -10.2, -4.4), Tiles);
+        scene.Put("kerk-es", -11.2, -5.4, 0.8);
+        scene.Put("arena", -13.8, -6.2, 0.95);
+        scene.Put("palm", -15.6, -7.8, 0.7, variant: 1);
+        scene.Put("huis-es", -14.5, -8.3, 0.75, variant: 5);
+        scene.Field(Orchard("olijfboom", "#c8744a"), -15.7, -3.4, 3.6, 1.9);
+        scene.Put("finca", -14, -0.6, 0.8);
+        scene.Pasture(Oval(-11.4, -0.6, 1, 0.8));
+    }
+
+    static void Neighbours(Scene scene)
+    {
+        scene.Put("huis-es", -21, -3.4, 0.75, variant: 2);
+        scene.Put("huis-es", -19.9, -3.6, 0.75, variant: 7);
+        scene.Put("kerk-es", -20.2, -2.2, 0.65);
+        scene.Woods(Oval(-19, 4.4, 3.4, 1.3) + Oval(-18.6, -5.6, 2.2, 1.1), ["parasolden", "olijfboom", "cipres"], scale: 0.75);
+        scene.Patchwork((scene.Abroad & Box(-27, -14, -10, 3)).Grown(-0.4f), [Crop.Vines, Crop.Vines, Crop.Wheat, Crop.Stubble], 8, 2.6, 1.6);
+        scene.Patchwork(scene.Abroad & Box(18, 11.6, 27, 16), [Crop.Lavender, Crop.Lavender, Crop.Wheat], -6, 2.6, 1.4);
+        scene.Woods(scene.Abroad & Box(6, 9, 27, 16), ["spar"], scale: 0.7);
+    }
+
+    static void Greenery(Scene scene)
+    {
+        scene.Grove(Oval(-7.6, 4.4, 2, 1.1), ["parasolden", "parasolden", "cipres"]);
+        scene.Grove(Oval(2.6, 4.8, 2.9, 0.8), ["olijfboom", "olijfboom", "cipres"]);
+        scene.Grove(Oval(4, -0.2, 2.3, 0.6), ["sinaasappelboom"]);
+        scene.Grove(Oval(-8.4, -2.4, 1.9, 1.7), ["olijfboom", "olijfboom", "sinaasappelboom"]);
+        scene.Drift(Oval(-2.6, 4.8, 1.7, 0.7), Poppies);
+        scene.Drift(Oval(-3, -0.3, 1.5, 0.5), Poppies);
+        scene.Drift(Oval(10.4, 3.2, 0.9, 0.6), "#a984ec", "#c4a4f5");
+        scene.Sprinkle(scene.Board.Home, ["olijfboom", "cipres", "rots-rood"], spacing: 4, scale: 0.75);
+        scene.Sprinkle(scene.Board.Dry & Box(-27, 7, 27, 16), ["struik", "bloeistruik"], spacing: 2, scale: 0.8);
+        scene.Sprinkle(scene.Board.Dry & Box(-27, -16, 27, 7), ["struik", "agave", "cactus"], spacing: 2, scale: 0.7);
+    }
+
+    /// <summary>Small trees in rank and file on bare earth.</summary>
+    static Crop Orchard(string tree, Colour soil) => new(soil, soil.Light(0.16), 50, 56, (_, chance) =>
+    {
+        var prop = Props.Get(tree, chance.Below(99));
+        return (prop.Ground + prop.Art.InkWeight(1.3)).Scaled(0.5);
+    });
 }

@@ -1,0 +1,51 @@
+using Tolvane.Bake.Drawing;
+using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Maps.Painting;
+using Tolvane.Bake.Scenery;
+using static Tolvane.Bake.Drawing.Brush;
+
+namespace Tolvane.Bake.Maps.Dressing;
+
+// Colouring the open land without closing it to towers.
+sealed partial class Scene
+{
+    /// <summary>Small meadows, each of its own green, between dry stone walls.</summary>
+    public void Paddocks(Region region, Colour[] greens, double degrees = 0, double width = 2.5, double height = 1.35)
+    {
+        const float Verge = 0.75f, Smallest = 0.9f, WallScale = 0.62f;
+        var room = ((region & Board.Dry.Grown(-0.4f)) - Beach - Board.Roads.Grown(Verge) - Region.Union(closed)).Rounded(0.3f);
+        var dice = DiceAt(room.Centre);
+        var plots = Parcels.Over(room, degrees, width, height, dice)
+            .SelectMany(parcel => (parcel.Wobbled(0.05f, 3.3f) & room).Pieces)
+            .Where(plot => plot.Area > Smallest)
+            .ToList();
+        var walled = Region.Empty;
+        foreach (var plot in plots)
+        {
+            Lay(Ground.Grass, plot, Fill(plot.ToShape(), dice.Pick(greens), 0.62), closes: false);
+            foreach (var run in plot.Outlines.SelectMany(outline => RunsOutside(outline, walled)))
+                Overlays.Add(Boundaries.StoneWall([.. run.Select(at => at.ToPoint() * (1 / WallScale))], dice.Below(999)).Scaled(WallScale));
+            walled += plot.Grown(0.1f);
+        }
+    }
+
+    /// <summary>Shifts the colour of the turf, fading out towards the edge: a wet coast, a dry plain, red earth.</summary>
+    public void Wash(Region region, Colour colour, double opacity)
+    {
+        const int Steps = 4;
+        Art Coat(int step) => Fill(region.Grown(0.5f - step * 0.42f).Wobbled(0.16f, 2.2f + step * 0.5f).ToShape(), colour, opacity / Steps);
+        Lay(Ground.Grass, Region.Empty, Each(Steps, Coat), closes: false);
+    }
+
+    /// <summary>The stretches of an outline that have no wall yet, since neighbours share theirs.</summary>
+    static IEnumerable<List<Vector2>> RunsOutside(Trail outline, Region walled)
+    {
+        List<List<Vector2>> runs = [[]];
+        foreach (var (from, to) in outline.Points.Zip(outline.Points.Skip(1)))
+        {
+            if (walled.Contains((from + to) / 2)) runs.Add([]);
+            else runs[^1].AddRange(runs[^1].Count == 0 ? [from, to] : [to]);
+        }
+        return runs.Where(run => run.Count > 2);
+    }
+}
