@@ -1,13 +1,15 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Maps.Painting;
+using Tolvane.Bake.Scenery.Nature;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
 
 sealed partial class Ierland
 {
-    static readonly string[] Oaks = ["loofboom", "loofboom", "meidoorn"];
+    static readonly string[] Oaks = ["loofboom", "loofboom", "berk"];
     static readonly Colour[] Greens = ["#9fe05a", "#3aa652", "#c6e468", "#58c468", "#78cc44", "#2f9c60"];
     static readonly Colour[] Heather = ["#b866d8", "#dc8ce4", "#9a58c8"];
     static readonly Colour Flagstones = "#c9c2c4";
@@ -18,8 +20,9 @@ sealed partial class Ierland
         Grass = "#5fbf52",
         GrassLight = "#a2e068",
         GrassDark = "#2c9a58",
+        Haze = "#4f9c98",
         Lushness = 1.3,
-        Rock = "#a39cb0",
+        Rock = "#ab9a94",
         RoadStones = "#b5aeb0",
         Shallow = "#66d6d6",
         Water = "#35aed0",
@@ -29,6 +32,7 @@ sealed partial class Ierland
     protected override void Dress(Scene scene)
     {
         Coasts(scene);
+        scene.Quilt(scene.Board.Dry.Grown(0.5f), Greens, degrees: 7, opacity: 0.42);
         Dublin(scene);
         South(scene);
         Burren(scene);
@@ -39,9 +43,14 @@ sealed partial class Ierland
 
     static void Coasts(Scene scene)
     {
-        scene.Cliff(Box(-27, -15, -2, -8.8), 0.6);
-        scene.Cliff(Box(-27, -1.7, -9.6, 15), 1.05);
-        scene.Cliff(Box(-9.6, 9.4, 24, 15) + Box(10, -15, 22, -9), 0.8);
+        scene.Cliff(Box(-27, -15, 0.4, -8.9) + Box(-27, -9, -17.4, -7), 0.6);
+        scene.Cliff(Box(-27, -1.4, -9.6, 15), 1.05);
+        scene.Cliff(Box(-9.6, 9.4, 4, 15) + Box(10, -15, 22, -9), 0.75);
+
+        // Fallen rocks lie where a cliff gives way to sand, and here and there at its foot.
+        (double X, double Y)[] rocks = [(-9.4, -1.8), (-13.4, -2.2), (-19, -1.1), (-6.3, 8.5), (0.5, -13.1), (9.9, -11.9), (17.7, -11.3)];
+        for (int i = 0; i < rocks.Length; i++)
+            scene.Put("zeerots", rocks[i].X, rocks[i].Y, i % 3 == 0 ? 1.15 : 0.8, variant: 2 + i % 2);
         scene.Caption("Atlantische Oceaan", -16.6, 12.4, degrees: 4, size: 50);
         scene.Caption("Ierse Zee", 22.4, 3.6, degrees: -84, size: 50);
         scene.Put("kompas", 22, -11.6);
@@ -54,88 +63,106 @@ sealed partial class Ierland
         scene.Put("zeerots", -22.4, 1.5, 0.7, variant: 2);
         scene.Put("zeerots", -21.8, -13.2, 0.8);
         scene.Put("zeerots", 19.6, -7.6, 0.7, variant: 3);
-        scene.Put("roeiboot", -9.6, -2.2, 0.7, variant: 2);
+        scene.Put("roeiboot", 12.4, 10.4, 0.7, variant: 2);
         scene.Put("boei", 10.4, -13.2);
         scene.Route(TrackKind.Ship, Trail.Through((8, -15.5), (16, -12.6), (20.4, -8), (22, -1), (21.2, 6), (21, 15.5)));
     }
 
     static void Dublin(Scene scene)
     {
-        scene.Pave(Box(14, -1.3, 18.2, 3.2), Flagstones);
-        scene.Put("kerk-ie", 15.6, 3.7, 0.8);
-        scene.Row("huis-ie", 14.7, 1.7, 4, scale: 0.85);
-        scene.Put("pub", 15, -0.4, 0.82);
-        scene.Row("huis-ie", 16.5, -0.4, 2, scale: 0.85, variant: 4);
-        scene.Row("lantaarn", 14.3, -1.1, 3, step: 2.1, scale: 0.8);
-        scene.Put("tonnen", 16.9, -1.1, 0.7);
-        scene.Put("ronde-toren", 16.9, -6.6, 0.92);
-        scene.Put("keltisch-kruis", 16.1, -7.7, 0.62, variant: 1);
-        scene.Woods(Oval(17.6, -3.7, 1.3, 1.3), Oaks, scale: 0.7);
+        scene.Pave(Blob((14, -1.2), (16.4, -1.7), (18.4, -1.1), (18.6, 2), (17.2, 4.2), (14.6, 4), (14, 1.6)), Flagstones);
+        scene.Put("kerk-ie", 15.7, 3.5, 0.95);
+        scene.Row("huis-ie", 14.7, 1.5, 4, scale: 0.95);
+        scene.Put("pub", 15, -0.6, 0.95);
+        scene.Row("huis-ie", 16.7, -0.6, 2, scale: 0.95, variant: 4);
+        scene.Put("lantaarn", 16.1, -1.35, 0.8);
+        scene.Put("bloeistruik", 14.1, -1.4, 0.8, variant: 2);
+        scene.Put("beuk", 13.9, 4.4, 0.8, variant: 1);
+        scene.Put("ronde-toren", 16.8, -6.8, 1.05);
+        scene.Put("keltisch-kruis", 16.5, -8, 0.7, variant: 1);
+        scene.Woods(Oval(17.6, -3.9, 1.1, 1), ["beuk", "loofboom", "spar"], scale: 0.7);
     }
 
     static void South(Scene scene)
     {
-        scene.Put("kasteel-ie", 2.3, -11.3, 0.85);
-        scene.Pave(Box(4.2, -11.5, 8.2, -10.5), Flagstones);
-        scene.Row("huis-ie", 4.8, -11, 5, scale: 0.72, variant: 3);
+        scene.Put("kasteel-ie", 2.3, -11.4, 0.98);
+        scene.Pave(Box(4.3, -11.4, 8.5, -10.5), Flagstones);
+        scene.Row("huis-ie", 4.9, -11.05, 5, scale: 0.78, variant: 3);
         scene.Put("cottage", 15.8, -9.9, 0.8, variant: 2);
-        scene.Range(Oval(-18.9, -10.2, 1, 1.2), ["berg-groen"], spacing: 1.5, scale: 0.62);
+        scene.Put("berg-groen", -18.2, -9.2, 0.7, variant: 1);
+        scene.Put("staande-stenen", -17.4, -11.7, 0.75, variant: 2);
         scene.Put("cottage", -13.4, -12.7, 0.8, variant: 4);
         scene.Put("turfstapel", -14.8, -12.8, 0.7);
-        scene.Paddocks(Box(-12.2, -14, 0.4, -11), Greens, degrees: 2, height: 1.2);
-        scene.Paddocks(Box(9, -12, 14.6, -9), Greens, degrees: 5);
+        scene.Paddocks(Box(-12.2, -14, -1.4, -11), Greens, width: 2, height: 3);
+        scene.Field(Crop.Cabbages, 12.2, -10.5, 2.4, 0.9);
+        scene.Put("hooiberg", 11.4, -10.5, 0.75);
         scene.Pasture(Oval(-7, -12.2, 3, 0.5));
     }
 
     static void Burren(Scene scene)
     {
-        scene.Wash(Oval(-11.4, -4, 4.6, 1.3), "#d5dcb4", 0.75);
-        scene.Put("dolmen", -11.2, -4.3, 0.9);
-        scene.Put("staande-stenen", -13.8, -4.7, 0.6, variant: 1);
-        scene.Put("keltisch-kruis", -8.8, -4.4, 0.7);
+        scene.Cliff(Oval(-16.6, -2.2, 1.5, 0.8, -20), 0.35);
+        scene.Wash(Oval(-11.4, -4, 4.6, 1.3), "#c8dc84", 0.75);
+        scene.Put("dolmen", -11.2, -4.4, 1.05);
+        scene.Put("staande-stenen", -13.6, -4.7, 0.75, variant: 1);
+        scene.Put("keltisch-kruis", -8.8, -4.5, 0.95);
         scene.Paddocks(Box(-7.6, -5, -1, -0.8), Greens, degrees: 12);
         scene.Pasture(Oval(-3.6, -2, 2.2, 1.2));
     }
 
     static void Connemara(Scene scene)
     {
-        scene.Put("vuurtoren-ie", -18.5, 0.9, 0.8);
+        scene.Put("vuurtoren-ie", -18.4, 0.7, 0.92);
         scene.Yard(Oval(-12.6, -0.1, 2.6, 0.45));
-        scene.Put("cottage", -13.8, 0, 0.85);
-        scene.Put("cottage", -11.6, -0.1, 0.85, variant: 1);
-        scene.Put("turfstapel", -15.1, -0.1, 0.7);
-        scene.Put("regenboog", -17.9, 6.2, 1.05);
-        scene.Put("boerderij-ie", -14, 6.7, 0.8);
+        scene.Put("cottage", -13.9, -0.1, 1);
+        scene.Put("cottage", -11.5, -0.2, 1, variant: 1);
+        scene.Put("turfstapel", -15.4, 0, 0.8);
+        scene.Put("regenboog", -17.8, 6.2, 1.2);
+        scene.Put("boerderij-ie", -13.7, 6.6, 0.95);
         scene.Drift(Oval(-18.4, 7.2, 1.6, 0.8), Heather);
         scene.Drift(Oval(-16.2, 1.2, 1.2, 0.6), "#ffd92e", Palette.White);
-        scene.Paddocks(Box(-12.6, 5.6, -6.6, 9), Greens, degrees: 4, height: 1.2);
+        scene.Paddocks(Box(-12, 5.6, -6.6, 9), Greens, width: 2, height: 3);
         scene.Pasture(Oval(-10.4, 7.2, 1.8, 0.6));
     }
 
     static void North(Scene scene)
     {
-        scene.Wash(Oval(-1.6, 11, 6, 2), "#8a9a58", 0.55);
+        scene.Wash(Oval(-1.6, 11, 6, 2), "#b4b464", 0.7);
         scene.Drift(Oval(-2.6, 9.4, 2.2, 0.6), Heather);
-        scene.Put("kasteelruine", -5.9, 10.3, 0.82);
+        scene.Put("kasteelruine", -5.8, 10.3, 0.98);
         scene.Put("berg-groen", -2.4, 11, 0.9);
         scene.Put("berg-groen", 2.4, 11.3, 0.8, variant: 2);
         scene.Put("berg-groen", 0, 10.2, 1.05, variant: 1);
-        scene.Put("cottage", 3.5, 8.2, 0.8, variant: 3);
+        scene.Put("cottage", 3.5, 8, 0.9, variant: 3);
         scene.Put("basaltzuilen", 12.2, 12.9, 0.9);
         scene.Put("basaltzuilen", 13.7, 12.6, 0.75, variant: 1);
         scene.Put("cottage", 9.2, 10.6, 0.7, variant: 5);
         scene.Put("berg-groen", 16.4, 8, 0.7, variant: 3);
         scene.Woods(Oval(6.2, 10.4, 1.7, 1.4) + Oval(16.4, 10.2, 2, 1), [.. Oaks, "spar"], scale: 0.7);
-        scene.Paddocks(scene.Abroad & Box(7, 8, 16, 14), Greens, degrees: -6);
+        scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(7, 8, 16, 12.4), [Crop.Mown, Crop.Wheat, Crop.Rapeseed], -6, 2.4, 1.3);
+        scene.Woods(scene.Abroad & Box(22, -9, 27, 16), ["loofboom", "spar"], scale: 0.7);
+        scene.Paddocks(Box(4.6, 6.4, 14, 8.6) & scene.Board.Home.Grown(-0.2f), Greens, width: 2.2, height: 3);
     }
 
     static void Greenery(Scene scene)
     {
         scene.Grove(Oval(5.6, -2.6, 1.7, 1.2), Oaks);
         scene.Grove(Oval(-2.6, 6.4, 1, 1.3), Oaks);
+        scene.Lay(Ground.Grass, Oval(9.9, -4.9, 1.5, 1.3), Shamrock().On(new Vector2(9.9f, -4.7f)), closes: false);
+        scene.Pasture(Oval(9.9, -4.9, 1.7, 1.5));
         scene.Drift(Oval(-8.4, 2.2, 1.5, 0.6), Palette.White, Palette.White, "#ffd92e");
         scene.Drift(Oval(4.2, 6, 1, 0.8), Heather);
         scene.Sprinkle(scene.Board.Home, ["meidoorn", "meidoorn", "rots", "loofboom"], spacing: 4.4, scale: 0.7);
         scene.Sprinkle(scene.Board.Dry, ["struik", "gaspeldoorn", "gaspeldoorn", "heide"], spacing: 1.8, scale: 0.8);
+    }
+
+    /// <summary>A bed of clover in the shape of its own leaf.</summary>
+    static Art Shamrock()
+    {
+        Shape leaf = "M0,0C-92,-48 -52,-132 0,-92C52,-132 92,-48 0,0Z";
+        Shape bed = Shapes.Many(3, i => leaf.At(0, 0, turn: i * 108 - 108)).Union(((Shape)"M0,0Q2,70 34,108").Widened(15)).Scaled(1, 0.8);
+        Art sprig = Brush.Fill(Shapes.Oval(3.3, 0, 3.5, 2.7).Mirrored() + Shapes.Oval(0, -3.3, 3.5, 2.7), "#6cd06c");
+        Art clover = [Foliage.Dotted(0, 0, 125, 110, 190, 1, sprig), Foliage.Dotted(0, 0, 120, 105, 40, 2, Foliage.Bloom(Palette.White))];
+        return [Brush.Line(bed, 13, "#b4ea74", 0.8), Brush.Cel(bed, "#2fa452", 0, clover, 0), Brush.Line(bed, 2.6, "#23864c")];
     }
 }

@@ -14,13 +14,14 @@ sealed partial class Spanje
     protected override Theme Theme { get; } = new()
     {
         Loot = "buit-es",
-        Grass = "#c4bb52",
-        GrassLight = "#ecd474",
-        GrassDark = "#8aa244",
-        Lushness = 0.55,
-        Haze = "#7c8468",
-        Road = "#f6e2b8",
-        RoadVerge = "#dc9c64",
+        Grass = "#e0c25a",
+        GrassLight = "#fae488",
+        GrassDark = "#aaa83c",
+        Lushness = 0.8,
+        Flowers = ["#fffaf0", "#f0483c", "#f0483c", "#b48cf0"],
+        Haze = "#6fa084",
+        Road = "#fae9c4",
+        RoadVerge = "#dc9058",
         Earth = "#b8683e",
         Rock = "#d49468",
         BridgeWall = "#e0b880",
@@ -40,10 +41,12 @@ sealed partial class Spanje
 
     static void Climate(Scene scene)
     {
-        scene.Wash(Blob((-26, 4), (-17, 5.6), (-12, 8.8), (0, 9.4), (10, 8.4), (26, 6), (28, 18), (-26, 16)), "#58b848", 0.95);
-        scene.Wash(Box(-26, -12, -17, 6) + Oval(13, -1, 2.4, 4.6) + Oval(21, -2, 4, 4), "#78bc48", 0.6);
-        scene.Wash(Oval(3, -9.6, 10, 2.6) + Oval(-12.6, -2, 3.6, 4.4) + Oval(-9, -11, 3, 2), "#e08a4a", 0.6);
-        scene.Wash(Oval(-1, 4.8, 9, 1.8) + Oval(0, 0, 7, 1.4), "#e8b648", 0.45);
+        scene.Wash(Oval(3, -9.6, 10, 2.6) + Oval(-12.6, -2, 3.6, 4.4) + Oval(-9, -11, 3, 2), "#f09a54", 0.7);
+        scene.Quilt(Box(-14, -5, 11, 8), ["#f7d460", "#eab04c", "#c4c850", "#fae088", "#e89c54"], degrees: 5, opacity: 0.55);
+        var north = Blob((-26, 4), (-17, 5.6), (-12, 8.4), (0, 8.6), (10, 7.6), (16, 4), (26, 4), (28, 18), (-26, 16));
+        var watered = Box(-26, -12, -17, 6) + Oval(13.6, -1, 2.2, 4.6) + Oval(21, -2, 4, 4) + scene.Board.Rivers.Grown(0.9f);
+        scene.Wash(north + watered, "#6cc044", 1);
+        scene.Wash(north.Grown(-0.8f), "#58b848", 0.7);
     }
 
     static void Seas(Scene scene)
@@ -74,10 +77,11 @@ sealed partial class Spanje
         scene.Woods(Oval(-18, 9.8, 3.2, 1.7), ["loofboom", "loofboom", "parasolden"], scale: 0.75);
         scene.Put("berg-rots", -13.4, 10.2, 0.75);
         scene.Put("berg-groen", -11.2, 10.6, 0.7, variant: 1);
-        scene.Put("aquaduct", -5.6, 10.2, 0.82);
+        scene.Put("aquaduct", -5.6, 9.9, 0.9);
+        scene.Put("huis-es", -9, 10, 0.8, variant: 2);
         scene.Pasture(Oval(-0.8, 10.4, 2, 0.7));
         scene.Field(Crop.Vines, 1.6, 10, 3.2, 1.2);
-        scene.Put("kasteel-es", 6.6, 9.7, 0.8);
+        scene.Put("kasteel-es", 6.8, 9.5, 0.95);
     }
 
     static void Catalonia(Scene scene)
@@ -97,8 +101,8 @@ sealed partial class Spanje
     static void Levant(Scene scene)
     {
         scene.Hill(13, 1.6, 2.1, 0.8);
-        scene.Put("molen-es", 14, 1.8, 0.8, variant: 1);
-        scene.Put("molen-es", 12, 1.3, 0.9);
+        scene.Put("molen-es", 14.1, 1.9, 0.95, variant: 1);
+        scene.Put("molen-es", 12, 1.3, 1.08);
         scene.Field(Crop.Sunflowers, 10.6, -2.3, 2.5, 1.9);
         scene.Field(Orchard("sinaasappelboom", "#b87848"), 10.2, -5, 3.2, 2.1);
         scene.Put("parasol", 14.7, -4.3, 0.75);
@@ -110,20 +114,22 @@ sealed partial class Spanje
 
     static void Andalusia(Scene scene)
     {
-        scene.Put("berg-sneeuw", 8.2, -9.4, 0.7, variant: 3);
-        scene.Put("berg-rood", 9.9, -9.2, 0.62);
-        scene.Put("moors-paleis", 5.6, -10.8, 0.92);
+        scene.Put("berg-sneeuw", 8.5, -9.1, 0.7, variant: 3);
+        scene.Put("berg-rood", 10.4, -8.6, 0.62);
+        scene.Put("moors-paleis", 5.6, -10.8, 1.02);
         scene.Put("palm", 8, -11.1, 0.7, variant: 3);
-        scene.Put("wit-dorp", -9.4, -11.9, 0.92);
+        scene.Put("wit-dorp", -9.3, -12, 1);
         scene.Put("stier-bord", -6.4, -11.5, 0.75);
         scene.Put("palm", -11.9, -11.6, 0.7);
-        scene.Pave(Box(-15.4, -7.2, -11.6, -4.4) + Box(-13, -6.2, -10.2, -4.4), Tiles);
-        scene.Put("kerk-es", -11.2, -5.4, 0.8);
-        scene.Put("arena", -13.8, -6.2, 0.95);
+        scene.Pave(Oval(-13.7, -6.1, 2.1, 1.5) + Oval(-11.4, -5.2, 1.7, 0.9), Tiles);
+        scene.Put("huis-es", -15, -4.9, 0.8, variant: 2);
+        scene.Put("kerk-es", -11.2, -5.3, 0.92);
+        scene.Put("arena", -13.7, -6.5, 1.1);
+        scene.Put("fontein", -11.2, -6, 0.62);
         scene.Put("palm", -15.6, -7.8, 0.7, variant: 1);
         scene.Put("huis-es", -14.5, -8.3, 0.75, variant: 5);
-        scene.Field(Orchard("olijfboom", "#c8744a"), -15.7, -3.4, 3.6, 1.9);
-        scene.Put("finca", -14, -0.6, 0.8);
+        scene.Field(Orchard("olijfboom", "#c8744a"), -15.7, -3.2, 3.6, 1.8);
+        scene.Put("finca", -14, -0.6, 0.95);
         scene.Pasture(Oval(-11.4, -0.6, 1, 0.8));
     }
 
@@ -144,10 +150,15 @@ sealed partial class Spanje
         scene.Grove(Oval(2.6, 4.8, 2.9, 0.8), ["olijfboom", "olijfboom", "cipres"]);
         scene.Grove(Oval(4, -0.2, 2.3, 0.6), ["sinaasappelboom"]);
         scene.Grove(Oval(-8.4, -2.4, 1.9, 1.7), ["olijfboom", "olijfboom", "sinaasappelboom"]);
+        scene.Put("hooibaal", -4.6, 3.5, 0.8, variant: 1);
+        scene.Put("hooibaal", -0.9, 5.7, 0.75);
+        scene.Put("hooibaal", -1.6, -0.7, 0.75, variant: 1);
+        scene.Row("zonnebloemen", -5, 5.7, 3, step: 0.85, scale: 0.75);
+        scene.Row("zonnebloemen", 1, -4.2, 4, step: 0.85, scale: 0.75);
         scene.Drift(Oval(-2.6, 4.8, 1.7, 0.7), Poppies);
         scene.Drift(Oval(-3, -0.3, 1.5, 0.5), Poppies);
         scene.Drift(Oval(10.4, 3.2, 0.9, 0.6), "#a984ec", "#c4a4f5");
-        scene.Sprinkle(scene.Board.Home, ["olijfboom", "cipres", "rots-rood"], spacing: 4, scale: 0.75);
+        scene.Sprinkle(scene.Board.Home, ["olijfboom", "olijfboom", "cipres", "rots-rood"], spacing: 3.4, scale: 0.75);
         scene.Sprinkle(scene.Board.Dry & Box(-27, 7, 27, 16), ["struik", "bloeistruik"], spacing: 2, scale: 0.8);
         scene.Sprinkle(scene.Board.Dry & Box(-27, -16, 27, 7), ["struik", "agave", "cactus"], spacing: 2, scale: 0.7);
     }

@@ -9,11 +9,16 @@ namespace Tolvane.Bake.Maps.Dressing;
 // Colouring the open land without closing it to towers.
 sealed partial class Scene
 {
+    readonly List<Art> washes = [];
+
+    /// <summary>Colour that goes over the turf but under all that grows in it.</summary>
+    public IReadOnlyList<Art> Washes => washes;
+
     /// <summary>Small meadows, each of its own green, between dry stone walls.</summary>
     public void Paddocks(Region region, Colour[] greens, double degrees = 0, double width = 2.5, double height = 1.35)
     {
-        const float Verge = 0.75f, Smallest = 0.9f, WallScale = 0.62f;
-        var room = ((region & Board.Dry.Grown(-0.4f)) - Beach - Board.Roads.Grown(Verge) - Region.Union(closed)).Rounded(0.3f);
+        const float Verge = 0.75f, Smallest = 1.4f, WallScale = 0.8f;
+        var room = ((region & Board.Dry.Grown(-0.4f)) - Beach - Board.Roads.Grown(Verge) - Region.Union(closed)).Rounded(0.15f);
         var dice = DiceAt(room.Centre);
         var plots = Parcels.Over(room, degrees, width, height, dice)
             .SelectMany(parcel => (parcel.Wobbled(0.05f, 3.3f) & room).Pieces)
@@ -22,7 +27,7 @@ sealed partial class Scene
         var walled = Region.Empty;
         foreach (var plot in plots)
         {
-            Lay(Ground.Grass, plot, Fill(plot.ToShape(), dice.Pick(greens), 0.62), closes: false);
+            washes.Add(Fill(plot.ToShape(), dice.Pick(greens), 0.8));
             foreach (var run in plot.Outlines.SelectMany(outline => RunsOutside(outline, walled)))
                 Overlays.Add(Boundaries.StoneWall([.. run.Select(at => at.ToPoint() * (1 / WallScale))], dice.Below(999)).Scaled(WallScale));
             walled += plot.Grown(0.1f);
@@ -34,7 +39,22 @@ sealed partial class Scene
     {
         const int Steps = 4;
         Art Coat(int step) => Fill(region.Grown(0.5f - step * 0.42f).Wobbled(0.16f, 2.2f + step * 0.5f).ToShape(), colour, opacity / Steps);
-        Lay(Ground.Grass, Region.Empty, Each(Steps, Coat), closes: false);
+        washes.Add(Each(Steps, Coat));
+    }
+
+    /// <summary>A bolder quilt than the one that all land has: parcels in these colours, half of them furrowed.</summary>
+    public void Quilt(Region region, Colour[] colours, double degrees, double opacity)
+    {
+        var dice = DiceAt(region.Centre);
+        Shape furrows = Shapes.Many(13, row => $"M-300,{row * 19 - 114}h600");
+        foreach (var parcel in Parcels.Over(region, degrees, 3.1, 1.7, dice).Where(parcel => region.Contains(parcel.Centre)))
+        {
+            Shape plot = parcel.Grown(-0.06f).Rounded(0.22f).Wobbled(0.05f, 3.3f).ToShape();
+            Colour colour = dice.Pick(colours);
+            Art furrowed = Clip(plot, Line(furrows, 7, colour.Light(0.35)).On(parcel.Centre, turn: -degrees));
+            Art field = [Line(plot, 9, Theme.GrassDark, 0.8), Fill(plot, colour), When(dice.Happens(0.5), furrowed)];
+            washes.Add(field.Faded(opacity));
+        }
     }
 
     /// <summary>The stretches of an outline that have no wall yet, since neighbours share theirs.</summary>

@@ -55,6 +55,7 @@ sealed class Painter
     [
         Meadow.Turf(board.Dry, theme, new Chance(5)),
         Meadow.Quilt(board.Dry, theme, new Chance(9)),
+        Each(scene.Washes, wash => wash),
         Meadow.Growth(board.Dry - board.Roads.Grown(0.25f), theme, new Chance(6)),
         Each(scene.Patches.Where(IsTurf), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GrassHaze),

@@ -12,7 +12,7 @@ static class Mountains
     public static PropDesign[] Designs =>
     [
         new("heuvel", 4, Hill),
-        new("berg-groen", 4, seed => Massif(seed, 150, "#74b354", "#bdb9b4", "#33584a", wooded: true)),
+        new("berg-groen", 4, seed => Massif(seed, 150, "#5fa452", "#cfc8c4", TreeInk, wooded: true)),
         new("berg-rots", 4, seed => Massif(seed + 4, 195, "#aaa5bc", null, RockInk, wooded: true)),
         new("berg-sneeuw", 4, seed => Massif(seed + 8, 225, "#9ea2c4", "#ffffff", "#463f6e", wooded: true)),
         new("berg-rood", 4, seed => Massif(seed + 12, 155, "#d99560", "#f2cb8e", "#74403e", wooded: false)),
