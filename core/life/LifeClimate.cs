@@ -17,6 +17,9 @@ public sealed class LifeClimate(MapLifeData life)
     /// <summary>Whether the map or an event has any say over the weather; if not, the air is still.</summary>
     public bool Active { get; private set; }
 
+    /// <summary>What falls, blows and hangs in the air. A gust of wind or leaves alone brings none of it to a map without weather.</summary>
+    public LifeWeatherState Airborne => life.weather is { enabled: true } || scripted is not null ? Weather.State : default;
+
     /// <summary>By how much the gust of the moment raises the wind, as a share.</summary>
     public float Gust { get; private set; }
 
@@ -31,7 +34,8 @@ public sealed class LifeClimate(MapLifeData life)
 
     /// <summary>How fast clouds and fog drift, in map units per second with y up.</summary>
     public Vector2 CloudDrift =>
-        LifeMap.Bearing(Weather.CloudDirection) * new Vector2(1, -1) * LifeMap.Units(Weather.Clouds.speed * (Weather.Wind.strength * 160 + 40));
+        LifeMap.Bearing(Weather.CloudDirection) * new Vector2(1, -1)
+        * LifeMap.Units(Weather.Clouds.speed * (Weather.Wind.strength * 160 + 40));
 
     public void Update(float levelTime)
     {

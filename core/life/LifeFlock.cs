@@ -11,7 +11,7 @@ public sealed partial class LifeFlock
     const float FleeSeconds = 10, LandingSeconds = 30;
     const float FleePace = 2.5f, WanderPace = 0.6f, HomingPace = 0.5f;
     const float TargetReached = 20;
-    const float HalfDiagonal = 2202.9072f, EntryMargin = 200, ExitMargin = 260;
+    const float ExitMargin = 260;
 
     readonly Vector2 home, heading;
     readonly float radius, speed;
@@ -101,8 +101,7 @@ public sealed partial class LifeFlock
 
     void StartCrossing()
     {
-        float aside = LifeMap.Height * (random.Next() - 0.5f) * 0.6f;
-        Centre = LifeMap.Centre - heading * (HalfDiagonal + EntryMargin) + new Vector2(-heading.Y, heading.X) * aside;
+        Centre = LifeMap.CrossingStart(heading, random.Next());
 
         // The birds come along at once: easing towards the new centre, they would streak backwards over the whole map.
         foreach (var bird in Birds) bird.Position = Centre;
@@ -112,7 +111,7 @@ public sealed partial class LifeFlock
     {
         var offset = Centre - LifeMap.Centre;
         bool offMap = Math.Abs(offset.X) > LifeMap.Width / 2 + ExitMargin || Math.Abs(offset.Y) > LifeMap.Height / 2 + ExitMargin;
-        return offMap && offset.Length() > HalfDiagonal && Vector2.Dot(offset, heading) > 0;
+        return offMap && offset.Length() > LifeMap.HalfDiagonal && Vector2.Dot(offset, heading) > 0;
     }
 
     void Roam(float dt, float now, LifeMap map)

@@ -11,6 +11,11 @@ public sealed class LifeMap
     public const float Width = 3840, Height = 2160, PerUnit = 76.8f;
     public const byte WaterFlag = 1, RoadFlag = 2, PathFlag = 4, BuildableFlag = 8;
 
+    /// <summary>What crosses the whole map starts and ends this far from its centre, well out of sight.</summary>
+    public const float CrossingReach = HalfDiagonal + 200;
+
+    internal const float HalfDiagonal = 2202.9072f;
+
     const int WaterEdgeTries = 30;
     const float WaterEdgeStep = 3;
 
@@ -47,7 +52,11 @@ public sealed class LifeMap
         return new((float)sin, (float)-cos);
     }
 
-    internal static Vector2 Polar(double angle, double radius) => new((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+    public static Vector2 Polar(double angle, double radius) => new((float)(Math.Cos(angle) * radius), (float)(Math.Sin(angle) * radius));
+
+    /// <summary>Where a straight crossing starts; <paramref name="lane"/>, from 0 to 1, shifts it sideways.</summary>
+    public static Vector2 CrossingStart(Vector2 heading, float lane) =>
+        Centre - heading * CrossingReach + new Vector2(-heading.Y, heading.X) * (Height * (lane - 0.5f) * 0.6f);
 
     internal static double AngleOf(Vector2 offset) => Math.Atan2(offset.Y, offset.X);
 
@@ -60,6 +69,8 @@ public sealed class LifeMap
 
     public Vector2 ToDoc(float x, float y) =>
         new((x - grid.minX) / (grid.maxX - grid.minX) * Width, (grid.maxY - y) / (grid.maxY - grid.minY) * Height);
+
+    public Vector2 ToDoc(Vector2 point) => ToDoc(point.X, point.Y);
 
     public Vector2 ToWorld(Vector2 doc) =>
         new(grid.minX + doc.X / Width * (grid.maxX - grid.minX), grid.maxY - doc.Y / Height * (grid.maxY - grid.minY));

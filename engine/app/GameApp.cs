@@ -85,8 +85,8 @@ public sealed class GameApp
             host.WarmUp(material);
     }
 
-    /// <summary>Frees the textures that the last frames neither drew nor preloaded. They come back when they are next drawn.</summary>
-    public void UnloadUnused() => host.Renderer.Textures.ReleaseUnused();
+    /// <summary>Frees every texture but these. Those that go come back when they are next drawn.</summary>
+    public void UnloadAllBut(HashSet<Texture> kept) => host.Renderer.Textures.ReleaseAllBut(kept);
 
     internal long NextSerial() => serial++;
 

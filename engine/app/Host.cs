@@ -49,11 +49,7 @@ public abstract class Host : IDisposable
     {
     }
 
-    private protected void Draw()
-    {
-        Renderer.Textures.Frame = App.Time.Frame;
-        Renderer.Draw(Surface.Canvas);
-    }
+    private protected void Draw() => Renderer.Draw(Surface.Canvas);
 
     private protected abstract void Release();
 }

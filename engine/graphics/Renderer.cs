@@ -61,8 +61,13 @@ sealed class Renderer : IDisposable
     public void WarmUp(SKCanvas canvas, Material material)
     {
         BeginFrame(canvas);
-        if (batch.Begin(Drawable.KeyOf(material, material.MainTexture ?? Texture.White)))
+
+        // Without a texture of its own it may serve sprites, which bring one, as well as plain meshes: two programs.
+        BatchKey[] keys = [Drawable.KeyOf(material, material.MainTexture ?? Texture.White), Drawable.KeyOf(material, material.MainTexture)];
+        foreach (var key in keys.Distinct())
         {
+            if (!batch.Begin(key))
+                continue;
             foreach (var corner in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitX * 2, Vector2.UnitY * 2])
             {
                 batch.AddIndex(batch.Reserve(1, 1));

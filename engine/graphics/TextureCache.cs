@@ -10,7 +10,6 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDis
 
     public SKImage Image => image;
     public int Version { get; } = texture.Version;
-    public long LastUsed { get; set; }
 
     /// <summary>Reads the texture by pixel coordinates from its top left.</summary>
     public SKShader ByPixel => byPixel ??= Sampler(SKMatrix.Identity);
@@ -39,15 +38,10 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDis
     }
 }
 
-/// <summary>Uploads textures when they are first drawn, and lets go of those that no longer are.</summary>
+/// <summary>Uploads textures when they are first drawn, and keeps them until it is told to make room.</summary>
 sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    /// <summary>A texture drawn or preloaded within this many frames counts as in use.</summary>
-    const int RecentFrames = 2;
-
     readonly Dictionary<Texture, BoundTexture> bound = [];
-
-    public long Frame { get; set; }
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
@@ -62,15 +56,14 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             bound[texture] = entry;
         }
 
-        entry.LastUsed = Frame;
         return entry;
     }
 
-    public void ReleaseUnused()
+    public void ReleaseAllBut(HashSet<Texture> kept)
     {
-        foreach (var (texture, entry) in bound)
+        foreach (var texture in bound.Keys)
         {
-            if (Frame - entry.LastUsed <= RecentFrames)
+            if (kept.Contains(texture))
                 continue;
             Release(texture);
             texture.DropPixels();

@@ -88,7 +88,7 @@ public sealed class AssetLibrary
     internal string FullPath(string path) => Path.Combine(Folder, path);
 
     /// <summary>Loads an asset once; a file that cannot be read gives a warning and none.</summary>
-    internal T? Load<T>(string path, Func<string, T?> load)
+    public T? Load<T>(string path, Func<string, T?> load)
         where T : class
     {
         if (loaded.TryGetValue((typeof(T), path), out object? known))

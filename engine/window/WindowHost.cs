@@ -107,7 +107,6 @@ public sealed unsafe class WindowHost : Host
     internal override void Preload(IEnumerable<Texture> textures)
     {
         var cache = Renderer.Textures;
-        cache.Frame = App.Time.Frame;
         var decoding = textures.Distinct()
             .OrderBy(texture => texture.Width * texture.Height)
             .Select(texture => (texture, done: cache.Holds(texture) ? Task.CompletedTask : Task.Run(() => texture.Pixels)))

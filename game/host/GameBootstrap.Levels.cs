@@ -1,7 +1,6 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Core.Session;
-using Tolvane.Engine.App;
 
 namespace Tolvane.Game.Host;
 
@@ -76,6 +75,7 @@ public sealed partial class GameBootstrap
             return;
         }
         StopLevel();
+        App.UnloadAllBut([]);
         Menu.OpenMain();
     }
 
@@ -86,14 +86,5 @@ public sealed partial class GameBootstrap
         (Speed, Paused, accumulator) = (1, false, 0);
         ClearChoices();
         input.Reset();
-        StartRoutine(UnloadUnusedPictures());
-    }
-
-    /// <summary>Waits until what comes next has been drawn, so that the pictures that it shares with the past stay.</summary>
-    IEnumerator<Wait> UnloadUnusedPictures()
-    {
-        yield return Wait.Frame;
-        yield return Wait.Frame;
-        App.UnloadUnused();
     }
 }

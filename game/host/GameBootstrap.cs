@@ -6,6 +6,7 @@ using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Host.Controls;
+using Tolvane.Game.Life;
 using Tolvane.Game.Views;
 using Tolvane.Game.Views.Map;
 
@@ -61,6 +62,7 @@ public sealed partial class GameBootstrap : Component
     public AudioDirector? Audio => stage?.Audio;
     public MapView? MapView => stage?.Map;
     public WorldViews? Views => stage?.Views;
+    public MapLife? Life => stage?.Life;
     public Camera? MapCamera => stage is null ? null : App.Camera;
 
     /// <summary>The part of the screen that the interface leaves free.</summary>

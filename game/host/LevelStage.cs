@@ -3,6 +3,8 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Audio;
+using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Life;
 using Tolvane.Game.Views;
 using Tolvane.Game.Views.Map;
 
@@ -12,27 +14,38 @@ namespace Tolvane.Game.Host;
 sealed class LevelStage : Node
 {
     readonly GameBootstrap game;
+    readonly MapArt? art;
 
     public LevelStage(GameBootstrap game, LevelSession session) : base(game, "Level")
     {
         this.game = game;
         Session = session;
-        Materials = MapMaterials.Load(App.Assets);
+        art = game.Database.LoadMapArt(session.Map.Id);
         Map = new MapView(this);
-        Map.Build(session.Map, Materials, game.Database.MapVisual(session.Map.Id), game.Database.LoadMapArt(session.Map.Id));
+        Map.Build(session.Map, MapMaterials.Load(App.Assets), game.Database.MapVisual(session.Map.Id), art);
         Audio = new AudioDirector(game.Services, this);
         Views = new WorldViews(this, game.Database, Audio);
+        Life = MapLife.Create(this, game.Services, art, Map, new LifeHooks(game.Shake, game.MusicCue, () => game.FitSize));
     }
 
     public LevelSession Session { get; }
-    public MapMaterials Materials { get; }
     public MapView Map { get; }
     public AudioDirector Audio { get; }
     public WorldViews Views { get; }
+    public MapLife? Life { get; }
 
-    public void Show(SimEvent e) => Views.Handle(e, game);
+    public void Show(SimEvent e)
+    {
+        Views.Handle(e, game);
+        Life?.Handle(e);
+    }
 
-    public void Sync(float dt, int speed) => Views.Sync(game, dt);
+    /// <summary>The map's life keeps pace with the game; the figures of the battle animate at their own.</summary>
+    public void Sync(float dt, int speed)
+    {
+        Life?.Tick(Session, dt * speed);
+        Views.Sync(game, dt);
+    }
 
     public void UpdateDecorations() => Map.UpdateDecorations(Session.Towers);
 
@@ -44,7 +57,16 @@ sealed class LevelStage : Node
         var drawables = Descendants<Drawable>().ToList();
         Material[] materials = [.. drawables.Select(drawable => drawable.Material).OfType<Material>().Distinct()];
         var sprites = drawables.OfType<SpriteNode>().Select(node => node.Sprite).Concat(LevelPictures.Of(Session, content, game.Database));
-        App.Preload(sprites.Select(sprite => sprite?.Texture).Concat(materials.Select(material => material.MainTexture)).OfType<Texture>().Distinct());
+        IEnumerable<Texture?> pages =
+        [
+            .. sprites.Select(sprite => sprite?.Texture), .. materials.Select(material => material.MainTexture),
+            .. art?.lifeAtlases ?? [], art?.shore,
+        ];
+        var textures = pages.OfType<Texture>().ToHashSet();
+
+        // Room is made first, so that two maps are never in memory together.
+        App.UnloadAllBut(textures);
+        App.Preload(textures);
         App.WarmUp(materials);
     }
 }

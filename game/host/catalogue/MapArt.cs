@@ -1,9 +1,11 @@
+using Tolvane.Core.Life;
+using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Game.Host.Catalogue;
 
-/// <summary>The pictures of one map.</summary>
-public sealed partial class MapArt
+/// <summary>The pictures of one map, and what lives on it.</summary>
+public sealed class MapArt
 {
     public const string ResourceFolder = "Kaarten";
 
@@ -16,4 +18,14 @@ public sealed partial class MapArt
     public Sprite?[] propParts = [];
     /// <summary>Grey, over the whole picture: the distance to land, from black at the waterline to white in open water.</summary>
     public Texture? shore;
+
+    public MapLifeData? life;
+    /// <summary>Indexed like the life's animations.</summary>
+    public Texture?[] lifeAtlases = [];
+    public string[] lifeSoundNames = [];
+    /// <summary>Indexed like their names.</summary>
+    public AudioClip?[] lifeSounds = [];
+
+    public AudioClip? LifeSound(string name) =>
+        name.Length > 0 && Array.IndexOf(lifeSoundNames, name) is >= 0 and var index && index < lifeSounds.Length ? lifeSounds[index] : null;
 }

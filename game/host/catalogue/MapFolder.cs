@@ -8,6 +8,7 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
 {
     const string MapFile = "map.json";
     const string ArtFile = "art.json";
+    const string LifeFileName = "life.json";
 
     readonly Dictionary<string, MapData> maps = [];
     readonly Dictionary<string, MapArt> art = [];
@@ -29,7 +30,7 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
     MapArt ReadArt(string id)
     {
         var file = reader.Read<MapArtFile>(PathOf(id, ArtFile));
-        return new MapArt
+        var art = new MapArt
         {
             id = file.id,
             image = file.image is null ? null : assets.Sprite(file.image),
@@ -37,6 +38,9 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
             propParts = [.. (file.propParts ?? []).Select(part => part is null ? null : assets.Sprite(part))],
             shore = file.shore is null ? null : assets.Texture(file.shore),
         };
+        if (Has(id, LifeFileName))
+            assets.Load(PathOf(id, LifeFileName), path => LifeFile.Parse(assets.ReadText(path)))?.AddTo(art, assets);
+        return art;
     }
 }
 

@@ -1,0 +1,76 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+
+namespace Tolvane.Core.Life;
+
+/// <summary>What the life of a map notices of the battle: the dangers to flee from, and the happenings that its events wait for.</summary>
+public sealed class LifeSenses(MapLifeData life, LifeMap map)
+{
+    const float TrollStrength = 1, KingStrength = 2, NoiseSeconds = 1.5f;
+
+    static readonly string[] EventNames = Enum.GetNames<SimEventType>();
+
+    readonly LifeZoneData[] triggerZones = [.. (life.gameplay?.zones ?? []).Where(zone => zone.kind == "trigger")];
+    readonly List<SimEvent> heard = [];
+    readonly List<(LifeDanger Danger, float Until)> frights = [];
+
+    /// <summary>Which troll stood in which zone at the last look, and which does now.</summary>
+    HashSet<(int Troll, int Zone)> wereInside = [], areInside = [];
+
+    public LifeStepContext Step { get; } = new();
+    public LifeEventContext Happenings { get; } = new();
+
+    /// <summary>Keeps an event for the next <see cref="Read"/>.</summary>
+    public void Hear(SimEvent e) => heard.Add(e);
+
+    /// <summary>Makes a map point dangerous until a time on the life's clock.</summary>
+    public void Frighten(Vector2 at, float strength, float until) => frights.Add((new(map.ToDoc(at), strength), until));
+
+    public void Read(LevelSession session, float now)
+    {
+        Step.Dangers.Clear();
+        Happenings.Entered.Clear();
+        Happenings.Fired.Clear();
+        (Happenings.Time, Happenings.Wave, Happenings.Boss) = (session.Time, session.WavesStarted, session.King is not null);
+
+        (wereInside, areInside) = (areInside, wereInside);
+        areInside.Clear();
+        for (int i = 0; i < session.Enemies.Count; i++)
+            if (session.Enemies[i].Alive) See(session.Enemies[i]);
+
+        foreach (var e in heard)
+        {
+            Happenings.Fired.Add(EventNames[(int)e.Type]);
+            if (Loudness(e.Type) is > 0 and var strength) Frighten(e.Position, strength, now + NoiseSeconds);
+        }
+        heard.Clear();
+
+        for (int i = frights.Count - 1; i >= 0; i--)
+            if (frights[i].Until <= now) frights.RemoveAt(i);
+        foreach (var (danger, _) in frights) Step.Dangers.Add(danger);
+    }
+
+    static float Loudness(SimEventType type) => type switch
+    {
+        SimEventType.EnemyKilled or SimEventType.FenceBroken or SimEventType.BladeHit => 1.2f,
+        SimEventType.BeerSplash or SimEventType.TankCrush or SimEventType.KingSmashedFence => 1.4f,
+        SimEventType.KingRoar => 3,
+        _ => 0,
+    };
+
+    void See(Enemy troll)
+    {
+        if (troll.Targetable && troll.Move != MoveKind.Air)
+            Step.Dangers.Add(new(map.ToDoc(troll.Position), troll.Def.king ? KingStrength : TrollStrength));
+
+        for (int zone = 0; zone < triggerZones.Length; zone++)
+        {
+            // A troll in a tunnel neither enters nor leaves.
+            bool was = wereInside.Contains((troll.Id, zone));
+            if (!(troll.Underground ? was : LifeArea.Contains(triggerZones[zone].area, troll.Position))) continue;
+
+            areInside.Add((troll.Id, zone));
+            if (!was) Happenings.Entered.Add(triggerZones[zone].id);
+        }
+    }
+}

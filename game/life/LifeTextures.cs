@@ -1,0 +1,93 @@
+using Tolvane.Core.Life;
+using Tolvane.Engine.Graphics;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
+
+namespace Tolvane.Game.Life;
+
+/// <summary>The three small pictures that the life layer draws itself, once in a run.</summary>
+static class LifeTextures
+{
+    // The regions of the weather atlas, in pixels from its top left.
+    public static readonly Rect Rain = new(0, 0, 4, 32), Snow = new(9, 1, 14, 14), Hail = new(28, 4, 8, 8), Dust = new(41, 1, 14, 14);
+    public static readonly Rect Pollen = new(60, 4, 8, 8), Firefly = new(73, 1, 14, 14);
+    public static readonly Rect[] Leaves = [new(8, 35, 16, 10), new(32, 35, 16, 10), new(56, 35, 16, 10)];
+
+    const int SpotSize = 64, AtlasWidth = 128, AtlasHeight = 64, NoiseSize = 128, LatticeSize = 32, NoiseSeed = 4242;
+
+    /// <summary>The share of a dot's radius that is fully opaque.</summary>
+    const float Soft = 0.4f, Hard = 0.75f;
+
+    /// <summary>A soft round spot, one map unit across, for shadows and glows.</summary>
+    public static Sprite Spot { get; } = new(
+        Draw("Leven: vlek", SpotSize, SpotSize, SpotAt, TextureWrap.Clamp, TextureFilter.Bilinear), new Vector2(0.5f), SpotSize);
+
+    public static Texture Particles { get; } =
+        Draw("Leven: weer", AtlasWidth, AtlasHeight, at => AtlasAt(at with { Y = AtlasHeight - at.Y }), TextureWrap.Clamp, TextureFilter.Bilinear);
+
+    /// <summary>Three octaves of value noise that tile without a seam.</summary>
+    public static Texture Noise { get; } = DrawNoise();
+
+    /// <summary>The texture coordinates of a region of the weather atlas.</summary>
+    public static Rect Uv(Rect region) =>
+        new(region.X / AtlasWidth, 1 - region.MaxY / AtlasHeight, region.Width / AtlasWidth, region.Height / AtlasHeight);
+
+    /// <summary>Asks for the colour at the centre of each pixel, counted from the bottom left.</summary>
+    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colourAt, TextureWrap wrap, TextureFilter filter)
+    {
+        var pixels = new Color32[width * height];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = Color32.From(colourAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
+        return Texture.FromPixels(name, width, height, pixels, wrap, filter);
+    }
+
+    static Color SpotAt(Vector2 pixel) => Color.White.WithAlpha((pixel / (SpotSize / 2) - Vector2.One).Length() switch
+    {
+        < 0.18f and var r => float.Lerp(1, 0.75f, r / 0.18f),
+        < 0.5f and var r => float.Lerp(0.75f, 0.22f, (r - 0.18f) / 0.32f),
+        var r => float.Lerp(0.22f, 0, (r - 0.5f) / 0.5f),
+    });
+
+    /// <summary>No two marks overlap, so a pixel is simply the one that covers it.</summary>
+    static Color AtlasAt(Vector2 pixel)
+    {
+        // The streak is faint at its top and strong where it lands.
+        if (pixel is { X: > 1 and < 3, Y: < 32 }) return Palette.Hex(0xE1EEFF, 0.9f * pixel.Y / 32);
+        return Dot(Snow, Color.White, Soft) ?? Dot(Hail, Color.White, Hard) ?? Dot(Dust, Palette.Hex(0xC8AA78, 0.9f), Soft)
+            ?? Dot(Pollen, Palette.Hex(0xFFE678, 1), Soft) ?? Dot(Firefly, Palette.Hex(0xDCFF8C, 1), Soft)
+            ?? Leaf(Leaves[0], 0xC87828) ?? Leaf(Leaves[1], 0xDCAA32) ?? Leaf(Leaves[2], 0x965028) ?? Color.Clear;
+
+        Color? Dot(Rect region, Color colour, float core)
+        {
+            float distance = Vector2.Distance(pixel, region.Center) / (region.Width / 2);
+            return distance < 1 ? colour.WithAlpha(colour.A * Math.Min(1, (1 - distance) / (1 - core))) : null;
+        }
+
+        Color? Leaf(Rect region, int rgb)
+        {
+            var turned = Vector2.Transform(pixel - region.Center, Matrix3x2.CreateRotation(-0.3f));
+            return (turned / new Vector2(7, 4)).LengthSquared() <= 1 ? Palette.Hex(rgb, 1) : null;
+        }
+    }
+
+    static Texture DrawNoise()
+    {
+        var random = new SubtractiveRandom(NoiseSeed);
+        float[] lattice = [.. Enumerable.Range(0, LatticeSize * LatticeSize).Select(_ => random.NextFloat())];
+        return Draw("Leven: mist", NoiseSize, NoiseSize, pixel =>
+        {
+            var at = (pixel - new Vector2(0.5f)) / NoiseSize;
+            float density = (4 * Octave(at, 4) + 2 * Octave(at, 8) + Octave(at, 16)) / 7;
+            return Color.White.WithAlpha((density - 0.5f) * 1.4f + 0.5f);
+        }, TextureWrap.Repeat, TextureFilter.Bilinear);
+
+        float Octave(Vector2 at, int period)
+        {
+            at *= period;
+            var (x, y) = ((int)at.X, (int)at.Y);
+            float across = LifeWeather.Ease(at.X - x), up = LifeWeather.Ease(at.Y - y);
+            return float.Lerp(float.Lerp(Corner(0, 0), Corner(1, 0), across), float.Lerp(Corner(0, 1), Corner(1, 1), across), up);
+
+            float Corner(int right, int above) => lattice[(x + right) % period + LatticeSize * ((y + above) % period)];
+        }
+    }
+}

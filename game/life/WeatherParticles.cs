@@ -1,0 +1,68 @@
+using System.Runtime.InteropServices;
+using Tolvane.Core.Life;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+
+namespace Tolvane.Game.Life;
+
+/// <summary>Rain, snow and all that blows, as one mesh over the part of the view that shows the map. It looks the same at every zoom.</summary>
+sealed class WeatherParticles(Node parent, LifeMap map)
+{
+    /// <summary>The particles live in a space that is this high, whatever the screen, with y down from the view's top left.</summary>
+    const float SpaceHeight = 900;
+
+    readonly MeshNode mesh = new(parent, "Regen, sneeuw en wat er waait")
+    {
+        Material = new Material("Leven: weer") { MainTexture = LifeTextures.Particles },
+        Order = LifeOrder.Drops,
+    };
+
+    readonly DropSwarm[] swarms = [.. DropKind.All.Select(kind => new DropSwarm(kind, parent.App.Random))];
+    readonly List<Vector2> corners = [], texturePoints = [];
+    readonly List<Color32> colours = [];
+    readonly List<int> triangles = [];
+
+    public void Draw(LifeClimate climate, float dt)
+    {
+        var view = mesh.App.Camera.View;
+        mesh.Position = new Vector2(view.X, view.MaxY);
+        mesh.Scale = new Vector2(1, -1) * view.Height / SpaceHeight;
+        var box = MapBox(view);
+
+        // They lie over the night's tint, so they take their dimming from the hour themselves.
+        byte lit = Color32.ToByte(Color.ToLinear(Math.Min(0.55f + 0.45f * climate.Daylight.Light, 1)));
+        corners.Clear();
+        texturePoints.Clear();
+        colours.Clear();
+        foreach (var swarm in swarms)
+        {
+            swarm.Step(climate, box, dt);
+            byte grey = swarm.Kind.Blinks ? byte.MaxValue : lit;
+            foreach (ref readonly var drop in swarm.Drops) AddQuad(drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)));
+        }
+
+        int quads = corners.Count / 4;
+        for (int first = triangles.Count / 6 * 4; first < corners.Count; first += 4)
+            triangles.AddRange(first, first + 3, first + 2, first, first + 2, first + 1);
+        mesh.Set(
+            CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(triangles)[..(6 * quads)],
+            CollectionsMarshal.AsSpan(colours), CollectionsMarshal.AsSpan(texturePoints));
+    }
+
+    Rect MapBox(Rect view)
+    {
+        var topLeft = Vector2.Max(mesh.ToLocal(map.ToWorld(Vector2.Zero)), Vector2.Zero);
+        var bottomRight = Vector2.Min(mesh.ToLocal(map.ToWorld(new(LifeMap.Width, LifeMap.Height))), view.Size / mesh.Scale.X);
+        return new Rect(topLeft, Vector2.Max(bottomRight - topLeft, Vector2.One));
+    }
+
+    void AddQuad(in Drop drop, Color32 colour)
+    {
+        var (sin, cos) = MathF.SinCos(drop.Rotation);
+        Vector2 across = new Vector2(cos, sin) * drop.Extent.X, down = new Vector2(-sin, cos) * drop.Extent.Y, at = drop.Position;
+        var uv = LifeTextures.Uv(drop.Picture);
+        corners.AddRange(at - across + down, at + across + down, at + across - down, at - across - down);
+        texturePoints.AddRange(uv.Min, new Vector2(uv.MaxX, uv.Y), uv.Max, new Vector2(uv.X, uv.MaxY));
+        colours.AddRange(colour, colour, colour, colour);
+    }
+}
