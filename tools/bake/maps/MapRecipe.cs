@@ -28,6 +28,7 @@ abstract class MapRecipe : IRecipe
         foreach (var road in Plan.Roads)
             scene.MarkEnds(road);
         Dress(scene);
+        scene.MarkBorder();
         scene.Settle();
         return scene;
     }

@@ -1,86 +1,107 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Maps.Painting;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
 
 sealed partial class Belgie
 {
-    static readonly string[] Beeches = ["beuk", "beuk", "loofboom", "herfstboom"];
-    static readonly string[] Ardennes = ["spar", "spar", "beuk", "herfstboom", "herfstboom"];
+    static readonly string[] Beeches = ["beuk", "loofboom", "appelboom"];
+    static readonly string[] Ardennes = ["spar", "spar", "loofboom", "loofboom", "loofboom"];
 
     protected override Theme Theme { get; } = new()
     {
         Loot = "buit-be",
+        Flag = ["#3a2c44", Palette.Gold, Palette.Red],
+        FlagUpright = true,
         Grass = "#86c244",
         GrassLight = "#c2dc5e",
         GrassDark = "#4f9f44",
         Flowers = ["#ff5040", "#ff5040", "#fffaf0", "#ffe04a"],
-        Road = "#e6cfa4",
-        RoadVerge = "#c9a97c",
-        RoadStones = "#aca2a6",
-        BridgeWall = "#b4b0c0",
+        QuiltTurn = -14,
+        Road = "#e4d2b2",
+        RoadVerge = "#c4aa88",
+        RoadStones = "#b8b0b8",
+        Cobbled = true,
+        BridgeWall = "#a9a8c0",
     };
 
     protected override void Dress(Scene scene)
     {
-        scene.Hill(-0.7, -0.8, 2.5, 1.9);
-        scene.Hill(17.4, -3.8, 2.4, 1.2);
         scene.Pasture(Oval(-15, 2.9, 3, 1));
         scene.Pasture(Oval(-4.6, -8, 2, 0.8));
         Brussels(scene);
         Flanders(scene);
         Wallonia(scene);
         Abroad(scene);
-        scene.Sprinkle(scene.Board.Home, ["beuk", "populier", "appelboom"], spacing: 4.2, scale: 0.8);
-        scene.Sprinkle(scene.Board.Dry, ["struik", "struik", "bloeistruik", "bloemen"], spacing: 2);
+        scene.Sprinkle(scene.Board.Home - Oval(-0.7, -0.8, 3, 3), ["loofboom", "populier", "appelboom"], spacing: 3.8, scale: 0.8);
+        scene.Undergrowth(["struik", "struik", "bloeistruik", "bloemen"]);
+        scene.Sprinkle(scene.Board.Home - Oval(-0.7, -0.8, 3, 3), ["struik", "bloemen"], spacing: 3.2, scale: 0.8);
     }
 
     static void Brussels(Scene scene)
     {
-        scene.Pave(Oval(-8.1, 0.9, 1.9, 0.95), "#cfc4bc");
-        scene.Put("molecuul", -8.1, 0.8, 0.95);
-        scene.Put("frietkot", -21, 2, 0.85);
+        var carpet = Oval(-0.7, -0.8, 2.1, 1.8);
+        scene.Lay(Ground.Flowers, carpet, Townscape.FlowerCarpet(carpet, scene.Theme), closes: false);
+        scene.Square(Oval(-8.1, 0.85, 2, 0.95), "#d8ccc4");
+        scene.Put("molecuul", -8.1, 0.7, 1.1);
     }
 
     static void Flanders(Scene scene)
     {
-        scene.Pave(Polygon((-18.8, 7), (-15.4, 7.3), (-13.4, 8.6), (-13.4, 9.6), (-17, 9.4), (-18.8, 8.2)));
-        scene.Put("belfort", -15.2, 8.9, 0.8);
-        scene.Row("gildehuis", -18.2, 7.5, 3, scale: 0.78);
-        scene.Put("gildehuis", -14, 8.7, 0.75, variant: 5);
-        scene.Pave(Box(-4.6, 11.7, 5.2, 13));
-        scene.Row("gildehuis", -4, 12, 12, scale: 0.8, variant: 3);
+        scene.Pave(Blob((-18.8, 7.2), (-16.4, 7), (-14.4, 8.1), (-13.2, 8.8), (-13.6, 9.9), (-16.4, 9.7), (-18.6, 8.4)));
+        scene.Put("belfort", -14.8, 8.9, 0.95);
+        scene.Row("gildehuis", -18.1, 7.6, 3, scale: 0.78, variant: 2);
+        scene.Put("frietkot", -15.6, 7.75, 0.7);
+        scene.Put("parasol", -21.4, 7, 0.7);
+        scene.Put("parasol", -22.8, 6, 0.7, variant: 1);
+        scene.Square(Box(-4.6, 11.6, 5.4, 13));
+        scene.Row("gildehuis", -4, 11.9, 5, scale: 0.8, variant: 3);
+        scene.Put("kerk-be", 0.5, 12, 0.72);
+        scene.Row("gildehuis", 2.5, 11.9, 4, scale: 0.8);
         scene.Field(Crop.Hops, 11.8, 9.2, 3.6, 1.5);
-        scene.Put("boerderij-be", 9, 10.6, 0.8);
-        scene.Put("zeilboot", -21, 10.4, 0.85, variant: 3);
-        scene.Drift(Oval(-12.6, -3.8, 1.3, 0.8), "#ff4434");
-        scene.Drift(Oval(-9.6, -7.2, 1.4, 0.6), "#ff4434");
+        scene.Field(Crop.Cabbages, 13.6, 7.5, 2.6, 1.3);
+        scene.Yard(Oval(9.2, 10.5, 1.7, 0.5));
+        scene.Put("boerderij-be", 9, 10.6, 0.85);
+        scene.Put("hooiberg", 10.8, 10.9, 0.7, variant: 1);
+        scene.Put("zeilboot", -22.6, 8.6, 0.8, variant: 3);
+        scene.Put("vrachtschip", -20, 11.4, 0.85, variant: 1);
+        scene.Drift(Oval(-13.2, -3.2, 1.1, 0.7), "#ff4434");
+        scene.Drift(Oval(-9.2, -7.3, 1.4, 0.5), "#ff4434");
+        scene.Drift(Oval(-18.4, -1.8, 1.3, 0.4), "#ff4434");
+        scene.Avenue("populier", Trail.Through((6.4, 11.2), (7.6, 11.6)), 0.6, 0.8);
         scene.Route(TrackKind.Ship, Trail.Through((-27, 8), (-22, 11.6), (-17, 15)));
     }
 
     static void Wallonia(Scene scene)
     {
-        scene.Put("abdij", 16.2, 4.6, 0.9);
-        scene.Put("leeuwenheuvel", -0.8, -10.6, 0.75);
+        scene.Yard(Oval(15.9, 4.5, 1.9, 0.5));
+        scene.Put("abdij", 15.8, 4.6, 0.9);
+        scene.Put("leeuwenheuvel", -1.6, -10.3, 0.85);
+        scene.Put("huis-be", 1.4, -10.2, 0.7, variant: 2);
+        scene.Put("huis-be", 2.9, -10.3, 0.65);
         scene.Grove(Oval(14.8, -2.7, 1.3, 1.1), Ardennes);
         scene.Grove(Oval(12.2, -9.6, 0.9, 1.4), Ardennes);
         scene.Grove(Oval(6.6, -1.8, 1.3, 1), Beeches);
-        scene.Woods(Blob((18, -5.2), (20, -5), (23, -4.6), (22, -6.6), (20, -9), (18, -8.6)), Ardennes);
-        scene.Woods(Blob((19, 3.6), (20.6, 1.6), (23.6, 1), (22, 4), (19, 5.6)), Ardennes);
+        scene.Woods(Blob((18, -5.2), (20, -5), (23, -4.6), (22, -6.6), (20, -9), (18, -8.6)), [.. Ardennes, "beuk"]);
+        scene.Woods(Blob((19, 3.6), (20.6, 1.6), (23.6, 1), (22, 4), (19, 5.6)), [.. Ardennes, "beuk"]);
     }
 
     static void Abroad(Scene scene)
     {
         scene.Railway(Trail.Through((-27, -5.4), (-20, -7.2), (-12, -10.4), (-4, -13), (1, -15.4)));
-        scene.Put("kerk-be", -19.6, -11.4, 0.8);
-        scene.Put("huis-be", -21.8, -12.2, 0.75);
-        scene.Put("huis-be", -17.6, -12.4, 0.75, variant: 1);
+        scene.Yard(Oval(-19.8, -12, 3.2, 1.1));
+        scene.Put("kerk-be", -20, -11.7, 0.8);
+        scene.Put("huis-be", -22, -12.3, 0.75);
+        scene.Put("huis-be", -17.8, -12.4, 0.75, variant: 1);
+        scene.Close(Oval(20.4, 10.2, 1.2, 1.1));
         scene.Put("molen", 20.4, 9.6, 0.8);
+        scene.Woods(Oval(-24, -9.4, 1.4, 0.8) + Oval(-12.6, -13.8, 2.4, 0.8) + Oval(-23, -3.8, 2, 0.7), ["loofboom"], scale: 0.8);
         var fields = scene.Abroad.Grown(-0.45f);
-        scene.Patchwork(fields & Box(-27, -15, -3, -2), [Crop.Wheat, Crop.Wheat, Crop.Lavender, Crop.Mown, Crop.Ploughed, Crop.Sunflowers], -18);
+        scene.Patchwork(fields & Box(-27, -15, -3, -2), [Crop.Wheat, Crop.Wheat, Crop.Lavender, Crop.Mown, Crop.Sunflowers, Crop.Vines], -18);
         scene.Patchwork(fields & Box(12, 8.4, 27, 15), [Crop.Mown, Crop.Cabbages, Crop.Tulips("#ff74ae"), Crop.Tulips("#ff8a1c")], height: 1.4);
-        scene.Woods(scene.Abroad.Grown(-0.3f) - Box(-27, -15, -5, -2) - Box(12, 8.4, 27, 15), Ardennes, scale: 0.9);
+        scene.Woods(scene.Abroad.Grown(-0.3f) - Box(-27, -15, -5, -2) - Box(12, 8.4, 27, 15), Ardennes);
     }
 }

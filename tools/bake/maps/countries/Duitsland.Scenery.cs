@@ -7,22 +7,33 @@ namespace Tolvane.Bake.Maps.Countries;
 
 sealed partial class Duitsland
 {
+    static readonly Colour Setts = "#d2c4b6";
     static readonly string[] Firs = ["spar"];
-    static readonly string[] Mixed = ["spar", "spar", "loofboom", "beuk", "herfstboom"];
+    static readonly string[] Mixed = ["spar", "spar", "spar", "loofboom", "loofboom", "beuk"];
 
     protected override Theme Theme { get; } = new()
     {
         Loot = "buit-de",
-        Grass = "#72b947",
-        GrassLight = "#aed662",
-        GrassDark = "#3b9550",
-        Flowers = ["#fffaf0", "#fffaf0", "#ffe04a", "#7fa6ff", "#ff6a5a"],
+        Flag = ["#3a2c44", Palette.Red, Palette.Gold],
+        Grass = "#66b44c",
+        GrassLight = "#a4d668",
+        GrassDark = "#328f58",
+        Flowers = ["#fffaf0", "#fffaf0", "#ffe04a", "#8fb2ff"],
+        QuiltTurn = -8,
+        Haze = "#2f7084",
+        Road = "#e9cfa0",
+        RoadVerge = "#cfa774",
         RoadStones = "#bfb0a4",
-        BridgeWall = "#d98d74",
+        Shallow = "#72d8dc",
+        Water = "#3cb4d4",
+        Deep = "#2684c0",
+        BridgeWall = "#d4806a",
     };
 
     protected override void Dress(Scene scene)
     {
+        scene.Drift(Oval(-3.2, 7.8, 1.3, 0.4), "#c47ae0", "#e79ae6");
+        scene.Drift(Oval(14.6, 4.4, 1.6, 0.4), "#8fb2ff", "#fffaf0");
         scene.Hill(-6, -3.4, 3.2, 1.5);
         scene.Hill(-6.4, 3.4, 2.8, 1.2);
         scene.Hill(7, -4.6, 3.4, 1.4);
@@ -37,57 +48,77 @@ sealed partial class Duitsland
 
     static void Berlin(Scene scene)
     {
-        scene.Pave(Box(10, 8.5, 19.4, 10.6), "#cfc4bc");
-        scene.Put("tv-toren", 17, 10, 0.78);
-        scene.Row("vakwerkhuis", 10.8, 9.4, 2, step: 1.4, scale: 0.8);
-        scene.Put("stadspoort", 14.5, 9, 0.95);
-        scene.Put("vakwerkhuis", 18.2, 9.3, 0.8, variant: 3);
-        scene.Put("lantaarn", 12.7, 8.75, 0.8);
-        scene.Put("lantaarn", 16.5, 8.75, 0.8);
+        scene.Pave(Blob((9.8, 9.2), (12, 8.7), (14.4, 8.3), (17, 8.7), (19, 9), (18.6, 10.6), (14, 10.8), (10.2, 10.6)), Setts);
+        scene.Put("tv-toren", 16.9, 9.9, 0.85);
+        scene.Row("vakwerkhuis", 11.3, 10.1, 2, step: 1.5, scale: 0.75, variant: 2);
+        scene.Put("vakwerkhuis", 10.6, 9.2, 0.8);
+        scene.Put("stadspoort", 14.3, 9, 1);
+        scene.Put("vakwerkhuis", 18, 9.2, 0.8, variant: 3);
+        scene.Put("marktkraam", 11.9, 8.9, 0.7, variant: 1);
+        scene.Put("lantaarn", 16.6, 8.8, 0.8);
+        scene.Avenue("loofboom", Trail.Through((13.4, 10.9), (15.8, 10.9)), 1.1, 0.8);
     }
 
     static void Rhineland(Scene scene)
     {
-        scene.Pave(Box(-22.6, -0.7, -18.1, 1.2), "#cfc4bc");
-        scene.Put("dom-de", -20.8, 0.4, 0.85);
-        scene.Put("vakwerkhuis", -18.9, -0.3, 0.75, variant: 4);
-        scene.Put("vakwerkhuis", -22.3, -0.4, 0.7, variant: 5);
+        scene.Pave(Blob((-22.6, 0), (-20.4, -0.7), (-18.3, -0.5), (-18.2, 1.4), (-20.4, 2), (-22.4, 1.4)), Setts);
+        scene.Put("dom-de", -21.2, 0.5, 0.95);
+        scene.Put("vakwerkhuis", -19, -0.3, 0.75, variant: 4);
+        scene.Put("fontein", -20.3, -0.4, 0.7);
         scene.Field(Crop.Vines, Polygon((-21, -6.2), (-17.7, -6.6), (-18.2, -4.9), (-21.6, -4.7)), degrees: -6);
-        scene.Put("boerderij-de", -18.6, -9.4, 0.85);
+        scene.Yard(Oval(-17, -9.9, 1.2, 0.5));
+        scene.Put("boerderij-de", -17.2, -9.7, 0.8);
+        scene.Put("houtstapel", -16.2, -10.5, 0.6);
     }
 
     static void North(Scene scene)
     {
         scene.Field(Crop.Rapeseed, -16.6, 8.9, 4.4, 1.1);
-        scene.Field(Crop.Wheat, -16.6, 7.5, 2.8, 1.15);
-        scene.Put("vuurtoren", -4.6, 11.7, 0.65);
-        scene.Row("vakwerkhuis", -2.6, 11.2, 3, step: 1.5, scale: 0.72, variant: 5);
-        scene.Put("kerk-de", 2, 11, 0.75);
-        scene.Field(Crop.Rapeseed, 5.6, 10.2, 3.6, 0.9);
-        scene.Put("zeilboot", 7.4, 12.7, 0.7, variant: 2);
-        scene.Put("vissersboot", -17.6, 11.8, 0.8, variant: 1);
+        scene.Field(Crop.Wheat, -16.7, 7.4, 2.8, 1.25);
+        scene.Put("hooibaal", -13.1, 8.1, 0.7, variant: 1);
+        scene.Put("vogelverschrikker", -15.4, 7.6, 0.8);
+        scene.Put("vuurtoren", -5, 11.8, 0.65);
+        scene.Pave(Box(-3.4, 10.9, 3.2, 11.9), Setts);
+        scene.Row("vakwerkhuis", -2.6, 11.25, 3, step: 1.6, scale: 0.72, variant: 4);
+        scene.Put("kerk-de", 1.4, 11, 0.8, variant: 1);
+        scene.Field(Crop.Rapeseed, 5.6, 10.2, 3.4, 0.9);
+        scene.Put("zeilboot", 5.6, 12.6, 0.7, variant: 2);
+        scene.Put("vissersboot", -18.4, 11.7, 0.8, variant: 1);
+        scene.Caption("Oostzee", 10, 13.45, size: 44);
         scene.Route(TrackKind.Ship, Trail.Through((2, 15), (6, 13.4), (12, 13.6), (19, 14), (27, 13.6)));
     }
 
     static void Bavaria(Scene scene)
     {
-        scene.Yard(Oval(19.6, -6.3, 2, 0.6));
-        scene.Put("biertent", 19.6, -6.3, 0.9);
-        scene.Put("meiboom", 21.6, -6.6, 0.85);
-        scene.Put("sprookjeskasteel", -3.6, -13, 0.8);
-        scene.Avenue("berg-sneeuw", Trail.Through((-0.2, -13.4), (4, -13.9), (8, -13.6), (13, -13.4), (18, -13.6), (25, -12.6)), 2.7, 0.85);
-        scene.Avenue("berg-sneeuw", Trail.Through((1.4, -14.9), (26, -14.8)), 2.9, 0.8);
+        scene.Yard(Oval(18.9, -5.9, 1.9, 0.5));
+        scene.Put("biertent", 19.2, -5.9, 0.9);
+        scene.Put("meiboom", 17.5, -6, 0.8);
+        scene.Put("sprookjeskasteel", -3.4, -13.2, 0.95);
+        scene.Field(Crop.Hops, 7.4, -11.3, 2.6, 1);
+        scene.Yard(Oval(12.4, -12.3, 2, 0.5));
+        scene.Put("kerk-de", 11, -12.3, 0.7);
+        scene.Put("boerderij-de", 13, -12.5, 0.6, variant: 1);
+        foreach (var (x, y, scale) in Alps)
+            scene.Put("berg-sneeuw", x, y, scale, variant: (int)x);
     }
+
+    static (double X, double Y, double Scale)[] Alps =>
+    [
+        (0.2, -13.4, 0.95), (3.2, -14.2, 1.1), (6.6, -13.8, 0.9), (8.8, -15, 0.95), (12.2, -15.4, 0.85), (15.4, -14.2, 1), (18.6, -13.6, 1.15),
+        (22, -12.6, 1.3), (25, -11.6, 1.1), (20.6, -15.2, 1.05), (24.2, -14.8, 1.2), (-0.8, -15.2, 0.8), (5, -15.6, 0.8),
+    ];
 
     static void Forests(Scene scene)
     {
         scene.Grove(Oval(3.2, 1, 2, 0.9), Mixed);
         scene.Grove(Oval(-13.6, 0.8, 0.9, 1.5), Mixed);
-        scene.Woods(Blob((-27, -7), (-19, -7.4), (-16.6, -8.4), (-16, -11.6), (-13, -13.6), (-6, -14), (-6, -16), (-27, -16)), Firs, 0.72, 0.9);
-        scene.Woods(Box(-1.4, -12.2, 19, -11.6), Firs, 1.3, 0.6);
-        scene.Patchwork(scene.Abroad & Box(-27, 2, -17, 12), [Crop.Mown, Crop.Tulips("#ea3b3b"), Crop.Tulips("#ffd93a")], width: 2.6, height: 1.3);
-        scene.Woods(scene.Abroad & (Box(19, -12, 27, 13) + Box(-27, -7, -22, 2)), Mixed, scale: 0.9);
-        scene.Sprinkle(scene.Board.Home, ["spar", "spar", "beuk", "herfstboom", "rots"], spacing: 4, scale: 0.8);
-        scene.Sprinkle(scene.Board.Dry, ["struik", "struik", "bloeistruik", "paddenstoelen", "bloemen"], spacing: 2);
+        scene.Woods(Blob((-27, -7), (-19, -7.4), (-16.6, -8.4), (-16, -11.6), (-13, -13.6), (-6, -14), (-6, -16), (-27, -16)), Firs, 0.6);
+        scene.Woods(Box(-6.4, -13.6, 19, -11.7) + Box(18, -12, 26, -9), Firs, 0.6, 0.65);
+        scene.Patchwork(scene.Abroad & Box(-27, 4, -17, 12), [Crop.Tulips("#ff74ae"), Crop.Tulips("#ea3b3b"), Crop.Mown], width: 2.6, height: 1.3);
+        scene.Woods(scene.Abroad & (Box(19, -12, 27, 10.6) + Box(-27, -7, -22, 4)), Mixed, scale: 0.9);
+        scene.Woods(Oval(-15, 5.6, 1, 0.7) + Oval(21.4, 3.6, 1.6, 1.2) + Oval(-12.2, -8.8, 0.9, 0.8), Mixed, scale: 0.8);
+        scene.Sprinkle(scene.Board.Home & Box(-22, -12, 22, 10), ["spar", "spar", "loofboom", "rots"], spacing: 3.4, scale: 0.85);
+        scene.Undergrowth(["struik", "struik", "bloeistruik", "paddenstoelen"]);
+        scene.Sprinkle(scene.Board.Dry, ["struik", "paddenstoelen", "bloemen"], spacing: 3.2, scale: 0.8);
     }
 }

@@ -7,25 +7,32 @@ namespace Tolvane.Bake.Maps.Countries;
 
 sealed partial class Luxemburg
 {
-    static readonly string[] Oaks = ["loofboom", "beuk", "herfstboom", "herfstboom", "spar"];
+    static readonly string[] Oaks = ["herfstboom", "herfstboom", "herfstboom", "berk", "spar"];
+    static readonly string[] Evergreens = ["spar", "spar", "loofboom"];
 
     protected override Theme Theme { get; } = new()
     {
         Layered = false,
         Loot = "buit-lu",
-        Grass = "#8bbf45",
-        GrassLight = "#cbd95e",
-        GrassDark = "#549a45",
-        Flowers = ["#fffaf0", "#ffe04a", "#ffb04a", "#d9a8ff"],
-        Rock = "#d2b08a",
+        Flag = [Palette.Red, Palette.White, "#4cb8f0"],
+        Grass = "#a0bd44",
+        GrassLight = "#dcd660",
+        GrassDark = "#649a44",
+        Lushness = 0.8,
+        Flowers = ["#fffaf0", "#ffe04a", "#d9a8ff"],
+        Leaves = ["#f08a2c", "#e2582e", "#ffc63c", "#c8742e"],
+        QuiltTurn = 12,
+        Road = "#eecd98",
+        RoadVerge = "#d8a06c",
+        Rock = "#d8ac7c",
         BridgeWall = "#dcc6a4",
     };
 
     protected override void Dress(Scene scene)
     {
-        scene.Hill(-6.1, -3, 2.1, 1.5);
-        scene.Hill(12, 1, 2.8, 1.2);
-        scene.Hill(6.2, -2, 1.8, 1.3);
+        scene.Hill(12.2, 1.4, 2.6, 1);
+        scene.Hill(6, -4.6, 1.5, 1);
+        scene.Hill(-6.2, 0.6, 1.7, 1);
         scene.Pasture(Oval(-12.6, 3.2, 2, 1.1));
         scene.Pasture(Oval(12.6, 5.9, 2.6, 0.8));
         CastleRock(scene);
@@ -36,22 +43,41 @@ sealed partial class Luxemburg
 
     static void CastleRock(Scene scene)
     {
-        scene.Plateau(Blob((-11.2, 9.2), (-10, 8.5), (-8, 8.4), (-4.6, 8.1), (-1.2, 8.4), (1, 8.6), (2, 10.4), (0.6, 13.2), (-4, 15), (-9.6, 13.4), (-11.4, 11)), 2);
-        scene.Put("kasteel-lu", -4.6, 9.3, 1.1);
-        foreach (var (x, y) in new[] { (-9.8, 9.6), (-8.6, 10.4), (-10.2, 11), (-9, 12), (-7.6, 12.4), (0.4, 9.7), (-0.7, 10.6), (0.6, 11.2), (-1, 12.3) })
-            scene.Put(x < -9 || y > 11 ? "spar" : "herfstboom", x, y, 0.8, variant: (int)(y * 10));
+        scene.Plateau(Blob((-13.2, 10.4), (-12, 9.3), (-10, 9.6), (-9, 13), (-10.6, 14), (-12.8, 12.6)), 1.1);
+        scene.Plateau(Blob((0, 10.6), (2, 10.2), (3, 11), (2.2, 13), (0, 14.6), (-2, 13)), 1.2);
+        var top = Blob(
+            (-11.2, 9.8), (-10.6, 8.8), (-9.4, 8.5), (-8, 8.5), (-6.4, 8.4), (-4.8, 7.9), (-3, 8.3), (-1.2, 8.5), (0.4, 8.4), (1.4, 9.2), (0.8, 10.6),
+            (1, 12.4), (-1, 15.4), (-8.6, 15.4), (-10.4, 13), (-10.2, 11.2));
+        scene.Plateau(top, 2.05);
+        scene.Put("kasteel-lu", -4.7, 8.9, 1.25);
+        foreach (var foot in ((top.Grown(-0.45f) & Box(-12, 9.4, 3, 15)) - Box(-7.3, 8, -2.1, 12)).Spaced(0.8, new Chance(3)))
+            scene.Put(foot.Y > 11.4 ? "spar" : "herfstboom", foot.X, foot.Y, 0.8, variant: (int)(foot.X * 10));
+        foreach (var (x, y) in new[] { (-12.2, 10), (-11.4, 11), (-12.2, 11.8), (-11.2, 12.6), (2, 10.9), (1.6, 12) })
+            scene.Put("spar", x, y, 0.8, variant: (int)(y * 10));
     }
 
     static void Towns(Scene scene)
     {
-        scene.Pave(Polygon((2.6, 6.3), (8.4, 6.1), (8.2, 7.6), (4.6, 8.8), (2.6, 9)));
-        scene.Put("kerk-lu", 3.8, 8, 0.8);
-        scene.Row("huis-lu", 3.3, 6.6, 4, step: 1.7, scale: 0.8);
-        scene.Pave(Box(3.8, -13.6, 9.8, -12));
-        scene.Row("huis-lu", 4.6, -13.1, 2, step: 1.7, scale: 0.8, variant: 4);
-        scene.Put("gouden-vrouw", 7.4, -13.2, 0.8);
-        scene.Put("huis-lu", 8.7, -13.1, 0.8, variant: 6);
-        scene.Put("burcht-lu", -20.6, 3.2, 0.7);
+        scene.Pave(Blob((2.4, 6.6), (5, 6), (8.6, 6.2), (8.4, 7.6), (5.6, 8.6), (2.8, 8.8)));
+        scene.Put("kerk-lu", 3.8, 7.9, 0.9);
+        scene.Put("huis-lu", 6.4, 7.6, 0.75, variant: 5);
+        scene.Put("huis-lu", 3.2, 6.6, 0.8);
+        scene.Put("fontein", 5, 6.45, 0.75);
+        scene.Put("huis-lu", 7.4, 6.5, 0.8, variant: 2);
+        scene.Pave(Blob((2.6, -13.2), (6, -13.7), (10.4, -13.2), (10, -12), (6.4, -11.6), (3.2, -12)));
+        scene.Put("huis-lu", 3.6, -13.1, 0.75, variant: 4);
+        scene.Put("kazematten", 6.2, -12.9, 0.9);
+        scene.Put("gouden-vrouw", 8.1, -13.2, 0.85);
+        scene.Put("huis-lu", 9.4, -12.9, 0.75, variant: 6);
+        scene.Put("viaduct", -22.4, -8, 0.95);
+        scene.Close(Box(-24.4, -10, -20.6, -8));
+        scene.Yard(Oval(-6, -12.3, 2, 0.5));
+        scene.Put("boerderij-lu", -6.4, -12.2, 0.8);
+        scene.Put("hooiberg", -4.4, -12.4, 0.7, variant: 1);
+        scene.Put("burcht-lu", -20.8, 3.7, 0.8);
+        scene.Put("zandsteen", -14.4, 4.2, 0.9);
+        scene.Put("zandsteen", 18.6, -2.8, 0.9, variant: 1);
+        scene.Put("roeiboot", -15.6, 6, 0.8);
     }
 
     static void Moselle(Scene scene)
@@ -59,16 +85,21 @@ sealed partial class Luxemburg
         scene.Field(Crop.Vines, 14.4, -6.8, 4.2, 2.8);
         scene.Field(Crop.Vines, 14, -12.5, 4.4, 1.2);
         scene.Patchwork(scene.Abroad & Box(20, -15, 27, 4), [Crop.Vines], degrees: 14, height: 2.4);
-        scene.Put("huis-lu", 20.2, 3, 0.8, variant: 7);
+        scene.Yard(Oval(20, 3.1, 1.5, 0.5));
+        scene.Put("boerderij-lu", 20, 3.2, 0.85);
+        scene.Put("tonnen", 18.4, -7.5, 0.8);
+        scene.Put("vissersboot", 20.3, -9.6, 0.7, variant: 2);
         scene.Route(TrackKind.Barge, scene.Board.Plan.Rivers[0].Course);
     }
 
     static void Forests(Scene scene)
     {
-        scene.Woods(Blob((-21.6, 6.6), (-19, 8), (-15, 8.6), (-12, 8.6), (-11.6, 12.6), (-14, 12), (-19.6, 9.6)), Oaks, scale: 0.9);
+        scene.Woods(scene.Board.Home & Box(-24, 5.4, -11.6, 14), Oaks);
         scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(10, 9, 22, 15), [Crop.Wheat, Crop.Mown, Crop.Rapeseed, Crop.Ploughed], degrees: -10);
-        scene.Woods(scene.Abroad.Grown(-0.4f), [.. Oaks, "spar", "spar"], scale: 0.9);
-        scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.9f), [.. Oaks, "zandsteen"], spacing: 1.7, scale: 0.75);
-        scene.Sprinkle(scene.Board.Dry, ["struik", "bloeistruik", "paddenstoelen", "bloemen"], spacing: 1.6);
+        scene.Woods((scene.Board.Home - scene.Board.Roads.Grown(2.5f)) & Box(-24, -14, -15, -2.4), Oaks, scale: 0.8);
+        scene.Woods(scene.Abroad.Grown(-0.2f), Evergreens, spacing: 0.68);
+        scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.6f), ["herfstboom", "herfstboom", "berk"], spacing: 1.5, scale: 0.75);
+        scene.Undergrowth(["struik", "gaspeldoorn", "paddenstoelen"]);
+        scene.Sprinkle(scene.Board.Home, ["gaspeldoorn", "paddenstoelen", "hooibaal", "rots-rood"], spacing: 2, scale: 0.62);
     }
 }

@@ -2,6 +2,7 @@ using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
 using Tolvane.Bake.Maps.Painting;
+using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
@@ -10,9 +11,15 @@ sealed partial class Nederland
 {
     static readonly string[] Broadleaves = ["loofboom", "loofboom", "loofboom", "berk"];
 
-    static readonly Trail Afsluitdijk = Trail.Through((-9.6, 9.1), (-7, 9.65), (-4.6, 10.05), (-1, 10.6), (0.8, 10.7));
+    static readonly Trail Afsluitdijk = Trail.Through((-9.6, 9.05), (-7, 9.55), (-4.6, 9.95), (-1, 10.5), (0.6, 10.6));
 
-    protected override Theme Theme { get; } = new() { Loot = "buit-nl", WoodenBridges = true, BridgeWall = Palette.Brick };
+    protected override Theme Theme { get; } = new()
+    {
+        Loot = "buit-nl",
+        Flag = [Palette.Red, Palette.White, Palette.Blue],
+        WoodenBridges = true,
+        BridgeWall = Palette.Brick,
+    };
 
     protected override void Dress(Scene scene)
     {
@@ -30,27 +37,29 @@ sealed partial class Nederland
         scene.Pasture(Oval(0.9, 0.6, 2.2, 1.9));
         scene.Pasture(Oval(13.4, 9.7, 2.6, 1.1));
         scene.Pasture(Oval(-14, -7.3, 2.6, 0.7));
-        scene.Ditch(Trail.Through((-1.2, 2.8), (1, 2.85), (3.1, 2.8)));
-        scene.Ditch(Trail.Through((-1, -1.9), (1, -1.85), (2.6, -1.9)));
-        scene.Ditch(Trail.Through((-17.5, -11.7), (-14, -11.65), (-10, -11.7)));
-        scene.Ditch(Trail.Through((10.4, 11.1), (13.5, 11.15), (17, 11.1)));
-        scene.Avenue("knotwilg", Trail.Through((-16.4, -12.2), (-10.4, -12.3)), 1.45, 0.75);
+        scene.Ditch(Trail.Through((0.5, 4.9), (0.7, 3.1)), Trail.Through((-1.4, 2.95), (0.7, 3.1), (2, 3.05), (3.3, 3.1)));
+        scene.Ditch(Trail.Through((-18.6, -11.6), (-14, -11.55), (-9, -11.6)));
+        scene.Ditch(Trail.Through((9.4, 10.9), (13.5, 11), (16.4, 10.9)));
+        scene.Ditch(Trail.Through((5.9, -6), (6.4, -7.4), (6.2, -9), (5.6, -12.4)), Trail.Through((6.3, -9), (9, -9.05), (12, -9)));
+        scene.Avenue("knotwilg", Trail.Through((-17, -12.3), (-9.6, -12.4)), 1.45, 0.8);
+        scene.Enclose(Trail.Through((9.4, 10.3), (11.4, 10.35)), line => Boundaries.Fence(line, Palette.White));
+        scene.Enclose(Trail.Through((-18.4, -6.2), (-15.4, -6.15)), line => Boundaries.Fence(line, Palette.White));
     }
 
     static void Amsterdam(Scene scene)
     {
-        scene.Pave(Box(-17.1, 2.65, -8.7, 7.4));
+        scene.Square(Box(-17.1, 2.65, -8.7, 7.4));
         scene.Quay(-16.75, -8.6, 3.7, 1);
-        scene.Put("domtoren", -14.2, 6.5, 0.8);
+        scene.Put("domtoren", -14.2, 6.45, 0.85);
         scene.Row("grachtenpand", -13, 6.5, 5, scale: 0.8, variant: 5);
         scene.Row("grachtenpand", -16.1, 6.5, 2, scale: 0.8, variant: 2);
         scene.Row("grachtenpand", -16.4, 4.85, 4, scale: 0.85);
         scene.Put("bloesemboom", -12.9, 4.8, 0.8);
         scene.Row("grachtenpand", -11.9, 4.85, 4, scale: 0.85, variant: 4);
         scene.Row("fiets", -15.4, 4.45, 3, step: 2.6, scale: 0.85);
-        scene.Row("lantaarn", -16.3, 2.85, 4, step: 2.9, scale: 0.8);
-        scene.Put("roeiboot", -14.6, 3.45, 0.8);
-        scene.Put("roeiboot", -10.6, 3.45, 0.8, variant: 1);
+        scene.Row("lantaarn", -16.3, 2.85, 3, step: 3.6, scale: 0.8);
+        scene.Put("roeiboot", -14.9, 3.4, 0.8);
+        scene.Put("roeiboot", -12, 3.4, 0.8, variant: 1);
     }
 
     static void BulbFields(Scene scene)
@@ -66,13 +75,16 @@ sealed partial class Nederland
     static void Coast(Scene scene)
     {
         scene.Caption("Noordzee", -22.6, 3, degrees: 74);
-        scene.Lay(Ground.Paving, Band(Afsluitdijk, 1.4f), Townscape.Dike(Afsluitdijk, scene.Theme));
+        scene.Close(Band(Afsluitdijk, 1.5f));
+        scene.Overlays.Add(Townscape.Dike(Afsluitdijk, scene.Theme));
+        scene.Put("loofboom", -9.5, 8.45, 0.85);
+        scene.Put("fiets", -4, 10.05, 0.8, variant: 2);
+        scene.Put("vrachtschip", -20.8, 10.8, 0.9);
         scene.Put("vuurtoren", -15, 11.4, 0.7);
         scene.Put("zeilboot", -4.6, 7.2, 0.9);
         scene.Put("zeilboot", -1.6, 6, 0.75, variant: 1);
-        scene.Put("vissersboot", -20.8, 8, 0.9);
+        scene.Put("vissersboot", -20.6, 7.4, 0.9);
         scene.Put("boei", -22, -1.8);
-        scene.Put("boei", -19.6, 10.4);
         scene.Put("huis-nl", -22.9, -10.9, 0.6, variant: 3);
         scene.Put("zaans-huis", -5, 12.85, 0.55, variant: 1);
         scene.Route(TrackKind.Ship, Trail.Through((-24, -4), (-23.4, 4), (-21, 11), (-18, 15)));
@@ -81,17 +93,22 @@ sealed partial class Nederland
 
     static void North(Scene scene)
     {
-        scene.Yard(Oval(5.4, 9.3, 2.9, 0.55));
+        scene.Pave(Blob((2.6, 9.4), (4, 8.85), (6.6, 8.75), (8.4, 9.2), (8, 10.2), (3.2, 10.2)));
         scene.Put("kerk-nl", 5.2, 9.8, 0.85);
         scene.Put("zaans-huis", 3.3, 9.5, 0.85);
         scene.Put("zaans-huis", 7.6, 9.6, 0.85, variant: 2);
-        scene.Put("molen", 1.6, 8.5, 0.85);
+        scene.Put("molen", 1.3, 8, 0.85);
+        scene.Put("loofboom", 1.1, 10.1, 0.8, variant: 3);
+        scene.Put("bloesemboom", 8.9, 10.2, 0.75);
+        scene.Put("marktkraam", 6.4, 9, 0.75, variant: 3);
         scene.Put("molen", 17, 9.4, 0.8, variant: 1);
         scene.Yard(Oval(20, 0.9, 2, 0.6));
         scene.Put("kaasboerderij", 20.2, 0.9, 0.95);
         scene.Put("klomp", 18, 0.7, 0.8);
-        scene.Put("hooiberg", 22.2, 0.5, 0.8);
-        scene.Drift(Oval(16, 3.6, 1.7, 1), "#c47ae0", "#e79ae6");
+        scene.Put("hooiberg", 22.4, 1.4, 0.8);
+        scene.Put("molen", 19.6, -5.2, 0.7, variant: 1);
+        scene.Field(Crop.Tulips("#ffd93a", Palette.Red), 17, 2.6, 2.6, 1.3);
+        scene.Put("dolmen", 16.4, 4.7, 0.75);
     }
 
     static void South(Scene scene)
@@ -107,14 +124,16 @@ sealed partial class Nederland
 
     static void Greenery(Scene scene)
     {
-        scene.Grove(Oval(8.4, 0, 1.5, 1.1), Broadleaves);
+        scene.Grove(Oval(8.4, 0, 1.5, 1.1), [.. Broadleaves, "appelboom"]);
         scene.Grove(Oval(-6, -11, 1.8, 0.7), ["appelboom", "bloesemboom"]);
-        scene.Woods(Blob((17, 5.6), (18.5, 4.2), (21, 3.4), (27, 3), (27, 9), (19.6, 8.4), (17.6, 7.6)), [.. Broadleaves, "spar", "spar"]);
+        var drenthe = Blob((17, 5.6), (18.5, 4.2), (21, 3.4), (27, 3), (27, 9), (19.6, 8.4), (17.6, 7.6));
+        scene.Woods(drenthe & scene.Board.Home, [.. Broadleaves, "appelboom", "bloesemboom"]);
         scene.Woods(Box(-16.6, 7.6, -9, 8.6), [.. Broadleaves, "bloesemboom"], scale: 0.8);
         scene.Patchwork(scene.Abroad & Box(17.6, -15, 27, -9.6), [Crop.Wheat, Crop.Mown, Crop.Ploughed], degrees: -12);
         scene.Woods(scene.Abroad & Box(14, -16, 27, 15), [.. Broadleaves, "spar", "spar", "spar"], scale: 0.9);
-        scene.Woods(scene.Abroad & Box(-24, -16, 14, -12), Broadleaves, scale: 0.9);
-        scene.Sprinkle(scene.Board.Home, ["loofboom", "populier", "bloesemboom", "knotwilg"], spacing: 4.4, scale: 0.8);
-        scene.Sprinkle(scene.Board.Dry, ["struik", "struik", "bloeistruik", "bloemen"], spacing: 2.1);
+        scene.Woods(scene.Abroad & Box(-25, -16, 14, -12), Broadleaves, scale: 0.9);
+        scene.Sprinkle(scene.Board.Home & Box(-19, -14, 24, 11), ["loofboom", "populier", "bloesemboom"], spacing: 3.4, scale: 0.8);
+        scene.Undergrowth(["struik", "struik", "bloeistruik", "bloemen"]);
+        scene.Sprinkle(scene.Board.Dry, ["struik", "bloemen", "bloemen"], spacing: 3.2, scale: 0.8);
     }
 }

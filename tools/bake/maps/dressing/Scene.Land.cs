@@ -8,6 +8,8 @@ namespace Tolvane.Bake.Maps.Dressing;
 // Working the land: fields, squares, paths, ditches and railways.
 sealed partial class Scene
 {
+    static readonly Colour Cobble = "#d5bca4";
+
     /// <summary>A leaning field from its bottom left corner, with rows from west to east.</summary>
     public void Field(Crop crop, double x, double y, double width, double height) => Field(crop, Region.Polygon(
         (x, y), (x + width, y), (x + width + Parcels.Lean * height, y + height), (x + Parcels.Lean * height, y + height)));
@@ -34,11 +36,18 @@ sealed partial class Scene
         }
     }
 
-    /// <summary>A cobbled square or street.</summary>
+    /// <summary>Cobbles with a ragged edge.</summary>
     public void Pave(Region region, Colour? stone = null)
     {
-        var square = region.Rounded(0.25f);
-        Lay(Ground.Paving, square, Townscape.Cobbles(square, stone ?? "#d5bca4", Theme, DiceAt(square.Centre)));
+        var street = region.Rounded(0.4f);
+        Lay(Ground.Paving, street, Townscape.Street(street, stone ?? Cobble, Theme, DiceAt(street.Centre)));
+    }
+
+    /// <summary>Cobbles within a kerb.</summary>
+    public void Square(Region region, Colour? stone = null)
+    {
+        var square = region.Rounded(0.3f);
+        Lay(Ground.Paving, square, Townscape.Square(square, stone ?? Cobble, Theme, DiceAt(square.Centre)));
     }
 
     /// <summary>A trodden yard, as round a farm.</summary>
@@ -51,11 +60,11 @@ sealed partial class Scene
         Lay(Ground.Path, path, Townscape.Trodden(path, Theme, DiceAt(course.Start)), closes: false);
     }
 
-    /// <summary>A ditch so narrow that a tower can stand across it.</summary>
-    public void Ditch(Trail course)
+    /// <summary>A ditch with its branches, so narrow that a tower can stand across it.</summary>
+    public void Ditch(params Trail[] courses)
     {
-        var ditch = Region.Band(course, 0.36f);
-        Lay(Ground.Ditch, ditch, Waterside.Ditch(course, Theme, DiceAt(course.Start)), closes: false);
+        var ditch = Region.Union(courses.Select(course => Region.Band(course, 0.36f)));
+        Lay(Ground.Ditch, ditch, Waterside.Ditch(courses, Theme, DiceAt(ditch.Centre)), closes: false);
     }
 
     public void Railway(Trail course)
@@ -80,7 +89,7 @@ sealed partial class Scene
     /// <summary>A low terrace, on which towers stand as on any grass.</summary>
     public void Hill(double x, double y, double radiusX, double radiusY)
     {
-        var hill = Region.Oval(x, y, radiusX, radiusY).Wobbled(0.13f, 2.6f);
+        var hill = Region.Oval(x, y, radiusX, radiusY).Wobbled(0.09f, 3.4f);
         Lay(Ground.Grass, hill, Crags.Terrace(hill, Theme, DiceAt(hill.Centre)), closes: false);
     }
 

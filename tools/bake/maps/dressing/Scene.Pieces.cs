@@ -1,3 +1,4 @@
+using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Layout;
 using Tolvane.Bake.Maps.Painting;
 using Tolvane.Bake.Scenery;
@@ -11,7 +12,7 @@ sealed partial class Scene
     const float TrimmingHeight = 0.72f;
 
     /// <summary>Lone trees and bushes stay this far from the road, where the battle has to read.</summary>
-    const float CalmVerge = 1.9f;
+    const float CalmVerge = 2.3f;
 
     /// <summary>Dry ground in the picture, or just outside it, that nothing has taken yet.</summary>
     Region Vacant => Board.Dry.Grown(-0.3f) - Beach - Board.Roads.Grown(0.3f) - Region.Union([.. closed, .. pastures]);
@@ -43,7 +44,7 @@ sealed partial class Scene
     public void Woods(Region region, string[] trees, double spacing = 0.72, double scale = 0.9)
     {
         var planted = Fit(region & Plantable, trees, spacing, scale);
-        var floor = Region.Union(planted.Select(tree => Region.Oval(tree.Foot.X, tree.Foot.Y + 0.15, 0.85, 0.6))).Rounded(0.25f);
+        var floor = Region.Union(planted.Select(tree => Region.Oval(tree.Foot.X, tree.Foot.Y + 0.15, 0.85, 0.6))).Rounded(0.65f);
         Lay(Ground.Woods, floor, Meadow.WoodFloor(floor, Theme), closes: false);
         foreach (var tree in planted)
         {
@@ -67,9 +68,19 @@ sealed partial class Scene
     /// <summary>Loose trees, bushes and rocks over whatever is still vacant in the region, away from the roads.</summary>
     public void Sprinkle(Region region, string[] names, double spacing, double scale = 0.9)
     {
-        var taken = Region.Union(pieces.Where(piece => piece.Role == PieceRole.Stamp).Select(piece => piece.Cover));
+        var taken = Region.Union(pieces.Select(piece => piece.Cover)).Grown(0.4f);
         foreach (var piece in Fit((region & Plantable) - taken - Board.Roads.Grown(CalmVerge), names, spacing, scale))
             Add(piece.Role == PieceRole.Trimming ? piece : AsStamp(piece));
+    }
+
+    /// <summary>Low plants at the feet of trees, rocks and houses, which beds them into the grass.</summary>
+    public void Undergrowth(string[] names, double spacing = 1.15, double scale = 0.8)
+    {
+        var standing = pieces.Where(piece => piece.Role != PieceRole.Trimming).ToList();
+        var skirts = Region.Union(standing.Select(piece => Region.Oval(piece.Foot.X, piece.Foot.Y - 0.2, piece.Box.Width / 2 + 0.35, 0.5)));
+        var covered = Region.Union(standing.Select(piece => piece.Cover));
+        foreach (var plant in Fit((skirts & Plantable) - covered - Board.Roads.Grown(0.7f), names, spacing, scale))
+            Add(plant with { Role = PieceRole.Trimming });
     }
 
     /// <summary>Plants the trolls' banners where a road starts, and heaps the loot where it ends.</summary>
@@ -77,9 +88,20 @@ sealed partial class Scene
     {
         Vector2 start = road.Course.Start, loot = RouteEnds.LootPlace(road);
         float behind = -MathF.Sign(road.Course.Heading(0).X);
-        Put(RouteEnds.Banner, start.X + behind * 1.15, start.Y + 0.35);
-        Put(RouteEnds.Banner, start.X + behind * 0.3, start.Y + 1.05, 0.9);
-        Put(Theme.Loot, loot.X + 0.15 * road.Course.Heading(road.Course.Length).X, loot.Y - 0.45);
+        Put(Markers.Banner, start.X + behind * 1.15, start.Y + 0.35);
+        Put(Markers.Banner, start.X + behind * 0.3, start.Y + 1.05, 0.9);
+        Put(Theme.Loot, loot.X + 0.15 * road.Course.Heading(road.Course.Length).X, loot.Y - 0.5, 1.1);
+        if (Theme.Flag.Length > 0)
+            Put(Markers.Flag(Theme), loot.X + 0.95, loot.Y + 0.45, 0.85);
+    }
+
+    /// <summary>Posts along the stretches of the border that lie in the open.</summary>
+    public void MarkBorder()
+    {
+        if (Theme.Flag.Length == 0) return;
+        var (post, vacant) = (Markers.BorderPost(Theme), Vacant);
+        foreach (var (place, _) in Board.Territory.Edge(2.4, new Chance(1)).Where(spot => vacant.Contains(spot.Place)))
+            Put(post, place.X, place.Y);
     }
 
     /// <summary>Gives each painted piece that stands in front of a live one a life too, or it would end up behind it.</summary>
@@ -128,12 +150,12 @@ sealed partial class Scene
     List<Piece> Fit(Region region, string[] names, double spacing, double scale)
     {
         if (region.Area == 0) return [];
-        var buildings = pieces.Where(piece => piece.Prop.Kind == PropKind.Building).Select(piece => piece.Cover.Moved(0, 0.2f));
+        var buildings = pieces.Where(piece => piece.Prop.Kind == PropKind.Building).Select(piece => piece.Cover.Grown(0.1f));
         var worked = patches.Where(patch => patch.Ground is Ground.Field or Ground.Flowers or Ground.Paving).Select(patch => patch.Region);
         var railways = tracks.Where(track => track.Kind == TrackKind.Train).Select(track => Region.Band(track.Course, 0.8f));
         var inView = Region.Union([Board.Roads.Grown(0.1f), Board.Rivers.Grown(-0.4f), Region.Union(worked).Grown(-0.35f),
             .. RouteEnds.Grounds(Board), .. railways, .. buildings]);
-        var inland = Board.Home.Grown(-0.2f);
+        var inland = Board.Home.Grown(-0.45f);
         bool Hides(Piece piece)
         {
             var crown = new Vector2(piece.Foot.X, piece.Box.Bottom - 0.25f);

@@ -12,6 +12,11 @@ sealed record Theme
     /// <summary>The prop that the trolls are after.</summary>
     public required string Loot { get; init; }
 
+    /// <summary>The stripes of the flag, from the top or from the pole.</summary>
+    public Colour[] Flag { get; init; } = [];
+
+    public bool FlagUpright { get; init; }
+
     public Colour Grass { get; init; } = "#7cc144";
     public Colour GrassLight { get; init; } = "#b4dc5c";
     public Colour GrassDark { get; init; } = "#449f4a";
@@ -30,6 +35,12 @@ sealed record Theme
     public Colour Road { get; init; } = "#eccb8a";
     public Colour RoadVerge { get; init; } = "#d9ac68";
     public Colour RoadStones { get; init; } = "#dc9c6c";
+
+    /// <summary>Whether the road is cobbled nearly all over, rather than here and there.</summary>
+    public bool Cobbled { get; init; }
+
+    /// <summary>The colours of the fallen leaves, if it is autumn.</summary>
+    public Colour[] Leaves { get; init; } = [];
 
     public Colour Earth { get; init; } = "#a06e46";
     public Colour Sand { get; init; } = "#f4dfa0";

@@ -11,7 +11,7 @@ namespace Tolvane.Bake.Maps.Painting;
 sealed class Bridgework(Bridge bridge, Theme theme)
 {
     const float Landing = 0.4f, Half = Road.Width / 2 + 0.1f;
-    const double WallHeight = 44, Camber = 11, RailHeight = 24;
+    const double WallHeight = 46, Camber = 15, RailHeight = 24;
     const int Steps = 24;
 
     static readonly Colour Outline = "#4a3048";
@@ -26,6 +26,8 @@ sealed class Bridgework(Bridge bridge, Theme theme)
     /// <summary>The side of the road that lies nearer to the viewer.</summary>
     float Near => Heading.X > 0 ? -Half : Half;
 
+    Colour Paving => theme.Road.Mix(theme.RoadStones, 0.6);
+
     public Art Paint(Chance chance)
     {
         Shape deck = Poly([.. Edge(-Half), .. Edge(Half).Reverse()]);
@@ -33,9 +35,9 @@ sealed class Bridgework(Bridge bridge, Theme theme)
         [
             Fill(deck, Palette.Navy, 0.26).At(46 - 36 * Broadside, 12 + Broadside * (WallHeight + 8)),
             Broadside > 0.5f ? Wall(Near) : Wall(-Half) + Wall(Half),
-            Fill(deck, theme.WoodenBridges ? Palette.DarkWood : theme.BridgeWall.Shade(0.2)),
+            Fill(deck, theme.WoodenBridges ? Palette.DarkWood : Paving.Shade(0.12)),
             Clip(deck, [theme.WoodenBridges ? Planks(chance) : Setts(chance), Line(Polyline(Edge(-Near)), 26, Palette.GroundShadow, 0.16)]),
-            Line(deck, 3, Outline),
+            Line(deck, 3, theme.WoodenBridges ? Outline : Paving.Shade(0.3)),
             Railing(-Near), Railing(Near),
         ];
     }
@@ -67,11 +69,13 @@ sealed class Bridgework(Bridge bridge, Theme theme)
         });
     }
 
+    /// <summary>Small stones close to the road's own colour, lightest on the crown.</summary>
     Art Setts(Chance chance)
     {
-        int count = (int)((to - from) / 0.24f);
-        return Each(count, i => Each(8, j => Fill(Box(-8, -10.5, 16, 21, 4), theme.BridgeWall.Mix(theme.Road, 0.5).Light(chance.Between(0, 0.35)))
-            .At(At((i + 0.5) / count, (j - 3.75f + i % 2 * 0.5f) * 0.31f), turn: Heading.Turn())));
+        int count = (int)((to - from) / 0.2f);
+        Colour Stone(int course) => Paving.Light(0.08 + 0.3 * Math.Sin(Math.PI * (course + 1.5) / (count + 1)) + chance.Spread(0.1));
+        return Each(count, i => Each(10, j => Fill(Box(-6.5, -7.5, 13, 15, 4.5), Stone(i))
+            .At(At((i + 0.5) / count, (j - 4.75f + i % 2 * 0.5f) * 0.23f), turn: Heading.Turn() + chance.Spread(6))));
     }
 
     /// <summary>

@@ -31,26 +31,29 @@ static class Crags
         ];
     }
 
-    /// <summary>A bank of earth and stones that tapers off at both ends, under grass that catches the light.</summary>
+    /// <summary>A ledge of boulders that sinks into the ground at both ends, under grass that catches the light.</summary>
     public static Art Terrace(Region top, Theme theme, Chance chance)
     {
-        const float Height = 0.32f;
-        var bank = top.Grown(-0.12f).Moved(0, -Height - 0.12f) - top;
-        Shape face = bank.ToShape(), lid = top.ToShape();
-        Colour earth = theme.Earth.Light(0.12), brow = theme.Grass.Mix(theme.GrassLight, 0.75);
-        var lip = top.Edge(0.15, chance).Where(spot => bank.Contains(spot.Place - Vector2.UnitY * 0.05f));
+        Shape lid = top.ToShape();
+        Colour brow = theme.Grass.Mix(theme.GrassLight, 0.6);
+        float middle = top.Centre.Y, depth = middle - top.Min.Y;
+        var ledge = top.Edge(0.34, chance).Where(spot => spot.Place.Y < middle - 0.15f * depth).OrderByDescending(spot => spot.Place.Y)
+            .Select(spot => (spot.Place, Height: 8 + 24 * (middle - spot.Place.Y) / depth * chance.Between(0.75, 1.1))).ToList();
+        Art Boulder(double height)
+        {
+            Shape stone = Box(-17, -14, 34, height + 14, 10).At(0, 0, turn: chance.Spread(9));
+            Colour colour = theme.Rock.Mix(theme.Earth, chance.Between(0.1, 0.4)).Light(chance.Between(0, 0.2));
+            return Cel(stone, colour, 4, ink: 0) + Line(stone, 2.2, colour.Mix(Palette.RockInk, 0.7));
+        }
+        Shape turf = Many(ledge, spot => Puff(0, -8, 19, 9, 7, chance.Below(99)).At(spot.Place.ToPoint().X, spot.Place.ToPoint().Y));
         return
         [
-            Fill(face, theme.GrassShade, 0.3).At(7, 12), Line(face, 3.4, earth.Shade(0.4)), Fill(face, earth),
-            Clip(face,
-            [
-                Each(bank.Spaced(0.24, chance), place => Meadow.Pebble(chance.Between(4, 10), theme.Rock.Mix(earth, 0.35), earth.Shade(0.6)).On(place)),
-                Fill(lid, Palette.GroundShadow, 0.25).At(0, 8),
-            ]),
-            Gradient(lid, (brow.Alpha(0), 0.1), (brow.Alpha(0.55), 0.7), brow),
-            Each(lip, spot => Fill(Meadow.Tuft.Scaled(1, -0.55), brow).On(spot.Place + Vector2.UnitY * 0.03f, chance.Between(0.7, 1.2))),
-            Each(bank.Edge(0.5, chance).Where(spot => spot.Outward.Y < -0.5f && chance.Happens(0.6)), spot =>
-                Fill(Meadow.Tuft, theme.GrassDark).At(0, 4).On(spot.Place)),
+            Fill(Many(ledge, spot => Oval(spot.Place.ToPoint().X + 7, spot.Place.ToPoint().Y + spot.Height, 30, 13)), theme.GrassShade, 0.3),
+            Each(ledge, spot => Boulder(spot.Height).On(spot.Place)),
+            Fill(turf, theme.GrassShade).At(0, 3), Fill(turf, brow),
+            Gradient(lid, (brow.Alpha(0), 0.1), (brow.Alpha(0.6), 0.5), (brow, 0.75)).At(0, -5),
+            Each(top.Grown(-0.3f).Strewn(1.6, chance), place => Fill(Meadow.Tuft, theme.GrassDark, 0.5).On(place, chance.Between(0.6, 0.9))),
+            Each(ledge.Where(_ => chance.Happens(0.35)), spot => Meadow.Clump(theme).At(10, spot.Height + 4, 0.7).On(spot.Place)),
         ];
     }
 

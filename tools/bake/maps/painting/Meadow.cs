@@ -45,6 +45,14 @@ static class Meadow
         ];
     }
 
+    /// <summary>Fallen leaves, blown together here and there.</summary>
+    public static Art Litter(Region ground, Theme theme, Chance chance)
+    {
+        Shape leaf = "M-7,0Q-2,-6 7,0Q-2,6 -7,0Z";
+        Art Leaf() => Fill(leaf.At(0, 0, turn: chance.Between(0, 360)).Scaled(1, 0.75), chance.Pick(theme.Leaves));
+        return theme.Leaves.Length == 0 ? Art.None : Each(ground.Strewn(0.3, chance), place => Cluster(2 + chance.Below(9), 46, chance, Leaf).On(place));
+    }
+
     public static Art Clump(Theme theme) =>
     [
         Fill(Oval(4, 0, 21, 6), theme.GrassShade, 0.28),
@@ -69,13 +77,13 @@ static class Meadow
     {
         var plot = parcel.Grown(-0.05f).Rounded(0.3f).Wobbled(0.04f, 3.4f);
         Shape outline = plot.ToShape();
-        Art stripes = Line(Many(13, row => $"M-400,{row * 36 - 216}h800"), 17, theme.GrassLight, 0.24).On(plot.Centre, turn: -theme.QuiltTurn);
+        Art stripes = Line(Many(7, row => $"M-400,{row * 66 - 198}h800"), 33, theme.GrassLight, 0.17).On(plot.Centre, turn: -theme.QuiltTurn);
         return
         [
             Fill(outline, chance.Pick(theme.GrassLight, theme.GrassLight.Mix(Palette.Gold, 0.3), theme.GrassDark), chance.Between(0.06, 0.3)),
-            When(chance.Happens(0.35), Clip(outline, stripes)),
-            Line(outline, 7, theme.GrassDark, 0.13),
-            Each(plot.Edge(0.3, chance).Where(_ => chance.Happens(0.3)), spot => Fill(Tuft, theme.GrassDark, 0.45).On(spot.Place, 0.8)),
+            When(chance.Happens(0.22), Clip(outline, stripes)),
+            Line(outline, 7, theme.GrassDark, 0.08),
+            Each(plot.Edge(0.3, chance).Where(_ => chance.Happens(0.2)), spot => Fill(Tuft, theme.GrassDark, 0.4).On(spot.Place, 0.8)),
         ];
     });
 
@@ -105,7 +113,7 @@ static class Meadow
         Shape spot = Blob(0, 0, radius, radius * 0.45, chance, 11);
         Art stones = Cluster(3, radius * 0.6, chance, () => Pebble(chance.Between(2.5, 5), theme.Road, theme.Earth));
         Art blades = Each(4, i => Fill(Tuft, theme.GrassDark.Mix(theme.Grass, 0.5)).At((i - 1.5) * radius * 0.45, radius * 0.42 + chance.Spread(4)));
-        return [Fill(spot, theme.GrassDark, 0.4).At(-1, -3), Fill(spot, theme.RoadVerge.Mix(theme.Grass, 0.45)), stones, blades];
+        return [Fill(spot, theme.GrassDark, 0.4).At(-1, -3), Fill(spot, theme.Earth.Light(0.3).Mix(theme.Grass, 0.3)), stones, blades];
     }
 
     static Art Cluster(int count, double reach, Chance chance, Func<Art> draw) =>

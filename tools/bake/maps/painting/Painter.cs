@@ -11,7 +11,7 @@ namespace Tolvane.Bake.Maps.Painting;
 sealed class Painter
 {
     /// <summary>How far foreign grass, all foreign ground, and what stands on it fade into the haze.</summary>
-    const double GrassHaze = 0.36, GroundHaze = 0.17, PieceHaze = 0.24;
+    const double GrassHaze = 0.32, GroundHaze = 0.2, PieceHaze = 0.24;
 
     readonly Scene scene;
     readonly Board board;
@@ -60,10 +60,12 @@ sealed class Painter
         Each(scene.Patches.Where(IsTurf), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GrassHaze),
         Waterside.Rim(new Chance(7)),
-        Each(scene.Patches.Where(patch => !IsTurf(patch)), patch => patch.Art),
+        Each(scene.Patches.Where(patch => !IsTurf(patch) && patch.Ground != Ground.Rock), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GroundHaze),
         Border(),
+        Each(scene.Patches.Where(patch => patch.Ground == Ground.Rock), patch => patch.Art),
         Roadway.Paint(board, theme, new Chance(8)),
+        Meadow.Litter(board.Home, theme, new Chance(10)),
     ];
 
     static bool IsTurf(Patch patch) => patch.Ground is Ground.Grass or Ground.Woods;
@@ -83,6 +85,6 @@ sealed class Painter
     {
         Art art = piece.Prop.Still.On(piece.Foot, piece.Scale);
         bool isForeign = board.Dry.Contains(piece.Foot) && !board.Territory.Contains(piece.Foot) && piece.Prop.Kind != PropKind.Mountain;
-        return isForeign ? art.Tinted(theme.Haze, PieceHaze) : art;
+        return isForeign ? art.Tinted(theme.Haze, piece.Prop.Kind == PropKind.Building ? GroundHaze : PieceHaze) : art;
     }
 }

@@ -1,7 +1,6 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
-using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Shapes;
 
@@ -36,17 +35,6 @@ static class RouteEnds
         ]),
         Each(board.RaftRoutes, rafts => Arrow(rafts.Course, 0.85)),
     ];
-
-    /// <summary>The trolls' standard, planted where they come in.</summary>
-    public static Prop Banner { get; } = new(PropKind.Field, Art.Stack(
-    [
-        Limb("M0,0V-104", 5, Palette.DarkWood), Limb("M-25,-92H25", 4, Palette.DarkWood),
-        Cel("M-21,-91H21V-42L11,-49L2,-36L-8,-48L-21,-40Z", Palette.Purple, 4),
-        Fill("M-5,-56Q-17,-62 -12,-81Q-9,-68 -2,-64Z", Palette.Bone).Mirrored(),
-        Cel("M-4,-102Q-8,-114 1,-123Q1,-112 5,-102Z", Palette.Bone, 2, ink: 2.2),
-        Cel(Oval(-8, -2, 10, 7), Palette.Stone, 2.5, ink: 2.2), Cel(Oval(8, 0, 9, 6), Palette.Stone, 2.5, ink: 2.2),
-    ]).Contour(1.6))
-    { Name = "trollenvaandel" };
 
     static Art Start(double turn)
     {

@@ -12,19 +12,37 @@ static class Townscape
 {
     static readonly Colour Kerb = "#e8e0d6", Mortar = "#6b4a52";
 
-    public static Art Cobbles(Region square, Colour stone, Theme theme, Chance chance)
+    /// <summary>A city square within a kerb.</summary>
+    public static Art Square(Region square, Colour stone, Theme theme, Chance chance)
     {
-        const double Length = 19, Depth = 11;
         Shape outline = square.ToShape();
-        SKRect box = outline.Bounds;
-        Art setts = Each((int)(box.Height / Depth) + 1, row => Each((int)(box.Width / Length) + 2, column => Fill(
-            Box(box.Left + (column - row % 2 * 0.5) * Length, box.Top + row * Depth, Length - 2, Depth - 2, 3),
-            chance.Happens(0.14) ? stone.Mix(Palette.Brick, 0.2) : stone.Light(chance.Between(0, 0.25)))));
         return
         [
-            Line(outline, 20, theme.GrassShade, 0.28).At(1, 3), Fill(outline, stone.Shade(0.14)), Clip(outline, setts),
+            Line(outline, 20, theme.GrassShade, 0.28).At(1, 3), Fill(outline, stone.Shade(0.14)),
+            Clip(outline, Setts(outline.Bounds, stone, chance, _ => true)),
             Line(outline, 9, stone.Shade(0.42)).At(0, 1), Dashed(outline, 5.5, Kerb, 17, 7),
         ];
+    }
+
+    /// <summary>A village street, whose cobbles peter out into earth and grass.</summary>
+    public static Art Street(Region street, Colour stone, Theme theme, Chance chance)
+    {
+        var ground = street.Wobbled(0.1f, 1.9f);
+        Shape outer = ground.Grown(-0.06f).ToShape(), inner = ground.Grown(-0.3f).ToShape();
+        bool IsLaid(Point sett) => inner.Contains(sett) || (outer.Contains(sett) && chance.Happens(0.45));
+        return [Trodden(ground, theme, chance), Fill(inner, stone.Shade(0.14)), Setts(outer.Bounds, stone, chance, IsLaid)];
+    }
+
+    static Art Setts(SKRect box, Colour stone, Chance chance, Func<Point, bool> isLaid)
+    {
+        const double Length = 19, Depth = 11;
+        Shape sett = Box(1 - Length / 2, 1 - Depth / 2, Length - 2, Depth - 2, 3);
+        return Each((int)(box.Height / Depth) + 2, row => Each((int)(box.Width / Length) + 2, column =>
+        {
+            Point place = (box.Left + (column - row % 2 * 0.5) * Length, box.Top + row * Depth);
+            Colour colour = chance.Happens(0.14) ? stone.Mix(Palette.Brick, 0.2) : stone.Light(chance.Between(0, 0.25));
+            return When(isLaid(place), (Fill(sett, stone.Shade(0.2)).At(0.5, 1.6) + Fill(sett, colour)).At(place));
+        }));
     }
 
     public static Art Trodden(Region region, Theme theme, Chance chance)
@@ -56,15 +74,35 @@ static class Townscape
         ];
     }
 
-    /// <summary>A sea dike: a road on a ridge of basalt blocks.</summary>
+    /// <summary>A formal bed of low flowers in rings and petals, flat enough to build on.</summary>
+    public static Art FlowerCarpet(Region bed, Theme theme)
+    {
+        var chance = new Chance(2);
+        var radius = (bed.Max - bed.Min) / 2;
+        Colour? Pattern(Vector2 place)
+        {
+            var spot = (place - bed.Centre) / radius;
+            double reach = spot.Length(), petal = 0.42 + 0.3 * Math.Abs(Math.Cos(4 * Math.Atan2(spot.Y, spot.X)));
+            return reach > 0.88 ? Palette.White : reach < 0.2 ? Palette.White : reach < petal - 0.17 ? Palette.Gold : reach < petal ? "#f0604c" : (Colour?)null;
+        }
+
+        Art Bloom(Colour colour) => Fill(Oval(0.6, 1.6, 5, 4), colour.Mix(theme.GrassShade, 0.6)) + Fill(Puff(0, 0, 3.6, 3, 5), colour.Light(chance.Between(0, 0.25)));
+        return
+        [
+            Fill(bed.Grown(0.12f).ToShape(), theme.GrassDark, 0.45), Fill(bed.Grown(-0.25f).ToShape(), theme.GrassLight, 0.4),
+            Each(bed.Spaced(0.1, chance).OrderByDescending(place => place.Y), place => Pattern(place) is { } colour ? Bloom(colour).On(place) : Art.None),
+        ];
+    }
+
+    /// <summary>A sea dike: a cycle path on a ridge of basalt blocks.</summary>
     public static Art Dike(Trail course, Theme theme)
     {
         var chance = new Chance(1);
         Shape line = course.ToShape();
-        Art blocks = Each(Region.Band(course, 1.05f).Spaced(0.15, chance).OrderByDescending(place => place.Y), place =>
+        Art blocks = Each(Region.Band(course, 1.3f).Spaced(0.15, chance).OrderByDescending(place => place.Y), place =>
             Meadow.Pebble(chance.Between(7, 10), Palette.Steel.Mix(theme.Rock, chance.Next()), Palette.Navy).On(place));
-        Art road = [Line(line, 46, theme.GrassDark), Line(line, 40, theme.Grass), Line(line, 24, "#77748e"), Dashed(line, 2.4, Palette.White, 14, 14)];
-        return [Line(line, 80, Palette.Iron), blocks, road.At(0, -3)];
+        Art road = [Line(line, 46, theme.GrassDark), Line(line, 40, theme.Grass), Line(line, 24, "#b9695a"), Dashed(line, 2.4, Palette.White, 14, 14)];
+        return [Line(line, 116, Palette.White, 0.85).At(0, 2), Line(line, 98, Palette.Iron), blocks, road.At(0, -7)];
     }
 
     public static Art Rails(Trail course)

@@ -25,8 +25,10 @@ sealed class Waterside
         var board = scene.Board;
         var rocky = Region.Union(scene.Cliffs.Select(cliff => cliff.Stretch));
         var sandySea = board.Sea - rocky;
-        banks = (board.Dry.SweptDown(BankHeight) - board.Dry) - Beach.SweptDown(BankHeight + 0.05f).Grown(0.02f) - sandySea;
-        margin = (board.Dry.SweptDown(BankHeight * 0.8f).Grown(BankMargin) - board.Sea.Grown(0.15f)).Wobbled(0.025f, 1.3f).Rounded(0.1f);
+        var quays = Region.Union(scene.Patches.Where(patch => patch.Ground == Ground.Paving).Select(patch => patch.Region));
+        banks = board.Dry.SweptDown(BankHeight) - board.Dry - sandySea.Grown(0.5f) - quays;
+        margin = (board.Dry.SweptDown(BankHeight * 0.8f).Grown(BankMargin) - board.Sea.Grown(0.15f) - (quays - board.Dry))
+            .Wobbled(0.02f, 1.7f).Rounded(0.1f);
         var cliffs = scene.Cliffs.Select(cliff => (board.Dry & cliff.Stretch).SweptDown(cliff.Height));
         Surface = Board.World - Region.Union([board.Dry, banks, margin, .. cliffs]);
         fresh = Surface - board.Sea.Grown(0.6f);
@@ -40,22 +42,22 @@ sealed class Waterside
     /// <summary>Stands in for the game's living water, where a picture has to do without it.</summary>
     public Art StillWater => Fill(Board.World.ToShape(), theme.Deep);
 
-    public static Art Ditch(Trail course, Theme theme, Chance chance)
+    public static Art Ditch(Trail[] courses, Theme theme, Chance chance)
     {
-        Shape line = course.ToShape();
+        Shape line = Many(courses, course => course.ToShape());
         return
         [
             Line(line, 44, theme.GrassDark, 0.4), Line(line, 29, theme.GrassShade), Line(line, 24, theme.Earth.Shade(0.15)),
             Line(line, 16, theme.Water.Mix(theme.GrassDark, 0.12)).At(1.4, 3.6), Dashed(line, 2.6, Foam.Alpha(0.7), 22, 50, 8, 36).At(2, 5),
-            Each(course.Every(0.45f).Where(_ => chance.Happens(0.4)), distance =>
-                Meadow.Clump(theme).On(course.Beside(distance, chance.Pick(-0.22f, 0.2f)), 0.7)),
+            Each(courses, course => Each(course.Every(0.45f).Where(_ => chance.Happens(0.4)), distance =>
+                Meadow.Clump(theme).On(course.Beside(distance, chance.Pick(-0.22f, 0.2f)), 0.7))),
         ];
     }
 
     /// <summary>Bands of depth that let more and more of the water beneath show through, with foam, ripples and lilies.</summary>
     public Art Water(Chance chance)
     {
-        Region Deeper(float distance, float wobble) => Surface.Grown(-distance).Wobbled(wobble, 2.1f + distance).Rounded(0.08f);
+        Region Deeper(float distance, float wobble) => Surface.Grown(-distance).Wobbled(wobble, 2.1f + distance).Rounded(0.08f + distance * distance * 0.1f);
         Art Band(Region deeper, Colour colour, double opacity) => Fill((Board.World - deeper).ToShape(), colour, opacity);
         return
         [
@@ -124,7 +126,7 @@ sealed class Waterside
         var sea = Surface & scene.Board.Sea.Grown(0.25f);
         return
         [
-            Fill((sea - Surface.Grown(-0.11f).Wobbled(0.03f, 1.1f)).ToShape(), Foam, 0.95),
+            Fill((sea.Grown(0.03f) - Surface.Grown(-0.11f).Wobbled(0.03f, 1.1f)).ToShape(), Foam, 0.95),
             Clip(sea.ToShape(), Dashed(Surface.Grown(-0.75f).Grown(0.33f).Wobbled(0.04f, 1.7f).ToShape(), 4, Foam.Alpha(0.6), 130, 36, 24, 30, 70, 60)),
         ];
     }
