@@ -22,7 +22,8 @@ sealed partial class Ierland
         GrassDark = "#2c9a58",
         Haze = "#4f9c98",
         Lushness = 1.3,
-        Rock = "#ab9a94",
+        Rock = "#b09c8e",
+        QuiltTurn = 7,
         RoadStones = "#b5aeb0",
         Shallow = "#66d6d6",
         Water = "#35aed0",
@@ -32,7 +33,7 @@ sealed partial class Ierland
     protected override void Dress(Scene scene)
     {
         Coasts(scene);
-        scene.Quilt(scene.Board.Dry.Grown(0.5f), Greens, degrees: 7, opacity: 0.42);
+        scene.Quilt(scene.Board.Dry.Grown(0.5f), Greens, scene.Theme.QuiltTurn, opacity: 0.42);
         Dublin(scene);
         South(scene);
         Burren(scene);
@@ -58,7 +59,7 @@ sealed partial class Ierland
         scene.Put("vissersboot", -21.6, 9.6, 0.9);
         scene.Put("vissersboot", 14.6, -13.2, 0.85, variant: 2);
         scene.Put("zeilboot", 21, -1.4, 0.85, variant: 3);
-        scene.Put("dolfijnen", -22.6, -2.6, 0.85);
+        scene.Put("dolfijnen", -23, -1.8, 0.85);
         scene.Put("zeerots", -21, 0.2, 0.9, variant: 1);
         scene.Put("zeerots", -22.4, 1.5, 0.7, variant: 2);
         scene.Put("zeerots", -21.8, -13.2, 0.8);
@@ -76,10 +77,11 @@ sealed partial class Ierland
         scene.Put("pub", 15, -0.6, 0.95);
         scene.Row("huis-ie", 16.7, -0.6, 2, scale: 0.95, variant: 4);
         scene.Put("lantaarn", 16.1, -1.35, 0.8);
+        scene.Put("bankje", 17.2, -1.25, 0.8);
+        scene.Put("tonnen", 18, 2.9, 0.75);
         scene.Put("bloeistruik", 14.1, -1.4, 0.8, variant: 2);
         scene.Put("beuk", 13.9, 4.4, 0.8, variant: 1);
         scene.Put("ronde-toren", 16.8, -6.8, 1.05);
-        scene.Put("keltisch-kruis", 16.5, -8, 0.7, variant: 1);
         scene.Woods(Oval(17.6, -3.9, 1.1, 1), ["beuk", "loofboom", "spar"], scale: 0.7);
     }
 
@@ -89,7 +91,7 @@ sealed partial class Ierland
         scene.Pave(Box(4.3, -11.4, 8.5, -10.5), Flagstones);
         scene.Row("huis-ie", 4.9, -11.05, 5, scale: 0.78, variant: 3);
         scene.Put("cottage", 15.8, -9.9, 0.8, variant: 2);
-        scene.Put("berg-groen", -18.2, -9.2, 0.7, variant: 1);
+        scene.Put("berg-groen", -18.2, -8.9, 0.8, variant: 1);
         scene.Put("staande-stenen", -17.4, -11.7, 0.75, variant: 2);
         scene.Put("cottage", -13.4, -12.7, 0.8, variant: 4);
         scene.Put("turfstapel", -14.8, -12.8, 0.7);
@@ -101,7 +103,7 @@ sealed partial class Ierland
 
     static void Burren(Scene scene)
     {
-        scene.Cliff(Oval(-16.6, -2.2, 1.5, 0.8, -20), 0.35);
+        scene.Cliff(Oval(-19.4, -3.2, 1.6, 0.9, -15), 0.4);
         scene.Wash(Oval(-11.4, -4, 4.6, 1.3), "#c8dc84", 0.75);
         scene.Put("dolmen", -11.2, -4.4, 1.05);
         scene.Put("staande-stenen", -13.6, -4.7, 0.75, variant: 1);
@@ -136,6 +138,7 @@ sealed partial class Ierland
         scene.Put("cottage", 3.5, 8, 0.9, variant: 3);
         scene.Put("basaltzuilen", 12.2, 12.9, 0.9);
         scene.Put("basaltzuilen", 13.7, 12.6, 0.75, variant: 1);
+        scene.Put("keltisch-kruis", -22, 5.1, 0.8, variant: 1);
         scene.Put("cottage", 9.2, 10.6, 0.7, variant: 5);
         scene.Put("berg-groen", 16.4, 8, 0.7, variant: 3);
         scene.Woods(Oval(6.2, 10.4, 1.7, 1.4) + Oval(16.4, 10.2, 2, 1), [.. Oaks, "spar"], scale: 0.7);

@@ -14,7 +14,7 @@ sealed partial class Ierland : MapRecipe
         Id = "ierland",
         Name = "Ierland",
         Globe = (-8, 53.4f, 7.5f),
-        Continent = Union([Island, Oval(-16.6, -2.2, 1.1, 0.4, -20), Oval(-22, 5.2, 1, 0.7), Oval(-23.2, -11, 0.6, 0.45), Britain]),
+        Continent = Union([Island, Oval(-19.4, -3.2, 1.2, 0.5, -15), Oval(-22, 5.2, 1, 0.7), Oval(-23.2, -11, 0.6, 0.45), Britain]),
         Territory = Box(-30, -20, 22.4, 20) - Blob((6.6, 15), (6, 11.6), (4, 9.8), (6.4, 8.4), (9.6, 9), (12.6, 7.9), (17, 7.4), (24, 9), (22, 16)),
         Neighbours = [new("GBR", "Verenigd Koninkrijk", Box(0, -20, 30, 20))],
         Lakes = [Oval(0.6, 7.2, 1.7, 1.3, 20), Oval(12.4, 10.6, 1.3, 0.8)],

@@ -19,6 +19,7 @@ sealed partial class Spanje
         GrassDark = "#aaa83c",
         Lushness = 0.8,
         Flowers = ["#fffaf0", "#f0483c", "#f0483c", "#b48cf0"],
+        QuiltTurn = 5,
         Haze = "#6fa084",
         Road = "#fae9c4",
         RoadVerge = "#dc9058",
@@ -42,11 +43,12 @@ sealed partial class Spanje
     static void Climate(Scene scene)
     {
         scene.Wash(Oval(3, -9.6, 10, 2.6) + Oval(-12.6, -2, 3.6, 4.4) + Oval(-9, -11, 3, 2), "#f09a54", 0.7);
-        scene.Quilt(Box(-14, -5, 11, 8), ["#f7d460", "#eab04c", "#c4c850", "#fae088", "#e89c54"], degrees: 5, opacity: 0.55);
+        scene.Quilt(Box(-14, -5, 11, 8), ["#f7d460", "#eab04c", "#c4c850", "#fae088", "#e89c54"], scene.Theme.QuiltTurn, opacity: 0.55);
         var north = Blob((-26, 4), (-17, 5.6), (-12, 8.4), (0, 8.6), (10, 7.6), (16, 4), (26, 4), (28, 18), (-26, 16));
         var watered = Box(-26, -12, -17, 6) + Oval(13.6, -1, 2.2, 4.6) + Oval(21, -2, 4, 4) + scene.Board.Rivers.Grown(0.9f);
         scene.Wash(north + watered, "#6cc044", 1);
         scene.Wash(north.Grown(-0.8f), "#58b848", 0.7);
+        scene.Quilt(Box(-23, 8.8, 22, 13), ["#8cd04c", "#48a848", "#b4d858"], scene.Theme.QuiltTurn, opacity: 0.5);
     }
 
     static void Seas(Scene scene)
@@ -71,10 +73,10 @@ sealed partial class Spanje
 
     static void GreenCoast(Scene scene)
     {
-        scene.Put("vuurtoren", -21.6, 9.4, 0.7);
+        scene.Put("vuurtoren", -21.8, 8.6, 0.8);
         scene.Put("kerk-es", -17.4, 7, 0.8);
         scene.Put("huis-es", -19.2, 6.9, 0.75, variant: 1);
-        scene.Woods(Oval(-18, 9.8, 3.2, 1.7), ["loofboom", "loofboom", "parasolden"], scale: 0.75);
+        scene.Woods(Oval(-17.8, 9.9, 2.9, 1.6), ["loofboom", "loofboom", "beuk"], scale: 0.75);
         scene.Put("berg-rots", -13.4, 10.2, 0.75);
         scene.Put("berg-groen", -11.2, 10.6, 0.7, variant: 1);
         scene.Put("aquaduct", -5.6, 9.9, 0.9);
@@ -90,8 +92,8 @@ sealed partial class Spanje
         scene.Put("berg-sneeuw", 12, 10.8, 0.95, variant: 2);
         scene.Put("berg-sneeuw", 16.4, 10.4, 1, variant: 1);
         scene.Put("berg-sneeuw", 13.8, 9.4, 1.1);
-        scene.Put("berg-rots", 20.8, 9.6, 0.75, variant: 2);
-        scene.Pave(Box(16.4, 4.5, 19.2, 6.2) + Box(17.6, 5.6, 20.6, 6.8), Tiles);
+        scene.Put("berg-rots", 20.6, 8.6, 0.75, variant: 2);
+        scene.Pave(Oval(17.9, 5.4, 1.7, 1) + Oval(19.6, 6.4, 1.3, 0.7), Tiles);
         scene.Put("huis-es", 20.1, 6.3, 0.8, variant: 6);
         scene.Put("basiliek", 18, 5.2, 0.9);
         scene.Put("palm", 21.3, 6.9, 0.7, variant: 3);
@@ -135,13 +137,14 @@ sealed partial class Spanje
 
     static void Neighbours(Scene scene)
     {
+        scene.Pave(Oval(-20.3, -3.1, 1.6, 1), Tiles);
         scene.Put("huis-es", -21, -3.4, 0.75, variant: 2);
         scene.Put("huis-es", -19.9, -3.6, 0.75, variant: 7);
         scene.Put("kerk-es", -20.2, -2.2, 0.65);
         scene.Woods(Oval(-19, 4.4, 3.4, 1.3) + Oval(-18.6, -5.6, 2.2, 1.1), ["parasolden", "olijfboom", "cipres"], scale: 0.75);
         scene.Patchwork((scene.Abroad & Box(-27, -14, -10, 3)).Grown(-0.4f), [Crop.Vines, Crop.Vines, Crop.Wheat, Crop.Stubble], 8, 2.6, 1.6);
         scene.Patchwork(scene.Abroad & Box(18, 11.6, 27, 16), [Crop.Lavender, Crop.Lavender, Crop.Wheat], -6, 2.6, 1.4);
-        scene.Woods(scene.Abroad & Box(6, 9, 27, 16), ["spar"], scale: 0.7);
+        scene.Woods((scene.Abroad & Box(6, 9, 27, 16)) - Oval(14, 9.6, 5.6, 1.6), ["spar"], 0.55, 0.52);
     }
 
     static void Greenery(Scene scene)

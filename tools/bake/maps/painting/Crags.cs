@@ -72,19 +72,23 @@ static class Crags
         // An edge that runs down to the right faces the light.
         double facing = (right.Y - left.Y) / (right - left).Length;
         Colour colour = facing > 0 ? rock.Light(0.3 * facing + chance.Between(0, 0.25)) : rock.Shade(-0.3 * facing + chance.Between(0, 0.1));
-        double drop = height + chance.Between(-2, 9), waist = drop * chance.Between(0.35, 0.65);
-        Point middle = left.Towards(right, chance.Between(0.35, 0.65));
-        Shape column = Poly(left + (-1, -8), right + (1, -8), right + (2 + chance.Spread(3), waist), right + (1, drop - 5),
-            middle + (0, drop + 3), left + (-2, drop - 4), left + (-2 + chance.Spread(3), waist));
-        Art Ledge(double depth)
+        double drop = height + chance.Between(-6, 12), waist = drop * chance.Between(0.3, 0.65), flare = Math.Min(height * 0.1, 8);
+        Point middle = left.Towards(right, chance.Between(0.3, 0.7)), knee = middle + (chance.Spread(8), waist), toe = middle + (0, drop + 5);
+        Shape column = Poly(left + (-1, -8), right + (1, -8), right + (chance.Spread(3), waist), right + (flare, waist + 7),
+            right + (flare + 2, drop - 7), toe, left + (-flare, drop - 5), left + (2 - flare, waist * 0.8 + 8), left + (0, waist * 0.8));
+        Art Stratum(double depth)
         {
-            Shape crack = Polyline(left + (0, depth), middle + (0, depth + 4), left.Towards(right, chance.Between(0.7, 1.1)) + (0, depth + 1));
-            return Line(crack, 2.4, colour.Light(0.5)).At(0, 2.4) + Line(crack, 2, colour.Shade(0.45));
+            Point from = left.Towards(right, chance.Between(-0.2, 0.3)) + (0, depth);
+            Shape crack = Polyline(from, from + (chance.Between(9, 15), 3), from + (chance.Between(18, 30), chance.Spread(3)));
+            return Line(crack, 2, colour.Light(0.45), 0.8).At(0, 2) + Line(crack, 1.7, colour.Shade(0.4));
         }
+        Art shelf = Cel(Puff(knee.X, knee.Y, chance.Between(9, 16), 3.4, 7, chance.Below(99)), "#86b84e", 2, ink: 0);
         Art detail =
         [
-            Fill(Poly(middle + (4, -9), right + (9, -9), right + (9, drop + 9), middle + (0, drop + 9)), colour.Shade(0.6), 0.2),
-            Each((int)(height / 34) + 1, i => When(chance.Happens(0.7), Ledge(20 + i * 32 + chance.Spread(9)))),
+            Gradient(column, colour.Light(0.35).Alpha(0.6), (colour.Alpha(0), 0.5), colour.Mix("#3a4a72", 0.6).Alpha(0.7)),
+            Fill(Poly(middle + (4, -9), right + (14, -9), right + (14, drop + 9), toe, knee + (7, 6), knee), colour.Shade(0.7), 0.3),
+            Each((int)(height / 17), i => When(chance.Happens(0.6), Stratum(16 + i * 16 + chance.Spread(5)))),
+            When(height > 50 && chance.Happens(0.3), shelf),
             Line(Polyline(left, right), 22, Palette.GroundShadow, 0.22),
         ];
         return Cel(column, colour, 3, detail, ink: 0) + Line(column, 2.6, rock.Mix(Palette.RockInk, 0.85));

@@ -58,12 +58,13 @@ static class Mountains
         double snowLine = -height * chance.Between(0.56, 0.64);
         Point Tongue(int i) => (half * (i / 7.0 - 1), snowLine + (i % 2 * 2 - 1) * height * chance.Between(0.025, 0.075));
         Shape summitCap = Poly([(-half, -height - 9), .. Enumerable.Range(0, 15).Select(Tongue), (half, -height - 9)]);
+        Colour foothills = rock.R > 200 ? "#d6ac5c" : "#68ae50";
         Art faces =
         [
-            Gradient(outline, rock.Light(0.25), rock, rock.Mix(rock.R > 200 ? "#c9b060" : "#6fae52", 0.6)),
+            Gradient(outline, rock.Light(0.25), rock, (rock.Mix(foothills, 0.25), 0.75), foothills),
             Fill(Gully(left[1] + (9, 4), -8) + Gully(left[3] + (16, -6), -6) + Gully(spine[2] - (14, 0), -14), rock.Shade(0.2)),
             cap is { } colour ? Fill(summitCap.At(0, 4), rock.Shade(0.2)) + Fill(summitCap, colour) : Art.None,
-            Fill(Poly([summit, .. spine, (half * 1.2, 20), (half * 1.2, -height)]), "#3c3490", 0.33),
+            Gradient(Poly([summit, .. spine, (half * 1.2, 20), (half * 1.2, -height)]), "#3c349058", "#3c349058", "#1c50603c"),
             Fill(Gully(right[1] - (12, -8), 12) + Gully(right[3] - (22, 4), 10), "#fffbd6", 0.16),
             Line(Polyline([summit, .. left]).At(3, 2), 2.4, "#fffbd6", 0.55),
         ];
