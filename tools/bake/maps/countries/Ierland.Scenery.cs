@@ -17,6 +17,8 @@ sealed partial class Ierland
     protected override Theme Theme { get; } = new()
     {
         Loot = "buit-ie",
+        Flag = ["#2fae5c", Palette.White, Palette.Orange],
+        FlagUpright = true,
         Grass = "#5fbf52",
         GrassLight = "#a2e068",
         GrassDark = "#2c9a58",
@@ -46,10 +48,10 @@ sealed partial class Ierland
     {
         scene.Cliff(Box(-27, -15, 0.4, -8.9) + Box(-27, -9, -17.4, -7), 0.6);
         scene.Cliff(Box(-27, -1.4, -9.6, 15), 1.05);
-        scene.Cliff(Box(-9.6, 9.4, 4, 15) + Box(10, -15, 22, -9), 0.75);
+        scene.Cliff(Box(-9.6, 7, 4, 15) - Oval(0.6, 7.2, 3, 2.6) + Box(10, -15, 22, -9), 0.75);
 
         // Fallen rocks lie where a cliff gives way to sand, and here and there at its foot.
-        (double X, double Y)[] rocks = [(-9.4, -1.8), (-13.4, -2.2), (-19, -1.1), (-6.3, 8.5), (0.5, -13.1), (9.9, -11.9), (17.7, -11.3)];
+        (double X, double Y)[] rocks = [(-9.4, -1.8), (-13.4, -2.2), (-19, -1.1), (0.5, -13.1), (9.9, -11.9), (17.7, -11.3)];
         for (int i = 0; i < rocks.Length; i++)
             scene.Put("zeerots", rocks[i].X, rocks[i].Y, i % 3 == 0 ? 1.15 : 0.8, variant: 2 + i % 2);
         scene.Caption("Atlantische Oceaan", -16.6, 12.4, degrees: 4, size: 50);
@@ -132,16 +134,16 @@ sealed partial class Ierland
         scene.Wash(Oval(-1.6, 11, 6, 2), "#b4b464", 0.7);
         scene.Drift(Oval(-2.6, 9.4, 2.2, 0.6), Heather);
         scene.Put("kasteelruine", -5.8, 10.3, 0.98);
-        scene.Put("berg-groen", -2.4, 11, 0.9);
-        scene.Put("berg-groen", 2.4, 11.3, 0.8, variant: 2);
-        scene.Put("berg-groen", 0, 10.2, 1.05, variant: 1);
+        scene.Put("berg-groen", -2.5, 10.9, 1.1);
+        scene.Put("berg-groen", 2.5, 11.1, 1, variant: 2);
+        scene.Put("berg-groen", 0, 10, 1.3, variant: 1);
         scene.Put("cottage", 3.5, 8, 0.9, variant: 3);
         scene.Put("basaltzuilen", 12.2, 12.9, 0.9);
         scene.Put("basaltzuilen", 13.7, 12.6, 0.75, variant: 1);
         scene.Put("keltisch-kruis", -22, 5.1, 0.8, variant: 1);
         scene.Put("cottage", 9.2, 10.6, 0.7, variant: 5);
         scene.Put("berg-groen", 16.4, 8, 0.7, variant: 3);
-        scene.Woods(Oval(6.2, 10.4, 1.7, 1.4) + Oval(16.4, 10.2, 2, 1), [.. Oaks, "spar"], scale: 0.7);
+        scene.Woods(Oval(6.8, 10.4, 1.5, 1.2) + Oval(16.4, 10.2, 2, 1), [.. Oaks, "spar"], scale: 0.7);
         scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(7, 8, 16, 12.4), [Crop.Mown, Crop.Wheat, Crop.Rapeseed], -6, 2.4, 1.3);
         scene.Woods(scene.Abroad & Box(22, -9, 27, 16), ["loofboom", "spar"], scale: 0.7);
         scene.Paddocks(Box(4.6, 6.4, 14, 8.6) & scene.Board.Home.Grown(-0.2f), Greens, width: 2.2, height: 3);
@@ -155,7 +157,9 @@ sealed partial class Ierland
         scene.Pasture(Oval(9.9, -4.9, 1.7, 1.5));
         scene.Drift(Oval(-8.4, 2.2, 1.5, 0.6), Palette.White, Palette.White, "#ffd92e");
         scene.Drift(Oval(4.2, 6, 1, 0.8), Heather);
-        scene.Sprinkle(scene.Board.Home, ["meidoorn", "meidoorn", "rots", "loofboom"], spacing: 4.4, scale: 0.7);
+        var treeless = Box(-25, -6, -7, 2) + Box(-9, 8.6, 4, 15) + Box(-25, -15, -16, -6);
+        scene.Sprinkle(scene.Board.Home - treeless, ["meidoorn", "meidoorn", "rots", "loofboom"], spacing: 3.2, scale: 0.75);
+        scene.Undergrowth(["struik", "gaspeldoorn", "heide", "bloemen"], spacing: 1.4, scale: 0.7);
         scene.Sprinkle(scene.Board.Dry, ["struik", "gaspeldoorn", "gaspeldoorn", "heide"], spacing: 1.8, scale: 0.8);
     }
 

@@ -14,6 +14,7 @@ sealed partial class Spanje
     protected override Theme Theme { get; } = new()
     {
         Loot = "buit-es",
+        Flag = [Palette.Red, Palette.Gold, Palette.Gold, Palette.Red],
         Grass = "#e0c25a",
         GrassLight = "#fae488",
         GrassDark = "#aaa83c",
@@ -142,7 +143,8 @@ sealed partial class Spanje
         scene.Put("huis-es", -19.9, -3.6, 0.75, variant: 7);
         scene.Put("kerk-es", -20.2, -2.2, 0.65);
         scene.Woods(Oval(-19, 4.4, 3.4, 1.3) + Oval(-18.6, -5.6, 2.2, 1.1), ["parasolden", "olijfboom", "cipres"], scale: 0.75);
-        scene.Patchwork((scene.Abroad & Box(-27, -14, -10, 3)).Grown(-0.4f), [Crop.Vines, Crop.Vines, Crop.Wheat, Crop.Stubble], 8, 2.6, 1.6);
+        scene.Patchwork(
+            (scene.Abroad & Box(-27, -14, -10, 3)).Grown(-0.4f), [Crop.Vines, Crop.Vines, Crop.Wheat, Crop.Stubble], 8, 2.6, 1.6);
         scene.Patchwork(scene.Abroad & Box(18, 11.6, 27, 16), [Crop.Lavender, Crop.Lavender, Crop.Wheat], -6, 2.6, 1.4);
         scene.Woods((scene.Abroad & Box(6, 9, 27, 16)) - Oval(14, 9.6, 5.6, 1.6), ["spar"], 0.55, 0.52);
     }
@@ -161,7 +163,9 @@ sealed partial class Spanje
         scene.Drift(Oval(-2.6, 4.8, 1.7, 0.7), Poppies);
         scene.Drift(Oval(-3, -0.3, 1.5, 0.5), Poppies);
         scene.Drift(Oval(10.4, 3.2, 0.9, 0.6), "#a984ec", "#c4a4f5");
-        scene.Sprinkle(scene.Board.Home, ["olijfboom", "olijfboom", "cipres", "rots-rood"], spacing: 3.4, scale: 0.75);
+        scene.Sprinkle(
+            scene.Board.Home & Box(-17, -9, 16, 8), ["olijfboom", "olijfboom", "cipres", "rots-rood"], spacing: 3.4, scale: 0.75);
+        scene.Undergrowth(["struik", "bloeistruik", "agave"], spacing: 1.7, scale: 0.62);
         scene.Sprinkle(scene.Board.Dry & Box(-27, 7, 27, 16), ["struik", "bloeistruik"], spacing: 2, scale: 0.8);
         scene.Sprinkle(scene.Board.Dry & Box(-27, -16, 27, 7), ["struik", "agave", "cactus"], spacing: 2, scale: 0.7);
     }

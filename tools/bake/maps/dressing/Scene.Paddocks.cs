@@ -29,7 +29,8 @@ sealed partial class Scene
         {
             washes.Add(Fill(plot.ToShape(), dice.Pick(greens), 0.8));
             foreach (var run in plot.Outlines.SelectMany(outline => RunsOutside(outline, walled)))
-                Overlays.Add(Boundaries.StoneWall([.. run.Select(at => at.ToPoint() * (1 / WallScale))], dice.Below(999)).Scaled(WallScale));
+                Overlays.Add(Boundaries.StoneWall([.. run.Select(at =>
+                    at.ToPoint() * (1 / WallScale))], dice.Below(999)).Scaled(WallScale));
             Lay(Ground.Rock, plot.Grown(0.05f) - plot.Grown(-0.05f), Art.None, closes: false);
             walled += plot.Grown(0.1f);
         }

@@ -85,7 +85,7 @@ sealed partial class Scene
     public void Cliff(Region stretch, double height)
     {
         cliffs.Add((stretch, (float)height));
-        
+
         // The sand narrows towards the rock, or it would end as if cut with a spade.
         const int Steps = 8;
         var lost = Enumerable.Range(1, Steps).Select(step => stretch.Grown(step * 0.2f) - Board.Sea.Grown(BeachWidth * step / Steps));
