@@ -76,8 +76,7 @@ sealed partial class Ierland
         scene.Pave(Blob((14, -1.2), (16.4, -1.7), (18.4, -1.1), (18.6, 2), (17.2, 4.2), (14.6, 4), (14, 1.6)), Flagstones);
         scene.Put("kerk-ie", 15.7, 3.5, 0.95);
         scene.Row("huis-ie", 14.7, 1.5, 4, scale: 0.95);
-        scene.Put("pub", 15, -0.6, 0.95);
-        scene.Row("huis-ie", 16.7, -0.6, 2, scale: 0.95, variant: 4);
+        scene.Row("huis-ie", 14.8, -0.6, 4, scale: 0.95, variant: 4);
         scene.Put("lantaarn", 16.1, -1.35, 0.8);
         scene.Put("bankje", 17.2, -1.25, 0.8);
         scene.Put("tonnen", 18, 2.9, 0.75);
@@ -94,7 +93,7 @@ sealed partial class Ierland
         scene.Row("huis-ie", 4.9, -11.05, 5, scale: 0.78, variant: 3);
         scene.Put("cottage", 15.8, -9.9, 0.8, variant: 2);
         scene.Put("berg-groen", -18.2, -8.9, 0.8, variant: 1);
-        scene.Put("staande-stenen", -17.4, -11.7, 0.75, variant: 2);
+        scene.Put("keltisch-kruis", -17.4, -11.7, 0.8);
         scene.Put("cottage", -13.4, -12.7, 0.8, variant: 4);
         scene.Put("turfstapel", -14.8, -12.8, 0.7);
         scene.Paddocks(Box(-12.2, -14, -1.4, -11), Greens, width: 2, height: 3);
@@ -108,7 +107,7 @@ sealed partial class Ierland
         scene.Cliff(Oval(-19.4, -3.2, 1.6, 0.9, -15), 0.4);
         scene.Wash(Oval(-11.4, -4, 4.6, 1.3), "#c8dc84", 0.75);
         scene.Put("dolmen", -11.2, -4.4, 1.05);
-        scene.Put("staande-stenen", -13.6, -4.7, 0.75, variant: 1);
+        scene.Put("cottage", -13.9, -4.7, 0.75, variant: 5);
         scene.Put("keltisch-kruis", -8.8, -4.5, 0.95);
         scene.Paddocks(Box(-7.6, -5, -1, -0.8), Greens, degrees: 12);
         scene.Pasture(Oval(-3.6, -2, 2.2, 1.2));
@@ -121,10 +120,10 @@ sealed partial class Ierland
         scene.Put("cottage", -13.9, -0.1, 1);
         scene.Put("cottage", -11.5, -0.2, 1, variant: 1);
         scene.Put("turfstapel", -15.4, 0, 0.8);
-        scene.Put("regenboog", -17.8, 6.2, 1.2);
+        scene.Put("regenboog", -18.1, 6.5, 1.1);
         scene.Put("boerderij-ie", -13.7, 6.6, 0.95);
         scene.Drift(Oval(-18.4, 7.2, 1.6, 0.8), Heather);
-        scene.Drift(Oval(-16.2, 1.2, 1.2, 0.6), "#ffd92e", Palette.White);
+        scene.Field(Crop.Cabbages, -16.9, 1, 2.6, 1);
         scene.Paddocks(Box(-12, 5.6, -6.6, 9), Greens, width: 2, height: 3);
         scene.Pasture(Oval(-10.4, 7.2, 1.8, 0.6));
     }
@@ -141,7 +140,8 @@ sealed partial class Ierland
         scene.Put("basaltzuilen", 12.2, 12.9, 0.9);
         scene.Put("basaltzuilen", 13.7, 12.6, 0.75, variant: 1);
         scene.Put("keltisch-kruis", -22, 5.1, 0.8, variant: 1);
-        scene.Put("cottage", 9.2, 10.6, 0.7, variant: 5);
+        scene.Put("kerk-ie", 9.9, 10.8, 0.7);
+        scene.Row("huis-ie", 9, 9.6, 3, scale: 0.65, variant: 2);
         scene.Put("berg-groen", 16.4, 8, 0.7, variant: 3);
         scene.Woods(Oval(6.8, 10.4, 1.5, 1.2) + Oval(16.4, 10.2, 2, 1), [.. Oaks, "spar"], scale: 0.7);
         scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(7, 8, 16, 12.4), [Crop.Mown, Crop.Wheat, Crop.Rapeseed], -6, 2.4, 1.3);
@@ -157,7 +157,7 @@ sealed partial class Ierland
         scene.Pasture(Oval(9.9, -4.9, 1.7, 1.5));
         scene.Drift(Oval(-8.4, 2.2, 1.5, 0.6), Palette.White, Palette.White, "#ffd92e");
         scene.Drift(Oval(4.2, 6, 1, 0.8), Heather);
-        var treeless = Box(-25, -6, -7, 2) + Box(-9, 8.6, 4, 15) + Box(-25, -15, -16, -6);
+        var treeless = Box(-25, -6, -7, 2) + Box(-9, 8.6, 24, 15) + Box(-25, -15, -15, 15);
         scene.Sprinkle(scene.Board.Home - treeless, ["meidoorn", "meidoorn", "rots", "loofboom"], spacing: 3.2, scale: 0.75);
         scene.Undergrowth(["struik", "gaspeldoorn", "heide", "bloemen"], spacing: 1.4, scale: 0.7);
         scene.Sprinkle(scene.Board.Dry, ["struik", "gaspeldoorn", "gaspeldoorn", "heide"], spacing: 1.8, scale: 0.8);
