@@ -82,11 +82,12 @@ static class Boats
 
     static Prop Caravel()
     {
-        Art cross = Line("M0,6V32M-11,19H11", 5, Red);
+        Shape seam = "M0,-2Q9,20 1,42";
+        Art stripes = Line(seam, 28, Red) + Line(seam, 13, Gold);
         Art Mast(double height, double scale) =>
         [
             Flat(Box(-1.8, -height, 3.6, height, 1), DarkWood, 1.5),
-            Cel("M-22,0H22Q32,20 23,40Q0,33 -21,40Q-14,20 -22,0Z", Bone, 4, cross.At(3, 0), 2).At(0, 16 - height, scale),
+            Cel("M-22,0H22Q32,20 23,40Q0,33 -21,40Q-14,20 -22,0Z", Bone, 4, stripes, 2).At(0, 16 - height, scale),
             Pennant(10, Gold).At(0, 2 - height, 0.7),
         ];
         Art castle = Block(28, 30, 12, Boarded(Wood), Row(2, 11, ArchedPane(7, 10, lit: true)).At(0, -16));

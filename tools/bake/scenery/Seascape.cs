@@ -10,6 +10,8 @@ namespace Tolvane.Bake.Scenery;
 /// <summary>What fills the open sea of a chart. All have their origin on the waterline.</summary>
 static class Seascape
 {
+    static readonly Colour Rock = "#ab9ca0";
+
     public static PropDesign[] Designs =>
     [
         new("walvis", 1, _ => Whale()),
@@ -18,7 +20,8 @@ static class Seascape
         new("kompas", 1, _ => CompassRose()),
     ];
 
-    static Art Foam(double half, int seed) => Fill(Puff(0, 0, half, half * 0.17 + 3, (int)(half / 4) + 5, seed), "#f2fdff");
+    static Art Foam(double half, int seed) =>
+        Fill(Puff(0, 0, half, half * 0.08 + 2, (int)(half / 2.4) + 5, seed), "#f2fdff");
 
     static Prop InWater(Art art) => new(PropKind.Rock, art) { CastsShadow = false };
 
@@ -50,10 +53,13 @@ static class Seascape
 
     static Prop SeaStack(int seed)
     {
-        Art stack = seed < 2 ? Rocks.Crag(24, 62 + seed * 22, "#b0a8b8", seed) : Rocks.Boulder(24, 26 + seed * 3, "#a39cb0", seed);
-        Art rocks = [stack, Rocks.Boulder(13, 17, "#a39cb0", seed + 9).At(seed % 2 == 0 ? 27 : -27, 5)];
+        Art stack = seed < 2 ? Spike(seed) : Rocks.Boulder(24, 26 + seed * 3, Rock, seed);
+        Art rocks = [stack, Rocks.Boulder(13, 17, Rock, seed + 9).At(seed % 2 == 0 ? 27 : -27, 5)];
         return InWater([Fill(Oval(0, 2, 58, 20), "#8fe6ee", 0.4), Foam(43, seed).At(0, 3), rocks.Soft("#463c5c")]);
     }
+
+    static Art Spike(int seed) =>
+        Rocks.Boulder(17, 46, Rock.Shade(0.08), seed + 4).At(-17, -3) + Rocks.Boulder(22, 66 + seed * 16, Rock, seed, mossy: true).At(4, 0);
 
     static Prop CompassRose()
     {

@@ -79,7 +79,7 @@ sealed partial class Ierland
         scene.Row("huis-ie", 14.8, -0.6, 4, scale: 0.95, variant: 4);
         scene.Put("lantaarn", 16.1, -1.35, 0.8);
         scene.Put("bankje", 17.2, -1.25, 0.8);
-        scene.Put("tonnen", 18, 2.9, 0.75);
+        scene.Put("tonnen", 15.1, -1.3, 0.75);
         scene.Put("bloeistruik", 14.1, -1.4, 0.8, variant: 2);
         scene.Put("beuk", 13.9, 4.4, 0.8, variant: 1);
         scene.Put("ronde-toren", 16.8, -6.8, 1.05);
@@ -97,7 +97,7 @@ sealed partial class Ierland
         scene.Put("cottage", -13.4, -12.7, 0.8, variant: 4);
         scene.Put("turfstapel", -14.8, -12.8, 0.7);
         scene.Paddocks(Box(-12.2, -14, -1.4, -11), Greens, width: 2, height: 3);
-        scene.Field(Crop.Cabbages, 12.2, -10.5, 2.4, 0.9);
+        scene.Field(Crop.Wheat, 12.2, -10.5, 2.4, 0.9);
         scene.Put("hooiberg", 11.4, -10.5, 0.75);
         scene.Pasture(Oval(-7, -12.2, 3, 0.5));
     }
@@ -123,7 +123,7 @@ sealed partial class Ierland
         scene.Put("regenboog", -18.1, 6.5, 1.1);
         scene.Put("boerderij-ie", -13.7, 6.6, 0.95);
         scene.Drift(Oval(-18.4, 7.2, 1.6, 0.8), Heather);
-        scene.Field(Crop.Cabbages, -16.9, 1, 2.6, 1);
+        scene.Field(Crop.Rapeseed, -17, 1.15, 2.2, 0.9);
         scene.Paddocks(Box(-12, 5.6, -6.6, 9), Greens, width: 2, height: 3);
         scene.Pasture(Oval(-10.4, 7.2, 1.8, 0.6));
     }
