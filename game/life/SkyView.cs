@@ -15,6 +15,9 @@ sealed class SkyView(Node parent, Material multiply)
 
     const float DensestFog = 0.9f, FaintestFog = 0.005f, NearlyWhite = 0.985f;
 
+    /// <summary>Lifts the darkest hours as the eye would: at their true quarter of the daylight the trolls sink into the road.</summary>
+    const float NightVision = 0.6f;
+
     static readonly Color Mist = new(0.84f, 0.87f, 0.9f), Sand = new(0.86f, 0.72f, 0.5f);
 
     readonly ViewCover fog = new(parent, "Mist", new Material("Leven: mist") { MainTexture = LifeTextures.Noise }, LifeOrder.Fog);
@@ -32,7 +35,9 @@ sealed class SkyView(Node parent, Material multiply)
         else fog.Hide();
 
         var tint = Vector3.Min(daylight.Tint * daylight.Light, Vector3.One);
-        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite) night.Show(new Color(tint.X, tint.Y, tint.Z));
+        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite) night.Show(new Color(Seen(tint.X), Seen(tint.Y), Seen(tint.Z)));
         else night.Hide();
     }
+
+    static float Seen(float light) => MathF.Pow(light, NightVision);
 }
