@@ -17,7 +17,9 @@ public sealed class LifeClimate(MapLifeData life)
     /// <summary>Whether the map or an event has any say over the weather; if not, the air is still.</summary>
     public bool Active { get; private set; }
 
-    /// <summary>What falls, blows and hangs in the air. A gust of wind or leaves alone brings none of it to a map without weather.</summary>
+    /// <summary>
+    /// What falls, blows and hangs in the air. A gust of wind or leaves alone brings none of it to a map without weather.
+    /// </summary>
     public LifeWeatherState Airborne => life.weather is { enabled: true } || scripted is not null ? Weather.State : default;
 
     /// <summary>By how much the gust of the moment raises the wind, as a share.</summary>

@@ -78,6 +78,9 @@ public sealed class GameApp
     /// <summary>Decodes textures side by side and uploads them, so that they cost no frame later on.</summary>
     public void Preload(IEnumerable<Texture> textures) => host.Preload(textures);
 
+    /// <summary>Starts decoding textures in the background, for what will be drawn some seconds from now.</summary>
+    public void Prefetch(IEnumerable<Texture> textures) => host.Prefetch(textures);
+
     /// <summary>Has the driver compile the materials' programs now, which would otherwise stall their first frame.</summary>
     public void WarmUp(params ReadOnlySpan<Material> materials)
     {

@@ -45,6 +45,10 @@ public abstract class Host : IDisposable
     {
     }
 
+    internal virtual void Prefetch(IEnumerable<Texture> textures)
+    {
+    }
+
     internal virtual void WarmUp(Material material)
     {
     }

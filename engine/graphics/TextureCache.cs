@@ -42,8 +42,15 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDis
 sealed class TextureCache(GRContext? gpu) : IDisposable
 {
     readonly Dictionary<Texture, BoundTexture> bound = [];
+    readonly HashSet<Texture> prefetched = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
+
+    public void Prefetch(Texture texture)
+    {
+        if (!Holds(texture) && prefetched.Add(texture))
+            _ = Task.Run(() => texture.Pixels);
+    }
 
     public BoundTexture? Of(Texture texture)
     {
@@ -61,14 +68,13 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     public void ReleaseAllBut(HashSet<Texture> kept)
     {
-        foreach (var texture in bound.Keys)
+        foreach (var texture in bound.Keys.Union(prefetched).Except(kept).ToList())
         {
-            if (kept.Contains(texture))
-                continue;
             Release(texture);
             texture.DropPixels();
         }
 
+        prefetched.Clear();
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 

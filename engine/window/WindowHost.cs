@@ -120,6 +120,12 @@ public sealed unsafe class WindowHost : Host
         }
     }
 
+    internal override void Prefetch(IEnumerable<Texture> textures)
+    {
+        foreach (var texture in textures)
+            Renderer.Textures.Prefetch(texture);
+    }
+
     internal override void WarmUp(Material material)
     {
         Renderer.WarmUp(Surface.Canvas, material);

@@ -25,7 +25,9 @@ public sealed partial class GameBootstrap
     /// <summary>The troll king whose figures the interface shows.</summary>
     public Enemy? WatchedKing { get; private set; }
 
-    /// <summary>How long the last build can still be undone. Asking after the time has run out makes the session forget that build.</summary>
+    /// <summary>
+    /// How long the last build can still be undone. Asking after the time has run out makes the session forget that build.
+    /// </summary>
     public float UndoSecondsLeft
     {
         get

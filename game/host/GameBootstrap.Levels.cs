@@ -19,10 +19,13 @@ public sealed partial class GameBootstrap
     /// <summary>The towers that the player brought along; none for all that the level offers.</summary>
     public IReadOnlyList<string>? Loadout { get; private set; }
 
-    /// <summary>Starts a play of a level, by default of the current one. Only a start with a seed, or a test, keeps the resume file.</summary>
+    /// <summary>
+    /// Starts a play of a level, by default of the current one. Only a start with a seed, or a test, keeps the resume file.
+    /// </summary>
     /// <exception cref="KeyNotFoundException">The level or its map is unknown; then nothing has changed.</exception>
     public void StartLevel(
-        string? levelId = null, IEnumerable<string>? loadout = null, int? startCoins = null, PlayMode mode = PlayMode.Normal, int? seed = null)
+        string? levelId = null, IEnumerable<string>? loadout = null, int? startCoins = null,
+        PlayMode mode = PlayMode.Normal, int? seed = null)
     {
         string[]? towers = loadout?.ToArray();
         var content = Database.CreateContent().WithBonus(Profile?.Bonus());
@@ -40,8 +43,7 @@ public sealed partial class GameBootstrap
         messages.Clear();
         mood.Begin(Database.LevelVisual(LevelId));
         camera.Frame(map.Data.bounds);
-        stage = new LevelStage(this, session);
-        stage.Preload(content);
+        stage = new LevelStage(this, session, content);
     }
 
     public void Restart() => StartLevel(LevelId, Loadout, mode: Mode);

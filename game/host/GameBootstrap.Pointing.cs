@@ -84,7 +84,8 @@ public sealed partial class GameBootstrap
     {
         var tower = session.TowerAt(at) ?? session.TowerAt(at - new Vector2(0, TowerPictureHeight));
         var mapObject = tower is null ? session.MapObjectAt(at) : null;
-        if (tower is not null && tower != Selected || mapObject is not null && mapObject != SelectedObject) Audio?.PlayUi("ui_select_tower");
+        if (tower is not null && tower != Selected || mapObject is not null && mapObject != SelectedObject)
+            Audio?.PlayUi("ui_select_tower");
         (Selected, SelectedObject, WatchedKing) = (tower, mapObject, null);
     }
 

@@ -92,7 +92,9 @@ public sealed partial class GameBootstrap : Component
         Refresh(0);
     }
 
-    /// <summary>Runs the level ahead unseen. Only the events of the last moments of a level that ends are kept for the next frame.</summary>
+    /// <summary>
+    /// Runs the level ahead unseen. Only the events of the last moments of a level that ends are kept for the next frame.
+    /// </summary>
     public void CatchUp(float seconds)
     {
         if (stage is not { Session: var session }) return;
@@ -124,7 +126,8 @@ public sealed partial class GameBootstrap : Component
             messages.Describe(e, session, Database);
             mood.Hear(e.Type);
             React(e, session);
-            towersChanged |= e.Type is SimEventType.TowerBuilt or SimEventType.TowerSold or SimEventType.TowerUndone or SimEventType.FenceBroken;
+            towersChanged |= e.Type is SimEventType.TowerBuilt or SimEventType.TowerSold
+                or SimEventType.TowerUndone or SimEventType.FenceBroken;
         }
         session.ClearEvents();
 

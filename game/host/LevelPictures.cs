@@ -1,36 +1,59 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
+using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Game.Host;
 
-/// <summary>The catalogue's pictures that a level can come to show: those of its own trolls, towers and map objects.</summary>
-static class LevelPictures
+/// <summary>
+/// Has a level's pictures decoded before they are first drawn, which would cost a visible hitch. The large pages of bosses and tanks,
+/// which many plays never see, wait until they are about to be needed.
+/// </summary>
+sealed class LevelPictures(GameApp app, GameDatabase database, GameContent content, LevelSession session)
 {
-    public static IEnumerable<Sprite?> Of(LevelSession session, GameContent content, GameDatabase database) =>
-    [
-        .. Trolls(session.WaveSet, content).Select(database.Visual).OfType<EnemyVisual>().SelectMany(Of),
-        .. session.Level.towers.Select(database.TowerVisual).OfType<TowerVisual>().SelectMany(Of),
-        .. session.MapObjects.SelectMany(mapObject => database.MapObjectVisual(mapObject.Def.id)?.sprites ?? []),
-        .. database.runnerVisuals.SelectMany(runner => runner.side),
-        .. database.drunkCloud,
-        .. database.stinkCloud,
-        database.brickSprite,
-    ];
+    (int Waves, int Towers) lookedAt = (-1, -1);
 
-    /// <summary>The trolls of the waves, and those that they call up.</summary>
-    static IEnumerable<string> Trolls(WaveSetDef waves, GameContent content) =>
-        waves.waves.SelectMany(wave => wave.groups).Select(group => group.enemy).Distinct()
-            .Select(content.Enemies.GetValueOrDefault).OfType<EnemyDef>()
-            .SelectMany(troll => new[] { troll.id, troll.summonId, troll.roarSummonId }).Distinct();
+    /// <summary>Loads what stands on the stage and what is sure to come, and compiles the stage's shaders.</summary>
+    public void Preload(Node stage, MapArt? art)
+    {
+        var drawables = stage.Descendants<Drawable>().ToList();
+        Material[] materials = [.. drawables.Select(drawable => drawable.Material).OfType<Material>().Distinct()];
+        IEnumerable<Sprite?> sprites =
+        [
+            .. drawables.OfType<SpriteNode>().Select(node => node.Sprite),
+            .. TrollsOf(session.WaveSet.waves).Where(troll => troll.size != SizeClass.XL).SelectMany(FramesOf),
+            .. session.Level.towers.SelectMany(id => database.TowerVisual(id)?.levels ?? []).Select(level => level.sprite),
+            .. session.MapObjects.SelectMany(mapObject => database.MapObjectVisual(mapObject.Def.id)?.sprites ?? []),
+        ];
+        IEnumerable<Texture?> others = [.. materials.Select(material => material.MainTexture), .. art?.lifeAtlases ?? [], art?.shore];
+        HashSet<Texture> pages = [.. PagesOf(sprites), .. others.OfType<Texture>()];
 
-    static IEnumerable<Sprite?> Of(EnemyVisual troll) =>
-        [.. troll.side, .. troll.back, .. troll.roar, .. troll.directions.Concat(troll.fight).SelectMany(set => set.frames)];
+        // Room is made first, so that two maps are never in memory together.
+        app.UnloadAllBut(pages);
+        app.Preload(pages);
+        app.WarmUp(materials);
+    }
 
-    static IEnumerable<Sprite?> Of(TowerVisual tower) =>
-    [
-        .. tower.levels.SelectMany(level => new[] { level.sprite, level.empty, level.pushing, level.rotor }),
-        .. tower.tank.SelectMany(set => set.frames),
-    ];
+    /// <summary>Starts on the trolls of the next wave, and on the tanks that the standing towers can grow into.</summary>
+    public void LookAhead()
+    {
+        if (lookedAt == (session.WavesStarted, session.Towers.Count)) return;
+        lookedAt = (session.WavesStarted, session.Towers.Count);
+
+        if (session.MoreWavesToCome) app.Prefetch(PagesOf(TrollsOf([session.Wave(session.WavesStarted)]).SelectMany(FramesOf)));
+        var tanks = session.Towers.SelectMany(tower => database.TowerVisual(tower.Def.id)?.tank ?? []);
+        app.Prefetch(PagesOf(tanks.SelectMany(heading => heading.frames)));
+    }
+
+    static IEnumerable<Texture> PagesOf(IEnumerable<Sprite?> sprites) =>
+        sprites.OfType<Sprite>().Select(sprite => sprite.Texture).Distinct();
+
+    IEnumerable<EnemyDef> TrollsOf(WaveDef[] waves) =>
+        waves.SelectMany(wave => wave.groups).Select(group => content.Enemies.GetValueOrDefault(group.enemy)).OfType<EnemyDef>().Distinct();
+
+    Sprite[] FramesOf(EnemyDef troll) => database.Visual(troll.id) is { } look
+        ? [.. look.side, .. look.back, .. look.roar, .. look.directions.Concat(look.fight).SelectMany(set => set.frames)]
+        : [];
 }

@@ -1,9 +1,7 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
-using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Audio;
-using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Life;
 using Tolvane.Game.Views;
 using Tolvane.Game.Views.Map;
@@ -14,18 +12,20 @@ namespace Tolvane.Game.Host;
 sealed class LevelStage : Node
 {
     readonly GameBootstrap game;
-    readonly MapArt? art;
+    readonly LevelPictures pictures;
 
-    public LevelStage(GameBootstrap game, LevelSession session) : base(game, "Level")
+    public LevelStage(GameBootstrap game, LevelSession session, GameContent content) : base(game, "Level")
     {
         this.game = game;
         Session = session;
-        art = game.Database.LoadMapArt(session.Map.Id);
+        var art = game.Database.LoadMapArt(session.Map.Id);
         Map = new MapView(this);
         Map.Build(session.Map, MapMaterials.Load(App.Assets), game.Database.MapVisual(session.Map.Id), art);
         Audio = new AudioDirector(game.Services, this);
         Views = new WorldViews(this, game.Database, Audio);
         Life = MapLife.Create(this, game.Services, art, Map, new LifeHooks(game.Shake, game.MusicCue, () => game.FitSize));
+        pictures = new LevelPictures(App, game.Database, content, session);
+        pictures.Preload(this, art);
     }
 
     public LevelSession Session { get; }
@@ -45,28 +45,10 @@ sealed class LevelStage : Node
     {
         Life?.Tick(Session, dt * speed);
         Views.Sync(game, dt);
+        pictures.LookAhead();
     }
 
     public void UpdateDecorations() => Map.UpdateDecorations(Session.Towers);
 
     public void Mark(Vector2? spot, float radius) => Views.PointAt(spot, radius);
-
-    /// <summary>Decodes the level's pictures and compiles its shaders now, so that the first troll of a kind costs no frame.</summary>
-    public void Preload(GameContent content)
-    {
-        var drawables = Descendants<Drawable>().ToList();
-        Material[] materials = [.. drawables.Select(drawable => drawable.Material).OfType<Material>().Distinct()];
-        var sprites = drawables.OfType<SpriteNode>().Select(node => node.Sprite).Concat(LevelPictures.Of(Session, content, game.Database));
-        IEnumerable<Texture?> pages =
-        [
-            .. sprites.Select(sprite => sprite?.Texture), .. materials.Select(material => material.MainTexture),
-            .. art?.lifeAtlases ?? [], art?.shore,
-        ];
-        var textures = pages.OfType<Texture>().ToHashSet();
-
-        // Room is made first, so that two maps are never in memory together.
-        App.UnloadAllBut(textures);
-        App.Preload(textures);
-        App.WarmUp(materials);
-    }
 }

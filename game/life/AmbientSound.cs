@@ -7,7 +7,9 @@ using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Game.Life;
 
-/// <summary>A map's own soundscape, heard from where the camera looks: zones that hum and chirp, and the calls of animals in view.</summary>
+/// <summary>
+/// A map's own soundscape, heard from where the camera looks: zones that hum and chirp, and the calls of animals in view.
+/// </summary>
 sealed class AmbientSound
 {
     const int Voices = 6;
@@ -52,10 +54,10 @@ sealed class AmbientSound
     {
         distance = Math.Clamp(1 - (fitSize / app.Camera.Size - 1) / (CloseZoom - 1), 0, 1);
         float fade = Math.Max(app.Time.Delta, SoundMath.ShortestFadeStep) * FadePerSecond;
-        var weather = climate.Weather;
+        var (glow, air, wind) = (climate.Daylight.Glow, climate.Weather.State, climate.Weather.Wind.strength);
         foreach (var zone in zones)
         {
-            zone.Gain = LifeSound.Gain(zone.Data, app.Camera.Position, distance, climate.Daylight.Glow, weather.State, weather.Wind.strength);
+            zone.Gain = LifeSound.Gain(zone.Data, app.Camera.Position, distance, glow, air, wind);
             zone.Level = SoundMath.MoveTowards(zone.Level, zone.Gain, fade);
             if (zone.Loop is not { } loop) continue;
 
@@ -97,8 +99,9 @@ sealed class AmbientSound
 
     float Between(float[] range) => range is [var low, var high, ..] ? app.Random.Range(low, high) : 0;
 
-    AudioSource? NewLoop(Node parent, LifeAudioZoneData zone) =>
-        zone.loop && art.LifeSound(zone.file) is { } clip ? new AudioSource(parent, $"Geluidszone {zone.name}") { Clip = clip, Loop = true } : null;
+    AudioSource? NewLoop(Node parent, LifeAudioZoneData zone) => zone.loop && art.LifeSound(zone.file) is { } clip
+        ? new AudioSource(parent, $"Geluidszone {zone.name}") { Clip = clip, Loop = true }
+        : null;
 
     sealed class Zone(LifeAudioZoneData data, AudioSource? loop)
     {

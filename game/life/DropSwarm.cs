@@ -29,7 +29,8 @@ sealed class DropSwarm(DropKind kind, Random random)
         if (drops.Count > wanted) drops.RemoveRange(0, drops.Count - wanted);
         while (drops.Count < wanted)
         {
-            var drop = new Drop { Phase = random.Range(0, 10), Size = random.NextSingle(), Picture = kind.Pictures[random.Next(kind.Pictures.Length)] };
+            var picture = kind.Pictures[random.Next(kind.Pictures.Length)];
+            var drop = new Drop { Phase = random.Range(0, 10), Size = random.NextSingle(), Picture = picture };
             Launch(ref drop, Anywhere(box), climate);
             drops.Add(drop);
         }

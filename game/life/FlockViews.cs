@@ -44,7 +44,8 @@ sealed class FlockViews
                 }
 
                 string clip = bird.Altitude > Perching ? "fly" : "idle";
-                var frame = look.Frame(clip, bird.Facing, now + bird.Phase, LifeFrames.Westward(bird.Facing), LifeTier.Large, out bool mirrored);
+                bool left = LifeFrames.Westward(bird.Facing);
+                var frame = look.Frame(clip, bird.Facing, now + bird.Phase, left, LifeTier.Large, out bool mirrored);
                 figures[i].Place(frame, mirrored, map.ToWorld(bird.Position), bird.Altitude);
             }
         }

@@ -30,8 +30,12 @@ sealed class LifeFigure
         fish = shape == "fish";
         shadowWidth = Math.Max(height * (shape == "quadruped" ? 1.05f : 0.65f), SmallestShadow);
         body = new SpriteNode(parent, $"{kind} {id}") { Scale = new(height / look.FigureHeight), Color = fish ? UnderWater : Color.White };
-        if (castsShadow && !fish)
-            shadow = new SpriteNode(parent, $"Schaduw {id}") { Sprite = LifeTextures.Spot, Order = LifeOrder.Shadows, Color = ShadowColour };
+        shadow = !castsShadow || fish ? null : new SpriteNode(parent, $"Schaduw {id}")
+        {
+            Sprite = LifeTextures.Spot,
+            Order = LifeOrder.Shadows,
+            Color = ShadowColour,
+        };
         Hide();
     }
 

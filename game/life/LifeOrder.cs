@@ -1,6 +1,8 @@
 namespace Tolvane.Game.Life;
 
-/// <summary>Where the life layer draws among the level's sorting orders. The sky lies under the life bars, which stay clear in any weather.</summary>
+/// <summary>
+/// Where the life layer draws among the level's sorting orders. The sky lies under the life bars, which stay clear in any weather.
+/// </summary>
 static class LifeOrder
 {
     /// <summary>Over the water and under the land.</summary>

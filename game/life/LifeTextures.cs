@@ -19,11 +19,10 @@ static class LifeTextures
     const float Soft = 0.4f, Hard = 0.75f;
 
     /// <summary>A soft round spot, one map unit across, for shadows and glows.</summary>
-    public static Sprite Spot { get; } = new(
-        Draw("Leven: vlek", SpotSize, SpotSize, SpotAt, TextureWrap.Clamp, TextureFilter.Bilinear), new Vector2(0.5f), SpotSize);
+    public static Sprite Spot { get; } = new(Draw("Leven: vlek", SpotSize, SpotSize, SpotAt), new Vector2(0.5f), SpotSize);
 
     public static Texture Particles { get; } =
-        Draw("Leven: weer", AtlasWidth, AtlasHeight, at => AtlasAt(at with { Y = AtlasHeight - at.Y }), TextureWrap.Clamp, TextureFilter.Bilinear);
+        Draw("Leven: weer", AtlasWidth, AtlasHeight, at => AtlasAt(at with { Y = AtlasHeight - at.Y }));
 
     /// <summary>Three octaves of value noise that tile without a seam.</summary>
     public static Texture Noise { get; } = DrawNoise();
@@ -33,11 +32,11 @@ static class LifeTextures
         new(region.X / AtlasWidth, 1 - region.MaxY / AtlasHeight, region.Width / AtlasWidth, region.Height / AtlasHeight);
 
     /// <summary>Asks for the colour at the centre of each pixel, counted from the bottom left.</summary>
-    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colourAt, TextureWrap wrap, TextureFilter filter)
+    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colourAt, TextureWrap wrap = TextureWrap.Clamp)
     {
         var pixels = new Color32[width * height];
         for (int i = 0; i < pixels.Length; i++) pixels[i] = Color32.From(colourAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
-        return Texture.FromPixels(name, width, height, pixels, wrap, filter);
+        return Texture.FromPixels(name, width, height, pixels, wrap, TextureFilter.Bilinear);
     }
 
     static Color SpotAt(Vector2 pixel) => Color.White.WithAlpha((pixel / (SpotSize / 2) - Vector2.One).Length() switch
@@ -78,7 +77,7 @@ static class LifeTextures
             var at = (pixel - new Vector2(0.5f)) / NoiseSize;
             float density = (4 * Octave(at, 4) + 2 * Octave(at, 8) + Octave(at, 16)) / 7;
             return Color.White.WithAlpha((density - 0.5f) * 1.4f + 0.5f);
-        }, TextureWrap.Repeat, TextureFilter.Bilinear);
+        }, TextureWrap.Repeat);
 
         float Octave(Vector2 at, int period)
         {

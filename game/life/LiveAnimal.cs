@@ -3,7 +3,9 @@ using Tolvane.Engine.Scene;
 
 namespace Tolvane.Game.Life;
 
-/// <summary>An animal on screen. It thinks only a few times a second, and is drawn gliding from its previous place to its present one.</summary>
+/// <summary>
+/// An animal on screen. It thinks only a few times a second, and is drawn gliding from its previous place to its present one.
+/// </summary>
 sealed class LiveAnimal
 {
     readonly LifeLook look;

@@ -13,7 +13,9 @@ namespace Tolvane.Game.Life;
 /// <param name="FitSize">The camera size at which the whole map fits.</param>
 public sealed record LifeHooks(Action<float, float>? Shake = null, Action<string>? Music = null, Func<float>? FitSize = null);
 
-/// <summary>Brings a map to life for one play: animals, birds, passers, weather, light and sound. It watches the battle and never changes it.</summary>
+/// <summary>
+/// Brings a map to life for one play: animals, birds, passers, weather, light and sound. It watches the battle and never changes it.
+/// </summary>
 public sealed class MapLife : Component
 {
     /// <summary>A panic is a danger in the middle of the view that reaches every corner of the map.</summary>

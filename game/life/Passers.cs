@@ -5,7 +5,9 @@ using Tolvane.Game.Host;
 
 namespace Tolvane.Game.Life;
 
-/// <summary>The trains, barges and planes that cross the map once: along a line of the life data, either way, or else straight across.</summary>
+/// <summary>
+/// The trains, barges and planes that cross the map once: along a line of the life data, either way, or else straight across.
+/// </summary>
 sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<string, LifeLook> looks)
 {
     public const float Volume = 0.8f;

@@ -31,7 +31,8 @@ sealed class SkyView(Node parent, Material multiply)
         var (air, daylight) = (climate.Airborne, climate.Daylight);
         drifted += (climate.CloudDrift * FogPace - new Vector2(FogCreep, 0)) * dt;
         float density = Math.Min(air.fog * 0.7f + air.sandstorm * 0.6f, DensestFog);
-        if (density > FaintestFog) fog.Show(((air.sandstorm > air.fog ? Sand : Mist) * daylight.Light).WithAlpha(density), drifted, FogTile);
+        var haze = (air.sandstorm > air.fog ? Sand : Mist) * daylight.Light;
+        if (density > FaintestFog) fog.Show(haze.WithAlpha(density), drifted, FogTile);
         else fog.Hide();
 
         var tint = Vector3.Min(daylight.Tint * daylight.Light, Vector3.One);

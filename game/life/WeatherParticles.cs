@@ -5,7 +5,9 @@ using Tolvane.Engine.Scene;
 
 namespace Tolvane.Game.Life;
 
-/// <summary>Rain, snow and all that blows, as one mesh over the part of the view that shows the map. It looks the same at every zoom.</summary>
+/// <summary>
+/// Rain, snow and all that blows, as one mesh over the part of the view that shows the map. It looks the same at every zoom.
+/// </summary>
 sealed class WeatherParticles(Node parent, LifeMap map)
 {
     /// <summary>The particles live in a space that is this high, whatever the screen, with y down from the view's top left.</summary>

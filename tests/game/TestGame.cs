@@ -81,7 +81,9 @@ sealed class TestGame : IDisposable
         return spot;
     }
 
-    /// <summary>Calls wave after wave and slays every troll, unseen, until the level is over or the condition holds; then runs a frame.</summary>
+    /// <summary>
+    /// Calls wave after wave and slays every troll, unseen, until the level is over or the condition holds; then runs a frame.
+    /// </summary>
     public void Win(Func<bool>? until = null) => FastForward(until, slay: true);
 
     /// <summary>Calls wave after wave and lets them all through; then runs a frame.</summary>

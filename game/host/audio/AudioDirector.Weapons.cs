@@ -59,7 +59,8 @@ public sealed partial class AudioDirector
         if (hitTroll) PlayRandom("bier_hit", at);
     }
 
-    public void SausageLanded(Vector2 at, bool hitTroll) => Play(hitTroll ? "unit_grunt_hit" : "stone_impact_ground", at, hitTroll ? 1 : 0.5f);
+    public void SausageLanded(Vector2 at, bool hitTroll) =>
+        Play(hitTroll ? "unit_grunt_hit" : "stone_impact_ground", at, hitTroll ? 1 : 0.5f);
 
     public void WafelHit(Vector2 at) => Play("wafel_hit", at);
 

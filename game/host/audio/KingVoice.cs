@@ -4,7 +4,9 @@ using Tolvane.Engine.Audio;
 
 namespace Tolvane.Game.Host.Audio;
 
-/// <summary>The troll king's mouth: one line at a time, and only a weightier line cuts another short. He talks by simulation time.</summary>
+/// <summary>
+/// The troll king's mouth: one line at a time, and only a weightier line cuts another short. He talks by simulation time.
+/// </summary>
 sealed class KingVoice(AudioDirector director, SoundSettings settings, SoundTable table)
 {
     enum Weight { Chatter, Cry, Announcement, Fall }

@@ -46,8 +46,12 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
         else StartNextWhenLoaded();
     }
 
-    public string Describe() => source.Clip is not { } clip ? "-" : FormattableString.Invariant(
-        $"{clip.Name} {source.Time:0.0}s vol {source.Volume:0.00}{(source.IsPlaying ? "" : " stil")}{(source.IsInaudible ? " VIRTUEEL" : "")}");
+    public string Describe()
+    {
+        string state = !source.IsPlaying ? " stil" : source.IsInaudible ? " VIRTUEEL" : "";
+        return source.Clip is not { } clip ? "-"
+            : FormattableString.Invariant($"{clip.Name} {source.Time:0.0}s vol {source.Volume:0.00}{state}");
+    }
 
     void FollowTrack(float dt)
     {

@@ -3,7 +3,9 @@ using Tolvane.Engine.Scene;
 
 namespace Tolvane.Game.Host.Audio;
 
-/// <summary>The background music of the whole run: a peace layer and a war layer, of which the wanted one swells as the other fades.</summary>
+/// <summary>
+/// The background music of the whole run: a peace layer and a war layer, of which the wanted one swells as the other fades.
+/// </summary>
 public sealed class MusicPlayer : Component
 {
     /// <summary>The seconds in which the music of an earlier screen or level dies away.</summary>

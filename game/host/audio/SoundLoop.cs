@@ -13,7 +13,9 @@ sealed class SoundLoop(Node parent, Sound sound, SoundSettings settings)
 
     float level, wanted, presence, panSum;
 
-    /// <summary>Counts a maker for this frame; <paramref name="share"/> is how much of the full loudness it brings when on screen.</summary>
+    /// <summary>
+    /// Counts a maker for this frame; <paramref name="share"/> is how much of the full loudness it brings when on screen.
+    /// </summary>
     public void Add(SoundPlace place, float share)
     {
         wanted += place.Presence * share;

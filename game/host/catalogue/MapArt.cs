@@ -27,5 +27,5 @@ public sealed class MapArt
     public AudioClip?[] lifeSounds = [];
 
     public AudioClip? LifeSound(string name) =>
-        name.Length > 0 && Array.IndexOf(lifeSoundNames, name) is >= 0 and var index && index < lifeSounds.Length ? lifeSounds[index] : null;
+        name == "" ? null : lifeSounds.ElementAtOrDefault(Array.IndexOf(lifeSoundNames, name));
 }

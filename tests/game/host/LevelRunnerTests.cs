@@ -86,7 +86,8 @@ public sealed class LevelRunnerTests : IDisposable
 
         test.Relaunch();
         Assert.True(Game.ResumeLevel(saved));
-        Assert.Equal((position, coins, seed, 1), (Assert.Single(Session.Towers).Position, Session.Coins, Session.Seed, Session.WavesStarted));
+        Assert.Equal(position, Assert.Single(Session.Towers).Position);
+        Assert.Equal((coins, seed, 1), (Session.Coins, Session.Seed, Session.WavesStarted));
         Assert.Equal(["stenengooiers", "hek"], Game.Loadout);
         Assert.InRange(test.Profile.Data.playSeconds, 2, 3);
     }
@@ -163,7 +164,8 @@ public sealed class LevelRunnerTests : IDisposable
         Session.Emit(SimEventType.ComboTriggered, text: "nieuw");
         test.Frame();
         test.Frame(3.4f);
-        Assert.Equal([$"Een trol is ontsnapt met een {loot.LootOne}!", $"3 trollen ontsnapt met {loot.Loot}!", "Combo! nieuw"], Game.Messages);
+        Assert.Equal(
+            [$"Een trol is ontsnapt met een {loot.LootOne}!", $"3 trollen ontsnapt met {loot.Loot}!", "Combo! nieuw"], Game.Messages);
 
         int version = Game.MessagesVersion;
         test.Frame(0.2f);
@@ -173,7 +175,7 @@ public sealed class LevelRunnerTests : IDisposable
     [Fact]
     public void A_map_object_stays_selected_until_it_can_be_paid_for()
     {
-        var tree = Session.MapObjects.First(mapObject => mapObject is { CanClear: true, ClearCost: > 0, Def.CanBuy: false, IsStamp: false });
+        var tree = Session.MapObjects.First(thing => thing is { CanClear: true, ClearCost: > 0, Def.CanBuy: false, IsStamp: false });
         test.ClickMap(tree.Position);
         Session.Coins = 0;
         Game.UseSelectedObject();

@@ -109,6 +109,18 @@ public sealed class MapInputTests : IDisposable
         Assert.Equal((Thrower, PlacementError.NotEnoughCoins), (Game.BuildTowerId, Game.Ghost.Error));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_map_takes_no_input_under_a_menu_or_when_told_to_ignore_it(bool menuOpen)
+    {
+        (Game.Menu, Game.IgnoreInput) = (new StandingMenu(menuOpen), !menuOpen);
+        Game.ChooseTower(Thrower);
+        test.ClickMap(test.SpotFor(Thrower));
+        test.Play(Scroll(Middle, 1));
+        Assert.Equal((0, Game.FitSize), (test.Session.Towers.Count, test.App.Camera.Size));
+    }
+
     [Fact]
     public void The_wheel_zooms_towards_the_pointer_within_limits_and_not_over_the_interface()
     {
@@ -208,6 +220,15 @@ public sealed class MapInputTests : IDisposable
     sealed class SideBar(float left = 1600) : ILevelHud
     {
         public bool IsOverHud(Vector2 screenPosition) => screenPosition.X >= left;
+    }
+
+    sealed class StandingMenu(bool open) : IGameMenu
+    {
+        public bool IsOpen { get; private set; } = open;
+
+        public void OpenMain() => IsOpen = true;
+
+        public void Hide() => IsOpen = false;
     }
 
     sealed class CountingMotor : IHapticDevice

@@ -22,10 +22,15 @@ public sealed class SoundTests : IDisposable
     public SoundTests() => test = new TestGame(prepare: game =>
     {
         var (app, database) = (game.Services.App, game.Services.Database);
-        database.sounds = [.. Ids.Select(id => new SoundEntry { id = id, clips = [Tone(app, id)], cooldown = 0, loop = id.EndsWith("loop") })];
+        database.sounds =
+            [.. Ids.Select(id => new SoundEntry { id = id, clips = [Tone(app, id)], cooldown = 0, loop = id.EndsWith("loop") })];
         database.levelVisuals =
         [
-            new() { id = "nederland", peaceMusic = [Tone(app, "a"), Tone(app, "b")], warMusic = [Tone(app, "war")], victoryMusic = Tone(app, "won") },
+            new()
+            {
+                id = "nederland", peaceMusic = [Tone(app, "a"), Tone(app, "b")], warMusic = [Tone(app, "war")],
+                victoryMusic = Tone(app, "won"),
+            },
         ];
         game.Services.Sound.Silent = true;
     });

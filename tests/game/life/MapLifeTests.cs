@@ -76,6 +76,24 @@ public sealed class MapLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_of_life_and_storm_allocates_next_to_nothing()
+    {
+        test.Session.Emit(SimEventType.KingHurt);
+        test.Run(4);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        test.Host.Run(5);
+        Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 300, 0, 16);
+    }
+
+    [Fact]
+    public void Fireflies_stay_over_the_map_all_night()
+    {
+        StartWith(LifeJson.Replace("\"clouds\": 0.2", "\"fireflies\": 1").Replace("\"hour\": 12", "\"hour\": 0"));
+        test.Run(30, frameSeconds: 0.1f);
+        Assert.InRange(Find<MeshNode>("Regen, sneeuw en wat er waait").Bounds.Height, 600, 900);
+    }
+
+    [Fact]
     public void Lightning_does_not_leave_the_screen_white_once_the_level_is_over()
     {
         test.Session.Emit(SimEventType.KingHurt);
@@ -180,7 +198,8 @@ public sealed class MapLifeTests : IDisposable
         test.Frame();
     }
 
-    void Load(string json, MapArt art) => LifeFile.Parse(json.Replace("\"engine/", "\"../tests/fixtures/engine/"))!.AddTo(art, test.App.Assets);
+    void Load(string json, MapArt art) =>
+        LifeFile.Parse(json.Replace("\"engine/", "\"../tests/fixtures/engine/"))!.AddTo(art, test.App.Assets);
 
     T Find<T>(string name) where T : Node => Assert.Single(Life.Descendants<T>(), node => node.Name == name);
 
