@@ -16,6 +16,9 @@ sealed class AllowedRoads(Node layer)
 
     const float EndMargin = 0.5f;
 
+    /// <summary>Inside a bend the spots bunch up and even double back; a translucent line through them all shows blots.</summary>
+    const float LeastAdvance = 0.9f * Step;
+
     static readonly Color Allowed = new(0.55f, 1, 0.45f);
 
     readonly List<LineNode> lines = [];
@@ -73,10 +76,11 @@ sealed class AllowedRoads(Node layer)
         var run = new List<Vector2>();
         for (float distance = from; distance <= to; distance += Step)
         {
-            if (!road.Underground(distance) && spotAt(road.Sample(distance, out var heading), heading) is { } spot)
-                run.Add(spot);
-            else
+            var point = road.Sample(distance, out var heading);
+            if (road.Underground(distance) || spotAt(point, heading) is not { } spot)
                 EndRun();
+            else if (run.Count == 0 || Vector2.Dot(spot - run[^1], heading) > LeastAdvance)
+                run.Add(spot);
         }
 
         EndRun();
@@ -85,8 +89,9 @@ sealed class AllowedRoads(Node layer)
         {
             if (run.Count >= 2)
             {
-                lines.Add(ViewUtil.Line("Hier mag het", layer, Allowed.WithAlpha(opacity), width, SortOrder.Ranges));
-                lines[^1].SetPoints(CollectionsMarshal.AsSpan(run));
+                var line = ViewUtil.Line("Hier mag het", layer, Allowed.WithAlpha(opacity), width, SortOrder.Ranges);
+                line.SetPoints(CollectionsMarshal.AsSpan(run));
+                lines.Add(line);
             }
 
             run.Clear();

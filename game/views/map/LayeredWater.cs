@@ -18,6 +18,8 @@ sealed class LayeredWater(MapPainter painter, MapLayersData layers)
     /// <summary>The distance to land that white stands for in a shore texture.</summary>
     const float ShoreReach = 3;
 
+    readonly byte[] cellBits = Convert.FromBase64String(layers.waterCells?.data ?? "");
+
     public void Build(Texture? shore, Rect frame)
     {
         if (layers.water is not { } style)
@@ -34,8 +36,9 @@ sealed class LayeredWater(MapPainter painter, MapLayersData layers)
             AddCells(cells, open);
 
         var flowing = Styled(painter.Materials.river, style);
+        var current = flowing.Copy().Set("_CurrentOnly", 1);
         foreach (var river in layers.rivers)
-            AddRiver(river, flowing);
+            AddRiver(river, flowing, current);
     }
 
     static Material Styled(Material template, WaterStyleData style)
@@ -53,24 +56,34 @@ sealed class LayeredWater(MapPainter painter, MapLayersData layers)
 
     void AddCells(MaskData cells, Material material)
     {
-        byte[] bits = Convert.FromBase64String(cells.data);
         var area = Rect.FromCorners(new Vector2(cells.minX, cells.minY), new Vector2(cells.maxX, cells.maxY));
         var water = new QuadMesh();
-        water.AddCells(area, cells.columns, cells.rows, (column, row) => IsSet(row * cells.columns + column), CellOverlap);
+        water.AddCells(area, cells.columns, cells.rows, (column, row) => IsWet(row * cells.columns + column), CellOverlap);
         if (!water.IsEmpty)
             water.CopyTo(painter.AddMesh("Water", material, CellOrder));
-
-        bool IsSet(int cell) => cell / 8 < bits.Length && (bits[cell / 8] & (0x80 >> (cell % 8))) != 0;
     }
 
-    void AddRiver(LayeredRiverData river, Material material)
+    void AddRiver(LayeredRiverData river, Material ownWater, Material currentOnly)
     {
         var points = MapShape.ToPoints(river.points);
         if (river.points.Length != 2 * river.widths.Length || points.Distinct().Count() < 2)
             return;
 
-        var line = painter.AddLine("Rivier", points, Color.White, 1, RiverOrder, material, tileLength: 1);
+        // Where the cells hold the river's water already, a second coat would only leave a seam at its mouth.
+        var line = painter.AddLine("Rivier", points, Color.White, 1, RiverOrder, points.All(IsWet) ? currentOnly : ownWater, tileLength: 1);
         line.CapVertices = 0;
         line.SetWidths([.. river.widths.Select(width => width + RiverOverlap)]);
+    }
+
+    bool IsWet(int cell) => cell / 8 < cellBits.Length && (cellBits[cell / 8] & (0x80 >> (cell % 8))) != 0;
+
+    bool IsWet(Vector2 point)
+    {
+        if (layers.waterCells is not { columns: > 0, rows: > 0 } cells)
+            return false;
+
+        int column = (int)((point.X - cells.minX) / (cells.maxX - cells.minX) * cells.columns);
+        int row = (int)((point.Y - cells.minY) / (cells.maxY - cells.minY) * cells.rows);
+        return IsWet(Math.Clamp(row, 0, cells.rows - 1) * cells.columns + Math.Clamp(column, 0, cells.columns - 1));
     }
 }
