@@ -1,7 +1,7 @@
 namespace Tolvane.Core.Map;
 
 /// <summary>The few things about plane vectors that <see cref="Vector2"/> lacks.</summary>
-static class Geometry
+public static class Geometry
 {
     /// <summary>A quarter turn anticlockwise.</summary>
     public static Vector2 Left(this Vector2 heading) => new(-heading.Y, heading.X);

@@ -1,3 +1,4 @@
+using Tolvane.Core.Map;
 using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Game.Views;
@@ -39,7 +40,7 @@ sealed class Facing
         return MathF.Abs(offCurrent) > SectorHold ? (int)MathF.Round(Planar.Wrap(degrees, 360) / SectorDegrees) % TankFrames.Headings : current;
     }
 
-    public static Vector2 OfSector(int sector) => Planar.Heading(float.DegreesToRadians(sector * SectorDegrees));
+    public static Vector2 OfSector(int sector) => Geometry.FromAngle(float.DegreesToRadians(sector * SectorDegrees));
 
     public void Follow(Vector2 direction, float dt)
     {

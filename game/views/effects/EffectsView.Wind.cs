@@ -1,3 +1,4 @@
+using Tolvane.Core.Map;
 using Tolvane.Game.Art;
 
 namespace Tolvane.Game.Views.Effects;
@@ -39,7 +40,7 @@ sealed partial class EffectsView
 
     public void WindOverWater(Vector2 at, Vector2 direction)
     {
-        var along = direction.LengthSquared() > 0.0001f ? direction.Direction() : Vector2.UnitX;
+        var along = direction.Normalized(Vector2.UnitX);
         for (int i = 0; i < 2; i++)
             Spawn(new(ArtLibrary.WaveCrest, OnGround, at + Jitter(0.25f, 0.15f))
             {

@@ -1,3 +1,4 @@
+using Tolvane.Core.Map;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Art;
@@ -51,7 +52,7 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
     {
         for (int i = 0; i < 8; i++)
         {
-            var outwards = Heading(i * MathF.Tau / 8) * new Vector2(1, 0.6f);
+            var outwards = Geometry.FromAngle(i * MathF.Tau / 8) * new Vector2(1, 0.6f);
             Puff(at + outwards * 0.6f, outwards * 0.8f, 0.55f, (0.5f, 1.1f), SiteDust);
         }
     }
@@ -61,7 +62,7 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
         for (int i = 0; i < 9; i++)
             Spawn(new(ArtLibrary.Sparkle, Glints, at + Up(0.3f))
             {
-                Velocity = Heading(i * MathF.Tau / 9) * R(1, 1.8f),
+                Velocity = Geometry.FromAngle(i * MathF.Tau / 9) * R(1, 1.8f),
                 Life = 0.6f,
                 Scale = (1, 0.3f),
                 Spin = 180,

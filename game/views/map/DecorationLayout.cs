@@ -48,7 +48,7 @@ sealed class DecorationLayout(MapPainter painter, GameMap map, Decorations decor
 
     void Scatter(Vector2 centre, float radius, int count, Action<Vector2> add) =>
         TrySpots(count, attempts: 8 * count, clearance: 0.3f, add,
-            () => centre + Planar.Heading(2 * (random.NextFloat() * MathF.PI)) * (MathF.Sqrt(random.NextFloat()) * radius));
+            () => centre + Geometry.FromAngle(2 * (random.NextFloat() * MathF.PI)) * (MathF.Sqrt(random.NextFloat()) * radius));
 
     void ScatterAnywhere(int count, float clearance, Action<Vector2> add)
     {
@@ -84,7 +84,7 @@ sealed class DecorationLayout(MapPainter painter, GameMap map, Decorations decor
             for (int hour = 0; hour < 12; hour++)
             {
                 // Each ring is turned a little further, so that the tries do not line up in spokes.
-                var spot = centre + Planar.Heading(ring + hour * MathF.PI / 6) * ring;
+                var spot = centre + Geometry.FromAngle(ring + hour * MathF.PI / 6) * ring;
                 if (IsFree(spot, clearance))
                     return spot;
             }

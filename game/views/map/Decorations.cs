@@ -1,3 +1,4 @@
+using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
 

@@ -1,4 +1,5 @@
 using Tolvane.Core.Content;
+using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;

@@ -1,0 +1,156 @@
+using Tolvane.Core.Map;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Host;
+using Tolvane.Game.Views;
+using static Tolvane.Tests.Game.Views.ViewScene;
+
+namespace Tolvane.Tests.Game.Views;
+
+public sealed class TrollViewTests : IDisposable
+{
+    readonly ViewScene scene = new("unit_slowed_water", "troll_drunk");
+
+    SpriteNode Troll => scene.Sprite("Trol");
+
+    public void Dispose() => scene.Dispose();
+
+    [Fact]
+    public void The_anchor_stands_on_the_ground_whichever_way_it_faces()
+    {
+        var anchor = new Vector2(0.2f, -0.4f);
+        var troll = scene.AddTroll(3, 4, new() { side = [Picture("zij")], back = [Picture("rug")], height = 2, anchor = anchor });
+
+        // Degrees of heading: a wiggle back into the dead band changes nothing.
+        foreach (var (degrees, frame, mirrored) in new[] { (0, "zij", false), (35, "zij", false), (95, "rug", false), (145, "rug", true), (180, "zij", true) })
+        {
+            troll.Direction = Vector2.UnitX.Rotate(float.DegreesToRadians(degrees));
+            scene.Run(1);
+
+            Assert.Equal((frame, mirrored), (Troll.Sprite!.Name, Troll.FlipX));
+            AssertNear(troll.Position, Troll.ToWorld(anchor.MirroredIf(mirrored)));
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 70, 1)]
+    [InlineData(1, 80, 2)]
+    [InlineData(0, -25, 0)]
+    [InlineData(0, -35, 7)]
+    [InlineData(6, -5, 0)]
+    public void An_eight_way_figure_keeps_its_set_a_little_beyond_its_sector(int current, float degrees, int expected) =>
+        Assert.Equal(expected, Facing.Sector(current, Vector2.UnitX.Rotate(float.DegreesToRadians(degrees))));
+
+    [Fact]
+    public void A_king_turns_to_the_tank_that_he_fights_and_roars_once_through()
+    {
+        var king = scene.AddTroll(0, 3, new()
+        {
+            side = [Picture("zij")],
+            directions = EightWays("loop"),
+            fight = EightWays("vecht"),
+            roar = [Picture("brul0"), Picture("brul1")],
+        });
+        string After(Action change)
+        {
+            change();
+            scene.Run();
+            return Troll.Sprite!.Name;
+        }
+
+        Assert.Equal("loop0", After(() => { }));
+        Assert.Equal("vecht6", After(() => king.TankFoe = scene.AddTower(new())));
+        Assert.Equal("brul0", After(() => king.RoarTimer = king.Def.roarTime));
+        Assert.Equal("brul1", After(() => king.RoarTimer = 0.01f));
+    }
+
+    [Fact]
+    public void The_walk_cycle_follows_the_ground_covered()
+    {
+        var troll = scene.AddTroll(visual: new() { side = [Picture("links"), Picture("rechts")], fps = 4 });
+        scene.Run();
+        var first = Troll.Sprite;
+
+        scene.Run(0.25f);
+        Assert.Same(first, Troll.Sprite);
+
+        troll.Distance += 0.25f;
+        scene.Run();
+        Assert.NotSame(first, Troll.Sprite);
+    }
+
+    [Fact]
+    public void Hits_show_the_life_bar_and_flash_with_a_rest_between()
+    {
+        var troll = scene.AddTroll();
+        scene.Run();
+        Assert.Empty(scene.App.Scene.Shown<Node>("Levensbalk"));
+
+        foreach (var tint in new[] { Palette.Hit, Color.White, Palette.Hit })
+        {
+            troll.Hp -= 2;
+            scene.Run();
+            Assert.Equal(tint, Troll.Color);
+            scene.Run(0.2f);
+        }
+
+        var fill = scene.Sprite("Vulling");
+        Assert.Equal(0.4f * 0.66f, fill.Scale.X * fill.Sprite!.Size.X, 0.001f);
+    }
+
+    [Fact]
+    public void Ailments_tint_together_and_are_heard_once()
+    {
+        var troll = scene.AddTroll();
+        (troll.WetTimer, troll.StinkTimer, troll.Drunk) = (1, 1, true);
+
+        scene.Run(0.5f);
+
+        Assert.Equal(Palette.Wet * Palette.Sick, Troll.Color);
+        Assert.Equal((1, 1), (scene.Heard("unit_slowed_water"), scene.Heard("troll_drunk")));
+    }
+
+    [Fact]
+    public void A_troll_fades_into_a_tunnel_is_swapped_for_its_cage_and_goes_with_its_record()
+    {
+        var troll = scene.AddTroll();
+        troll.Distance = 29.9f;
+        scene.Run();
+        Assert.Equal(0.2f, Troll.Color.A, 0.001f);
+        Assert.Empty(scene.App.Scene.Shown<Node>("Schaduw"));
+
+        (troll.Distance, troll.Captured) = (0, true);
+        scene.Run();
+        Assert.Equal(["Schaduw", "Dixi"], scene.App.Scene.Descendants<SpriteNode>().Where(n => n.IsActiveInScene && n.Visible).Select(n => n.Name));
+
+        scene.Trolls.Clear();
+        scene.Run();
+        Assert.Empty(scene.App.Scene.Descendants<SpriteNode>());
+    }
+
+    [Fact]
+    public void A_raft_casts_a_blue_shadow()
+    {
+        scene.AddTroll(visual: new() { side = [Picture("vlot")], style = "Float" });
+        scene.Run();
+        Troll.Visible = false;
+
+        var shade = scene.App.CaptureFrame().At(scene.App.Camera.WorldToScreen(Vector2.Zero));
+
+        Assert.True(shade.B > shade.R + 10, $"{shade} is not blue");
+    }
+
+    [Fact]
+    public void A_shot_at_a_troll_that_has_just_gone_underground_stays_on_the_map()
+    {
+        var (troll, tower) = (scene.AddTroll(4), scene.AddTower(new()));
+        scene.Run();
+
+        (troll.Underground, troll.Position) = (true, LevelSession.OutOfSight);
+        scene.Shots.Add(new Projectile { Id = 99, Source = tower, Target = troll, Position = new(2, 0), Aim = new(4, 0) });
+        scene.Run();
+
+        AssertNear(new Vector2(2, 0.3f + 0.62f), scene.Sprite("Steen").Position);
+    }
+}

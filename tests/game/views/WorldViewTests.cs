@@ -1,0 +1,127 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Input;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Host;
+
+namespace Tolvane.Tests.Game.Views;
+
+/// <summary>The views in the whole game, with its own maps and pictures.</summary>
+public sealed class WorldViewTests : IDisposable
+{
+    readonly TestGame test = new();
+
+    LevelSession Session => test.Session;
+    Node World => test.Game.Views!;
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void A_battle_of_every_tower_and_troll_leaves_no_view_behind_and_allocates_nothing_while_paused()
+    {
+        test.Game.StartTest();
+        foreach (var def in test.Database.towers)
+            Session.UpgradeMax(Session.Build(def.id, test.SpotFor(def.id, 4, 70)));
+        foreach (var def in test.Database.enemies)
+            for (int i = 0; i < 4; i++)
+                Session.Spawn(def, Session.Map.Routes.First(route => route.Kind == def.move), 0, 4 + 6 * i, hpMultiplier: 5);
+        test.Run(6, 1 / 20f);
+        Assert.Equal(Session.Enemies.Count, World.Shown<Node>("Trollen").Single().Children.Count);
+
+        void Sync() => test.Game.Views!.Sync(test.Game, 0);
+        test.Game.ChooseTower("bierwagen");
+        Sync();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Sync();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        test.Game.CancelBuild();
+        Session.Towers.ToList().ForEach(tower => Session.Sell(tower));
+        Session.Enemies.ToList().ForEach(troll => troll.Alive = false);
+        test.Run(15, 0.2f);
+        Assert.All(World.Children.Where(layer => layer.Name != "Kaartobjecten"),
+            layer => Assert.DoesNotContain(layer.Descendants<Drawable>(), node => node.IsActiveInScene));
+    }
+
+    [Fact]
+    public void A_stamp_goes_with_the_build_returns_with_the_undo_and_stays_away_after_a_resume()
+    {
+        Session.Coins = 10_000;
+        var stamp = Session.Stamps.OfType<MapObject>().First(stamp => Session.CheckPlacement("stenengooiers", stamp.Position).Ok);
+        SpriteNode Picture() => test.Game.MapView!.PropPicture(stamp.Prop)!;
+
+        test.Game.ChooseTower("stenengooiers");
+        test.Play(InputEvent.MouseMove(test.ToScreen(stamp.Position)));
+        Assert.NotEqual(Color.White, Picture().Color);
+
+        test.ClickMap(stamp.Position);
+        Assert.False(Picture().IsActiveInScene);
+
+        Session.UndoLastBuild();
+        test.Frame();
+        Assert.Equal((true, Color.White), (Picture().IsActiveInScene, Picture().Color));
+
+        Assert.True(Session.ClearMapObject(Session.MapObjects.Single(thing => thing.Prop == stamp.Prop)));
+        Session.StartNextWave();
+        Assert.True(test.Game.ResumeLevel(Session.Checkpoint));
+        test.Frame();
+        Assert.False(Picture().IsActiveInScene);
+    }
+
+    [Fact]
+    public void The_ghost_tells_a_good_spot_from_a_dear_one_and_the_selection_shows_its_range()
+    {
+        var spot = test.SpotFor();
+        test.Game.ChooseTower("stenengooiers");
+        Color Verdict(int coins)
+        {
+            Session.Coins = coins;
+            test.Play(InputEvent.MouseMove(test.ToScreen(spot)));
+            return World.Shown<SpriteNode>("Bereik").Single().Color.WithAlpha(0.75f);
+        }
+
+        Assert.Equal(Palette.NoCoins, Verdict(0));
+        Assert.Equal(Palette.Valid, Verdict(1000));
+
+        test.ClickMap(spot);
+        Assert.Empty(World.Shown<Node>("Bouwschaduw"));
+        Assert.Single(World.Shown<Node>("Gekozen"));
+        Assert.Equal(2 * test.Game.Selected!.Stats.range, World.Shown<Node>("Bereikrand").Single().Scale.X);
+    }
+
+    [Fact]
+    public void Road_towers_show_where_they_may_stand_but_never_in_a_tunnel()
+    {
+        test.Game.StartLevel("luxemburg", ["rainbowers", "stenengooiers"], mode: PlayMode.Test);
+        var road = Session.Map.Route("loop");
+        var rainbowers = test.Game.Content!.Tower("rainbowers");
+        rainbowers.roadFrom = 0.01f;
+
+        test.Game.ChooseTower("rainbowers");
+        test.Frame();
+        var lines = World.Shown<LineNode>("Hier mag het");
+        Assert.Equal(road.Tunnels.Count() + 1, lines.Count);
+        ViewScene.AssertNear(road.Sample(0.01f * road.Length), lines[0].Points[0]);
+
+        test.Game.ChooseTower("stenengooiers");
+        test.Frame();
+        Assert.Empty(World.Shown<Node>("Hier mag het"));
+    }
+
+    [Fact]
+    public void Trolls_out_of_sight_share_an_arrow_in_the_colour_of_the_farthest()
+    {
+        var road = Session.Map.Route("loop");
+        foreach (float progress in new[] { 0.2f, 0.7f })
+            Session.SpawnTroll("trolletje", "loop", progress * road.Length).Position = new Vector2(500, 0);
+        Session.SpawnTroll("trolletje", "loop", 0.5f * road.Length);
+        Session.SpawnTroll("trolletje", "loop").Underground = true;
+
+        test.Game.Refresh(0);
+
+        var arrow = Assert.Single(World.Shown<SpriteNode>("Randpijl"));
+        Assert.Equal((new Color(1, 0.24f, 0.2f), 0), (arrow.Color, MathF.Round(arrow.Rotation)));
+        Assert.InRange(test.Game.FreeArea.MaxX - test.ToScreen(arrow.Position).X, 49, 63);
+    }
+}
