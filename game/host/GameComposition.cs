@@ -1,6 +1,7 @@
 using Tolvane.Engine.App;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Online;
+using Tolvane.Game.Ui.Hud;
 
 namespace Tolvane.Game.Host;
 
@@ -21,8 +22,10 @@ public sealed class GameComposition
     {
         Services = new GameServices(app, GameDatabase.Load(app.Assets)) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
+        if (parts.HasFlag(GameParts.Hud)) Game.Hud = Hud = new GameHud(Game);
     }
 
     public GameServices Services { get; }
     public GameBootstrap Game { get; }
+    public GameHud? Hud { get; }
 }

@@ -9,6 +9,9 @@ public interface IGameMenu
     /// <summary>Opens the main screen: at start-up, and on return from a level.</summary>
     void OpenMain();
 
+    /// <summary>Opens the settings screen over the running level, and calls back when the player leaves it.</summary>
+    void OpenSettings(Action onClosed);
+
     /// <summary>Makes way for a level that starts.</summary>
     void Hide();
 }

@@ -228,6 +228,8 @@ public sealed class MapInputTests : IDisposable
 
         public void OpenMain() => IsOpen = true;
 
+        public void OpenSettings(Action onClosed) => throw new NotSupportedException();
+
         public void Hide() => IsOpen = false;
     }
 

@@ -1,0 +1,29 @@
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Ui;
+
+namespace Tolvane.Game.Ui.Hud;
+
+/// <summary>Keeps the HUD inside the screen's safe area, while the two bars reach on to the edges behind a notch.</summary>
+sealed class SafeAreaFrame(HudLayout layout, Panel panel)
+{
+    const float TopBarHeight = 104, TopBarPadding = 22;
+    const float SideBarWidth = 320, SideBarPadding = 14;
+
+    readonly Style area = layout.SafeArea.Style;
+    readonly Style topBar = layout["top-bar"].Style;
+    readonly Style sideBar = layout["side-bar"].Style;
+
+    public void Update(bool playing, Rect safeArea)
+    {
+        area.Displayed = playing;
+
+        var (left, top, right, bottom) = panel.InsetsOf(safeArea);
+        (area.Left, area.Top, area.Right, area.Bottom) = (left, top, right, bottom);
+
+        (topBar.Left, topBar.Top, topBar.Right, topBar.Height) = (-left, -top, -right, top + TopBarHeight);
+        (topBar.PaddingLeft, topBar.PaddingTop, topBar.PaddingRight) = (left + TopBarPadding, top, right + SideBarPadding);
+
+        (sideBar.Top, sideBar.Right, sideBar.Bottom, sideBar.Width) = (-top, -right, -bottom, right + SideBarWidth);
+        (sideBar.PaddingTop, sideBar.PaddingRight, sideBar.PaddingBottom) = (top + SideBarPadding, right + SideBarPadding, bottom + SideBarPadding);
+    }
+}

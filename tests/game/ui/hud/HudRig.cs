@@ -1,0 +1,62 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.App;
+using Tolvane.Game.Host;
+using Tolvane.Game.Ui.Hud;
+using Tolvane.Tests.Engine.Ui;
+
+namespace Tolvane.Tests.Game.Ui.Hud;
+
+/// <summary>The game with its HUD and without its menus, in the first level, for a player who has seen the tutorial.</summary>
+sealed class HudRig : IDisposable
+{
+    public HudRig(Action<GameComposition>? prepare = null, bool newPlayer = false, int width = 1920, int height = 1080)
+    {
+        Test = new TestGame(GameParts.Hud, prepare, new AppSetup { ScreenSize = (width, height) });
+        Ui = new UiDriver(Test.Host, Hud.Panel);
+        Test.Services.Sound.Silent = true;
+        if (!newPlayer) Hud.Tutorial.Close();
+        Ui.Settle();
+    }
+
+    public TestGame Test { get; }
+
+    public UiDriver Ui { get; }
+
+    public GameHud Hud => Test.Parts.Hud!;
+
+    public GameBootstrap Game => Test.Game;
+
+    public LevelSession Session => Test.Session;
+
+    /// <summary>How often a sound has been asked for.</summary>
+    public int Heard(string sound) => Test.Services.Sound.SilentCounts.GetValueOrDefault(sound);
+
+    public void Start(string? level = null, PlayMode mode = PlayMode.Normal, string[]? loadout = null)
+    {
+        Game.StartLevel(level, loadout, mode: mode);
+        Test.Frame();
+    }
+
+    /// <summary>Builds a tower at a level, on the house, and selects it.</summary>
+    public Tower Select(string towerId, int level = 0)
+    {
+        int coins = Session.Coins;
+        Session.Coins = 100_000;
+        var road = Session.LongestRoad();
+        var tower = Session.Build(towerId, Test.SpotFor(towerId, 3, road.Length, road.Id))!;
+        while (tower.Level < level) Assert.True(Session.Upgrade(tower));
+        Session.Coins = coins;
+        Game.Select(tower);
+        Ui.Settle();
+        return tower;
+    }
+
+    public void SetCoins(int coins)
+    {
+        Session.Coins = coins;
+        Test.Frame();
+    }
+
+    public void Dispose() => Test.Dispose();
+}
