@@ -38,7 +38,9 @@ public static partial class ArtLibrary
 
     /// <summary>Stands in for a tower that has no picture in the catalogue.</summary>
     public static Texture TowerIcon(string towerId) =>
-        MakeTexture("Icoon " + towerId, 128, 128, towerId == "hek" ? FenceIcon : c => c.Circle(64, 64, 50, Paint.C(0x8C939B)), tiles: false);
+        MakeTexture("Icoon " + towerId, 128, 128, towerId == "hek" ? FenceIcon : PlainIcon, tiles: false);
+
+    static void PlainIcon(TextureCanvas canvas) => canvas.Circle(64, 64, 50, Paint.C(0x8C939B));
 
     static void FenceIcon(TextureCanvas canvas)
     {

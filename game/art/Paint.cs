@@ -12,7 +12,8 @@ static class Paint
 
     public static readonly Color Outline = C(0x2A2420);
 
-    public static Color C(int rgb, float alpha = 1) => new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).ToColor().WithAlpha(alpha);
+    public static Color C(int rgb, float alpha = 1) =>
+        new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).ToColor().WithAlpha(alpha);
 
     public static Color Gloss(float alpha) => new(1, 1, 1, alpha);
 

@@ -30,7 +30,7 @@ public sealed partial class TextureCanvas(int width, int height)
         float Mix(float top, float bottom) => (top * over + bottom * under) / alpha;
     }
 
-    /// <summary>Paints another canvas over this one, scaled by nearest neighbour, with its <paramref name="pivot"/> at the centre.</summary>
+    /// <summary>Paints another canvas over this one, scaled by nearest neighbour, with its pivot at the given centre.</summary>
     public void Stamp(TextureCanvas source, Vector2 pivot, float centerX, float centerY, float scale)
     {
         int left = Round(centerX - pivot.X * source.Width * scale);

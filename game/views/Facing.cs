@@ -37,7 +37,8 @@ sealed class Facing
     {
         float degrees = heading.Degrees();
         float offCurrent = Planar.Wrap(degrees - current * SectorDegrees + 180, 360) - 180;
-        return MathF.Abs(offCurrent) > SectorHold ? (int)MathF.Round(Planar.Wrap(degrees, 360) / SectorDegrees) % TankFrames.Headings : current;
+        int nearest = (int)MathF.Round(Planar.Wrap(degrees, 360) / SectorDegrees) % TankFrames.Headings;
+        return MathF.Abs(offCurrent) > SectorHold ? nearest : current;
     }
 
     public static Vector2 OfSector(int sector) => Geometry.FromAngle(float.DegreesToRadians(sector * SectorDegrees));

@@ -54,7 +54,8 @@ sealed class CatalogueReader
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"{path} is niet te lezen, regel {error.LineNumber + 1}, bij {error.Path}: {error.Message}", error);
+            string place = $"regel {error.LineNumber + 1}, bij {error.Path}";
+            throw new InvalidDataException($"{path} is niet te lezen, {place}: {error.Message}", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -87,7 +88,7 @@ sealed class CatalogueReader
         options.Converters.Add(new AssetListConverter<T>(single));
     }
 
-    /// <summary>Makes every fragment deserialise into the one database, so that a clash is reported with its place like any fault.</summary>
+    /// <summary>Makes every fragment deserialise into the one database, so that a clash is reported with its place too.</summary>
     void MergeIntoDatabase(JsonTypeInfo type)
     {
         if (type.Type != typeof(GameDatabase))

@@ -12,5 +12,6 @@ public sealed class TankFrames
     public string direction = "";
     public Sprite[] frames = [];
 
-    public static bool CoverAllHeadings(TankFrames[] sets) => sets.Length == Headings && Array.TrueForAll(sets, set => set.frames.Length > 0);
+    public static bool CoverAllHeadings(TankFrames[] sets) =>
+        sets.Length == Headings && Array.TrueForAll(sets, set => set.frames.Length > 0);
 }

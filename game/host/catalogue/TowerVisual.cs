@@ -24,7 +24,8 @@ public sealed class TowerVisual
     public float Height(Sprite sprite) => width * sprite.Size.Y / sprite.Size.X;
 
     /// <summary>How far a point on the picture lies from the tower's foot, in map units.</summary>
-    public Vector2 Offset(Sprite sprite, Vector2 fraction) => new((fraction.X - anchor.X) * width, (anchor.Y - fraction.Y) * Height(sprite));
+    public Vector2 Offset(Sprite sprite, Vector2 fraction) =>
+        new((fraction.X - anchor.X) * width, (anchor.Y - fraction.Y) * Height(sprite));
 }
 
 public sealed class TowerLevelVisual

@@ -33,7 +33,8 @@ sealed partial class EffectsView
     public void BeerFoam(Vector2 at, float size)
     {
         for (int i = 0; i < 2; i++)
-            Puff(at + Jitter(0.35f, 0.2f) * size, Spray(0.5f, 0.1f, 0.6f) * size, R(0.45f, 0.75f), (0.35f * size, 0.95f * size), Foam, 0.45f, Debris);
+            Puff(at + Jitter(0.35f, 0.2f) * size, Spray(0.5f, 0.1f, 0.6f) * size, R(0.45f, 0.75f),
+                (0.35f * size, 0.95f * size), Foam, fadeFrom: 0.45f, order: Debris);
         BeerBubbles(at, Math.Max(1, (int)MathF.Round(3 * size)), 0.3f * size);
         for (int i = 0; i < 2; i++)
             Drop(at, Spray(1.5f, 0.6f, 1.8f) * size, 0.45f, (size, 0.6f * size), Beer);

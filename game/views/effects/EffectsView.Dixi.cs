@@ -55,7 +55,12 @@ sealed partial class EffectsView
     {
         float scale = Dixi.ScaleForHeight(LandedDixiHeight);
         var heap = database.dungHeapSprite;
-        Spawn(new(broken, depth, ground + Up(broken.Size.Y * scale / 2)) { Life = BrokenTime, Scale = (1.08f * scale, scale), FadeFrom = 0.85f });
+        Spawn(new(broken, depth, ground + Up(broken.Size.Y * scale / 2))
+        {
+            Life = BrokenTime,
+            Scale = (1.08f * scale, scale),
+            FadeFrom = 0.85f,
+        });
         Spawn(new(shattered, depth, ground + Up(shattered.Size.Y * scale / 2))
         {
             Delay = 0.9f * BrokenTime,

@@ -74,7 +74,13 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
         Spawn(new(ArtLibrary.Coin, Rewards, at + Up(0.5f)) { Velocity = Up(1.2f), Life = 0.9f, Scale = (0.9f, 1), FadeFrom = 0.55f });
 
     public void LootAway(Vector2 at, Sprite loot) =>
-        Spawn(new(loot, Rewards, at + Up(0.4f)) { Velocity = new(Either(0.3f), 1.3f), Life = 1.2f, Scale = (1.4f, 1.1f), Spin = Either(60) });
+        Spawn(new(loot, Rewards, at + Up(0.4f))
+        {
+            Velocity = new(Either(0.3f), 1.3f),
+            Life = 1.2f,
+            Scale = (1.4f, 1.1f),
+            Spin = Either(60),
+        });
 
     float R(float min, float max) => random.Range(min, max);
 

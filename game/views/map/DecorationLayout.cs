@@ -107,7 +107,8 @@ sealed class DecorationLayout(MapPainter painter, GameMap map, Decorations decor
     void AddWindmill(Vector2 at)
     {
         var body = Add("Molen", ArtLibrary.WindmillBody, at, 0.4f);
-        var sails = painter.AddSprite("Wieken", ArtLibrary.WindmillSails, Planar.Up(ArtLibrary.WindmillHubHeight), body.Order + 1, parent: body);
+        var hub = Planar.Up(ArtLibrary.WindmillHubHeight);
+        var sails = painter.AddSprite("Wieken", ArtLibrary.WindmillSails, hub, body.Order + 1, parent: body);
         // Neighbours must not turn in step.
         sails.Rotation = at.X * 37;
         motion.AddTurning(sails, SailSpeed);

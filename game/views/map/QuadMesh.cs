@@ -19,7 +19,7 @@ sealed class QuadMesh
         triangles.AddRange(first, first + 3, first + 2, first, first + 2, first + 1);
     }
 
-    /// <summary>Adds the cells of a grid that are set, a run of neighbours as one rectangle: every vertex costs time in every frame.</summary>
+    /// <summary>Adds the cells of a grid that are set, a run of neighbours as one rectangle: vertices cost time in every frame.</summary>
     public void AddCells(Rect area, int columns, int rows, Func<int, int, bool> isSet, float overlap = 0)
     {
         var cell = area.Size / new Vector2(columns, rows);

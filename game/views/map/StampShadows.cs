@@ -57,7 +57,8 @@ sealed class StampShadows
                     shaded[column, row] = true;
 
         var tiles = new QuadMesh();
-        tiles.AddCells(new Rect(origin, new Vector2(columns, rows) * TileSize / PerUnit), columns, rows, (column, row) => shaded[column, row]);
+        var tiled = new Rect(origin, new Vector2(columns, rows) * TileSize / PerUnit);
+        tiles.AddCells(tiled, columns, rows, (column, row) => shaded[column, row]);
         var mesh = painter.AddMesh(Name, painter.Textured(texture), SortOrder.Land + 1);
         tiles.CopyTo(mesh, new Rect(origin, new Vector2(width, height) / PerUnit), new Color32(0, 0, 0));
     }

@@ -20,7 +20,8 @@ sealed class StampedProps(MapPainter painter, Decorations decorations, MapMotion
         for (int index = 0; index < layers.props.Length; index++)
         {
             var prop = layers.props[index];
-            if (art.props.ElementAtOrDefault(prop.s) is { } sprite && layers.sprites.ElementAtOrDefault(prop.s) is { anchor.Length: 2 } kind)
+            if (art.props.ElementAtOrDefault(prop.s) is { } sprite
+                && layers.sprites.ElementAtOrDefault(prop.s) is { anchor.Length: 2 } kind)
                 Add(index, prop, kind, sprite, art.propParts.ElementAtOrDefault(prop.s));
         }
 
@@ -60,7 +61,10 @@ sealed class StampedProps(MapPainter painter, Decorations decorations, MapMotion
         if (kind.sway > 0)
             Sway(root, kind.sway);
         if (partSprite is not null && kind.part is { at: [float x, float y] } part)
-            motion.AddTurning(AddPiece(part.name, partSprite, x, y, size.X * part.width / partSprite.Size.X, picture.Order + 1), part.speed);
+        {
+            var turning = AddPiece(part.name, partSprite, x, y, partSprite.ScaleForWidth(size.X * part.width), picture.Order + 1);
+            motion.AddTurning(turning, part.speed);
+        }
 
         // Centred on a point of the prop's picture, given as shares from its top left.
         SpriteNode AddPiece(string name, Sprite piece, float across, float down, float pieceScale, int order)

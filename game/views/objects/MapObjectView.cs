@@ -50,7 +50,8 @@ sealed class MapObjectView
         picture = ViewUtil.Sprite(def.id, root, sprite, order, visual.Scale(sprite), visual.Offset(sprite, ViewUtil.Middle));
         if (visual.sails is { } cloth)
         {
-            sails = ViewUtil.Sprite("Wieken", root, cloth, depth + 1, cloth.ScaleForWidth(visual.sailsWidth), visual.Offset(sprite, visual.sailsAt));
+            sails = ViewUtil.Sprite("Wieken", root, cloth, depth + 1, cloth.ScaleForWidth(visual.sailsWidth));
+            sails.Position = visual.Offset(sprite, visual.sailsAt);
             sails.Rotation = layer.App.Random.Range(0, 90);
         }
     }

@@ -16,13 +16,15 @@ sealed class RunnerViews(Node layer, ViewContext context)
     {
         for (int i = 0; i < runners.Count; i++)
         {
-            if (runners[i] is { Alive: true } runner)
-                (views.Visit(runner.Id) ?? views.Add(runner.Id, new RunnerView(layer, runner, VisualOf(runner), context.Audio))).Animate(dt);
+            if (runners[i] is not { Alive: true } runner)
+                continue;
+            var view = views.Visit(runner.Id) ?? views.Add(runner.Id, new RunnerView(layer, runner, VisualOf(runner), context.Audio));
+            view.Animate(dt);
         }
 
         views.Sweep();
     }
 
     RunnerVisual VisualOf(Runner runner) =>
-        context.Database.runnerVisuals is [_, ..] visuals && visuals.Looped(runner.Variant) is { side.Length: > 0 } visual ? visual : StandBy;
+        context.Database.runnerVisuals is [_, ..] all && all.Looped(runner.Variant) is { side.Length: > 0 } visual ? visual : StandBy;
 }

@@ -21,7 +21,8 @@ sealed class ShotView
     public ShotView(Node layer, EnemyViews enemies, ShotKind kind, ShotLook look, Tower source, Enemy target, Vector2 origin, Vector2 hand)
     {
         (this.enemies, this.look, Kind, Source, Target) = (enemies, look, kind, source, target);
-        picture = ViewUtil.Sprite(look.Sprite.Name, layer, look.Sprite, SortOrder.Shots + (kind == ShotKind.Dixi ? 1 : 0), look.Scale, hand);
+        int order = kind == ShotKind.Dixi ? SortOrder.Shots + 1 : SortOrder.Shots;
+        picture = ViewUtil.Sprite(look.Sprite.Name, layer, look.Sprite, order, look.Scale, hand);
         launchOffset = hand - origin;
         AimAtBody();
     }

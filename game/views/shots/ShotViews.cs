@@ -33,7 +33,8 @@ sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, Enemy
         for (int i = 0; i < flying.Count; i++)
         {
             var cage = flying[i];
-            var view = cages.Visit(cage.Id) ?? cages.Add(cage.Id, Launch(ShotKind.Dixi, cage.Source, cage.Origin, cage.Target, roof: false));
+            var view = cages.Visit(cage.Id)
+                ?? cages.Add(cage.Id, Launch(ShotKind.Dixi, cage.Source, cage.Origin, cage.Target, roof: false));
             view.Follow(cage);
         }
 

@@ -22,5 +22,6 @@ sealed class EnemyViews(Node layer, ViewContext context)
     public Enemy? Find(int enemyId) => views.Find(enemyId)?.Troll;
 
     /// <summary>What shots, jets and effects aim at. A hidden view is not kept up to date, so it counts as none.</summary>
-    public Vector2 BodyPosition(int enemyId, Vector2 fallback) => views.Find(enemyId) is { Active: true } view ? view.BodyPosition : fallback;
+    public Vector2 BodyPosition(int enemyId, Vector2 fallback) =>
+        views.Find(enemyId) is { Active: true } view ? view.BodyPosition : fallback;
 }

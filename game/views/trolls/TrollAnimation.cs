@@ -4,7 +4,7 @@ using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Game.Views.Trolls;
 
-/// <summary>Chooses a troll's frame. The walk cycle runs on the ground covered, so a slowed troll plods and a stopped one freezes.</summary>
+/// <summary>Chooses a troll's frame. The walk cycle runs on the ground covered, so a slowed troll plods and a held one stops.</summary>
 sealed class TrollAnimation(Enemy troll, EnemyVisual visual, Random random)
 {
     const float TurnSpeed = 10;
@@ -45,6 +45,8 @@ sealed class TrollAnimation(Enemy troll, EnemyVisual visual, Random random)
 
         if (troll.Roaring && visual.HasRoar)
             return visual.roar.Nearest((int)((1 - troll.RoarTimer / MathF.Max(troll.Def.roarTime, 0.1f)) * visual.roar.Length))!;
-        return foe is null ? visual.directions[sector].frames.Looped(Step) : visual.fight[sector].frames.Looped((int)(fightClock * FightFps));
+        return foe is null
+            ? visual.directions[sector].frames.Looped(Step)
+            : visual.fight[sector].frames.Looped((int)(fightClock * FightFps));
     }
 }

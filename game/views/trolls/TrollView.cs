@@ -57,7 +57,8 @@ sealed class TrollView : Node
         var dixi = context.Database.dixiSprite ?? ArtLibrary.Square;
         cage = ViewUtil.Sprite("Dixi", this, dixi, 0, dixi.ScaleForHeight(Height * 1.1f), Up(BodyHeight));
         cloudFrames = context.Database.drunkCloud;
-        cloud = cloudFrames is [var first, ..] ? ViewUtil.Sprite("Dronken wolk", body, first, 0, first.ScaleForWidth(Height * CloudWidth)) : null;
+        if (cloudFrames is [var first, ..])
+            cloud = ViewUtil.Sprite("Dronken wolk", body, first, 0, first.ScaleForWidth(Height * CloudWidth));
 
         var barSize = troll.Def.king ? KingBarSize : BarSize;
         bar = new LifeBar(this, barSize, barSize.Y - 2 * LifeBar.Margin);

@@ -41,7 +41,8 @@ public sealed class CatalogueTests : IDisposable
         var database = Load(
             ("content/deep/b.json", """{ "sounds": [{ "id": "plop", "volume": 3 }], "buildNumber": 7 }"""),
             ("content/a.json", """{ "towers": [{ "levels": [{ "targets": "Ground, Water" }] }], /* fine */ }"""),
-            ("catalogue/z.json", """{ "sounds": [{ "id": "plop", "volume": 2 }], "enemyVisuals": [{ "anchor": [1, 2], "tint": "#f00" }] }"""));
+            ("catalogue/z.json",
+                """{ "sounds": [{ "id": "plop", "volume": 2 }], "enemyVisuals": [{ "anchor": [1, 2], "tint": "#f00" }] }"""));
 
         Assert.Equal([2, 3], database.sounds.Select(sound => sound.volume));
         Assert.Equal(2, database.Sound("plop")!.volume);
@@ -106,7 +107,7 @@ public sealed class CatalogueTests : IDisposable
             towerVisuals =
             [
                 new() { id = "kort", levels = [new(), new() { sprite = ArtLibrary.Rock, icon = ArtLibrary.Crown }] },
-                new() { id = "kaal", levels = [new() { sprite = ArtLibrary.Rock }, new(), new(), new(), new() { sprite = ArtLibrary.Rock }] },
+                new() { id = "kaal", levels = [new(), new(), new(), new(), new() { sprite = ArtLibrary.Rock }] },
             ],
         };
 

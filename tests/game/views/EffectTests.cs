@@ -67,14 +67,16 @@ public sealed class EffectTests : IDisposable
     {
         var database = scene.Database;
         (database.dixiBrokenSprite, database.dixiShatteredSprite) = (ViewScene.Picture("barst"), ViewScene.Picture("scherven"));
-        (database.dungHeapSprite, database.stinkCloud) = (ViewScene.Picture("hoop"), [ViewScene.Picture("stank0"), ViewScene.Picture("stank1")]);
+        database.dungHeapSprite = ViewScene.Picture("hoop");
+        database.stinkCloud = [ViewScene.Picture("stank0"), ViewScene.Picture("stank1")];
 
         scene.Effects.DixiBreaks(Vector2.Zero);
 
         foreach (var (seconds, expected) in new[] { (0.2f, "barst stank0"), (0.4f, "scherven stank0"), (2, "hoop stank1"), (3, "") })
         {
             scene.Effects.Tick(seconds);
-            Assert.Equal(expected, string.Join(' ', Particles.Where(p => p.Order < 6000).OrderBy(p => p.Order).Select(p => p.Sprite!.Name)));
+            var onGround = Particles.Where(particle => particle.Order < 6000).OrderBy(particle => particle.Order);
+            Assert.Equal(expected, string.Join(' ', onGround.Select(particle => particle.Sprite!.Name)));
         }
     }
 }

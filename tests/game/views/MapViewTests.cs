@@ -74,7 +74,8 @@ public sealed class MapViewTests : IDisposable
 
         foreach (var (distance, shown) in new[] { (0.64f, false), (0.66f, true) })
         {
-            map.UpdateDecorations([new Tower { Def = new TowerDef { footprintRadius = 0.5f }, Home = trees[0].Position + new Vector2(distance, 0) }]);
+            var home = trees[0].Position + new Vector2(distance, 0);
+            map.UpdateDecorations([new Tower { Def = new TowerDef { footprintRadius = 0.5f }, Home = home }]);
             Assert.Equal(shown, trees[0].Active);
         }
     }
@@ -82,7 +83,8 @@ public sealed class MapViewTests : IDisposable
     [Fact]
     public void Water_shows_in_the_cells_that_are_set_and_a_short_mask_means_land()
     {
-        data.layers!.waterCells = new() { columns = 8, rows = 2, minX = -8, minY = -4, maxX = 8, maxY = 4, data = Convert.ToBase64String([0xC1]) };
+        string bits = Convert.ToBase64String([0b1100_0001]);
+        data.layers!.waterCells = new() { columns = 8, rows = 2, minX = -8, minY = -4, maxX = 8, maxY = 4, data = bits };
         data.layers.rivers = [new() { points = [-8, 2, 0, 2], widths = [1, 1] }, new() { points = [0, 2, 4, 2, 8, 2], widths = [1, 1] }];
         Build().Shown<SpriteNode>("Kaart").Single().Visible = false;
 

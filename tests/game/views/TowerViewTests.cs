@@ -14,7 +14,8 @@ public sealed class TowerViewTests : IDisposable
 
     /// <summary>The ends of each jet on show.</summary>
     List<(Vector2 From, Vector2 To)> Jets =>
-        [.. scene.App.Scene.Shown<LineNode>("Waterstraal").Where(line => line.Order == 4999).Select(line => (line.Points[0], line.Points[^1]))];
+        [.. scene.App.Scene.Shown<LineNode>("Waterstraal").Where(line => line.Order == 4999)
+            .Select(line => (line.Points[0], line.Points[^1]))];
 
     public void Dispose() => scene.Dispose();
 

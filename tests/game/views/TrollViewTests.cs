@@ -23,7 +23,8 @@ public sealed class TrollViewTests : IDisposable
         var troll = scene.AddTroll(3, 4, new() { side = [Picture("zij")], back = [Picture("rug")], height = 2, anchor = anchor });
 
         // Degrees of heading: a wiggle back into the dead band changes nothing.
-        foreach (var (degrees, frame, mirrored) in new[] { (0, "zij", false), (35, "zij", false), (95, "rug", false), (145, "rug", true), (180, "zij", true) })
+        (int, string, bool)[] turns = [(0, "zij", false), (35, "zij", false), (95, "rug", false), (145, "rug", true), (180, "zij", true)];
+        foreach (var (degrees, frame, mirrored) in turns)
         {
             troll.Direction = Vector2.UnitX.Rotate(float.DegreesToRadians(degrees));
             scene.Run(1);
@@ -122,7 +123,8 @@ public sealed class TrollViewTests : IDisposable
 
         (troll.Distance, troll.Captured) = (0, true);
         scene.Run();
-        Assert.Equal(["Schaduw", "Dixi"], scene.App.Scene.Descendants<SpriteNode>().Where(n => n.IsActiveInScene && n.Visible).Select(n => n.Name));
+        var shown = scene.App.Scene.Descendants<SpriteNode>().Where(node => node.IsActiveInScene && node.Visible);
+        Assert.Equal(["Schaduw", "Dixi"], shown.Select(node => node.Name));
 
         scene.Trolls.Clear();
         scene.Run();

@@ -32,15 +32,16 @@ sealed class ViewScene : IDisposable
         services = new GameServices(App, Database);
         services.Sound.Silent = true;
         Effects = new EffectsView(App.Scene, Database);
-        var context = new ViewContext(Database, Effects, new AudioDirector(services, App.Scene));
-        TrollViews = new EnemyViews(App.Scene, context);
-        TowerViews = new TowerViews(App.Scene, context, TrollViews);
-        ShotViews = new ShotViews(App.Scene, context, TowerViews, TrollViews);
+        Context = new ViewContext(Database, Effects, new AudioDirector(services, App.Scene));
+        TrollViews = new EnemyViews(App.Scene, Context);
+        TowerViews = new TowerViews(App.Scene, Context, TrollViews);
+        ShotViews = new ShotViews(App.Scene, Context, TowerViews, TrollViews);
     }
 
     public GameApp App => host.App;
     public GameDatabase Database { get; } = new();
     public EffectsView Effects { get; }
+    public ViewContext Context { get; }
     public EnemyViews TrollViews { get; }
     public TowerViews TowerViews { get; }
     public ShotViews ShotViews { get; }
@@ -54,7 +55,8 @@ sealed class ViewScene : IDisposable
     public static TankFrames[] EightWays(string name) =>
         [.. Enumerable.Range(0, 8).Select(set => new TankFrames { frames = [Picture($"{name}{set}")] })];
 
-    public static void AssertNear(Vector2 expected, Vector2 actual) => Assert.True(expected.IsWithin(0.002f, actual), $"{actual} is not {expected}");
+    public static void AssertNear(Vector2 expected, Vector2 actual) =>
+        Assert.True(expected.IsWithin(0.002f, actual), $"{actual} is not {expected}");
 
     public Enemy AddTroll(float x = 0, float y = 0, EnemyVisual? visual = null)
     {
@@ -62,7 +64,7 @@ sealed class ViewScene : IDisposable
         visual ??= new EnemyVisual { side = [Picture("zij")] };
         visual.id = def.id;
         Database.enemyVisuals = [.. Database.enemyVisuals, visual];
-        Trolls.Add(new Enemy { Id = nextId, Def = def, Route = Road, Position = new(x, y), Direction = Vector2.UnitX, Hp = 10, MaxHp = 10 });
+        Trolls.Add(new() { Id = nextId, Def = def, Route = Road, Position = new(x, y), Direction = Vector2.UnitX, Hp = 10, MaxHp = 10 });
         return Trolls[^1];
     }
 

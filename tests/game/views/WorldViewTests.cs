@@ -1,4 +1,5 @@
 using Tolvane.Core.Content;
+using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
@@ -107,6 +108,26 @@ public sealed class WorldViewTests : IDisposable
         test.Game.ChooseTower("stenengooiers");
         test.Frame();
         Assert.Empty(World.Shown<Node>("Hier mag het"));
+    }
+
+    [Fact]
+    public void Events_show_their_effect_where_they_name_it()
+    {
+        var (drunk, victim) = (Session.SpawnTroll("trolletje", "loop", 2), Session.SpawnTroll("trolletje", "loop", 20));
+        test.Frame();
+        List<SpriteNode> Show(SimEventType type, string? text = null)
+        {
+            test.Run(5, frameSeconds: 5);
+            Session.Emit(type, drunk.Id, Vector2.Zero, victim.Id, text);
+            test.Frame(0);
+            return World.Shown<SpriteNode>("Effect");
+        }
+
+        Assert.True(Show(SimEventType.DrunkBrawl)[0].Position.IsWithin(1, victim.Position));
+        Assert.True(Show(SimEventType.TrollBowled)[0].Position.IsWithin(1, drunk.Position));
+        Assert.Equal("Kaas", Show(SimEventType.EnemyLeaked).Single().Sprite!.Name);
+        Assert.NotEmpty(Show(SimEventType.SpecialTriggered, TowerSpecials.TileRain));
+        Assert.Empty(Show(SimEventType.SpecialTriggered, TowerSpecials.SyrupPuddle));
     }
 
     [Fact]
