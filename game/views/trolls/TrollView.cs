@@ -16,7 +16,7 @@ sealed class TrollView : Node
     const float CloudWidth = 1.7f;
     const float ClimbHeight = 0.22f;
 
-    /// <summary>Lifts a carried troll to just behind the runner, who draws well in front of the crowd.</summary>
+    /// <summary>Keeps a carried troll about level with its runner, who draws well in front of the crowd.</summary>
     const int CarriedOrder = 38;
 
     static readonly Vector2 BarSize = new(0.7f, 0.1f);
