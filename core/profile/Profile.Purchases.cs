@@ -8,24 +8,24 @@ public sealed partial class Profile
     public const int MaxLoadout = 6;
 
     public bool Owns(string? towerId) =>
-        content.Towers.TryGetValue(towerId ?? "", out var tower) && (tower.unlockCost < 1 || Data.towers.Contains(tower.id));
+        Content.Towers.TryGetValue(towerId ?? "", out var tower) && (tower.unlockCost < 1 || Data.towers.Contains(tower.id));
 
     public bool CanUnlock(string? towerId) =>
-        !Owns(towerId) && content.Towers.TryGetValue(towerId ?? "", out var tower) && Credits >= tower.unlockCost;
+        !Owns(towerId) && Content.Towers.TryGetValue(towerId ?? "", out var tower) && Credits >= tower.unlockCost;
 
     public bool Unlock(string? towerId)
     {
         if (!CanUnlock(towerId))
             return false;
 
-        var tower = content.Tower(towerId ?? "");
+        var tower = Content.Tower(towerId ?? "");
         Data.credits -= tower.unlockCost;
         Data.towers.Add(tower.id);
         Save();
         return true;
     }
 
-    public List<TowerDef> OwnedTowers() => [.. content.Towers.Values.Where(tower => Owns(tower.id))];
+    public List<TowerDef> OwnedTowers() => [.. Content.Towers.Values.Where(tower => Owns(tower.id))];
 
     public int UpgradeLevel(string? upgradeId) => Math.Max(0, FindUpgrade(upgradeId)?.level ?? 0);
 
@@ -33,7 +33,7 @@ public sealed partial class Profile
     public int NextUpgradeCost(string? upgradeId)
     {
         int level = UpgradeLevel(upgradeId);
-        return content.Upgrades.TryGetValue(upgradeId ?? "", out var upgrade) && level < upgrade.MaxLevel ? upgrade.costs[level] : -1;
+        return Content.Upgrades.TryGetValue(upgradeId ?? "", out var upgrade) && level < upgrade.MaxLevel ? upgrade.costs[level] : -1;
     }
 
     public bool BuyUpgrade(string? upgradeId)
@@ -54,7 +54,7 @@ public sealed partial class Profile
         var bonus = new UpgradeBonus();
         foreach (var entry in Data.upgrades)
         {
-            if (content.Upgrades.TryGetValue(entry.id ?? "", out var upgrade))
+            if (Content.Upgrades.TryGetValue(entry.id ?? "", out var upgrade))
                 bonus.Add(upgrade.effect, upgrade.perLevel * Math.Clamp(entry.level, 0, upgrade.MaxLevel));
         }
 
@@ -68,8 +68,8 @@ public sealed partial class Profile
         if (chosen.Count > 0)
             return chosen;
 
-        var suggested = content.Levels.GetValueOrDefault(levelId ?? "")?.towers ?? [];
-        return Takeable(suggested.Concat(content.Towers.Keys));
+        var suggested = Content.Levels.GetValueOrDefault(levelId ?? "")?.towers ?? [];
+        return Takeable(suggested.Concat(Content.Towers.Keys));
     }
 
     public bool SetLoadout(string levelId, IReadOnlyList<string>? towers)

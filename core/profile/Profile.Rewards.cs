@@ -18,13 +18,13 @@ public sealed partial class Profile
     {
         var record = FindRecord(result.Level) ?? Append(Data.levels, new LevelRecord { id = result.Level });
         var reward = new RunReward { Hardcore = result.Hardcore };
-        float factor = result.Hardcore ? 1 + content.Economy.hardcoreBonus : 1;
+        float factor = result.Hardcore ? 1 + Content.Economy.hardcoreBonus : 1;
 
         reward.KillCredits = Pay(BankKills(result.Kills), factor);
         if (result.Won)
             RewardVictory(reward, record, result, factor);
         if (result.EndlessWaves > 0)
-            reward.EndlessCredits = Pay(result.EndlessWaves * content.Economy.creditsPerEndlessWave, factor);
+            reward.EndlessCredits = Pay(result.EndlessWaves * Content.Economy.creditsPerEndlessWave, factor);
         GiveXp(reward, result, factor);
         KeepRecords(reward, record, result);
 
@@ -38,7 +38,7 @@ public sealed partial class Profile
     /// <summary>Adds kills to the bank and returns the credits for the batches that they complete.</summary>
     int BankKills(int kills)
     {
-        var economy = content.Economy;
+        var economy = Content.Economy;
         if (economy.killBatch <= 0 || economy.creditsPerKillBatch <= 0)
             return 0;
 
@@ -48,7 +48,7 @@ public sealed partial class Profile
 
     void RewardVictory(RunReward reward, LevelRecord record, RunResult result, float factor)
     {
-        var economy = content.Economy;
+        var economy = Content.Economy;
         reward.NewStars = Math.Max(0, result.Stars - record.stars);
         reward.StarCredits = Pay(reward.NewStars * economy.creditsPerNewStar, factor);
 

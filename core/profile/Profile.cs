@@ -10,12 +10,11 @@ public sealed partial class Profile
     const string DefaultName = "Speler";
     const double PlaySecondsPerSave = 60;
 
-    readonly GameContent content;
     double unsavedSeconds;
 
     public Profile(GameContent content, Progress? data = null)
     {
-        this.content = content;
+        Content = content;
         Data = Admit(data);
     }
 
@@ -23,6 +22,9 @@ public sealed partial class Profile
 
     /// <summary>Raised instead of <see cref="Changed"/> when another record has taken the place of <see cref="Data"/>.</summary>
     public event Action? Replaced;
+
+    /// <summary>The prices that it charges and the rewards that it pays, for as long as it lives.</summary>
+    public GameContent Content { get; }
 
     public Progress Data { get; private set; }
     public int Credits => Data.credits;
@@ -113,7 +115,7 @@ public sealed partial class Profile
         if (!data.welcomed)
         {
             data.welcomed = true;
-            data.credits += content.Economy.startCredits;
+            data.credits += Content.Economy.startCredits;
         }
 
         return data;

@@ -6,7 +6,7 @@ namespace Tolvane.Game.Host;
 
 public sealed partial class GameBootstrap
 {
-    const string FirstLevel = "nederland";
+    public const string FirstLevel = "nederland";
 
     /// <summary>The level being played, or else the one played last.</summary>
     public string LevelId { get; set; } = FirstLevel;
@@ -27,8 +27,8 @@ public sealed partial class GameBootstrap
         string? levelId = null, IEnumerable<string>? loadout = null, int? startCoins = null,
         PlayMode mode = PlayMode.Normal, int? seed = null)
     {
-        string[]? towers = loadout?.ToArray();
         var content = Database.CreateContent().WithBonus(Profile?.Bonus());
+        string[]? towers = loadout?.Where(content.Towers.ContainsKey).ToArray();
         var level = content.Level(levelId ?? LevelId);
         if (startCoins is { } coins) level = level.WithStartCoins(coins);
         if (towers is { Length: > 0 }) level = level.WithTowers(towers);
@@ -46,15 +46,15 @@ public sealed partial class GameBootstrap
         stage = new LevelStage(this, session, content);
     }
 
-    public void Restart() => StartLevel(LevelId, Loadout, mode: Mode);
+    public void Restart() => StartOrLeave(LevelId, Loadout, Mode);
 
     /// <summary>The first level with every tower, unlimited coins and nothing at stake.</summary>
-    public void StartTest() => StartLevel(FirstLevel, Database.towers.Select(tower => tower.id), mode: PlayMode.Test);
+    public void StartTest() => StartOrLeave(FirstLevel, Database.towers.Select(tower => tower.id), PlayMode.Test);
 
     /// <summary>Goes back to the start of a saved wave; false, with nothing changed, when its level is unknown.</summary>
     public bool ResumeLevel(LevelCheckpoint? checkpoint)
     {
-        if (checkpoint is null || !Array.Exists(Database.levels, level => level.id == checkpoint.level)) return false;
+        if (checkpoint is null || !IsKnownLevel(checkpoint.level)) return false;
 
         var loadout = checkpoint.available is { Count: > 0 } ? checkpoint.available : null;
         StartLevel(checkpoint.level, loadout, mode: (PlayMode)checkpoint.mode, seed: checkpoint.seed);
@@ -88,5 +88,14 @@ public sealed partial class GameBootstrap
         (Speed, Paused, accumulator) = (1, false, 0);
         ClearChoices();
         input.Reset();
+    }
+
+    bool IsKnownLevel(string levelId) => Array.Exists(Database.levels, level => level.id == levelId);
+
+    /// <summary>Remote settings can take a level away while it is being played.</summary>
+    void StartOrLeave(string levelId, IEnumerable<string>? loadout, PlayMode mode)
+    {
+        if (IsKnownLevel(levelId)) StartLevel(levelId, loadout, mode: mode);
+        else OpenMenu();
     }
 }

@@ -2,6 +2,7 @@ using Tolvane.Engine.App;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Online;
 using Tolvane.Game.Ui.Hud;
+using Tolvane.Game.Ui.Menu;
 
 namespace Tolvane.Game.Host;
 
@@ -23,9 +24,11 @@ public sealed class GameComposition
         Services = new GameServices(app, GameDatabase.Load(app.Assets)) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
         if (parts.HasFlag(GameParts.Hud)) Game.Hud = Hud = new GameHud(Game);
+        if (parts.HasFlag(GameParts.Menu)) Game.Menu = Menu = new MenuController(Game);
     }
 
     public GameServices Services { get; }
     public GameBootstrap Game { get; }
     public GameHud? Hud { get; }
+    public MenuController? Menu { get; }
 }

@@ -1,0 +1,29 @@
+using Tolvane.Engine.Ui;
+
+namespace Tolvane.Game.Ui.Menu;
+
+/// <summary>
+/// A country's flag, drawn from a short text: "uk", or stripes ("h:red,white,blue" from the top, "v:" from the hoist) and then
+/// any extras, joined by "|". An extra is a word, a colour and some optional fields, such as "disc:gold:0.4".
+/// </summary>
+public sealed class FlagElement : VectorElement
+{
+    const float SmallestDrawn = 2;
+
+    public FlagElement(string spec, string classes = "") : base("flag " + classes) => (Spec, Pickable) = (spec, false);
+
+    public string Spec
+    {
+        get;
+        set
+        {
+            if (field != value) Repaint();
+            field = value;
+        }
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (ContentSize is { X: >= SmallestDrawn, Y: >= SmallestDrawn } size && !string.IsNullOrEmpty(Spec)) new FlagPainter(painter, size).Draw(Spec);
+    }
+}

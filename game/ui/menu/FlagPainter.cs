@@ -1,0 +1,109 @@
+using System.Globalization;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Ui;
+
+namespace Tolvane.Game.Ui.Menu;
+
+/// <summary>Draws one flag. Lengths in a flag's text are shares of its height, and places are shares of its width and height.</summary>
+sealed class FlagPainter(Painter painter, Vector2 size)
+{
+    /// <summary>Each stripe runs on under the next, so that no seam shows.</summary>
+    const float StripeOverlap = 0.6f;
+
+    static readonly Color Unreadable = new(0.5f, 0.5f, 0.5f), Frame = new(0, 0, 0, 0.4f);
+
+    readonly Rect whole = new(Vector2.Zero, size);
+    readonly float width = size.X, height = size.Y;
+    Rect canton;
+
+    public void Draw(string spec)
+    {
+        string[] parts = spec.Split('|');
+        if (spec == "uk") UnionJack();
+        else Stripes(parts[0]);
+        foreach (string extra in parts.Skip(1)) Extra(extra.Split(':'));
+
+        painter.BeginPath();
+        painter.Rectangle(0, 0, width, height);
+        painter.Stroke(Frame, Math.Max(0.035f * height, 1));
+    }
+
+    static Color Parse(string text) => Color.Parse(text.Trim(), Unreadable);
+
+    static float Number(string[] fields, int index, float otherwise) =>
+        float.TryParse(fields.ElementAtOrDefault(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : otherwise;
+
+    void Stripes(string part)
+    {
+        bool vertical = part.StartsWith("v:", StringComparison.Ordinal);
+        string[] colors = part[(part.IndexOf(':') + 1)..].Split(',');
+        float share = (vertical ? width : height) / colors.Length;
+        for (int i = 0; i < colors.Length; i++)
+            Box(vertical ? new(i * share, 0, share + StripeOverlap, height) : new(0, i * share, width, share + StripeOverlap), Parse(colors[i]));
+    }
+
+    void Extra(string[] fields)
+    {
+        if (fields.Length < 2) return;
+
+        var color = Parse(fields[1]);
+        var nordicCentre = new Vector2(0.36f, 0.5f) * whole.Size;
+        switch (fields[0])
+        {
+            case "nordic" when fields.Length > 2:
+                CrossBars(whole, nordicCentre, 0.28f * height, color);
+                CrossBars(whole, nordicCentre, 0.14f * height, Parse(fields[2]));
+                break;
+            case "nordic": CrossBars(whole, nordicCentre, 0.2f * height, color); break;
+            case "cross": CrossBars(new(whole.Center - new Vector2(0.3f * height), new(0.6f * height)), whole.Center, 0.17f * height, color); break;
+            case "disc": Disc(new(Number(fields, 3, 0.5f) * width, height / 2), Number(fields, 2, 0.4f) * height / 2, color); break;
+            case "triangle": Polygon(color, Vector2.Zero, whole.Center, new(0, height)); break;
+            case "canton": Box(canton = new(0, 0, Number(fields, 2, 0.4f) * width, Number(fields, 3, 0.5f) * height), color); break;
+            case "cantoncross": CrossBars(canton, canton.Center, 0.2f * canton.Height, color); break;
+        }
+    }
+
+    void UnionJack()
+    {
+        var red = Parse("#C8102E");
+        Box(whole, Parse("#012169"));
+        Saltire(0.2f * height, Color.White);
+        Saltire(0.07f * height, red);
+        CrossBars(whole, whole.Center, 0.34f * height, Color.White);
+        CrossBars(whole, whole.Center, 0.2f * height, red);
+    }
+
+    void Saltire(float thickness, Color color)
+    {
+        Band(Vector2.Zero, whole.Size, thickness, color);
+        Band(new(0, height), new(width, 0), thickness, color);
+    }
+
+    void CrossBars(Rect field, Vector2 centre, float thickness, Color color)
+    {
+        Box(new(field.X, centre.Y - thickness / 2, field.Width, thickness), color);
+        Box(new(centre.X - thickness / 2, field.Y, thickness, field.Height), color);
+    }
+
+    void Band(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var side = Vector2.Normalize(new(from.Y - to.Y, to.X - from.X)) * thickness / 2;
+        Polygon(color, from + side, to + side, to - side, from - side);
+    }
+
+    void Box(Rect box, Color color) => Polygon(color, new(box.X, box.Y), new(box.MaxX, box.Y), new(box.MaxX, box.MaxY), new(box.X, box.MaxY));
+
+    void Disc(Vector2 centre, float radius, Color color)
+    {
+        painter.BeginPath();
+        painter.Circle(centre, radius);
+        painter.Fill(color);
+    }
+
+    void Polygon(Color color, params ReadOnlySpan<Vector2> points)
+    {
+        painter.BeginPath();
+        painter.Polygon(points);
+        painter.Fill(color);
+    }
+}

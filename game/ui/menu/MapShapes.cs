@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+using Tolvane.Engine.Ui;
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Game.Ui.Menu;
+
+/// <summary>The geometry of the continent map's countries.</summary>
+static class MapShapes
+{
+    /// <summary>By the even-odd rule over all rings, so a hole is outside and an island inside.</summary>
+    public static bool Contains(this VandoriaShape shape, Vector2 point)
+    {
+        bool inside = false;
+        foreach (var ring in shape.rings)
+        {
+            var corners = ring.Corners();
+            for (int i = 0, previous = corners.Length - 1; i < corners.Length; previous = i++)
+            {
+                var (a, b) = (corners[i], corners[previous]);
+                if (point.Y < a.Y != point.Y < b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)) inside = !inside;
+            }
+        }
+        return inside;
+    }
+
+    /// <summary>Makes the shape the painter's path.</summary>
+    public static void Trace(this Painter painter, VandoriaShape shape, float scale, Vector2 shift = default)
+    {
+        painter.BeginPath();
+        foreach (var ring in shape.rings)
+        {
+            var corners = ring.Corners();
+            if (corners.Length < 3) continue;
+
+            painter.MoveTo(corners[0] * scale + shift);
+            foreach (var corner in corners[1..]) painter.LineTo(corner * scale + shift);
+            painter.ClosePath();
+        }
+    }
+
+    public static ReadOnlySpan<Vector2> Corners(this VandoriaRing ring) => MemoryMarshal.Cast<float, Vector2>(ring.points.AsSpan());
+}

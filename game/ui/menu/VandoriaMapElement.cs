@@ -1,0 +1,145 @@
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Ui;
+using Tolvane.Game.Host.Catalogue;
+
+namespace Tolvane.Game.Ui.Menu;
+
+/// <summary>The continent, with each country coloured by how far the player has come. Its map is scaled to the element's width.</summary>
+public sealed class VandoriaMapElement : VectorElement
+{
+    public enum Look { Soon, Playable, Won }
+
+    /// <summary>A tap this many map widths from a country's label counts too: some countries are smaller than a finger.</summary>
+    const float TapReach = 0.03f;
+    const float NarrowestDrawn = 10;
+
+    static readonly Color Sea = new(0.09f, 0.25f, 0.43f), Coast = new(0.55f, 0.82f, 1, 0.28f), Scenery = new(0.22f, 0.29f, 0.24f);
+    static readonly Color Playable = new(0.42f, 0.78f, 0.29f), Won = new(0.98f, 0.78f, 0.22f), Border = new(0.1f, 0.08f, 0.05f, 0.6f);
+    static readonly Color Chosen = new(1, 0.84f, 0.3f), ChosenEdge = new(0.25f, 0.15f, 0, 0.8f), ChosenWash = new(1, 1, 1, 0.28f);
+    static readonly Color[] SoonColors =
+    [
+        new(0.72f, 0.66f, 0.5f), new(0.56f, 0.64f, 0.48f), new(0.7f, 0.55f, 0.46f),
+        new(0.52f, 0.58f, 0.66f), new(0.64f, 0.55f, 0.62f), new(0.64f, 0.64f, 0.44f),
+    ];
+
+    readonly VandoriaMap map;
+    readonly Dictionary<string, Look> looks = [];
+    readonly Dictionary<string, Element> pins = [];
+    readonly Element highlight, pinLayer;
+
+    public VandoriaMapElement(VandoriaMap map) : base("vandoria-map")
+    {
+        this.map = map;
+        highlight = Add(new VectorElement("vandoria-layer", DrawChosen) { Pickable = false });
+        pinLayer = Add(new Element("vandoria-layer") { Pickable = false });
+        PointerDown += OnPointerDown;
+        GeometryChanged += PlacePins;
+    }
+
+    public event Action<string>? CountryTapped;
+
+    /// <summary>Height over width.</summary>
+    public float Aspect => map.aspect;
+
+    public string? Selected
+    {
+        get;
+        set
+        {
+            field = value;
+            highlight.Repaint();
+        }
+    }
+
+    float Width => ContentSize.X;
+
+    public void SetLook(string countryId, Look look)
+    {
+        if (looks.GetValueOrDefault(countryId) != look) Repaint();
+        looks[countryId] = look;
+    }
+
+    /// <summary>Stands an element with its bottom centre on a country's label, in place of any that stood there.</summary>
+    public void Pin(string countryId, Element pin)
+    {
+        pins.GetValueOrDefault(countryId)?.Remove();
+        pins[countryId] = pinLayer.Add(pin);
+        (pin.Pickable, pin.Style.Absolute) = (false, true);
+
+        // A new pin has no size until it has been laid out.
+        pin.GeometryChanged += PlacePins;
+        PlacePins();
+    }
+
+    public void ClearPins()
+    {
+        pinLayer.Clear();
+        pins.Clear();
+    }
+
+    public Vector2 LabelPosition(string countryId) => ShapeOf(countryId)?.label * Width ?? Vector2.Zero;
+
+    protected override void Draw(Painter painter)
+    {
+        if (!(Width >= NarrowestDrawn)) return;
+
+        painter.Rectangle(0, 0, Width, ContentSize.Y);
+        painter.Fill(Sea);
+        foreach (var land in map.context.Concat(map.countries)) Outline(painter, land, Coast, Math.Max(0.008f * Width, 2));
+        foreach (var land in map.context) Fill(painter, land, Scenery);
+        foreach (var country in map.countries) Fill(painter, country, ColorOf(country.id));
+        foreach (var country in map.countries) Outline(painter, country, Border, Math.Max(0.0018f * Width, 1));
+    }
+
+    /// <summary>Each country that cannot be played yet keeps one muted colour, in every run.</summary>
+    static Color SoonColor(string id) =>
+        SoonColors[(id.Aggregate(17, (hash, letter) => unchecked(31 * hash + letter)) & int.MaxValue) % SoonColors.Length];
+
+    Color ColorOf(string id) => looks.GetValueOrDefault(id) switch { Look.Playable => Playable, Look.Won => Won, _ => SoonColor(id) };
+
+    VandoriaShape? ShapeOf(string? countryId) => Array.Find(map.countries, shape => shape.id == countryId);
+
+    void DrawChosen(Painter painter)
+    {
+        if (!(Width >= NarrowestDrawn) || ShapeOf(Selected) is not { } country) return;
+
+        Fill(painter, country, ChosenWash);
+        Outline(painter, country, ChosenEdge, Math.Max(0.006f * Width, 3));
+        Outline(painter, country, Chosen, Math.Max(0.0035f * Width, 2));
+    }
+
+    void Fill(Painter painter, VandoriaShape shape, Color color)
+    {
+        painter.Trace(shape, Width);
+        painter.Fill(color, FillRule.EvenOdd);
+    }
+
+    void Outline(Painter painter, VandoriaShape shape, Color color, float thickness)
+    {
+        painter.Trace(shape, Width);
+        painter.Stroke(color, thickness, LineJoin.Round);
+    }
+
+    void PlacePins()
+    {
+        if (!(Width > 0)) return;
+
+        foreach (var (countryId, pin) in pins)
+        {
+            if (ShapeOf(countryId) is null) continue;
+            var corner = LabelPosition(countryId) - (float.IsNaN(pin.Size.X) ? Vector2.Zero : pin.Size * new Vector2(0.5f, 1));
+            (pin.Style.Left, pin.Style.Top) = (corner.X, corner.Y);
+        }
+    }
+
+    void OnPointerDown(PointerEvent pointer)
+    {
+        if (!(Width > 0)) return;
+
+        var point = (PanelToLocal(pointer.Position) - ContentOrigin) / Width;
+        float Distance(VandoriaShape shape) => Vector2.Distance(shape.label, point);
+        var country = Array.Find(map.countries, shape => shape.Contains(point))
+            ?? map.countries.Where(shape => Distance(shape) < TapReach).MinBy(Distance);
+        if (country != null) CountryTapped?.Invoke(country.id);
+    }
+}
