@@ -59,7 +59,7 @@ abstract class MapRecipe : IRecipe
     void WriteArt(BakeOutput output, SKImage picture, LayerExport? layers, Region water)
     {
         var (props, propParts) = layers?.WriteSheet(output, $"{Folder}/props") ?? ([], []);
-        using var shore = layers is null ? null : Surroundings.Shore(water);
+        using var shore = layers is null ? null : ShorePicture.Render(water);
         output.WriteJson($"{Folder}/art.json", new
         {
             id = Plan.Id,
@@ -72,14 +72,9 @@ abstract class MapRecipe : IRecipe
 
     void WriteVisual(BakeOutput output, SKImage played)
     {
-        using var thumbnail = Paper.Showing(played).ToImage(ThumbnailWidth);
-        using var backdrop = Surroundings.Backdrop(thumbnail);
-        var visual = new
-        {
-            id = Plan.Id,
-            backdrop = output.WritePicture($"{Folder}/backdrop.webp", backdrop),
-            thumbnail = output.WritePicture($"{Folder}/thumbnail.webp", thumbnail),
-        };
+        const double WithoutRim = 1.025;
+        using var thumbnail = Paper.Showing(played).Scaled(WithoutRim).ToImage(ThumbnailWidth);
+        var visual = new { id = Plan.Id, backdrop = TableRecipe.Picture, thumbnail = output.WritePicture($"{Folder}/thumbnail.webp", thumbnail) };
         output.WriteCatalogue($"map-{Plan.Id}", new { mapVisuals = new[] { visual } });
     }
 }

@@ -74,17 +74,17 @@ sealed partial class Nederland
 
     static void Coast(Scene scene)
     {
-        scene.Caption("Noordzee", -22.6, 3, degrees: 74);
+        scene.Caption("Noordzee", -21.6, 6.4, degrees: 74, size: 50);
         scene.Close(Band(Afsluitdijk, 1.5f));
         scene.Overlays.Add(Townscape.Dike(Afsluitdijk, scene.Theme));
         scene.Put("loofboom", -9.5, 8.45, 0.85);
         scene.Put("fiets", -4, 10.05, 0.8, variant: 2);
-        scene.Put("vrachtschip", -20.8, 10.8, 0.9);
+        scene.Put("vrachtschip", -20.2, 10.8, 0.85);
         scene.Put("vuurtoren", -15, 11.4, 0.7);
-        scene.Put("zeilboot", -4.6, 7.2, 0.9);
-        scene.Put("zeilboot", -1.6, 6, 0.75, variant: 1);
-        scene.Put("vissersboot", -20.6, 7.4, 0.9);
-        scene.Put("boei", -22, -1.8);
+        scene.Put("zeilboot", -5, 6, 0.9);
+        scene.Put("zeilboot", -1.8, 7.4, 0.7, variant: 1);
+        scene.Put("vissersboot", -22.6, 0.2, 0.9);
+        scene.Put("boei", -21.6, -2);
         scene.Put("huis-nl", -22.9, -10.9, 0.6, variant: 3);
         scene.Put("zaans-huis", -5, 12.85, 0.55, variant: 1);
         scene.Route(TrackKind.Ship, Trail.Through((-24, -4), (-23.4, 4), (-21, 11), (-18, 15)));
@@ -97,16 +97,15 @@ sealed partial class Nederland
         scene.Put("kerk-nl", 5.2, 9.8, 0.85);
         scene.Put("zaans-huis", 3.3, 9.5, 0.85);
         scene.Put("zaans-huis", 7.6, 9.6, 0.85, variant: 2);
-        scene.Put("molen", 1.3, 8, 0.85);
+        scene.Put("molen", 1.3, 8.4, 0.7);
         scene.Put("loofboom", 1.1, 10.1, 0.8, variant: 3);
         scene.Put("bloesemboom", 8.9, 10.2, 0.75);
         scene.Put("marktkraam", 6.4, 9, 0.75, variant: 3);
-        scene.Put("molen", 17, 9.4, 0.8, variant: 1);
+        scene.Put("molen", 17.2, 9.6, 0.7, variant: 1);
         scene.Yard(Oval(20, 0.9, 2, 0.6));
         scene.Put("kaasboerderij", 20.2, 0.9, 0.95);
         scene.Put("klomp", 18, 0.7, 0.8);
         scene.Put("hooiberg", 22.4, 1.4, 0.8);
-        scene.Put("molen", 19.6, -5.2, 0.7, variant: 1);
         scene.Field(Crop.Tulips("#ffd93a", Palette.Red), 17, 2.6, 2.6, 1.3);
         scene.Put("dolmen", 16.4, 4.7, 0.75);
     }
@@ -119,7 +118,7 @@ sealed partial class Nederland
         scene.Put("boerderij-nl", 13.6, -11.4, 0.9);
         scene.Put("hooibaal", 12.4, -12.4, 0.8);
         scene.Put("tractor", 14.6, -12.6, 0.8);
-        scene.Put("molen", 16, -10.4, 0.75);
+        scene.Put("molen", 16, -10.4, 0.7);
     }
 
     static void Greenery(Scene scene)
@@ -132,7 +131,7 @@ sealed partial class Nederland
         scene.Patchwork(scene.Abroad & Box(17.6, -15, 27, -9.6), [Crop.Wheat, Crop.Mown, Crop.Ploughed], degrees: -12);
         scene.Woods(scene.Abroad & Box(14, -16, 27, 15), [.. Broadleaves, "spar", "spar", "spar"], scale: 0.9);
         scene.Woods(scene.Abroad & Box(-25, -16, 14, -12), Broadleaves, scale: 0.9);
-        scene.Sprinkle(scene.Board.Home & Box(-19, -14, 24, 11), ["loofboom", "populier", "bloesemboom"], spacing: 3.4, scale: 0.8);
+        scene.Sprinkle(scene.Board.Home & Box(-19, -14, 24, 11), ["loofboom", "populier", "bloesemboom"], spacing: 4.8, scale: 0.8);
         scene.Undergrowth(["struik", "struik", "bloeistruik", "bloemen"]);
         scene.Sprinkle(scene.Board.Dry, ["struik", "bloemen", "bloemen"], spacing: 3.2, scale: 0.8);
     }

@@ -46,12 +46,7 @@ sealed partial class Scene
         var planted = Fit(region & Plantable, trees, spacing, scale);
         var floor = Region.Union(planted.Select(tree => Region.Oval(tree.Foot.X, tree.Foot.Y + 0.15, 0.85, 0.6))).Rounded(0.65f);
         Lay(Ground.Woods, floor, Meadow.WoodFloor(floor, Theme), closes: false);
-        foreach (var tree in planted)
-        {
-            // Only trees with nothing in front of them can be drawn over the picture; they are enough to make the wood stir.
-            bool inFront = !planted.Exists(other => other.Foot.Y < tree.Foot.Y && other.Box.IntersectsWith(tree.Box));
-            Add(inFront && CanLive(tree) ? tree with { Role = PieceRole.Live } : tree);
-        }
+        planted.ForEach(Add);
     }
 
     /// <summary>Mountains shoulder to shoulder.</summary>
@@ -104,23 +99,31 @@ sealed partial class Scene
             Put(post, place.X, place.Y);
     }
 
-    /// <summary>Gives each painted piece that stands in front of a live one a life too, or it would end up behind it.</summary>
+    /// <summary>
+    /// Live pieces are drawn over the picture. So a painted piece that stands in front of a live one has to live too; and a tree
+    /// with nothing in front of it is free to, which is enough to make a wood stir.
+    /// </summary>
     public void Settle()
     {
-        List<Piece> live = [];
         var backToFront = Pieces.ToList();
         pieces.Clear();
-        foreach (var piece in backToFront)
+        foreach (var (index, piece) in backToFront.Index())
         {
-            bool hidesLive = piece.Role == PieceRole.Painted && live.Exists(behind => Overlap(behind, piece));
-            pieces.Add(hidesLive ? piece with { Role = PieceRole.Live } : piece);
-            if (pieces[^1].Role >= PieceRole.Live) live.Add(piece);
+            bool HidesLive() => pieces.Exists(behind => behind.Role >= PieceRole.Live && Overlap(behind, piece));
+            bool IsFreeToSway() => piece.Prop.Sway > 0 && CanLive(piece)
+                && !backToFront.Skip(index + 1).Any(front => front.Role != PieceRole.Trimming && Overlap(front, piece));
+            if (piece.Role == PieceRole.Painted && (HidesLive() || IsFreeToSway()))
+                Add(piece with { Role = PieceRole.Live });
+            else
+                pieces.Add(piece);
         }
     }
 
     static bool Overlap(Piece a, Piece b) => a.Box.IntersectsWith(b.Box) && a.Cover.Touches(b.Cover);
 
-    bool CanLive(Piece piece) => Theme.Layered && Board.Territory.Contains(piece.Foot) && Board.Frame.Contains(piece.Foot);
+    /// <summary>Live pieces get no haze, and the picture's edge does not cut them off.</summary>
+    bool CanLive(Piece piece) => Theme.Layered && Board.Territory.Contains(piece.Foot)
+        && Board.Frame.Contains(new(piece.Box.Left, piece.Box.Top)) && Board.Frame.Contains(new(piece.Box.Right, piece.Box.Bottom));
 
     Piece AsStamp(Piece piece) => CanLive(piece) ? piece with { Role = PieceRole.Stamp } : piece;
 
@@ -146,7 +149,7 @@ sealed partial class Scene
         return DiceAt(Vector2.Round(bent / StandSize)).Below(kinds);
     }
 
-    /// <summary>Fills a region with props, less those that would hide a road, a river, a building, a field or the border.</summary>
+    /// <summary>Fills a region with props, less those that would hide a road, a river, a building, a field, a live piece or the border.</summary>
     List<Piece> Fit(Region region, string[] names, double spacing, double scale)
     {
         if (region.Area == 0) return [];
@@ -156,11 +159,13 @@ sealed partial class Scene
         var inView = Region.Union([Board.Roads.Grown(0.1f), Board.Rivers.Grown(-0.4f), Region.Union(worked).Grown(-0.35f),
             .. RouteEnds.Grounds(Board), .. railways, .. buildings]);
         var inland = Board.Home.Grown(-0.45f);
+        var live = pieces.FindAll(piece => piece.Role >= PieceRole.Live);
         bool Hides(Piece piece)
         {
             var crown = new Vector2(piece.Foot.X, piece.Box.Bottom - 0.25f);
             bool overhangsBorder = piece.Prop.Kind != PropKind.Mountain && !Board.Territory.Contains(piece.Foot) && inland.Contains(crown);
-            return overhangsBorder || inView.Contains(piece.Middle) || inView.Contains(crown);
+            bool hidesLive = live.Exists(behind => behind.Foot.Y > piece.Foot.Y && Overlap(behind, piece));
+            return overhangsBorder || hidesLive || inView.Contains(piece.Middle) || inView.Contains(crown);
         }
 
         return [.. region.Spaced(spacing, DiceAt(region.Centre)).Select(foot => Vary(names, foot, scale)).Where(piece => !Hides(piece))];

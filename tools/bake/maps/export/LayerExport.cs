@@ -27,7 +27,7 @@ sealed class LayerExport
     public MapLayersData Describe() => new()
     {
         version = 1,
-        water = new() { deep = $"{scene.Theme.Deep}", shallow = $"{scene.Theme.Water.Mix(scene.Theme.Deep, 0.3)}", wave = "#d8f8ff", scale = 1, speed = 1 },
+        water = new() { deep = $"{scene.Theme.Deep}", shallow = $"{scene.Theme.Water.Mix(scene.Theme.Shallow, 0.45)}", wave = "#d8f8ff", scale = 1, speed = 1 },
         waterCells = Masks.Covering(scene.Board.Water),
         sprites = [.. props.Select(Sprite)],
         props = [.. pieces.Select(Place)],

@@ -13,6 +13,9 @@ static class MapExport
     /// <summary>Rafts keep this much of a river's width clear, so that they do not scrape the banks.</summary>
     const float RaftClearance = 0.5f;
 
+    /// <summary>Longer than a bridge is wide, since a raft must have faded before much of it lies across the deck.</summary>
+    const float Underpass = 2.5f;
+
     public static MapData Describe(Board board, Region buildGround)
     {
         var plan = board.Plan;
@@ -23,7 +26,7 @@ static class MapExport
             version = 1,
             id = plan.Id,
             name = plan.Name,
-            image = new() { width = MapPlan.Width, height = MapPlan.Height },
+            image = new() { width = MapPlan.Width, height = MapPlan.Height, lanesPainted = true },
             mask = Masks.Fine(buildGround),
             water = Masks.Fine(board.Water - board.Roads),
             projection = new() { lon0 = longitude, lat0 = latitude, cosLat0 = float.CosPi(latitude / 180), unitsPerDegree = unitsPerDegree },
@@ -54,7 +57,7 @@ static class MapExport
     static float[] Underpasses(Board board, River river) =>
     [
         .. board.Bridges.Where(bridge => bridge.River == river).Select(bridge => river.Course.DistanceOf(bridge.Centre)).Order()
-            .SelectMany(middle => new[] { middle - Road.Width / 2, middle + Road.Width / 2 }),
+            .SelectMany(middle => new[] { middle - Underpass / 2, middle + Underpass / 2 }),
     ];
 
     static IEnumerable<CrossingData> Crossings(Board board) =>

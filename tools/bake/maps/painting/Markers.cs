@@ -1,12 +1,13 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
+using Tolvane.Bake.Maps.Layout;
 using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Shapes;
 
 namespace Tolvane.Bake.Maps.Painting;
 
-/// <summary>The props that say whose land this is, or who is after it.</summary>
+/// <summary>The signs that say whose land this is, or who is after it.</summary>
 static class Markers
 {
     /// <summary>The trolls' standard, planted where they come in.</summary>
@@ -45,6 +46,16 @@ static class Markers
         Shape post = "M-6,1V-30L0,-37L6,-30V1Z";
         Art bands = Each(theme.Flag.Length * 2, i => Fill(Box(-12, i * 7.5 - 40, 24, 9, 0), theme.Flag[i % theme.Flag.Length]).Skewed(0, -0.4));
         return Marker("grenspaal", Cel(post, Palette.White, 2, bands + Fill(Box(2, -40, 6, 42), Palette.GroundShadow, 0.2), 1.6));
+    }
+
+    /// <summary>A drone lane in the trolls' purple: dots, and now and then a point that shows which way they fly.</summary>
+    public static Art DottedLine(Trail course)
+    {
+        const int DotsPerPointer = 9;
+        Shape dot = Oval(0, 0, 4.2), pointer = "M-7,-9L10,0L-7,9L-3,0Z";
+        Art Mark(Shape shape) => Line(shape, 3.6, Palette.Purple.Shade(0.2), 0.5) + Fill(shape, "#f2e2ff", 0.85);
+        return Each(course.Every(0.5f).Index().SkipLast(3), step =>
+            Mark(step.Index % DotsPerPointer == 0 ? pointer : dot).On(course.At(step.Item), turn: course.Heading(step.Item).Turn()));
     }
 
     static Prop Marker(string name, Art art) => new(PropKind.Field, art.Contour(1.6)) { Name = name };

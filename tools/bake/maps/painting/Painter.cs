@@ -30,7 +30,7 @@ sealed class Painter
     /// <summary>The map's picture: without the live pieces, and on a layered map clear where the game's water has to show.</summary>
     public Art Picture() =>
     [
-        When(!theme.Layered, Waterside.StillWater),
+        When(!theme.Layered, Waterside.StillWater(new Chance(0))),
         Waterside.Water(new Chance(1)),
         Waterside.Faces(new Chance(2)),
         Clip(board.Dry.ToShape(), Land()),
@@ -40,12 +40,14 @@ sealed class Painter
         RouteEnds.Paint(board, theme),
         Each(scene.Pieces.Where(piece => piece.Role != PieceRole.Stamp), piece => piece.Prop.Ground.On(piece.Foot, piece.Scale)),
         Each(scene.Pieces.Where(piece => piece.Role < PieceRole.Live), Standing),
+        Each(board.Plan.Lanes, lane => Markers.DottedLine(lane.Course)),
+        Tabletop.Rim,
     ];
 
     /// <summary>The finished picture together with all that the game adds to it.</summary>
     public Art AsPlayed(SKImage picture) =>
     [
-        Waterside.StillWater,
+        Waterside.StillWater(new Chance(0)),
         Paper.Showing(picture),
         Each(scene.Pieces.Where(piece => piece.Role == PieceRole.Stamp), piece => piece.Prop.Ground.On(piece.Foot, piece.Scale)),
         Each(scene.Pieces.Where(piece => piece.Role >= PieceRole.Live), piece => piece.Prop.Still.On(piece.Foot, piece.Scale)),

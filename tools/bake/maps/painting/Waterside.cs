@@ -40,7 +40,12 @@ sealed class Waterside
     Region Beach => scene.Beach;
 
     /// <summary>Stands in for the game's living water, where a picture has to do without it.</summary>
-    public Art StillWater => Fill(Board.World.ToShape(), theme.Deep);
+    public Art StillWater(Chance chance) =>
+    [
+        Fill(Board.World.ToShape(), theme.Deep), Band(1.3f, theme.Water, 0.45), Band(0.5f, theme.Shallow, 0.45),
+        Each(Surface.Grown(-0.4f).Spaced(1.25, chance), place => Ripple(chance).On(place)),
+        Dashed(Surface.Grown(-0.14f).ToShape(), 4, Foam, 90, 24, 16, 28),
+    ];
 
     public static Art Ditch(Trail[] courses, Theme theme, Chance chance)
     {
@@ -54,23 +59,14 @@ sealed class Waterside
         ];
     }
 
-    /// <summary>Bands of depth that let more and more of the water beneath show through, with foam, ripples and lilies.</summary>
-    public Art Water(Chance chance)
-    {
-        Region Deeper(float distance, float wobble) => Surface.Grown(-distance).Wobbled(wobble, 2.1f + distance).Rounded(0.08f + distance * distance * 0.1f);
-        Art Band(Region deeper, Colour colour, double opacity) => Fill((Board.World - deeper).ToShape(), colour, opacity);
-        return
-        [
-            Band(Deeper(2.3f, 0.2f), theme.Water, 0.2), Band(Deeper(1.35f, 0.13f), theme.Water, 0.3),
-            Band(Deeper(0.66f, 0.08f), theme.Water.Mix(theme.Shallow, 0.2), 0.5), Band(Deeper(0.3f, 0.045f), theme.Shallow, 0.7),
-            Fill((Surface - Surface.Moved(0.07f, -0.13f) - scene.Board.Sea).ToShape(), Palette.Navy, 0.2),
-            Surf(),
-            Clip(fresh.ToShape(), Dashed(Surface.Grown(-0.12f).ToShape(), 3.6, Foam.Alpha(0.75), 90, 24, 16, 28)),
-            Each(Surface.Grown(-0.4f).Spaced(1.25, chance), place => Ripple(chance).On(place)),
-            Each(fresh.Grown(-0.3f).Edge(4.6, chance).Where(spot => IsQuiet(spot.Place) && chance.Happens(0.55)), spot =>
-                Each(3, i => Lily(blooms: i == 0).At(Point.Polar(17, i * 120 + chance.Spread(30)), chance.Between(0.75, 1.1))).On(spot.Place)),
-        ];
-    }
+    /// <summary>What lies on the water: thin washes that deepen the shallows, the shade of the banks, surf and lilies.</summary>
+    public Art Water(Chance chance) =>
+    [
+        Band(2.3f, theme.Water, 0.22), Band(0.2f, theme.Shallow.Light(0.2), 0.5),
+        Fill((fresh - Surface.Moved(0.07f, -0.13f)).ToShape(), Palette.Navy, 0.2),
+        Fill(((Surface & scene.Board.Sea.Grown(0.25f)).Grown(0.03f) - Surface.Grown(-0.11f).Wobbled(0.03f, 1.1f)).ToShape(), Foam, 0.95),
+        Each(fresh.Grown(-0.3f).Edge(4.6, chance).Where(spot => IsQuiet(spot.Place) && chance.Happens(0.55)), spot => Lilies(chance).On(spot.Place)),
+    ];
 
     /// <summary>The sides of the land, which go under its top.</summary>
     public Art Faces(Chance chance) =>
@@ -121,15 +117,14 @@ sealed class Waterside
         scene.Board.Bridges.All(bridge => Vector2.Distance(bridge.Centre, place) > 2.3f)
         && !scene.Patches.Any(patch => patch.Ground == Ground.Paving && patch.Region.Contains(place));
 
-    Art Surf()
+    /// <summary>A wash over all water within a distance of the shore.</summary>
+    Art Band(float distance, Colour colour, double opacity)
     {
-        var sea = Surface & scene.Board.Sea.Grown(0.25f);
-        return
-        [
-            Fill((sea.Grown(0.03f) - Surface.Grown(-0.11f).Wobbled(0.03f, 1.1f)).ToShape(), Foam, 0.95),
-            Clip(sea.ToShape(), Dashed(Surface.Grown(-0.75f).Grown(0.33f).Wobbled(0.04f, 1.7f).ToShape(), 4, Foam.Alpha(0.6), 130, 36, 24, 30, 70, 60)),
-        ];
+        var deeper = Surface.Grown(-distance).Wobbled(0.02f + 0.08f * distance, 2.1f + distance).Rounded(0.08f + 0.1f * distance * distance);
+        return Fill((Board.World - deeper).ToShape(), colour, opacity);
     }
+
+    static Art Lilies(Chance chance) => Each(3, i => Lily(blooms: i == 0).At(Point.Polar(17, i * 120 + chance.Spread(30)), chance.Between(0.75, 1.1)));
 
     static Art Ripple(Chance chance)
     {

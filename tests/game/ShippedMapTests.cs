@@ -1,0 +1,93 @@
+using System.Text.Json;
+using SkiaSharp;
+using Tolvane.Core.Content;
+using Tolvane.Core.Map;
+
+namespace Tolvane.Tests.Game;
+
+/// <summary>Holds each baked map's picture against its data, as the game loads them.</summary>
+public sealed class ShippedMapTests
+{
+    public static TheoryData<string> Maps => ["nederland", "duitsland", "belgie", "luxemburg", "ierland", "spanje"];
+
+    [Theory, MemberData(nameof(Maps))]
+    public void The_picture_shows_what_the_data_says(string id)
+    {
+        var map = Load(id);
+        using var picture = SKBitmap.Decode(Path.Combine(Repository.Assets, "Kaarten", id, "picture.webp"));
+        var size = new Vector2(map.Data.image!.width, map.Data.image.height);
+        SKColor At(Vector2 place) =>
+            picture.GetPixel((int)((0.5f + place.X / size.X) * picture.Width), (int)((0.5f - place.Y / size.Y) * picture.Height));
+
+        foreach (var road in map.Routes.Where(route => route.Kind == MoveKind.Ground))
+        {
+            // Sand, planks and cobbles are never greener than they are red; a few samples hit a blade of grass or a drone's dot.
+            var walked = Along(road, margin: 1.5f, spread: 0.3f * road.Width).Select(At).ToList();
+            Assert.InRange(walked.Count(colour => colour.Alpha == 255 && colour.Red > colour.Green), walked.Count * 0.96, walked.Count);
+            Assert.True(At(road.Start + new Vector2(0, 0.46f)) is { Green: > 170, Red: < 130 }, $"{road.Id} starts in no green circle.");
+        }
+
+        foreach (var route in map.Routes.Where(route => route.Kind != MoveKind.Air))
+            Assert.True(At(route.Sample(route.Length - 1)) is { Red: > 190, Green: < 100 }, $"{route.Id} ends in no red arrow.");
+
+        // Wherever the picture lets anything through, there must be water under it and no ground to build on.
+        var water = map.Data.layers?.waterCells is { } cells ? new MapShape(cells) : null;
+        Assert.All(Grid(map.Data.bounds).Where(place => At(place).Alpha < 250), place =>
+            Assert.True(water?.IsLand(place) == true && !map.Land.IsLand(place), $"The picture has a hole at {place}."));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void Rafts_stay_on_water_and_pass_under_every_bridge(string id)
+    {
+        var map = Load(id);
+        foreach (var river in map.Routes.Where(route => route.Kind == MoveKind.Water))
+            Assert.All(Along(river, margin: 0, spread: 0.3f * river.Width), place => Assert.True(map.IsWater(place), $"Aground at {place}."));
+
+        Assert.All(map.Data.crossings, bridge =>
+            Assert.True(map.Route(bridge.routeB).DistanceTo(new(bridge.x, bridge.y)) > map.Route(bridge.routeA).Width / 2));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void All_clearable_ground_has_a_stamp_to_clear_and_no_live_prop_leaves_the_picture(string id)
+    {
+        using var game = new TestGame();
+        game.Game.StartLevel(id);
+        var data = game.Session.Map.Data;
+        if (data.layers is not { } layers)
+            return;
+
+        var clearable = new MapShape(layers.clearable!);
+        var held = Grid(data.bounds).Where(clearable.IsLand).ToList();
+        Assert.NotEmpty(held);
+        Assert.All(held, place => Assert.True(game.Session.StampHolding(place) >= 0, $"Nothing holds {place}."));
+        Assert.All(layers.props, prop => Assert.True(Math.Abs(prop.x) < data.bounds.maxX && Math.Abs(prop.y) < data.bounds.maxY));
+    }
+
+    static GameMap Load(string id)
+    {
+        using var json = File.OpenRead(Path.Combine(Repository.Assets, "Kaarten", id, "map.json"));
+        return new GameMap(JsonSerializer.Deserialize<MapData>(json, new JsonSerializerOptions { IncludeFields = true })!);
+    }
+
+    /// <summary>The middle and both sides of a route, wherever it is in the open.</summary>
+    static IEnumerable<Vector2> Along(PathRoute route, float margin, float spread)
+    {
+        for (float distance = margin; distance < route.Length - margin; distance += 0.2f)
+        {
+            var middle = route.Sample(distance, out var heading);
+            if (route.Underground(distance)) continue;
+            for (int side = -1; side <= 1; side++)
+                yield return middle + new Vector2(-heading.Y, heading.X) * side * spread;
+        }
+    }
+
+    static IEnumerable<Vector2> Grid(BoundsData bounds)
+    {
+        const float Step = 0.23f;
+        for (float y = bounds.minY + Step; y < bounds.maxY; y += Step)
+        {
+            for (float x = bounds.minX + Step; x < bounds.maxX; x += Step)
+                yield return new Vector2(x, y);
+        }
+    }
+}
