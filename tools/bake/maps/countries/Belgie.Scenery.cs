@@ -30,6 +30,7 @@ sealed partial class Belgie
 
     protected override void Dress(Scene scene)
     {
+        scene.Quilt(Oval(-14, 0.6, 7.4, 5) + Oval(2, 8, 8, 1.6), ["#d4d85c", "#e6cf68", "#9cd052", "#66b04a"], degrees: -14, opacity: 0.45);
         scene.Pasture(Oval(-15, 2.9, 3, 1));
         scene.Pasture(Oval(-4.6, -8, 2, 0.8));
         Brussels(scene);
@@ -58,15 +59,15 @@ sealed partial class Belgie
         scene.Put("parasol", -21.4, 7, 0.7);
         scene.Put("parasol", -22.8, 6, 0.7, variant: 1);
         scene.Square(Box(-4.6, 11.6, 5.4, 13));
-        scene.Row("gildehuis", -4, 11.9, 5, scale: 0.8, variant: 3);
-        scene.Put("kerk-be", 0.5, 12, 0.72);
-        scene.Row("gildehuis", 2.5, 11.9, 4, scale: 0.8);
+        scene.Row("gildehuis", -3.8, 11.85, 5, scale: 0.75, variant: 3);
+        scene.Put("kerk-be", 0.5, 11.85, 0.66);
+        scene.Row("gildehuis", 2.4, 11.85, 4, scale: 0.75);
         scene.Field(Crop.Hops, 11.8, 9.2, 3.6, 1.5);
         scene.Field(Crop.Cabbages, 13.6, 7.5, 2.6, 1.3);
         scene.Yard(Oval(9.2, 10.5, 1.7, 0.5));
         scene.Put("boerderij-be", 9, 10.6, 0.85);
         scene.Put("hooiberg", 10.8, 10.9, 0.7, variant: 1);
-        scene.Put("zeilboot", -22.6, 8.6, 0.8, variant: 3);
+        scene.Put("zeilboot", -23.2, 10.2, 0.8, variant: 3);
         scene.Put("vrachtschip", -20, 11.4, 0.85, variant: 1);
         scene.Drift(Oval(-13.2, -3.2, 1.1, 0.7), "#ff4434");
         scene.Drift(Oval(-9.2, -7.3, 1.4, 0.5), "#ff4434");
@@ -96,12 +97,12 @@ sealed partial class Belgie
         scene.Put("kerk-be", -20, -11.7, 0.8);
         scene.Put("huis-be", -22, -12.3, 0.75);
         scene.Put("huis-be", -17.8, -12.4, 0.75, variant: 1);
-        scene.Close(Oval(20.4, 10.2, 1.2, 1.1));
+        scene.Close(Oval(20.4, 10.3, 1.7, 1.5));
         scene.Put("molen", 20.4, 9.6, 0.8);
         scene.Woods(Oval(-24, -9.4, 1.4, 0.8) + Oval(-12.6, -13.8, 2.4, 0.8) + Oval(-23, -3.8, 2, 0.7), ["loofboom"], scale: 0.8);
         var fields = scene.Abroad.Grown(-0.45f);
         scene.Patchwork(fields & Box(-27, -15, -3, -2), [Crop.Wheat, Crop.Wheat, Crop.Lavender, Crop.Mown, Crop.Sunflowers, Crop.Vines], -18);
-        scene.Patchwork(fields & Box(12, 8.4, 27, 15), [Crop.Mown, Crop.Cabbages, Crop.Tulips("#ff74ae"), Crop.Tulips("#ff8a1c")], height: 1.4);
+        scene.Patchwork(fields & Box(12, 8.4, 27, 15), [Crop.Mown, Crop.Tulips("#ff74ae"), Crop.Tulips("#ffd93a")], height: 1.4);
         scene.Woods(scene.Abroad.Grown(-0.3f) - Box(-27, -15, -5, -2) - Box(12, 8.4, 27, 15), Ardennes);
     }
 }

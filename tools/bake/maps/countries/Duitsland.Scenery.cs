@@ -9,7 +9,7 @@ sealed partial class Duitsland
 {
     static readonly Colour Setts = "#d2c4b6";
     static readonly string[] Firs = ["spar"];
-    static readonly string[] Mixed = ["spar", "spar", "spar", "loofboom", "loofboom", "beuk"];
+    static readonly string[] Mixed = ["spar", "spar", "spar", "loofboom", "loofboom"];
 
     protected override Theme Theme { get; } = new()
     {
@@ -34,6 +34,7 @@ sealed partial class Duitsland
     {
         scene.Drift(Oval(-3.2, 7.8, 1.3, 0.4), "#c47ae0", "#e79ae6");
         scene.Drift(Oval(14.6, 4.4, 1.6, 0.4), "#8fb2ff", "#fffaf0");
+        scene.Quilt(Oval(14, -0.6, 6, 6.4) + Oval(-1, 7.4, 7, 1.6), ["#c8d458", "#e0cc62", "#8ccb54", "#58aa50"], degrees: -8, opacity: 0.5);
         scene.Hill(-6, -3.4, 3.2, 1.5);
         scene.Hill(-6.4, 3.4, 2.8, 1.2);
         scene.Hill(7, -4.6, 3.4, 1.4);
@@ -49,7 +50,7 @@ sealed partial class Duitsland
     static void Berlin(Scene scene)
     {
         scene.Pave(Blob((9.8, 9.2), (12, 8.7), (14.4, 8.3), (17, 8.7), (19, 9), (18.6, 10.6), (14, 10.8), (10.2, 10.6)), Setts);
-        scene.Put("tv-toren", 16.9, 9.9, 0.85);
+        scene.Put("tv-toren", 16.9, 9.6, 0.85);
         scene.Row("vakwerkhuis", 11.3, 10.1, 2, step: 1.5, scale: 0.75, variant: 2);
         scene.Put("vakwerkhuis", 10.6, 9.2, 0.8);
         scene.Put("stadspoort", 14.3, 9, 1);
@@ -73,18 +74,20 @@ sealed partial class Duitsland
 
     static void North(Scene scene)
     {
+        scene.Put("molen", -19.3, 8, 0.65);
+        scene.Field(Crop.Tulips("#ff74ae", "#ea3b3b"), -25.6, 5.2, 3, 1.3);
         scene.Field(Crop.Rapeseed, -16.6, 8.9, 4.4, 1.1);
         scene.Field(Crop.Wheat, -16.7, 7.4, 2.8, 1.25);
         scene.Put("hooibaal", -13.1, 8.1, 0.7, variant: 1);
         scene.Put("vogelverschrikker", -15.4, 7.6, 0.8);
-        scene.Put("vuurtoren", -5, 11.8, 0.65);
+        scene.Put("vuurtoren", -5, 11.6, 0.62);
         scene.Pave(Box(-3.4, 10.9, 3.2, 11.9), Setts);
         scene.Row("vakwerkhuis", -2.6, 11.25, 3, step: 1.6, scale: 0.72, variant: 4);
         scene.Put("kerk-de", 1.4, 11, 0.8, variant: 1);
         scene.Field(Crop.Rapeseed, 5.6, 10.2, 3.4, 0.9);
         scene.Put("zeilboot", 5.6, 12.6, 0.7, variant: 2);
         scene.Put("vissersboot", -18.4, 11.7, 0.8, variant: 1);
-        scene.Caption("Oostzee", 10, 13.45, size: 44);
+        scene.Caption("Oostzee", 9.6, 13.3, size: 44);
         scene.Route(TrackKind.Ship, Trail.Through((2, 15), (6, 13.4), (12, 13.6), (19, 14), (27, 13.6)));
     }
 
@@ -94,7 +97,8 @@ sealed partial class Duitsland
         scene.Put("biertent", 19.2, -5.9, 0.9);
         scene.Put("meiboom", 17.5, -6, 0.8);
         scene.Put("sprookjeskasteel", -3.4, -13.2, 0.95);
-        scene.Field(Crop.Hops, 7.4, -11.3, 2.6, 1);
+        scene.Field(Crop.Hops, 7.2, -11.3, 2.6, 1);
+        scene.Close(Box(7, -12.4, 10.2, -11));
         scene.Yard(Oval(12.4, -12.3, 2, 0.5));
         scene.Put("kerk-de", 11, -12.3, 0.7);
         scene.Put("boerderij-de", 13, -12.5, 0.6, variant: 1);
@@ -112,10 +116,9 @@ sealed partial class Duitsland
     {
         scene.Grove(Oval(3.2, 1, 2, 0.9), Mixed);
         scene.Grove(Oval(-13.6, 0.8, 0.9, 1.5), Mixed);
-        scene.Woods(Blob((-27, -7), (-19, -7.4), (-16.6, -8.4), (-16, -11.6), (-13, -13.6), (-6, -14), (-6, -16), (-27, -16)), Firs, 0.6);
+        scene.Woods(Blob((-27, -7), (-19, -7.4), (-16.6, -8.4), (-16, -11.6), (-13, -14), (-6, -14.6), (-6, -16), (-27, -16)), Firs, 0.72, 1);
         scene.Woods(Box(-6.4, -13.6, 19, -11.7) + Box(18, -12, 26, -9), Firs, 0.6, 0.65);
-        scene.Patchwork(scene.Abroad & Box(-27, 4, -17, 12), [Crop.Tulips("#ff74ae"), Crop.Tulips("#ea3b3b"), Crop.Mown], width: 2.6, height: 1.3);
-        scene.Woods(scene.Abroad & (Box(19, -12, 27, 10.6) + Box(-27, -7, -22, 4)), Mixed, scale: 0.9);
+        scene.Woods(scene.Abroad & (Box(19, -12, 27, 10.6) + Box(-27, -7, -22, 3.4)), Mixed, scale: 0.9);
         scene.Woods(Oval(-15, 5.6, 1, 0.7) + Oval(21.4, 3.6, 1.6, 1.2) + Oval(-12.2, -8.8, 0.9, 0.8), Mixed, scale: 0.8);
         scene.Sprinkle(scene.Board.Home & Box(-22, -12, 22, 10), ["spar", "spar", "loofboom", "rots"], spacing: 3.4, scale: 0.85);
         scene.Undergrowth(["struik", "struik", "bloeistruik", "paddenstoelen"]);

@@ -1,13 +1,14 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
 
 sealed partial class Luxemburg
 {
-    static readonly string[] Oaks = ["herfstboom", "herfstboom", "herfstboom", "berk", "spar"];
+    static readonly string[] Oaks = ["herfstboom", "herfstboom", "herfstboom", "spar"];
     static readonly string[] Evergreens = ["spar", "spar", "loofboom"];
 
     protected override Theme Theme { get; } = new()
@@ -30,6 +31,8 @@ sealed partial class Luxemburg
 
     protected override void Dress(Scene scene)
     {
+        scene.Wash(Box(-24, 4, 3, 14), "#e0a040", 0.3);
+        scene.Quilt(Oval(-3, -5, 15, 6), ["#d8cc5a", "#e4bc5c", "#a8c84e", "#7cac48"], degrees: 12, opacity: 0.5);
         scene.Hill(12.2, 1.4, 2.6, 1);
         scene.Hill(6, -4.6, 1.5, 1);
         scene.Hill(-6.2, 0.6, 1.7, 1);
@@ -71,12 +74,16 @@ sealed partial class Luxemburg
         scene.Put("huis-lu", 9.4, -12.9, 0.75, variant: 6);
         scene.Put("viaduct", -22.4, -8, 0.95);
         scene.Close(Box(-24.4, -10, -20.6, -8));
+        scene.Put("berg-groen", -19.9, -8.5, 0.85, variant: 1);
         scene.Yard(Oval(-6, -12.3, 2, 0.5));
         scene.Put("boerderij-lu", -6.4, -12.2, 0.8);
         scene.Put("hooiberg", -4.4, -12.4, 0.7, variant: 1);
         scene.Put("burcht-lu", -20.8, 3.7, 0.8);
         scene.Put("zandsteen", -14.4, 4.2, 0.9);
         scene.Put("zandsteen", 18.6, -2.8, 0.9, variant: 1);
+        scene.Enclose(Trail.Through((9.6, 7.2), (12, 6.95), (15, 6.7)), line => Boundaries.Fence(line, Palette.Wood));
+        scene.Enclose(Trail.Through((-3.6, -12.2), (-1, -12.2), (2, -12.3)), line => Boundaries.StoneWall(line, 1));
+        scene.Put("wegwijzer", -6.3, 5.2, 0.7);
         scene.Put("roeiboot", -15.6, 6, 0.8);
     }
 
@@ -98,8 +105,8 @@ sealed partial class Luxemburg
         scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(10, 9, 22, 15), [Crop.Wheat, Crop.Mown, Crop.Rapeseed, Crop.Ploughed], degrees: -10);
         scene.Woods((scene.Board.Home - scene.Board.Roads.Grown(2.5f)) & Box(-24, -14, -15, -2.4), Oaks, scale: 0.8);
         scene.Woods(scene.Abroad.Grown(-0.2f), Evergreens, spacing: 0.68);
-        scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.6f), ["herfstboom", "herfstboom", "berk"], spacing: 1.5, scale: 0.75);
+        scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.6f), ["herfstboom"], spacing: 1.5, scale: 0.75);
         scene.Undergrowth(["struik", "gaspeldoorn", "paddenstoelen"]);
-        scene.Sprinkle(scene.Board.Home, ["gaspeldoorn", "paddenstoelen", "hooibaal", "rots-rood"], spacing: 2, scale: 0.62);
+        scene.Sprinkle(scene.Board.Home, ["gaspeldoorn", "paddenstoelen", "hooibaal"], spacing: 1.6, scale: 0.62);
     }
 }

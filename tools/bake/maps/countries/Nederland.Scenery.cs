@@ -34,6 +34,7 @@ sealed partial class Nederland
 
     static void Polders(Scene scene)
     {
+        scene.Quilt(Oval(0.6, 1, 4, 4) + Oval(14, 9, 6, 2) + Oval(13, -4, 7, 2), ["#a6da5a", "#8fd052", "#5fb34a"], degrees: 0, opacity: 0.55);
         scene.Pasture(Oval(0.9, 0.6, 2.2, 1.9));
         scene.Pasture(Oval(13.4, 9.7, 2.6, 1.1));
         scene.Pasture(Oval(-14, -7.3, 2.6, 0.7));

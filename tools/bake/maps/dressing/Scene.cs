@@ -28,6 +28,7 @@ sealed partial class Scene
         var inland = (board.Dry - islets - board.Sea.Grown(BeachWidth).Wobbled(0.13f, 2.3f)) + islets.Grown(-BeachWidth / 3).Moved(0, 0.05f);
         Beach = (board.Dry - inland).Grown(-0.04f).Grown(0.04f);
         closed.AddRange(RouteEnds.Grounds(board));
+        closed.AddRange(board.Bridges.Select(bridge => bridge.Footprint));
     }
 
     public Board Board { get; }

@@ -8,17 +8,20 @@ static class Masks
 {
     const int FineColumns = 400, CoarseColumns = 80;
 
+    /// <summary>The game draws cells a little too large, which must not show outside the picture.</summary>
+    const float Inset = 0.06f;
+
     /// <summary>Cells of an eighth of a unit, set where their centre lies in the region.</summary>
-    public static MaskData Fine(Region region) => Sample(region, FineColumns);
+    public static MaskData Fine(Region region) => Sample(region, Board.Frame, FineColumns);
 
     /// <summary>Few and large cells that cover all of the region, for what is drawn cell by cell.</summary>
-    public static MaskData Covering(Region region) => Sample(region.Grown(0.75f * MapPlan.Width / CoarseColumns), CoarseColumns);
+    public static MaskData Covering(Region region) =>
+        Sample(region.Grown(0.75f * MapPlan.Width / CoarseColumns), Board.Frame.Grown(-Inset), CoarseColumns);
 
-    static MaskData Sample(Region region, int columns)
+    static MaskData Sample(Region region, Region frame, int columns)
     {
-        float cell = MapPlan.Width / columns;
-        int rows = (int)MathF.Round(MapPlan.Height / cell);
-        Vector2 min = Board.Frame.Min, max = Board.Frame.Max;
+        int rows = (int)MathF.Round(columns * MapPlan.Height / MapPlan.Width);
+        Vector2 min = frame.Min, max = frame.Max, cell = (max - min) / new Vector2(columns, rows);
         var bits = new byte[(columns * rows + 7) / 8];
         for (int index = 0; index < columns * rows; index++)
         {

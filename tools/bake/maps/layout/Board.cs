@@ -7,6 +7,9 @@ sealed class Board
     const float Bleed = 2;
     const float BankWidth = 0.12f;
 
+    /// <summary>Whatever is built or scattered stays this far from the edges, and far enough from the top not to stick out.</summary>
+    const float EdgeMargin = 0.6f, Headroom = 2.2f;
+
     public Board(MapPlan plan)
     {
         Plan = plan;
@@ -20,7 +23,7 @@ sealed class Board
         Home = Dry & Territory;
         Roads = Region.Union(plan.Roads.SelectMany(road => road.Stretches).Select(stretch => Region.Band(stretch, Road.Width)));
         Bridges = [.. plan.Roads.SelectMany(road => Bridge.AllOn(road, plan.Rivers, Water))];
-        Open = Dry.Grown(-BankWidth) & Territory & Frame;
+        Open = Dry.Grown(-BankWidth) & Territory & Frame.Grown(-EdgeMargin) & Frame.Moved(0, -Headroom);
     }
 
     public static Region Frame { get; } = Region.Box(-MapPlan.Width / 2, -MapPlan.Height / 2, MapPlan.Width / 2, MapPlan.Height / 2);

@@ -3,9 +3,15 @@ namespace Tolvane.Bake.Maps.Layout;
 /// <summary>The stretch of a road that lies over water, between two distances along it.</summary>
 sealed record Bridge(Road Road, River River, float From, float To)
 {
-    const float Step = 0.05f;
+    /// <summary>How far the deck runs on over each bank.</summary>
+    public const float Landing = 0.4f;
+
+    const float Step = 0.05f, WallRoom = 0.55f;
 
     public Vector2 Centre => Road.Course.At((From + To) / 2);
+
+    /// <summary>The ground that it takes, with its landings and walls.</summary>
+    public Region Footprint => Region.Band(Road.Course.Stretch(From - Landing, To + Landing), Road.Width + 2 * WallRoom, roundEnds: false);
 
     public static IEnumerable<Bridge> AllOn(Road road, River[] rivers, Region water)
     {

@@ -10,13 +10,13 @@ namespace Tolvane.Bake.Maps.Painting;
 /// <summary>Bridges at any angle: a deck between two railings, on a wall with an arch on the side that faces the viewer.</summary>
 sealed class Bridgework(Bridge bridge, Theme theme)
 {
-    const float Landing = 0.4f, Half = Road.Width / 2 + 0.1f;
+    const float Half = Road.Width / 2 + 0.1f;
     const double WallHeight = 46, Camber = 15, RailHeight = 24;
     const int Steps = 24;
 
     static readonly Colour Outline = "#4a3048";
 
-    readonly float from = bridge.From - Landing, to = bridge.To + Landing;
+    readonly float from = bridge.From - Bridge.Landing, to = bridge.To + Bridge.Landing;
 
     /// <summary>1 when the road runs across the picture, 0 when it runs up it.</summary>
     float Broadside => MathF.Abs(Heading.X);

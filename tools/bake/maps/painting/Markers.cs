@@ -51,10 +51,10 @@ static class Markers
     /// <summary>A drone lane in the trolls' purple: dots, and now and then a point that shows which way they fly.</summary>
     public static Art DottedLine(Trail course)
     {
-        const int DotsPerPointer = 9;
-        Shape dot = Oval(0, 0, 4.2), pointer = "M-7,-9L10,0L-7,9L-3,0Z";
-        Art Mark(Shape shape) => Line(shape, 3.6, Palette.Purple.Shade(0.2), 0.5) + Fill(shape, "#f2e2ff", 0.85);
-        return Each(course.Every(0.5f).Index().SkipLast(3), step =>
+        const int DotsPerPointer = 12;
+        Shape dot = Oval(0, 0, 5.6, 3.8), pointer = "M-10,-12L13,0L-10,12L-4,0Z";
+        Art Mark(Shape shape) => Line(shape, 4.4, Palette.Purple.Shade(0.15), 0.75) + Fill(shape, "#dcb8ff");
+        return Each(course.Every(0.36f).Index().SkipLast(3), step =>
             Mark(step.Index % DotsPerPointer == 0 ? pointer : dot).On(course.At(step.Item), turn: course.Heading(step.Item).Turn()));
     }
 

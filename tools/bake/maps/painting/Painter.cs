@@ -62,15 +62,17 @@ sealed class Painter
         Each(scene.Patches.Where(IsTurf), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GrassHaze),
         Waterside.Rim(new Chance(7)),
-        Each(scene.Patches.Where(patch => !IsTurf(patch) && patch.Ground != Ground.Rock), patch => patch.Art),
+        Each(scene.Patches.Where(patch => !IsTurf(patch) && !IsRock(patch)), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GroundHaze),
         Border(),
-        Each(scene.Patches.Where(patch => patch.Ground == Ground.Rock), patch => patch.Art),
+        Each(scene.Patches.Where(IsRock), patch => patch.Art),
         Roadway.Paint(board, theme, new Chance(8)),
-        Meadow.Litter(board.Home, theme, new Chance(10)),
+        Meadow.Litter(board.Home - Region.Union(scene.Patches.Where(IsRock).Select(patch => patch.Region)), theme, new Chance(10)),
     ];
 
     static bool IsTurf(Patch patch) => patch.Ground is Ground.Grass or Ground.Woods;
+
+    static bool IsRock(Patch patch) => patch.Ground == Ground.Rock;
 
     Art Border()
     {
