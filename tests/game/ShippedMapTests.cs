@@ -41,7 +41,8 @@ public sealed class ShippedMapTests
     {
         var map = Load(id);
         foreach (var river in map.Routes.Where(route => route.Kind == MoveKind.Water))
-            Assert.All(Along(river, margin: 0, spread: 0.3f * river.Width), place => Assert.True(map.IsWater(place), $"Aground at {place}."));
+            Assert.All(Along(river, margin: 0, spread: 0.3f * river.Width), place =>
+                Assert.True(map.IsWater(place), $"Aground at {place}."));
 
         Assert.All(map.Data.crossings, bridge =>
             Assert.True(map.Route(bridge.routeB).DistanceTo(new(bridge.x, bridge.y)) > map.Route(bridge.routeA).Width / 2));

@@ -7,7 +7,7 @@ using Tolvane.Bake.Pipeline;
 
 namespace Tolvane.Bake.Maps;
 
-/// <summary>Bakes one map, data and pictures alike, from its plan and its scenery: the road that is painted is the road that is walked.</summary>
+/// <summary>Bakes a map's data and pictures from one source, so the road that is painted is the road that is walked.</summary>
 abstract class MapRecipe : IRecipe
 {
     const int PictureWidth = 5120, ThumbnailWidth = 768, PlotWidth = 1600;
@@ -74,7 +74,8 @@ abstract class MapRecipe : IRecipe
     {
         const double WithoutRim = 1.025;
         using var thumbnail = Paper.Showing(played).Scaled(WithoutRim).ToImage(ThumbnailWidth);
-        var visual = new { id = Plan.Id, backdrop = TableRecipe.Picture, thumbnail = output.WritePicture($"{Folder}/thumbnail.webp", thumbnail) };
+        string reference = output.WritePicture($"{Folder}/thumbnail.webp", thumbnail);
+        var visual = new { id = Plan.Id, backdrop = TableRecipe.Picture, thumbnail = reference };
         output.WriteCatalogue($"map-{Plan.Id}", new { mapVisuals = new[] { visual } });
     }
 }

@@ -78,6 +78,7 @@ sealed partial class Belgie
 
     static void Wallonia(Scene scene)
     {
+        scene.Path(Trail.Through((9.6, 10.3), (11.2, 8.9), (12.9, 7.3), (13.9, 5.6), (14.6, 4.5)));
         scene.Yard(Oval(15.9, 4.5, 1.9, 0.5));
         scene.Put("abdij", 15.8, 4.6, 0.9);
         scene.Put("leeuwenheuvel", -1.6, -10.3, 0.85);
@@ -101,7 +102,8 @@ sealed partial class Belgie
         scene.Put("molen", 20.4, 9.6, 0.8);
         scene.Woods(Oval(-24, -9.4, 1.4, 0.8) + Oval(-12.6, -13.8, 2.4, 0.8) + Oval(-23, -3.8, 2, 0.7), ["loofboom"], scale: 0.8);
         var fields = scene.Abroad.Grown(-0.45f);
-        scene.Patchwork(fields & Box(-27, -15, -3, -2), [Crop.Wheat, Crop.Wheat, Crop.Lavender, Crop.Mown, Crop.Sunflowers, Crop.Vines], -18);
+        scene.Patchwork(fields & Box(-27, -15, -3, -2),
+            [Crop.Wheat, Crop.Wheat, Crop.Lavender, Crop.Mown, Crop.Sunflowers, Crop.Vines], -18);
         scene.Patchwork(fields & Box(12, 8.4, 27, 15), [Crop.Mown, Crop.Tulips("#ff74ae"), Crop.Tulips("#ffd93a")], height: 1.4);
         scene.Woods(scene.Abroad.Grown(-0.3f) - Box(-27, -15, -5, -2) - Box(12, 8.4, 27, 15), Ardennes);
     }

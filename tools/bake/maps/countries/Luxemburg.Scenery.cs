@@ -49,8 +49,8 @@ sealed partial class Luxemburg
         scene.Plateau(Blob((-13.2, 10.4), (-12, 9.3), (-10, 9.6), (-9, 13), (-10.6, 14), (-12.8, 12.6)), 1.1);
         scene.Plateau(Blob((0, 10.6), (2, 10.2), (3, 11), (2.2, 13), (0, 14.6), (-2, 13)), 1.2);
         var top = Blob(
-            (-11.2, 9.8), (-10.6, 8.8), (-9.4, 8.5), (-8, 8.5), (-6.4, 8.4), (-4.8, 7.9), (-3, 8.3), (-1.2, 8.5), (0.4, 8.4), (1.4, 9.2), (0.8, 10.6),
-            (1, 12.4), (-1, 15.4), (-8.6, 15.4), (-10.4, 13), (-10.2, 11.2));
+            (-11.2, 9.8), (-10.6, 8.8), (-9.4, 8.5), (-8, 8.5), (-6.4, 8.4), (-4.8, 7.9), (-3, 8.3), (-1.2, 8.5), (0.4, 8.4), (1.4, 9.2),
+            (0.8, 10.6), (1, 12.4), (-1, 15.4), (-8.6, 15.4), (-10.4, 13), (-10.2, 11.2));
         scene.Plateau(top, 2.05);
         scene.Put("kasteel-lu", -4.7, 8.9, 1.25);
         foreach (var foot in ((top.Grown(-0.45f) & Box(-12, 9.4, 3, 15)) - Box(-7.3, 8, -2.1, 12)).Spaced(0.8, new Chance(3)))
@@ -61,6 +61,7 @@ sealed partial class Luxemburg
 
     static void Towns(Scene scene)
     {
+        scene.Path(Trail.Through((8.2, 6.6), (11, 6.1), (14.4, 6), (17.4, 5), (18.8, 3.2)));
         scene.Pave(Blob((2.4, 6.6), (5, 6), (8.6, 6.2), (8.4, 7.6), (5.6, 8.6), (2.8, 8.8)));
         scene.Put("kerk-lu", 3.8, 7.9, 0.9);
         scene.Put("huis-lu", 6.4, 7.6, 0.75, variant: 5);
@@ -82,7 +83,8 @@ sealed partial class Luxemburg
         scene.Put("zandsteen", -14.4, 4.2, 0.9);
         scene.Put("zandsteen", 18.6, -2.8, 0.9, variant: 1);
         scene.Enclose(Trail.Through((9.6, 7.2), (12, 6.95), (15, 6.7)), line => Boundaries.Fence(line, Palette.Wood));
-        scene.Enclose(Trail.Through((-3.6, -12.2), (-1, -12.2), (2, -12.3)), line => Boundaries.StoneWall(line, 1));
+        scene.Field(Crop.Wheat, -3.4, -12.7, 2.6, 1);
+        scene.Field(Crop.Cabbages, -0.5, -12.8, 2.4, 1);
         scene.Put("wegwijzer", -6.3, 5.2, 0.7);
         scene.Put("roeiboot", -15.6, 6, 0.8);
     }
@@ -102,7 +104,8 @@ sealed partial class Luxemburg
     static void Forests(Scene scene)
     {
         scene.Woods(scene.Board.Home & Box(-24, 5.4, -11.6, 14), Oaks);
-        scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(10, 9, 22, 15), [Crop.Wheat, Crop.Mown, Crop.Rapeseed, Crop.Ploughed], degrees: -10);
+        scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(10, 9, 22, 15), [Crop.Wheat, Crop.Mown, Crop.Rapeseed, Crop.Ploughed],
+            degrees: -10);
         scene.Woods((scene.Board.Home - scene.Board.Roads.Grown(2.5f)) & Box(-24, -14, -15, -2.4), Oaks, scale: 0.8);
         scene.Woods(scene.Abroad.Grown(-0.2f), Evergreens, spacing: 0.68);
         scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.6f), ["herfstboom"], spacing: 1.5, scale: 0.75);

@@ -34,7 +34,8 @@ sealed partial class Nederland
 
     static void Polders(Scene scene)
     {
-        scene.Quilt(Oval(0.6, 1, 4, 4) + Oval(14, 9, 6, 2) + Oval(13, -4, 7, 2), ["#a6da5a", "#8fd052", "#5fb34a"], degrees: 0, opacity: 0.55);
+        scene.Quilt(Oval(0.6, 1, 4, 4) + Oval(14, 9, 6, 2) + Oval(13, -4, 7, 2), ["#a6da5a", "#8fd052", "#5fb34a"], degrees: 0,
+            opacity: 0.55);
         scene.Pasture(Oval(0.9, 0.6, 2.2, 1.9));
         scene.Pasture(Oval(13.4, 9.7, 2.6, 1.1));
         scene.Pasture(Oval(-14, -7.3, 2.6, 0.7));
@@ -94,6 +95,8 @@ sealed partial class Nederland
 
     static void North(Scene scene)
     {
+        scene.Path(Trail.Through((0.8, 10.5), (1.8, 9.8), (3, 9.4)));
+        scene.Path(Trail.Through((8, 9.3), (11, 9.5), (14, 9), (17.1, 9.4)));
         scene.Pave(Blob((2.6, 9.4), (4, 8.85), (6.6, 8.75), (8.4, 9.2), (8, 10.2), (3.2, 10.2)));
         scene.Put("kerk-nl", 5.2, 9.8, 0.85);
         scene.Put("zaans-huis", 3.3, 9.5, 0.85);

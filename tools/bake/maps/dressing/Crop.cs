@@ -18,13 +18,15 @@ sealed record Crop(Colour Soil, Colour Ridge, double RowSpacing, double PlantSpa
 
     public static Crop Stubble { get; } = new("#d9b85c", "#ecd27c", 24, 0);
 
-    public static Crop Wheat { get; } = new("#cf9a3a", "#e6b84a", 19, 8, (_, chance) => Ear(((Colour)"#f7d45e").Light(chance.Between(0, 0.4))));
+    public static Crop Wheat { get; } = new("#cf9a3a", "#e6b84a", 19, 8, (_, chance) =>
+        Ear(((Colour)"#f7d45e").Light(chance.Between(0, 0.4))));
 
     public static Crop Rapeseed { get; } = new("#6fa63a", "#c9c832", 18, 12, (_, chance) => Bloom("#ffe23c", chance));
 
     public static Crop Lavender { get; } = new("#b08a62", "#5f8a5a", 25, 11, (_, chance) => Bloom("#a984ec", chance));
 
-    public static Crop Cabbages { get; } = new(Loam, "#a97248", 25, 22, (row, chance) => Cabbage(row % 4 == 3 ? "#a070c0" : "#86cf6a", chance));
+    public static Crop Cabbages { get; } = new(Loam, "#a97248", 25, 22, (row, chance) =>
+        Cabbage(row % 4 == 3 ? "#a070c0" : "#86cf6a", chance));
 
     public static Crop Sunflowers { get; } = new(Loam, Leaf, 24, 19, (_, chance) => Sunflower(chance));
 

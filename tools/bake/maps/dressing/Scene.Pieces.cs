@@ -18,7 +18,7 @@ sealed partial class Scene
     Region Vacant => Board.Dry.Grown(-0.3f) - Beach - Board.Roads.Grown(0.3f) - Region.Union([.. closed, .. pastures]);
 
     /// <summary>What is vacant, less the cracks between fields and the verges of ditches and paths.</summary>
-    Region Plantable => Vacant - Region.Union(patches.Where(patch => patch.Ground > Ground.Woods).Select(patch => patch.Region)).Grown(0.35f);
+    Region Plantable => Vacant - Region.Union(patches.Where(patch => !patch.IsTurf).Select(patch => patch.Region)).Grown(0.35f);
 
     /// <summary>Stands one prop on its foot, wherever that is.</summary>
     public void Put(string name, double x, double y, double scale = 1, int variant = 0) =>
@@ -48,10 +48,6 @@ sealed partial class Scene
         Lay(Ground.Woods, floor, Meadow.WoodFloor(floor, Theme), closes: false);
         planted.ForEach(Add);
     }
-
-    /// <summary>Mountains shoulder to shoulder.</summary>
-    public void Range(Region region, string[] mountains, double spacing = 2, double scale = 1) =>
-        Fit(region & Plantable, mountains, spacing, scale).ForEach(Add);
 
     /// <summary>A stand of trees on ground that the player can have by paying for them.</summary>
     public void Grove(Region region, string[] trees, double spacing = 0.85, double scale = 0.8)
@@ -138,7 +134,8 @@ sealed partial class Scene
     Piece Vary(string[] names, Vector2 foot, double scale)
     {
         var dice = DiceAt(foot);
-        return Stand(Props.Get(dice.Happens(0.3) ? dice.Pick(names) : names[Prevailing(foot, names.Length)], dice.Below(1000)), foot, scale * dice.Between(0.86, 1.12));
+        string name = dice.Happens(0.3) ? dice.Pick(names) : names[Prevailing(foot, names.Length)];
+        return Stand(Props.Get(name, dice.Below(1000)), foot, scale * dice.Between(0.86, 1.12));
     }
 
     /// <summary>Which of several kinds is the common one round a place: like grows with like.</summary>
@@ -149,7 +146,7 @@ sealed partial class Scene
         return DiceAt(Vector2.Round(bent / StandSize)).Below(kinds);
     }
 
-    /// <summary>Fills a region with props, less those that would hide a road, a river, a building, a field, a live piece or the border.</summary>
+    /// <summary>Fills a region with props, less those that would hide something that has to stay in view.</summary>
     List<Piece> Fit(Region region, string[] names, double spacing, double scale)
     {
         if (region.Area == 0) return [];

@@ -25,7 +25,8 @@ sealed partial class Scene
         Board = board;
         Theme = theme;
         var islets = Region.Union(board.Dry.Pieces.Where(piece => piece.Area < LargestIslet));
-        var inland = (board.Dry - islets - board.Sea.Grown(BeachWidth).Wobbled(0.13f, 2.3f)) + islets.Grown(-BeachWidth / 3).Moved(0, 0.05f);
+        var inland = (board.Dry - islets - board.Sea.Grown(BeachWidth).Wobbled(0.13f, 2.3f))
+            + islets.Grown(-BeachWidth / 3).Moved(0, 0.05f);
         Beach = (board.Dry - inland).Grown(-0.04f).Grown(0.04f);
         closed.AddRange(RouteEnds.Grounds(board));
         closed.AddRange(board.Bridges.Select(bridge => bridge.Footprint));
@@ -104,7 +105,11 @@ sealed partial class Scene
     static Chance DiceAt(Vector2 place) => new((int)MathF.Round(place.X * 100) * 7919 + (int)MathF.Round(place.Y * 100));
 }
 
-sealed record Patch(Ground Ground, Region Region, Art Art);
+sealed record Patch(Ground Ground, Region Region, Art Art)
+{
+    /// <summary>Whether it only shades the grass, rather than taking its place.</summary>
+    public bool IsTurf => Ground is Ground.Grass or Ground.Woods;
+}
 
 enum Ground { Grass, Water, Road, Building, Woods, Field, Flowers, Paving, Path, Sand, Rock, Ditch }
 

@@ -27,7 +27,15 @@ sealed class LayerExport
     public MapLayersData Describe() => new()
     {
         version = 1,
-        water = new() { deep = $"{scene.Theme.Deep}", shallow = $"{scene.Theme.Water.Mix(scene.Theme.Shallow, 0.45)}", wave = "#d8f8ff", scale = 1, speed = 1 },
+        water = new()
+        {
+            deep = $"{scene.Theme.Deep}",
+            shallow = $"{scene.Theme.Water.Mix(scene.Theme.Shallow, 0.45)}",
+            wave = "#d8f8ff",
+            scale = 1,
+            speed = 1,
+        },
+        rivers = [.. scene.Board.RaftRoutes.Select(rafts => Current(rafts.River))],
         waterCells = Masks.Covering(scene.Board.Water),
         sprites = [.. props.Select(Sprite)],
         props = [.. pieces.Select(Place)],
@@ -59,9 +67,19 @@ sealed class LayerExport
             shadow = [(float)prop.Shadow.Radius, (float)prop.Shadow.Opacity],
             sway = (float)prop.Sway,
             part = prop.Part is { } part
-                ? new() { name = part.Name, at = Share(part.Hub), width = FrameAboutHub(part).Width / frame.Width, speed = (float)part.Speed }
+                ? new() { name = part.Name, at = Share(part.Hub), width = FrameAboutHub(part).Width / frame.Width,
+                    speed = (float)part.Speed }
                 : null,
         };
+    }
+
+    /// <summary>The streaks that run down a river. Courses are drawn from the sea, so the current runs against them.</summary>
+    LayeredRiverData Current(River river)
+    {
+        const float Spacing = 0.5f, SlackWater = 0.6f;
+        var inland = scene.Board.Continent & Board.Frame.Grown(-river.Width / 2);
+        var points = river.Course.Every(Spacing).Select(river.Course.At).Where(inland.Contains).Reverse().ToList();
+        return new LayeredRiverData { points = MapExport.Flatten(points), widths = [.. points.Select(_ => river.Width - SlackWater)] };
     }
 
     MapPropData Place(Piece piece) => new()

@@ -19,8 +19,9 @@ static class MapExport
     public static MapData Describe(Board board, Region buildGround)
     {
         var plan = board.Plan;
-        var (longitude, latitude, unitsPerDegree) = plan.Globe;
-        var frame = new BoundsData { minX = Board.Frame.Min.X, minY = Board.Frame.Min.Y, maxX = Board.Frame.Max.X, maxY = Board.Frame.Max.Y };
+        var (longitude, latitude, scale) = plan.Globe;
+        Vector2 min = Board.Frame.Min, max = Board.Frame.Max;
+        var frame = new BoundsData { minX = min.X, minY = min.Y, maxX = max.X, maxY = max.Y };
         return new MapData
         {
             version = 1,
@@ -29,7 +30,7 @@ static class MapExport
             image = new() { width = MapPlan.Width, height = MapPlan.Height, lanesPainted = true },
             mask = Masks.Fine(buildGround),
             water = Masks.Fine(board.Water - board.Roads),
-            projection = new() { lon0 = longitude, lat0 = latitude, cosLat0 = float.CosPi(latitude / 180), unitsPerDegree = unitsPerDegree },
+            projection = new() { lon0 = longitude, lat0 = latitude, cosLat0 = float.CosPi(latitude / 180), unitsPerDegree = scale },
             bounds = frame,
             view = frame,
             land = Polygons((board.Continent & board.Territory) - board.Lakes),
@@ -46,7 +47,8 @@ static class MapExport
     [
         .. board.Plan.Roads.Select(road =>
             Route(road.Id, "Ground", Road.Width, road.Course, road.Underground is var (from, to) ? [from, to] : [])),
-        .. board.RaftRoutes.Select(rafts => Route(rafts.Id, "Water", rafts.River.Width - RaftClearance, rafts.Course, Underpasses(board, rafts.River))),
+        .. board.RaftRoutes.Select(rafts =>
+            Route(rafts.Id, "Water", rafts.River.Width - RaftClearance, rafts.Course, Underpasses(board, rafts.River))),
         .. board.Plan.Lanes.Select(lane => Route(lane.Id, "Air", LaneWidth, lane.Course, [])),
     ];
 
@@ -97,5 +99,6 @@ static class MapExport
         return Flatten(Enumerable.Range(0, spans + 1).Select(i => trail.At(trail.Length * i / spans)));
     }
 
-    static float[] Flatten(IEnumerable<Vector2> points) => [.. points.SelectMany(p => new[] { MathF.Round(p.X, 3), MathF.Round(p.Y, 3) })];
+    public static float[] Flatten(IEnumerable<Vector2> points) =>
+        [.. points.SelectMany(p => new[] { MathF.Round(p.X, 3), MathF.Round(p.Y, 3) })];
 }

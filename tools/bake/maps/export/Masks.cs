@@ -28,6 +28,7 @@ static class Masks
             if (region.Contains(min + cell * new Vector2(index % columns + 0.5f, index / columns + 0.5f)))
                 bits[index / 8] |= (byte)(0x80 >> (index % 8));
         }
-        return new() { columns = columns, rows = rows, minX = min.X, minY = min.Y, maxX = max.X, maxY = max.Y, data = Convert.ToBase64String(bits) };
+        string data = Convert.ToBase64String(bits);
+        return new() { columns = columns, rows = rows, minX = min.X, minY = min.Y, maxX = max.X, maxY = max.Y, data = data };
     }
 }

@@ -33,7 +33,8 @@ static class Plot
         var road = board.Plan.Roads.SelectMany(r => r.Stretches).SelectMany(stretch => stretch.Every(1).Select(stretch.At)).ToList();
         var spots = from x in Enumerable.Range(-50, 100) from y in Enumerable.Range(-28, 56) select new Vector2(x, y) / 2;
         float Cover(Vector2 spot) => road.Count(point => Vector2.Distance(point, spot) < TowerRange) / BestCover;
-        return Each(spots.Where(room.Contains), spot => Fill(Oval(0, 0, 3 + 16 * Cover(spot)), Palette.White.Mix(Palette.Red, Cover(spot))).On(spot));
+        return Each(spots.Where(room.Contains), spot =>
+            Fill(Oval(0, 0, 3 + 16 * Cover(spot)), Palette.White.Mix(Palette.Red, Cover(spot))).On(spot));
     }
 
     static Art Route(string id, Trail course, Colour colour) =>

@@ -24,7 +24,8 @@ sealed record Bridge(Road Road, River River, float From, float To)
             else if (from is { } start)
             {
                 var middle = road.Course.At((start + distance) / 2);
-                yield return new(road, rivers.MinBy(r => Vector2.Distance(middle, r.Course.At(r.Course.DistanceOf(middle))))!, start, distance);
+                yield return new(road, rivers.MinBy(r => Vector2.Distance(middle, r.Course.At(r.Course.DistanceOf(middle))))!,
+                    start, distance);
                 from = null;
             }
         }

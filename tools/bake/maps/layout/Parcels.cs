@@ -8,7 +8,7 @@ static class Parcels
     /// <summary>How far the sides of fields lean to the right for each unit north, which suggests depth.</summary>
     public const double Lean = 0.22;
 
-    /// <summary>Whole parcels that together cover the region, from the north down, with the strips turned anticlockwise by degrees.</summary>
+    /// <summary>Whole parcels that cover the region, from the north down, in strips turned anticlockwise by degrees.</summary>
     public static List<Region> Over(Region region, double degrees, double width, double height, Chance chance)
     {
         var place = Matrix3x2.CreateRotation(float.DegreesToRadians((float)degrees)) * Matrix3x2.CreateTranslation(region.Centre);

@@ -42,7 +42,8 @@ sealed class Region
 
     /// <summary>Three corners for each triangle.</summary>
     public IEnumerable<Vector2> TriangleCorners =>
-        new ConstrainedDelaunayTriangulator(shape).GetTriangles().SelectMany(t => Enumerable.Range(0, 3).Select(t.GetCoordinate)).Select(ToPoint);
+        new ConstrainedDelaunayTriangulator(shape).GetTriangles().SelectMany(t =>
+            Enumerable.Range(0, 3).Select(t.GetCoordinate)).Select(ToPoint);
 
     public static Region Polygon(IEnumerable<Vector2> corners)
     {
@@ -70,7 +71,8 @@ sealed class Region
     public static Region Disc(Vector2 centre, float radius) => Oval(centre.X, centre.Y, radius, radius);
 
     public static Region Band(Trail trail, float width, bool roundEnds = true) => new(
-        Factory.CreateLineString([.. trail.Points.Select(ToCoordinate)]).Buffer(width / 2, roundEnds ? EndCapStyle.Round : EndCapStyle.Flat));
+        Factory.CreateLineString([.. trail.Points.Select(ToCoordinate)])
+            .Buffer(width / 2, roundEnds ? EndCapStyle.Round : EndCapStyle.Flat));
 
     public static Region Union(IEnumerable<Region> regions) =>
         new(OverlayNGRobust.Union([.. regions.Append(Empty).Select(region => (Geometry)region.shape)]));
@@ -97,7 +99,8 @@ sealed class Region
     public Region SweptDown(float distance) => Union(
         Simplified(0.004f).Rings.SelectMany(ring => ring.Zip(ring.Skip(1)))
             .Where(edge => edge.Second.X < edge.First.X)
-            .Select(edge => Polygon([edge.First + Overlap, edge.Second + Overlap, edge.Second - Vector2.UnitY * distance, edge.First - Vector2.UnitY * distance]))
+            .Select(edge => Polygon([edge.First + Overlap, edge.Second + Overlap, edge.Second - Vector2.UnitY * distance,
+                edge.First - Vector2.UnitY * distance]))
             .Append(this));
 
     public Region Simplified(float tolerance) => new(TopologyPreservingSimplifier.Simplify(shape, tolerance));
@@ -115,7 +118,8 @@ sealed class Region
         }
 
         Region Ring(Trail ring) => Polygon(ring.Every(Math.Min(0.15f, wavelength / 12)).Select(ring.At).Select(Push));
-        Region Piece(Region piece) => piece.Outlines.Where(ring => ring.Length > SmallestRing).Select(Ring).Aggregate((a, hole) => a - hole);
+        Region Piece(Region piece) =>
+            piece.Outlines.Where(ring => ring.Length > SmallestRing).Select(Ring).Aggregate((a, hole) => a - hole);
         return Union(Pieces.Where(piece => piece.Outlines.First().Length > SmallestRing).Select(Piece));
     }
 

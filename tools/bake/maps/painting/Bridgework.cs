@@ -112,16 +112,19 @@ sealed class Bridgework(Bridge bridge, Theme theme)
         Art shadow = Line(line, 10, Palette.GroundShadow, 0.18).At(9, 5);
         if (theme.WoodenBridges)
         {
-            Art post = Post(Box(-6, -RailHeight - 4, 12, RailHeight + 7, 4), Palette.White) + Post(Oval(0, -RailHeight - 5, 8), Palette.White);
-            return [shadow, Bar(9, 4, Palette.White.Shade(0.15)), Bar(RailHeight - 2, 6, Palette.White), Each(posts.OrderBy(at => at.Y), at => post.At(at))];
+            Art post = Post(Box(-6, -RailHeight - 4, 12, RailHeight + 7, 4), Palette.White)
+                + Post(Oval(0, -RailHeight - 5, 8), Palette.White);
+            return [shadow, Bar(9, 4, Palette.White.Shade(0.15)), Bar(RailHeight - 2, 6, Palette.White),
+                Each(posts.OrderBy(at => at.Y), at => post.At(at))];
         }
 
         Colour coping = theme.BridgeWall.Light(0.5);
+        Shape joints = Many(spans * 2, i => Polyline(At(0.5 * i / spans, side - 0.08f), At(0.5 * i / spans, side + 0.08f)));
         Art pillar = Post(Box(-12, -22, 24, 30, 4), theme.BridgeWall) + Post(Box(-14, -32, 28, 16, 6), coping);
         return
         [
             shadow, Bar(0, 13, theme.BridgeWall.Shade(0.15)), Bar(11, 13, coping),
-            Line(Many(spans * 2, i => Polyline(At(0.5 * i / spans, side - 0.08f), At(0.5 * i / spans, side + 0.08f))), 1.5, Outline, 0.6).At(0, -11),
+            Line(joints, 1.5, Outline, 0.6).At(0, -11),
             pillar.At(posts[0]), pillar.At(posts[^1]),
         ];
     }

@@ -27,7 +27,8 @@ static class Crags
             Line(lid, 6, theme.GrassShade).At(0, 3),
             Clip(lid, [Meadow.Turf(top, sunny, chance), Meadow.Growth(top, sunny, chance), Line(lid, 12, theme.GrassLight, 0.8)]),
             Each(top.Edge(0.16, chance).Where(spot => spot.Outward.Y < -0.3f), spot =>
-                Fill(Meadow.Tuft.Scaled(1, -0.8), sunny.Grass.Mix(theme.GrassLight, 0.7)).On(spot.Place + Vector2.UnitY * 0.03f, chance.Between(0.7, 1.3))),
+                Fill(Meadow.Tuft.Scaled(1, -0.8), sunny.Grass.Mix(theme.GrassLight, 0.7))
+                    .On(spot.Place + Vector2.UnitY * 0.03f, chance.Between(0.7, 1.3))),
         ];
     }
 
@@ -48,11 +49,13 @@ static class Crags
         Shape turf = Many(ledge, spot => Puff(0, -8, 19, 9, 7, chance.Below(99)).At(spot.Place.ToPoint().X, spot.Place.ToPoint().Y));
         return
         [
-            Fill(Many(ledge, spot => Oval(spot.Place.ToPoint().X + 7, spot.Place.ToPoint().Y + spot.Height, 30, 13)), theme.GrassShade, 0.3),
+            Fill(Many(ledge, spot => Oval(spot.Place.ToPoint().X + 7, spot.Place.ToPoint().Y + spot.Height, 30, 13)),
+                theme.GrassShade, 0.3),
             Each(ledge, spot => Boulder(spot.Height).On(spot.Place)),
             Fill(turf, theme.GrassShade).At(0, 3), Fill(turf, brow),
             Gradient(lid, (brow.Alpha(0), 0.1), (brow.Alpha(0.6), 0.5), (brow, 0.75)).At(0, -5),
-            Each(top.Grown(-0.3f).Strewn(1.6, chance), place => Fill(Meadow.Tuft, theme.GrassDark, 0.5).On(place, chance.Between(0.6, 0.9))),
+            Each(top.Grown(-0.3f).Strewn(1.6, chance), place =>
+                Fill(Meadow.Tuft, theme.GrassDark, 0.5).On(place, chance.Between(0.6, 0.9))),
             Each(ledge.Where(_ => chance.Happens(0.35)), spot => Meadow.Clump(theme).At(10, spot.Height + 4, 0.7).On(spot.Place)),
         ];
     }
@@ -62,7 +65,8 @@ static class Crags
     {
         var edge = land.Edge(ColumnWidth, chance);
         var columns = edge.Zip(edge.Skip(1), (a, b) => (Right: a.Place, Left: b.Place))
-            .Where(span => span.Left.X < span.Right.X && Vector2.Distance(span.Left, span.Right) < 2 * ColumnWidth && stretch.Contains(span.Left))
+            .Where(span =>
+                span.Left.X < span.Right.X && Vector2.Distance(span.Left, span.Right) < 2 * ColumnWidth && stretch.Contains(span.Left))
             .OrderByDescending(span => span.Left.Y + span.Right.Y);
         return Each(columns, span => Column(span.Left.ToPoint(), span.Right.ToPoint(), height * Art.Unit, rock, chance));
     }
@@ -71,9 +75,11 @@ static class Crags
     {
         // An edge that runs down to the right faces the light.
         double facing = (right.Y - left.Y) / (right - left).Length;
-        Colour colour = facing > 0 ? rock.Light(0.3 * facing + chance.Between(0, 0.25)) : rock.Shade(-0.3 * facing + chance.Between(0, 0.1));
+        Colour colour = facing > 0
+            ? rock.Light(0.3 * facing + chance.Between(0, 0.25)) : rock.Shade(-0.3 * facing + chance.Between(0, 0.1));
         double drop = height + chance.Between(-6, 12), waist = drop * chance.Between(0.3, 0.65), flare = Math.Min(height * 0.1, 8);
-        Point middle = left.Towards(right, chance.Between(0.3, 0.7)), knee = middle + (chance.Spread(8), waist), toe = middle + (0, drop + 5);
+        Point middle = left.Towards(right, chance.Between(0.3, 0.7)), knee = middle + (chance.Spread(8), waist),
+            toe = middle + (0, drop + 5);
         Shape column = Poly(left + (-1, -8), right + (1, -8), right + (chance.Spread(3), waist), right + (flare, waist + 7),
             right + (flare + 2, drop - 7), toe, left + (-flare, drop - 5), left + (2 - flare, waist * 0.8 + 8), left + (0, waist * 0.8));
         Art Stratum(double depth)

@@ -30,7 +30,8 @@ static class Farmland
             Line(bed, 3.4, crop.Soil.Shade(0.42)).At(0, 4), Fill(bed, crop.Soil.Shade(0.25)).At(0, 4),
             Line(bed, 3.4, crop.Soil.Shade(0.36)), Fill(bed, crop.Soil), Clip(bed, soil),
             crop.Plant is { } plant ? Each(Seats(plot, crop, rows, reach, Place), seat =>
-                plant(seat.Row, chance).At(seat.At + (chance.Spread(1.6), chance.Spread(1.6)), chance.Between(0.92, 1.08), chance.Spread(8)))
+                plant(seat.Row, chance)
+                    .At(seat.At + (chance.Spread(1.6), chance.Spread(1.6)), chance.Between(0.92, 1.08), chance.Spread(8)))
                 : Art.None,
         ];
     }

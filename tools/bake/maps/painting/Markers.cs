@@ -24,7 +24,8 @@ static class Markers
     public static Prop Flag(Theme theme)
     {
         const double Width = 66, Height = 44;
-        static Point Wave(double across, double down) => (across * Width + 2, -132 + down * Height + 5 * Math.Sin(across * 6.5) + 4 * across);
+        static Point Wave(double across, double down) =>
+            (across * Width + 2, -132 + down * Height + 5 * Math.Sin(across * 6.5) + 4 * across);
         static Shape Cloth(double left, double top, double right, double bottom) => Poly(
         [
             .. Enumerable.Range(0, 13).Select(i => Wave(double.Lerp(left, right, i / 12.0), top)),
@@ -44,7 +45,8 @@ static class Markers
     public static Prop BorderPost(Theme theme)
     {
         Shape post = "M-6,1V-30L0,-37L6,-30V1Z";
-        Art bands = Each(theme.Flag.Length * 2, i => Fill(Box(-12, i * 7.5 - 40, 24, 9, 0), theme.Flag[i % theme.Flag.Length]).Skewed(0, -0.4));
+        Art bands = Each(theme.Flag.Length * 2, i =>
+            Fill(Box(-12, i * 7.5 - 40, 24, 9, 0), theme.Flag[i % theme.Flag.Length]).Skewed(0, -0.4));
         return Marker("grenspaal", Cel(post, Palette.White, 2, bands + Fill(Box(2, -40, 6, 42), Palette.GroundShadow, 0.2), 1.6));
     }
 

@@ -18,13 +18,15 @@ static class Meadow
         var around = region.Grown(1);
         Art Glows(Colour colour, double opacity) => Each(around.Spaced(5.5, chance), place =>
             Glow(0, 0, chance.Between(260, 480), chance.Between(170, 320), colour, opacity * chance.Between(0.5, 1)).On(place));
-        Art Patches(Colour colour, double opacity) => Each(around.Spaced(3.1, chance), place => Patch(colour, chance).Faded(opacity).On(place));
+        Art Patches(Colour colour, double opacity) =>
+            Each(around.Spaced(3.1, chance), place => Patch(colour, chance).Faded(opacity).On(place));
         return
         [
             Fill(around.ToShape(), theme.Grass),
             Glows(theme.GrassDark, 0.55), Glows(theme.GrassLight, 0.6),
             Patches(theme.GrassDark, 0.2), Patches(theme.GrassLight, 0.27),
-            Each(region.Strewn(4, chance), place => Fill(Oval(0, 0, chance.Between(2, 4.6), chance.Between(1.2, 2)), theme.GrassDark, 0.3).On(place)),
+            Each(region.Strewn(4, chance), place =>
+                Fill(Oval(0, 0, chance.Between(2, 4.6), chance.Between(1.2, 2)), theme.GrassDark, 0.3).On(place)),
         ];
     }
 
@@ -50,7 +52,8 @@ static class Meadow
     {
         Shape leaf = "M-7,0Q-2,-6 7,0Q-2,6 -7,0Z";
         Art Leaf() => Fill(leaf.At(0, 0, turn: chance.Between(0, 360)).Scaled(1, 0.75), chance.Pick(theme.Leaves));
-        return theme.Leaves.Length == 0 ? Art.None : Each(ground.Strewn(0.3, chance), place => Cluster(2 + chance.Below(9), 46, chance, Leaf).On(place));
+        return theme.Leaves.Length == 0
+            ? Art.None : Each(ground.Strewn(0.3, chance), place => Cluster(2 + chance.Below(9), 46, chance, Leaf).On(place));
     }
 
     public static Art Clump(Theme theme) =>
@@ -73,19 +76,24 @@ static class Meadow
     public static Art GroveFloor(Region floor, Theme theme) => Fill(floor.Grown(0.4f).Wobbled(0.1f, 1.7f).ToShape(), theme.GrassDark, 0.3);
 
     /// <summary>The faint quilt of old field boundaries: each parcel a slightly different green, some of them mown in stripes.</summary>
-    public static Art Quilt(Region land, Theme theme, Chance chance) => Each(Parcels.Over(land, theme.QuiltTurn, 5.4, 2.7, chance), parcel =>
+    public static Art Quilt(Region land, Theme theme, Chance chance) =>
+        Each(Parcels.Over(land, theme.QuiltTurn, 5.4, 2.7, chance), parcel => Parcel(parcel, theme, chance));
+
+    static Art Parcel(Region parcel, Theme theme, Chance chance)
     {
         var plot = parcel.Grown(-0.05f).Rounded(0.3f).Wobbled(0.04f, 3.4f);
         Shape outline = plot.ToShape();
-        Art stripes = Line(Many(7, row => $"M-400,{row * 66 - 198}h800"), 33, theme.GrassLight, 0.17).On(plot.Centre, turn: -theme.QuiltTurn);
+        Art stripes = Line(Many(7, row => $"M-400,{row * 66 - 198}h800"), 33, theme.GrassLight, 0.17)
+            .On(plot.Centre, turn: -theme.QuiltTurn);
         return
         [
-            Fill(outline, chance.Pick(theme.GrassLight, theme.GrassLight.Mix(Palette.Gold, 0.3), theme.GrassDark), chance.Between(0.06, 0.3)),
+            Fill(outline, chance.Pick(theme.GrassLight, theme.GrassLight.Mix(Palette.Gold, 0.3), theme.GrassDark),
+                chance.Between(0.06, 0.3)),
             When(chance.Happens(0.22), Clip(outline, stripes)),
             Line(outline, 7, theme.GrassDark, 0.08),
             Each(plot.Edge(0.3, chance).Where(_ => chance.Happens(0.2)), spot => Fill(Tuft, theme.GrassDark, 0.4).On(spot.Place, 0.8)),
         ];
-    });
+    }
 
     /// <summary>Flowers that thin out towards the edge.</summary>
     public static Art Drift(Region region, Colour[] colours, Theme theme, Chance chance) =>
@@ -99,7 +107,8 @@ static class Meadow
     static Art Patch(Colour colour, Chance chance)
     {
         double radius = chance.Between(45, 125);
-        var patch = Blob(0, 0, radius, radius * 0.46, chance, 13) + Blob(radius * 1.3, chance.Spread(28), radius * 0.22, radius * 0.12, chance, 6);
+        var patch = Blob(0, 0, radius, radius * 0.46, chance, 13)
+            + Blob(radius * 1.3, chance.Spread(28), radius * 0.22, radius * 0.12, chance, 6);
         return Fill(patch, colour) + Each((int)(radius / 8), _ =>
         {
             var edge = Point.Polar(radius * 0.93, chance.Between(0, 360));
@@ -112,7 +121,8 @@ static class Meadow
         double radius = chance.Between(26, 52);
         Shape spot = Blob(0, 0, radius, radius * 0.45, chance, 11);
         Art stones = Cluster(3, radius * 0.6, chance, () => Pebble(chance.Between(2.5, 5), theme.Road, theme.Earth));
-        Art blades = Each(4, i => Fill(Tuft, theme.GrassDark.Mix(theme.Grass, 0.5)).At((i - 1.5) * radius * 0.45, radius * 0.42 + chance.Spread(4)));
+        Art blades = Each(4, i =>
+            Fill(Tuft, theme.GrassDark.Mix(theme.Grass, 0.5)).At((i - 1.5) * radius * 0.45, radius * 0.42 + chance.Spread(4)));
         return [Fill(spot, theme.GrassDark, 0.4).At(-1, -3), Fill(spot, theme.Earth.Light(0.3).Mix(theme.Grass, 0.3)), stones, blades];
     }
 
@@ -122,11 +132,13 @@ static class Meadow
     static Art Posy(Colour colour, Theme theme, Chance chance) => Cluster(2 + chance.Below(4), 28, chance, () => Flower(colour, theme));
 
     static Art Flower(Colour colour, Theme theme) =>
-        [Fill(Oval(1.2, 3, 6.4, 4.4), theme.GrassShade, 0.4), Fill(Puff(0, 0, 4, 3.4, 5), colour), Fill(Oval(0, 0, 1.7), colour.G > 160 ? "#f5a21e" : colour.Shade(0.6))];
+        [Fill(Oval(1.2, 3, 6.4, 4.4), theme.GrassShade, 0.4), Fill(Puff(0, 0, 4, 3.4, 5), colour),
+            Fill(Oval(0, 0, 1.7), colour.G > 160 ? "#f5a21e" : colour.Shade(0.6))];
 
     static Art Clover(Theme theme, Chance chance) =>
     [
         Fill(Oval(1, 2.6, 7, 4.7), theme.GrassShade, 0.35),
-        Fill(Oval(-3.3, 0, 3.5, 2.7) + Oval(3.3, 0, 3.5, 2.7) + Oval(0, -3.3, 3.5, 2.7), chance.Pick(theme.GrassDark.Light(0.12), theme.GrassLight)),
+        Fill(Oval(-3.3, 0, 3.5, 2.7) + Oval(3.3, 0, 3.5, 2.7) + Oval(0, -3.3, 3.5, 2.7),
+            chance.Pick(theme.GrassDark.Light(0.12), theme.GrassLight)),
     ];
 }

@@ -59,18 +59,16 @@ sealed class Painter
         Meadow.Quilt(board.Dry, theme, new Chance(9)),
         Each(scene.Washes, wash => wash),
         Meadow.Growth(board.Dry - board.Roads.Grown(0.25f), theme, new Chance(6)),
-        Each(scene.Patches.Where(IsTurf), patch => patch.Art),
+        Each(scene.Patches.Where(patch => patch.IsTurf), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GrassHaze),
         Waterside.Rim(new Chance(7)),
-        Each(scene.Patches.Where(patch => !IsTurf(patch) && !IsRock(patch)), patch => patch.Art),
+        Each(scene.Patches.Where(patch => !patch.IsTurf && !IsRock(patch)), patch => patch.Art),
         Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GroundHaze),
         Border(),
         Each(scene.Patches.Where(IsRock), patch => patch.Art),
         Roadway.Paint(board, theme, new Chance(8)),
         Meadow.Litter(board.Home - Region.Union(scene.Patches.Where(IsRock).Select(patch => patch.Region)), theme, new Chance(10)),
     ];
-
-    static bool IsTurf(Patch patch) => patch.Ground is Ground.Grass or Ground.Woods;
 
     static bool IsRock(Patch patch) => patch.Ground == Ground.Rock;
 

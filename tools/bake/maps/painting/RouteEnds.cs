@@ -51,7 +51,8 @@ static class RouteEnds
     static Art Arrow(Trail course, double scale)
     {
         Shape arrow = ArrowShape.At(0, 0, scale, course.Heading(course.Length - ArrowSetback).Turn());
-        Art sign = [Glow(0, 0, 100, 84, "#ff8a6a", 0.55), Flat(arrow, Palette.Red.Shade(0.5), 5).At(0, 7), Cel(arrow, Palette.Red, 6, ink: 5)];
+        Art sign = [Glow(0, 0, 100, 84, "#ff8a6a", 0.55), Flat(arrow, Palette.Red.Shade(0.5), 5).At(0, 7),
+            Cel(arrow, Palette.Red, 6, ink: 5)];
         return sign.On(course.At(course.Length - ArrowSetback));
     }
 
@@ -63,7 +64,8 @@ static class RouteEnds
         Shape front = Box(-100, -134, 200, 142, 8), mouth = "M-62,10V-42A62,62 0 0 1 62,-42V10Z";
         Art Voussoir(int i) => Cel("M-12,-61L-15,-85H15L12,-61Z", stone.Light(i == Stones / 2 ? 0.7 : 0.4), 2.5, ink: 2.4)
             .At(0, -42, i == Stones / 2 ? 1.06 : 1, (i - Stones / 2) * 20.5);
-        Art lamp = [Glow(0, 0, 26, 26, Palette.Gold, 0.7), Flat(Box(-6, -8, 12, 17, 3), "#ffe97a"), Flat("M-9,-8L0,-16L9,-8Z", Palette.Iron)];
+        Art lamp = [Glow(0, 0, 26, 26, Palette.Gold, 0.7), Flat(Box(-6, -8, 12, 17, 3), "#ffe97a"),
+            Flat("M-9,-8L0,-16L9,-8Z", Palette.Iron)];
         return
         [
             Shadow(104, 16, 12, 8),

@@ -83,14 +83,18 @@ static class Townscape
         {
             var spot = (place - bed.Centre) / radius;
             double reach = spot.Length(), petal = 0.42 + 0.3 * Math.Abs(Math.Cos(4 * Math.Atan2(spot.Y, spot.X)));
-            return reach > 0.88 ? Palette.White : reach < 0.2 ? Palette.White : reach < petal - 0.17 ? Palette.Gold : reach < petal ? "#f0604c" : (Colour?)null;
+            if (reach is < 0.2 or > 0.88) return Palette.White;
+            if (reach > petal) return null;
+            return reach < petal - 0.17 ? Palette.Gold : (Colour)"#f0604c";
         }
 
-        Art Bloom(Colour colour) => Fill(Oval(0.6, 1.6, 5, 4), colour.Mix(theme.GrassShade, 0.6)) + Fill(Puff(0, 0, 3.6, 3, 5), colour.Light(chance.Between(0, 0.25)));
+        Art Bloom(Colour colour) => Fill(Oval(0.6, 1.6, 5, 4), colour.Mix(theme.GrassShade, 0.6))
+            + Fill(Puff(0, 0, 3.6, 3, 5), colour.Light(chance.Between(0, 0.25)));
         return
         [
             Fill(bed.Grown(0.12f).ToShape(), theme.GrassDark, 0.45), Fill(bed.Grown(-0.25f).ToShape(), theme.GrassLight, 0.4),
-            Each(bed.Spaced(0.1, chance).OrderByDescending(place => place.Y), place => Pattern(place) is { } colour ? Bloom(colour).On(place) : Art.None),
+            Each(bed.Spaced(0.1, chance).OrderByDescending(place => place.Y), place =>
+                Pattern(place) is { } colour ? Bloom(colour).On(place) : Art.None),
         ];
     }
 
@@ -101,7 +105,8 @@ static class Townscape
         Shape line = course.ToShape();
         Art blocks = Each(Region.Band(course, 1.3f).Spaced(0.15, chance).OrderByDescending(place => place.Y), place =>
             Meadow.Pebble(chance.Between(7, 10), Palette.Steel.Mix(theme.Rock, chance.Next()), Palette.Navy).On(place));
-        Art road = [Line(line, 46, theme.GrassDark), Line(line, 40, theme.Grass), Line(line, 24, "#b9695a"), Dashed(line, 2.4, Palette.White, 14, 14)];
+        Art road = [Line(line, 46, theme.GrassDark), Line(line, 40, theme.Grass), Line(line, 24, "#b9695a"),
+            Dashed(line, 2.4, Palette.White, 14, 14)];
         return [Line(line, 116, Palette.White, 0.85).At(0, 2), Line(line, 98, Palette.Iron), blocks, road.At(0, -7)];
     }
 

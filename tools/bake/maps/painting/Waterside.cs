@@ -65,7 +65,8 @@ sealed class Waterside
         Band(2.3f, theme.Water, 0.22), Band(0.2f, theme.Shallow.Light(0.2), 0.5),
         Fill((fresh - Surface.Moved(0.07f, -0.13f)).ToShape(), Palette.Navy, 0.2),
         Fill(((Surface & scene.Board.Sea.Grown(0.25f)).Grown(0.03f) - Surface.Grown(-0.11f).Wobbled(0.03f, 1.1f)).ToShape(), Foam, 0.95),
-        Each(fresh.Grown(-0.3f).Edge(4.6, chance).Where(spot => IsQuiet(spot.Place) && chance.Happens(0.55)), spot => Lilies(chance).On(spot.Place)),
+        Each(fresh.Grown(-0.3f).Edge(4.6, chance).Where(spot => IsQuiet(spot.Place) && chance.Happens(0.55)), spot =>
+            Lilies(chance).On(spot.Place)),
     ];
 
     /// <summary>The sides of the land, which go under its top.</summary>
@@ -93,23 +94,28 @@ sealed class Waterside
             [
                 Fill(board.Water.Grown(0.2f).Wobbled(0.04f, 1.6f).ToShape(), theme.Sand.Mix(theme.Earth, 0.27)),
                 Each(Beach.Strewn(12, chance), place => Fill(Oval(0, 0, chance.Between(1.2, 3), 1.2), theme.Earth, 0.35).On(place)),
-                Each(Beach.Strewn(0.7, chance), place => Meadow.Pebble(chance.Between(3, 5), chance.Pick<Colour>("#fffaf0", "#ffb9a8"), theme.Earth).On(place)),
+                Each(Beach.Strewn(0.7, chance), place =>
+                    Meadow.Pebble(chance.Between(3, 5), chance.Pick<Colour>("#fffaf0", "#ffb9a8"), theme.Earth).On(place)),
             ]),
             Each(Beach.Edge(0.3, chance).Where(spot => board.Dry.Contains(spot.Place + spot.Outward * 0.2f) && chance.Happens(0.5)), spot =>
-                Fill(Meadow.Tuft, chance.Pick(theme.GrassDark, theme.Grass)).On(spot.Place - Vector2.UnitY * 0.07f, chance.Between(0.8, 1.3))),
+                Fill(Meadow.Tuft, chance.Pick(theme.GrassDark, theme.Grass))
+                    .On(spot.Place - Vector2.UnitY * 0.07f, chance.Between(0.8, 1.3))),
         ];
     }
 
     /// <summary>Grass that hangs over the banks, and reeds at their foot.</summary>
     public Art Fringe(Chance chance)
     {
-        var edge = scene.Board.Dry.Edge(0.2, chance).Where(spot => IsQuiet(spot.Place) && !Beach.Contains(spot.Place - spot.Outward * 0.1f)).ToList();
+        var edge = scene.Board.Dry.Edge(0.2, chance).Where(spot =>
+            IsQuiet(spot.Place) && !Beach.Contains(spot.Place - spot.Outward * 0.1f)).ToList();
         return
         [
             Each(edge.Where(spot => spot.Outward.Y < -0.3f && chance.Happens(0.6)), spot =>
-                Fill(Meadow.Tuft.Scaled(1, -0.6), theme.Grass.Mix(theme.GrassLight, 0.7)).On(spot.Place + Vector2.UnitY * 0.03f, chance.Between(0.8, 1.2))),
+                Fill(Meadow.Tuft.Scaled(1, -0.6), theme.Grass.Mix(theme.GrassLight, 0.7))
+                    .On(spot.Place + Vector2.UnitY * 0.03f, chance.Between(0.8, 1.2))),
             Each(edge.Where(spot => fresh.Contains(spot.Place + spot.Outward * 0.35f) && chance.Happens(0.055)), spot =>
-                Props.Get("riet", chance.Below(99)).Art.On(spot.Place + spot.Outward * 0.08f - Vector2.UnitY * 0.12f, chance.Between(0.7, 1))),
+                Props.Get("riet", chance.Below(99)).Art
+                    .On(spot.Place + spot.Outward * 0.08f - Vector2.UnitY * 0.12f, chance.Between(0.7, 1))),
         ];
     }
 
@@ -120,11 +126,13 @@ sealed class Waterside
     /// <summary>A wash over all water within a distance of the shore.</summary>
     Art Band(float distance, Colour colour, double opacity)
     {
-        var deeper = Surface.Grown(-distance).Wobbled(0.02f + 0.08f * distance, 2.1f + distance).Rounded(0.08f + 0.1f * distance * distance);
+        var deeper = Surface.Grown(-distance).Wobbled(0.02f + 0.08f * distance, 2.1f + distance)
+            .Rounded(0.08f + 0.1f * distance * distance);
         return Fill((Board.World - deeper).ToShape(), colour, opacity);
     }
 
-    static Art Lilies(Chance chance) => Each(3, i => Lily(blooms: i == 0).At(Point.Polar(17, i * 120 + chance.Spread(30)), chance.Between(0.75, 1.1)));
+    static Art Lilies(Chance chance) =>
+        Each(3, i => Lily(blooms: i == 0).At(Point.Polar(17, i * 120 + chance.Spread(30)), chance.Between(0.75, 1.1)));
 
     static Art Ripple(Chance chance)
     {
