@@ -99,7 +99,7 @@ sealed partial class Duitsland
         scene.Put("meiboom", 17.5, -6, 0.8);
         scene.Put("sprookjeskasteel", -3.4, -13.2, 0.95);
         scene.Path(Trail.Through((-2, -12.2), (0, -11), (3, -11.2), (6, -11.8), (9, -12), (11.4, -12.3)));
-        scene.Field(Crop.Hops, 7.2, -11.3, 2.6, 1);
+        scene.Field(Crop.Hops, 7.2, -11.6, 2.6, 1.3);
         scene.Close(Box(7, -12.4, 10.2, -11));
         scene.Yard(Oval(12.4, -12.3, 2, 0.5));
         scene.Put("kerk-de", 11, -12.3, 0.7);

@@ -75,7 +75,8 @@ sealed partial class Luxemburg
         scene.Put("huis-lu", 9.4, -12.9, 0.75, variant: 6);
         scene.Put("viaduct", -22.4, -8, 0.95);
         scene.Close(Box(-24.4, -10, -20.6, -8));
-        scene.Put("berg-groen", -19.9, -8.5, 0.85, variant: 1);
+        scene.Put("berg-groen", -19.95, -8.6, 1.15, variant: 2);
+        scene.Put("loofboom", -20.2, -8.05, 1.15, variant: 1);
         scene.Yard(Oval(-6, -12.3, 2, 0.5));
         scene.Put("boerderij-lu", -6.4, -12.2, 0.8);
         scene.Put("hooiberg", -4.4, -12.4, 0.7, variant: 1);

@@ -67,8 +67,13 @@ sealed class LayerExport
             shadow = [(float)prop.Shadow.Radius, (float)prop.Shadow.Opacity],
             sway = (float)prop.Sway,
             part = prop.Part is { } part
-                ? new() { name = part.Name, at = Share(part.Hub), width = FrameAboutHub(part).Width / frame.Width,
-                    speed = (float)part.Speed }
+                ? new()
+                {
+                    name = part.Name,
+                    at = Share(part.Hub),
+                    width = FrameAboutHub(part).Width / frame.Width,
+                    speed = (float)part.Speed
+                }
                 : null,
         };
     }
