@@ -81,7 +81,7 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         if (style.BorderImage != null) images.DrawNineSlice(canvas, style.BorderImage, BoxOf(element));
 
         var content = Shrunk(BoxOf(element), element.Box.Rules.Frame);
-        images.Draw(canvas, element.Style.Image, content, style.ImageFit, element.Style.ImageTint ?? style.ImageTint);
+        images.Draw(canvas, element.Style.Image, content, style.ImageFit, element.Style.ImageTint ?? style.ImageTint, style.ImageStroke);
         for (int i = style.Shadows.Length - 1; i >= 0; i--)
             if (style.Shadows[i].Inset) PaintInsetShadow(canvas, element, style.Shadows[i]);
         canvas.Restore();

@@ -21,8 +21,10 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
 
     public void Begin(OverlayCanvas target, float pixelsPerUnit, bool direct) => (frame, scale, onFrame) = (target, pixelsPerUnit, direct);
 
-    public void Draw(SKCanvas canvas, Image image, SKRect box, ImageFit fit, Color tint)
+    public void Draw(SKCanvas canvas, Image image, SKRect box, ImageFit fit, Color tint, (Length Width, Color Color) stroke = default)
     {
+        float strokeWidth = stroke.Width.Of(Math.Min(box.Width, box.Height));
+        box.Inflate(-strokeWidth, -strokeWidth);
         if (image.IsNone || box.Width <= 0 || box.Height <= 0) return;
 
         var room = new Vector2(box.Width, box.Height);
@@ -39,9 +41,9 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
             canvas.DrawImage(whole, region, SKRect.Create(corner.X, corner.Y, size.X, size.Y), zoom.X * scale < 0.5f ? Mipmapped : Smooth, paint);
             frame.DrawCalls++;
         }
-        else if (copies.Of(image, size * scale, frame) is { } copy)
+        else if (copies.Of(image, size * scale, frame, (strokeWidth * scale, stroke.Color)) is { } copy)
         {
-            corner = Vector2.Round(corner * scale) / scale;
+            corner = (Vector2.Round(corner * scale) - new Vector2(MathF.Ceiling(strokeWidth * scale))) / scale;
             canvas.DrawImage(copy, SKRect.Create(corner.X, corner.Y, copy.Width / scale, copy.Height / scale), Smooth, paint);
         }
     }

@@ -11,19 +11,21 @@ sealed class ScaledImages
 {
     const long MostPixels = 8_000_000;
 
-    readonly Dictionary<(Image Image, int Version, SKSizeI Size), SKImage> copies = [];
+    readonly Dictionary<(Image Image, int Version, SKSizeI Size, (float, Color) Stroke), SKImage> copies = [];
     long pixels;
 
-    public SKImage? Of(Image image, Vector2 pixelSize, OverlayCanvas frame)
+    /// <param name="stroke">A line round the silhouette, in pixels. The copy is larger by that, rounded up, on each side.</param>
+    public SKImage? Of(Image image, Vector2 pixelSize, OverlayCanvas frame, (float Width, Color Color) stroke = default)
     {
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(pixelSize.X)), Math.Max(1, (int)MathF.Round(pixelSize.Y)));
-        var key = (image, image.Texture!.Version, size);
+        var key = (image, image.Texture!.Version, size, stroke);
         if (copies.TryGetValue(key, out var copy)) return copy;
         if (frame.ImageOf(image.Texture) is not { } page) return null;
 
         if (pixels > MostPixels) Clear();
         pixels += (long)size.Width * size.Height;
-        return copies[key] = Scale(Crop(page, image.Region), size);
+        copy = Scale(Crop(page, image.Region), size);
+        return copies[key] = stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy;
     }
 
     public void Clear()
@@ -38,6 +40,28 @@ sealed class ScaledImages
         var bitmap = ImageCodec.NewBitmap((int)region.Width, (int)region.Height);
         page.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, (int)region.X, (int)region.Y);
         return bitmap;
+    }
+
+    /// <summary>Stamps the silhouette in a ring, and the image over that. Uses up the image.</summary>
+    static SKImage Outline(SKImage image, float width, Color color)
+    {
+        const int Stamps = 16;
+        int margin = (int)MathF.Ceiling(width);
+        using var source = image;
+        using var bitmap = ImageCodec.NewBitmap(source.Width + 2 * margin, source.Height + 2 * margin);
+        using var canvas = new SKCanvas(bitmap);
+
+        // Only what is mostly opaque counts as silhouette, or every glow and soft edge would turn to ink.
+        using var silhouette = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, color.R, 0, 0, 0, 0, color.G, 0, 0, 0, 0, color.B, 0, 0, 0, 2, -1]);
+        using var paint = new SKPaint { ColorFilter = silhouette };
+        canvas.Clear();
+        for (int i = 0; i < Stamps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / Stamps);
+            canvas.DrawImage(source, margin + cos * width, margin + sin * width, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+        canvas.DrawImage(source, margin, margin, new SKSamplingOptions(SKFilterMode.Nearest));
+        return ImageCodec.Freeze(bitmap);
     }
 
     /// <summary>Never shrinks by more than half at a time, so that no source pixel is skipped. Uses up the bitmap.</summary>

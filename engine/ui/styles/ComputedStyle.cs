@@ -54,6 +54,7 @@ sealed class ComputedStyle
     public Color OutlineColor;
     public ImageFit ImageFit;
     public Color ImageTint = Color.White;
+    public (Length Width, Color Color) ImageStroke;
     public Color ScrollbarColor;
     public float Grayscale;
     public Vector2 TransformOrigin = new(0.5f);

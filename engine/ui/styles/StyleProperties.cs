@@ -123,6 +123,7 @@ static class StyleProperties
             case "outline-offset": style.OutlineOffset = Css.Pixels(value); break;
             case "object-fit": style.ImageFit = Css.Keyword<ImageFit>(value); break;
             case "object-tint": style.ImageTint = CssColor.Parse(value); break;
+            case "object-stroke": style.ImageStroke = Line(value); break;
             case "scrollbar-color": style.ScrollbarColor = CssColor.Parse(value); break;
             case "overflow": style.Clips = Css.Either(value, "hidden", "visible"); break;
             case "visibility": style.Visible = Css.Either(value, "visible", "hidden"); break;

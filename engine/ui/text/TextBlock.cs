@@ -90,12 +90,16 @@ sealed class TextBlock
             }
 
             if (letter != ' ') inked = new(first, i + 1, width);
-            if (letter is ' ' or '-' && inked.End > first) (words, next) = (inked, i + 1);
+            if (inked.End > first && MayBreakAfter(glyphs[i].Index)) (words, next) = (inked, i + 1);
         }
 
         start = glyphs.Count;
         return new(first, glyphs.Count, width);
     }
+
+    /// <summary>After a space or a hyphen; but a number keeps its unit, and no line starts with a dot between two facts.</summary>
+    bool MayBreakAfter(int index) =>
+        text[index] == '-' || (text[index] == ' ' && !char.IsDigit(text[index - 1]) && !text.AsSpan(index + 1).StartsWith('·'));
 
     void Shape()
     {

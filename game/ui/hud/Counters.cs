@@ -26,7 +26,7 @@ sealed class Counters(HudLayout layout)
         layout["coin-icon"].Style.Image = ArtLibrary.Coin;
         layout["cheese-icon"].Style.Image = ArtLibrary.LootIcon(game.Database.LootOfLevel(game.LevelId).id);
         layout["wave-icon"].Style.Image = ArtLibrary.WaveFlag;
-        layout["bonus-icon"].Style.Image = ArtLibrary.LevelStar;
+        layout["bonus-icon"].Style.Image = ArtLibrary.BigStar;
         endlessIcon.Style.Image = ArtLibrary.Infinity;
 
         bool test = game.Mode == PlayMode.Test;

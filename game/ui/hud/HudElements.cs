@@ -20,7 +20,7 @@ static class HudElements
         if (container.Children.Count != total)
         {
             container.Clear();
-            for (int i = 0; i < total; i++) container.InfoBox(className, ArtLibrary.LevelStar);
+            for (int i = 0; i < total; i++) container.InfoBox(className, ArtLibrary.BigStar);
         }
         for (int i = 0; i < total; i++) container.Children[i].SetClass("empty", i >= filled);
     }

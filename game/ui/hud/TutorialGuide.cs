@@ -11,6 +11,9 @@ public sealed class TutorialGuide
 {
     const float PulseRate = 4, PulseGrowth = 0.1f;
 
+    /// <summary>The share of the screen's height that the bubble takes from below.</summary>
+    const float BubbleReach = 0.31f;
+
     readonly HudLayout layout;
     readonly GameBootstrap game;
     readonly Element layer, trolls;
@@ -105,6 +108,10 @@ public sealed class TutorialGuide
         var counters = step.CounterIcons.Select(name => layout.SafeArea.Find<Element>(name)?.Parent);
         Glow([.. counters.Concat(step.Elements.Select(layout.SafeArea.Find<Element>)).OfType<Element>()]);
         game.PointAt(step.Spot, step.Zoom, step.Radius);
+
+        // Near the map's lower edge the camera cannot lift a spot clear of the bubble, so the bubble makes way.
+        bool covered = step.Spot is { } spot && game.App.Camera.WorldToViewport(spot - new Vector2(0, step.Radius)).Y < BubbleReach;
+        layer.SetClass("spot-below", covered);
     }
 
     void Glow(Element[] elements)

@@ -11,6 +11,7 @@ public class TextTests
     [InlineData("een twee drie vier", 95, "een twee|drie vier")]
     [InlineData("een\n\ntwee  drie", 300, "een||twee  drie")]
     [InlineData("stroopwafelgooier x", 50, "stroopwafelgooier|x")]
+    [InlineData("elke 4 seconden", 100, "elke|4 seconden")]
     [InlineData("Auto-upgrade", 90, "Auto-|upgrade")]
     public void Lines_break_at_newlines_and_after_the_last_word_that_fits(string text, float width, string expected)
     {

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Input;
 using Tolvane.Engine.Ui;
@@ -63,10 +64,14 @@ sealed class UiDriver(HeadlessHost host, Panel panel)
         Assert.True(faults.Count == 0, $"At {host.App.Screen.Size}:\n{string.Join('\n', faults)}");
     }
 
-    /// <summary>Saves the frame as a PNG for a person to look at, if the environment names a folder in TOLVANE_SHOTS.</summary>
+    /// <summary>
+    /// Saves the frame as a PNG for a person to look at, if TOLVANE_SHOTS names a folder. TOLVANE_SHOTS_ONLY narrows that down to
+    /// the names that match a pattern.
+    /// </summary>
     public void Shoot(string name)
     {
         if (Environment.GetEnvironmentVariable("TOLVANE_SHOTS") is not { Length: > 0 } folder) return;
+        if (!Regex.IsMatch(name, Environment.GetEnvironmentVariable("TOLVANE_SHOTS_ONLY") ?? "")) return;
 
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), host.App.CaptureFrame().ToPng());

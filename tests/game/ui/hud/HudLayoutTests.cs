@@ -1,0 +1,143 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Ui;
+using Tolvane.Tests.Engine.Ui;
+
+namespace Tolvane.Tests.Game.Ui.Hud;
+
+/// <summary>Goes through every panel with its longest texts, on screens of each shape. Set TOLVANE_SHOTS to see the frames.</summary>
+public class HudLayoutTests
+{
+    const int Screen = 1080;
+
+    /// <summary>What floats over the map or stands in the bars at the same time, and so must never meet.</summary>
+    static readonly string[] Neighbours =
+    [
+        ".counter", "#top-bar Button", "#tower-list", "#selection", ".map-panel > *", ".field-corner > *", "#paused-banner", ".message", ".notice",
+    ];
+
+    public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_tutorial_and_the_dialogs_fit(int width, int height)
+    {
+        using var rig = new HudRig(newPlayer: true, width: width, height: height);
+        for (int step = 0; step < rig.Hud.Tutorial.StepCount; step++)
+        {
+            rig.Hud.Tutorial.ShowStep(step);
+            Check(rig, $"tutorial-{step:00}", pulsing: true);
+        }
+
+        rig.Hud.Tutorial.Close();
+        rig.Ui.Click("#game-menu");
+        Check(rig, "pause");
+        rig.Ui.Click("#restart-game");
+        Check(rig, "question");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_tower_and_map_object_fits_its_panels(int width, int height)
+    {
+        using var rig = new HudRig(width: width, height: height);
+        rig.Start(loadout: [.. rig.Session.Level.towers.Take(6)]);
+        foreach (var def in rig.Test.Database.towers)
+        {
+            rig.Session.MakeAvailable(def.id);
+            var tower = rig.Select(def.id);
+            for (rig.SetCoins(9999); ; rig.Ui.Click("#upgrade"))
+            {
+                Check(rig, $"tower-{def.id}-{tower.Level}");
+                if (!tower.CanUpgrade) break;
+            }
+
+            rig.Game.ChooseTower(def.id);
+            rig.SetCoins(100);
+            rig.Hud.ShowTowerInfoFor(def.id);
+            Check(rig, $"info-{def.id}");
+            rig.Hud.HideTowerInfo();
+        }
+
+        var kinds = rig.Test.Database.mapObjects.Select(def => rig.Session.PlaceMapObject(def.id, Vector2.Zero)).ToList();
+        foreach (var mapObject in kinds.Concat(rig.Session.Stamps.OfType<MapObject>().DistinctBy(stamp => stamp.Def.name)))
+        {
+            rig.Game.SelectObject(mapObject);
+            Check(rig, $"object-{mapObject.Def.id}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_battle_with_everything_at_once_fits(int width, int height)
+    {
+        using var rig = new HudRig(width: width, height: height);
+        rig.Start(mode: PlayMode.Test);
+        var tank = rig.Select("bierwagen", level: 3);
+        rig.Ui.Click("#tank-hunt");
+        rig.Ui.Click("#summon-king");
+        rig.Game.Simulate(4);
+        rig.Ui.Click("#summon-king");
+        rig.Ui.Click("#pause");
+        var king = rig.Session.King!;
+        (king.Hp, king.MaxHp, king.StinkCap, king.StinkTaken, tank.Tank!.Hp) = (1_234_567, 2_345_678, 0.2f, 123_456, 1);
+        king.DamageBy = rig.Test.Database.towers.Index().ToDictionary(entry => entry.Item.id, entry => 4321f * (1 << entry.Index));
+        Check(rig, "battle-tank");
+        rig.Ui.Click(".king-card");
+        Check(rig, "battle-king");
+        rig.Game.ChooseTower("windmolen");
+        Check(rig, "battle-building");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_endings_fit(int width, int height)
+    {
+        using var rig = new HudRig(TestGame.FirstWaves(3), width: width, height: height);
+        rig.Start(mode: PlayMode.Hardcore);
+        rig.Test.Win();
+        Check(rig, "end-won");
+
+        rig.Ui.Click("#endless");
+        rig.Test.Win(until: () => rig.Session.WavesStarted >= 12);
+        rig.SetCoins(123_456);
+        Check(rig, "endless");
+        rig.Test.Lose();
+        rig.Hud.SkipKingFilm();
+        Check(rig, "end-endless");
+
+        rig.Start();
+        rig.Test.Lose();
+        Check(rig, "end-lost");
+    }
+
+    [Fact]
+    public void Behind_a_notch_the_bars_reach_the_edges_and_their_content_stays_inside()
+    {
+        using var rig = new HudRig(width: 2400, height: Screen);
+        Assert.Equal(new Rect(2080, 104, 320, 976), UiAudit.BoxOf(rig.Ui.Find("#side-bar")));
+
+        rig.Hud.SafeAreaOverride = new Rect(120, 40, 2200, 1010);
+        rig.Select("stenengooiers");
+        Check(rig, "notch");
+        Assert.Equal(new Rect(0, 0, 2400, 134), UiAudit.BoxOf(rig.Ui.Find("#top-bar")));
+        Assert.Equal(new Vector2(2400, Screen), UiAudit.BoxOf(rig.Ui.Find("#side-bar")).Max);
+
+        var safe = new Rect(120, 30, 2200, 1010);
+        Assert.All(rig.Ui.All("Button").Concat(rig.Ui.All(".counter-icon")).Select(UiAudit.BoxOf), box => Assert.True(safe.Contains(box.Min) && safe.Contains(box.Max)));
+    }
+
+    static void Check(HudRig rig, string name, bool pulsing = false)
+    {
+        rig.Ui.Settle();
+        rig.Ui.Shoot($"hud-{rig.Test.App.Screen.Width}-{name}");
+        rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
+        Assert.All(rig.Ui.Shown.OfType<Label>(), label => Assert.True(label.Computed.Text.Size >= 18, $"{label} is too small."));
+        if (pulsing) return;
+
+        var boxes = Neighbours.SelectMany(rig.Ui.All).Select(element => (Element: element, Box: UiAudit.BoxOf(element))).ToList();
+        foreach (var (index, one) in boxes.Index())
+            Assert.All(boxes.Skip(index + 1), other => Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
+    }
+}

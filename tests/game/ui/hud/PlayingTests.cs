@@ -1,0 +1,182 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Input;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Ui.Hud;
+using Tolvane.Tests.Engine.Ui;
+
+namespace Tolvane.Tests.Game.Ui.Hud;
+
+public class PlayingTests
+{
+    [Fact]
+    public void A_level_is_played_by_its_buttons_from_the_first_tower_to_the_end_and_on_into_endless_waves()
+    {
+        using var rig = new HudRig(TestGame.FirstWaves(2));
+        var (ui, session) = (rig.Ui, rig.Session);
+        foreach (float from in new[] { 4, 10 })
+        {
+            ui.Click("#card-stenengooiers");
+            Assert.Equal("Tik op de kaart om te bouwen", ui.TextOf("#build-hint-text"));
+            rig.Test.ClickMap(rig.Test.SpotFor(from: from));
+        }
+        ui.Click("#upgrade");
+        Assert.Equal([0, 1], session.Towers.Select(tower => tower.Level));
+        Assert.Equal(($"{session.Coins}", "2×", "0/2"), (ui.TextOf("#coins"), ui.TextOf(".card-count"), ui.TextOf("#wave")));
+
+        ui.ClickText("Start wave");
+        Assert.Equal(("Wave bezig", false), (ui.TextOf("#next-wave"), ui.Find("#next-wave").Enabled));
+        ui.Click("#speed");
+        ui.Click("#speed");
+        Assert.Equal(3, rig.Game.Speed);
+
+        rig.Test.RunUntil(() => session.Countdown > 0);
+        ui.Click("#pause");
+        int offered = int.Parse(ui.TextOf("#next-wave").Replace("Nu starten +", "")), before = session.Coins;
+        ui.Click("#next-wave");
+        Assert.True(offered > 0);
+        Assert.Equal((before + offered, "Laatste wave"), (session.Coins, ui.TextOf("#next-wave")));
+        ui.Click("#pause");
+
+        rig.Test.RunUntil(() => session.IsOver);
+        Assert.Equal("Gewonnen!", ui.TextOf("#end-title"));
+        Assert.Equal($"{session.Kills} trollen tegengehouden, {session.Leaked} ontsnapt", ui.TextOf("#end-info"));
+        Assert.Equal($"+{rig.Game.LastReward!.Total} credits", ui.TextOf("#end-reward"));
+        Assert.Equal(3 - session.Stars, ui.All(".end-star.empty").Count);
+
+        ui.Settle();
+        ui.Click("#endless");
+        Assert.Equal((false, true, "2"), (ui.Shows("#end-overlay"), ui.Shows("#bonus-stat"), ui.TextOf("#wave")));
+        rig.Test.Win(until: () => session.EndlessWavesCleared > 1);
+        rig.Test.Lose();
+        rig.Hud.SkipKingFilm();
+        ui.Settle();
+        Assert.Equal($"Tot wave {session.WavesStarted} gekomen!", ui.TextOf("#end-title.end-title-long"));
+        Assert.StartsWith("Nieuw record: ", ui.TextOf("#end-info"));
+        Assert.Equal((3 - session.WonStars, false), (ui.All(".end-star.empty").Count, ui.Shows("#endless")));
+
+        ui.Click("#restart");
+        Assert.NotSame(session, rig.Session);
+        Assert.Equal((false, false, false), (ui.Shows("#end-overlay"), ui.Shows("#bonus-stat"), ui.Shows(".card-count")));
+    }
+
+    [Fact]
+    public void A_press_on_the_hud_never_reaches_the_map_and_the_rest_of_the_screen_does()
+    {
+        using var rig = new HudRig();
+        var spot = rig.Test.SpotFor();
+        rig.Ui.Click("#card-stenengooiers");
+        rig.Ui.Settle();
+
+        // A free building spot is brought under each in turn. The quick tap is down and up within one frame, and removes what it hits.
+        foreach (string selector in new[] { "#top-bar .counter", "#side-bar", "#build-hint-text", "#cancel-build" })
+        {
+            rig.Game.ZoomTo(spot, 3);
+            var at = rig.Ui.CentreOf(rig.Ui.Find(selector)) - new Vector2(0, selector == "#side-bar" ? 400 : 0);
+            rig.Test.App.Camera.Position += spot - rig.Test.App.Camera.ScreenToWorld(at);
+            rig.Test.Host.Send(InputEvent.Touch(InputKind.PointerDown, 0, at));
+            rig.Test.Play(InputEvent.Touch(InputKind.PointerUp, 0, at));
+            Assert.True(rig.Hud.IsOverHud(at));
+            Assert.Empty(rig.Session.Towers);
+        }
+        Assert.Null(rig.Game.BuildTowerId);
+
+        for (int x = 0; x < 1600; x += 40)
+        {
+            for (int y = 0; y < 970; y += 40) Assert.False(rig.Hud.IsOverHud(new(x, y)), $"({x}, {y}) is blocked.");
+        }
+        rig.Hud.ShowPauseMenu();
+        rig.Test.Frame();
+        Assert.True(rig.Hud.IsOverHud(new(200, 200)));
+    }
+
+    [Fact]
+    public void Undo_counts_down_from_ten_and_gives_the_coins_back()
+    {
+        using var rig = new HudRig();
+        int coins = rig.Session.Coins;
+        rig.Session.Build("stenengooiers", rig.Test.SpotFor());
+        rig.Test.Frame();
+        Assert.Equal("Ongedaan maken  10", rig.Ui.TextOf("#undo"));
+        rig.Test.Run(9.2f, 0.2f);
+        Assert.Equal("Ongedaan maken  1", rig.Ui.TextOf("#undo"));
+
+        rig.Ui.Click("#undo");
+        Assert.Equal((coins, false), (rig.Session.Coins, rig.Ui.Shows("#undo")));
+    }
+
+    [Theory]
+    [InlineData(PlayMode.Normal, null, "#pause #coins #lives")]
+    [InlineData(PlayMode.Hardcore, "Hardcore", "#coins #lives")]
+    [InlineData(PlayMode.Test, "Testmodus", "#pause #coins-endless #lives-endless #summon-king .mode-test")]
+    public void The_play_mode_decides_what_the_bar_offers(PlayMode mode, string? badge, string shown)
+    {
+        using var rig = new HudRig();
+        rig.Start(mode: mode);
+        string[] all = ["#pause", "#coins", "#coins-endless", "#lives", "#lives-endless", "#summon-king", ".mode-test"];
+        Assert.Equal(shown.Split(' ').Order(), all.Where(rig.Ui.Shows).Order());
+        Assert.Equal(badge, rig.Ui.Shows("#mode-badge") ? rig.Ui.TextOf("#mode-badge") : null);
+    }
+
+    [Fact]
+    public void The_game_buttons_show_their_state_in_pictures_or_without_them_in_captions()
+    {
+        using (var rig = new HudRig())
+        {
+            var art = rig.Test.Database.hud;
+            foreach (var (button, picture) in new[] { ("#speed", art.speed[1]), ("#pause", art.play), ("#sound", art.soundOff) })
+            {
+                rig.Ui.Click(button);
+                Assert.Same(picture, rig.Ui.Find(button + ".picture-button").Style.Image.Sprite);
+            }
+            Assert.True(rig.Test.Services.Sound.Muted);
+        }
+
+        using var plain = new TestGame(prepare: game =>
+        {
+            game.Services.Database.hud.play = null;
+            game.Game.Hud = new GameHud(game.Game);
+        });
+        var ui = new UiDriver(plain.Host, ((GameHud)plain.Game.Hud!).Panel);
+        Assert.Equal(("1x", true), (ui.TextOf("#speed"), ui.Shows("#pause.paused #pause-icon")));
+        ui.Shoot("hud-without-pictures");
+    }
+
+    [Fact]
+    public void A_message_keeps_its_label_while_others_come_and_go()
+    {
+        using var rig = new HudRig();
+        rig.Ui.Click("#next-wave");
+        var first = rig.Ui.Find(".message");
+        rig.Test.Run(1, 0.1f);
+        rig.Session.Emit(SimEventType.WaveStarted, value: 7);
+        rig.Test.Frame();
+        Assert.Equal(2, rig.Game.Messages.Count);
+        Assert.Equal(string.Join('|', rig.Game.Messages), rig.Ui.TextOf("#messages"));
+        Assert.Same(first, rig.Ui.Find(".message"));
+
+        rig.Test.RunUntil(() => rig.Game.Messages.Count == 1);
+        Assert.Equal(rig.Game.Messages[0], rig.Ui.TextOf("#messages"));
+    }
+
+    [Fact]
+    public void While_nothing_changes_the_hud_allocates_nothing_and_paints_nothing()
+    {
+        using var rig = new HudRig(width: 960, height: 540);
+        rig.Select("bierwagen", level: 3);
+        rig.Test.Run(11, 0.5f);
+        rig.Test.App.CaptureFrame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 10; frame++)
+        {
+            rig.Hud.Panel.HandleInput();
+            ((Component)rig.Hud).LateUpdate();
+            rig.Hud.Panel.Update();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        rig.Test.App.CaptureFrame();
+        Assert.Equal(0, rig.Hud.Panel.RepaintedPixels);
+    }
+}
