@@ -6,6 +6,7 @@ static class Program
     static readonly Dictionary<string, Action<string[]>> Benches = new()
     {
         ["sprites"] = Window.SpriteBench.Run,
+        ["hud"] = Window.HudBench.Run,
     };
 
     static int Main(string[] words)
