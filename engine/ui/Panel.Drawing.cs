@@ -26,13 +26,13 @@ public sealed partial class Panel
             return;
         }
 
-        painter ??= new();
-        painter.Begin(target, Scale, onFrame: true);
+        painter ??= new(fitted.Screen, fitted.Scale);
+        painter.Begin(target, onFrame: true);
         foreach (var element in compositor.Direct) painter.Paint(target.Canvas, element, fitted.Screen);
 
         if (layer == null) compositor.Damaged.Mark(fitted.Screen);
         layer ??= new(target, fitted.Screen.Size);
-        painter.Begin(target, Scale, onFrame: false);
+        painter.Begin(target, onFrame: false);
         RepaintDamage(layer);
         layer.Show(compositor.Occupied.Rectangles);
     }

@@ -1,21 +1,6 @@
 using SkiaSharp;
-using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Engine.Ui;
-
-/// <summary>Where an element is on the screen and how it looked when that was last worked out.</summary>
-sealed class Visual
-{
-    public Matrix3x2 ToScreen;
-
-    /// <summary>The laid-out size, moved to whole pixels.</summary>
-    public Vector2 Size;
-
-    /// <summary>The pixels that the element paints itself, and those together with its descendants'.</summary>
-    public SKRectI OwnBounds, TreeBounds;
-    public bool NeedsPaint;
-    public (ComputedStyle? Style, Pose Pose, Image Image, int Version, Color? Tint, Edges Frame) Look;
-}
 
 /// <summary>Walks a laid-out tree to find each element's pixels, which of them changed, and which hold anything at all.</summary>
 sealed class Compositor
@@ -110,19 +95,28 @@ sealed class Compositor
         bool moved = toScreen != visual.ToScreen;
         visual.NeedsPaint |= size != visual.Size;
         (visual.ToScreen, visual.Size) = (toScreen, size);
+
+        // A box that is being scaled is painted roughly, and has to be painted once more when it comes to rest.
+        visual.IsTransformed = toScreen.M11 != scale || toScreen.M12 != 0;
+        visual.NeedsPaint |= visual.IsTransformed && visual.IsMoving;
+        visual.IsMoving = moved;
+        moving |= visual.IsTransformed && moved;
         return moved;
     }
 
-    /// <summary>Returns whether the look changed, which may show in the descendants as well.</summary>
+    /// <summary>Returns whether the look changed in a way that shows in the descendants as well.</summary>
     bool NoteLook(Element element)
     {
         // A texture that has changed before, such as a film's, has to be watched.
         int version = element.Style.Image.Texture?.Version ?? 0;
         moving |= version > 0;
 
-        var look = (element.Computed, element.Motion.Current, element.Style.Image, version, element.Style.ImageTint, element.Box.Rules.Frame);
-        bool changed = look != element.Visual.Look;
-        element.Visual.Look = look;
+        var (visual, style, pose) = (element.Visual, element.Computed, element.Motion.Current);
+        var look = new BoxLook(style, pose.BackgroundColor, element.Style.Image, version, element.Style.ImageTint, element.Box.Rules.Frame);
+        var effects = (pose.Opacity, pose.Brightness, style.Grayscale, element.Clips);
+        bool changed = effects != visual.Effects || style.PaintsDirectly != visual.Look.Style?.PaintsDirectly;
+        visual.NeedsPaint |= look != visual.Look;
+        (visual.Look, visual.Effects) = (look, effects);
         return changed;
     }
 

@@ -11,29 +11,21 @@ sealed class ScaledImages
 {
     const long MostPixels = 8_000_000;
 
-    readonly Dictionary<(Image Image, int Version, SKSizeI Size, (float, Color) Stroke), SKImage> copies = [];
-    long pixels;
+    readonly ImageCache<(Image Image, int Version, SKSizeI Size, (float, Color) Stroke)> copies = new();
 
     /// <param name="stroke">A line round the silhouette, in pixels. The copy is larger by that, rounded up, on each side.</param>
     public SKImage? Of(Image image, Vector2 pixelSize, OverlayCanvas frame, (float Width, Color Color) stroke = default)
     {
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(pixelSize.X)), Math.Max(1, (int)MathF.Round(pixelSize.Y)));
         var key = (image, image.Texture!.Version, size, stroke);
-        if (copies.TryGetValue(key, out var copy)) return copy;
+        if (copies.Find(key) is { } known) return known;
         if (frame.ImageOf(image.Texture) is not { } page) return null;
 
-        if (pixels > MostPixels) Clear();
-        pixels += (long)size.Width * size.Height;
-        copy = Scale(Crop(page, image.Region), size);
-        return copies[key] = stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy;
+        var copy = Scale(Crop(page, image.Region), size);
+        return copies.Keep(key, stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy, MostPixels);
     }
 
-    public void Clear()
-    {
-        foreach (var copy in copies.Values) copy.Dispose();
-        copies.Clear();
-        pixels = 0;
-    }
+    public void Clear() => copies.Clear();
 
     static SKBitmap Crop(SKImage page, Rect region)
     {

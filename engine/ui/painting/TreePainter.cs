@@ -11,22 +11,26 @@ sealed class TreePainter : IDisposable
     readonly SKPaint paint = new();
     readonly ImagePainter images;
     readonly BoxPainter boxes;
+    readonly BoxStamps stamps;
+    readonly (SKRectI Screen, float Scale) target;
     readonly float[] colorMatrix = new float[20];
     Matrix3x2 screenToCanvas;
     SKRectI area;
     bool direct;
 
-    public TreePainter()
+    public TreePainter(SKRectI screen, float pixelsPerUnit)
     {
+        target = (screen, pixelsPerUnit);
         images = new(paint);
         boxes = new(paint, images);
+        stamps = new(boxes);
     }
 
     /// <param name="onFrame">Whether the canvas is the frame itself, and not the panel's retained picture.</param>
-    public void Begin(OverlayCanvas frame, float pixelsPerUnit, bool onFrame)
+    public void Begin(OverlayCanvas frame, bool onFrame)
     {
         direct = onFrame;
-        images.Begin(frame, pixelsPerUnit, onFrame);
+        images.Begin(frame, target.Scale, onFrame);
     }
 
     public void Paint(SKCanvas canvas, Element element, SKRectI pixels)
@@ -39,6 +43,7 @@ sealed class TreePainter : IDisposable
 
     public void Dispose()
     {
+        stamps.Dispose();
         boxes.Dispose();
         images.Dispose();
         paint.Dispose();
@@ -68,7 +73,8 @@ sealed class TreePainter : IDisposable
     void PaintWithChildren(SKCanvas canvas, Element element)
     {
         bool inArea = element.Visual.OwnBounds.IntersectsWith(area);
-        if (inArea) boxes.Paint(canvas, element);
+        bool stamped = inArea && !direct && stamps.TryStamp(canvas, element, target.Scale, (long)target.Screen.Width * target.Screen.Height);
+        if (inArea && !stamped) boxes.Paint(canvas, element);
         if (element.Clips) boxes.ClipInsideBorder(canvas, element);
         if (inArea) element.PaintContent(canvas, paint);
         for (int i = 0; i < element.Children.Count; i++) Paint(canvas, element.Children[i]);

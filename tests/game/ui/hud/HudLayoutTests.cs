@@ -14,7 +14,7 @@ public class HudLayoutTests
     /// <summary>What floats over the map or stands in the bars at the same time, and so must never meet.</summary>
     static readonly string[] Neighbours =
     [
-        ".counter", "#top-bar Button", "#tower-list", "#selection", ".map-panel > *", ".field-corner > *", "#paused-banner", ".message", ".notice",
+        "#top-bar .counter", "#top-bar Button", "#tower-list", "#selection", ".map-panel > *", ".field-corner > *", "#paused-banner", ".message", ".notice",
     ];
 
     public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };

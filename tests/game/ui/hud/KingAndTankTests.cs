@@ -63,8 +63,8 @@ public class KingAndTankTests
         using var rig = new HudRig(width: 1280, height: 720);
         rig.Hud.SafeAreaOverride = new Rect(60, 0, 1200, 700);
         var tower = rig.Select("bierwagen", level: 3);
-        tower.Tank!.Hp = 12.2f;
         rig.Ui.Click("#pause");
+        tower.Tank!.Hp = 12.2f;
         rig.Game.ZoomTo(tower.Position, 2);
         rig.Test.Frame();
 

@@ -1,0 +1,48 @@
+using SkiaSharp;
+using Tolvane.Engine.Graphics;
+
+namespace Tolvane.Engine.Ui;
+
+/// <summary>
+/// Boxes with gradients or tiles, painted once and stamped from then on, which is some ten times quicker. Boxes that look the same
+/// share a stamp.
+/// </summary>
+sealed class BoxStamps(BoxPainter boxes) : IDisposable
+{
+    /// <summary>All stamps together may be as large as this many screens.</summary>
+    const int Budget = 3;
+
+    readonly ImageCache<(BoxLook Look, Vector2 Size)> stamps = new();
+
+    /// <summary>Returns false for a box that is better painted: a plain one, a huge one, or one at rest that a stamp would blur.</summary>
+    public bool TryStamp(SKCanvas canvas, Element element, float scale, long screenPixels)
+    {
+        var visual = element.Visual;
+        if (element.Computed.Background.Length == 0 || (visual.IsTransformed && !visual.IsMoving)) return false;
+
+        var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(BoxPainter.Extent(element)), outwards: true);
+        if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > screenPixels) return false;
+
+        var key = (visual.Look, visual.Size);
+        var stamp = stamps.Find(key) ?? stamps.Keep(key, Paint(element, area, scale), Budget * screenPixels);
+        canvas.Save();
+        canvas.Scale(1 / scale);
+        if (!visual.IsTransformed) canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(canvas.TotalMatrix.TransX), MathF.Round(canvas.TotalMatrix.TransY)));
+        canvas.DrawImage(stamp, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
+        canvas.Restore();
+        return true;
+    }
+
+    public void Dispose() => stamps.Clear();
+
+    SKImage Paint(Element element, SKRectI area, float scale)
+    {
+        using var bitmap = ImageCodec.NewBitmap(area.Width, area.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
+        canvas.Scale(scale);
+        boxes.Paint(canvas, element);
+        return ImageCodec.Freeze(bitmap);
+    }
+}
