@@ -37,7 +37,7 @@ sealed class BoxStamps(BoxPainter boxes) : IDisposable
 
     SKImage Paint(Element element, SKRectI area, float scale)
     {
-        using var bitmap = ImageCodec.NewBitmap(area.Width, area.Height);
+        using var bitmap = Bitmaps.New(area.Width, area.Height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(-area.Left, -area.Top);

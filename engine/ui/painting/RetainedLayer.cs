@@ -21,7 +21,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         snapshot?.Dispose();
         snapshot = null;
 
-        using var patch = ImageCodec.NewBitmap(area.Width, area.Height);
+        using var patch = Bitmaps.New(area.Width, area.Height);
         using (var canvas = new SKCanvas(patch))
         {
             canvas.Clear();

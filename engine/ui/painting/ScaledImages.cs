@@ -29,7 +29,7 @@ sealed class ScaledImages
 
     static SKBitmap Crop(SKImage page, Rect region)
     {
-        var bitmap = ImageCodec.NewBitmap((int)region.Width, (int)region.Height);
+        var bitmap = Bitmaps.New((int)region.Width, (int)region.Height);
         page.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, (int)region.X, (int)region.Y);
         return bitmap;
     }
@@ -40,7 +40,7 @@ sealed class ScaledImages
         const int Stamps = 16;
         int margin = (int)MathF.Ceiling(width);
         using var source = image;
-        using var bitmap = ImageCodec.NewBitmap(source.Width + 2 * margin, source.Height + 2 * margin);
+        using var bitmap = Bitmaps.New(source.Width + 2 * margin, source.Height + 2 * margin);
         using var canvas = new SKCanvas(bitmap);
 
         // Only what is mostly opaque counts as silhouette, or every glow and soft edge would turn to ink.
@@ -62,7 +62,7 @@ sealed class ScaledImages
         while (bitmap.Info.Size != size)
         {
             using var source = bitmap;
-            bitmap = ImageCodec.NewBitmap(Math.Max(size.Width, (source.Width + 1) / 2), Math.Max(size.Height, (source.Height + 1) / 2));
+            bitmap = Bitmaps.New(Math.Max(size.Width, (source.Width + 1) / 2), Math.Max(size.Height, (source.Height + 1) / 2));
             source.ScalePixels(bitmap, new SKSamplingOptions(SKFilterMode.Linear));
         }
 

@@ -94,7 +94,11 @@ public class HudLayoutTests
     [MemberData(nameof(Screens))]
     public void The_endings_fit(int width, int height)
     {
-        using var rig = new HudRig(TestGame.FirstWaves(3), width: width, height: height);
+        using var rig = new HudRig(width: width, height: height);
+        rig.Test.Lose();
+        Check(rig, "end-lost");
+
+        TestGame.FirstWaves(2)(rig.Test.Parts);
         rig.Start(mode: PlayMode.Hardcore);
         rig.Test.Win();
         Check(rig, "end-won");
@@ -106,10 +110,6 @@ public class HudLayoutTests
         rig.Test.Lose();
         rig.Hud.SkipKingFilm();
         Check(rig, "end-endless");
-
-        rig.Start();
-        rig.Test.Lose();
-        Check(rig, "end-lost");
     }
 
     [Fact]

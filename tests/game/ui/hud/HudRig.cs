@@ -2,6 +2,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
+using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Ui.Hud;
 using Tolvane.Tests.Engine.Ui;
 
@@ -12,9 +13,8 @@ sealed class HudRig : IDisposable
 {
     public HudRig(Action<GameComposition>? prepare = null, bool newPlayer = false, int width = 1920, int height = 1080)
     {
-        Test = new TestGame(GameParts.Hud, prepare, new AppSetup { ScreenSize = (width, height) });
+        Test = new TestGame(GameParts.Hud, CountSounds + prepare, new AppSetup { ScreenSize = (width, height) });
         Ui = new UiDriver(Test.Host, Hud.Panel);
-        Test.Services.Sound.Silent = true;
         if (!newPlayer) Hud.Tutorial.Close();
         Ui.Settle();
     }
@@ -59,4 +59,13 @@ sealed class HudRig : IDisposable
     }
 
     public void Dispose() => Test.Dispose();
+
+    /// <summary>Gives the HUD's sounds one short clip and no rest between plays, so that each one is counted.</summary>
+    static Action<GameComposition> CountSounds => game =>
+    {
+        var clip = game.Services.App.Assets.Clip(Repository.Fixture("engine/tone.ogg"))!;
+        string[] ids = [HudSounds.Click, HudSounds.Cancel, HudSounds.Choose, HudSounds.Refuse, HudSounds.UpgradeAvailable, HudSounds.Alarm];
+        game.Services.Database.sounds = [.. ids.Select(id => new SoundEntry { id = id, clips = [clip], cooldown = 0 })];
+        game.Services.Sound.Silent = true;
+    };
 }
