@@ -63,7 +63,7 @@ sealed class ScaledImages
         {
             using var source = bitmap;
             bitmap = Bitmaps.New(Math.Max(size.Width, (source.Width + 1) / 2), Math.Max(size.Height, (source.Height + 1) / 2));
-            source.ScalePixels(bitmap, new SKSamplingOptions(SKFilterMode.Linear));
+            source.ScalePixels(bitmap, size.Width > source.Width ? new(SKCubicResampler.CatmullRom) : new SKSamplingOptions(SKFilterMode.Linear));
         }
 
         using (bitmap) return ImageCodec.Freeze(bitmap);

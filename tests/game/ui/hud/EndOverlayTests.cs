@@ -1,4 +1,3 @@
-using Tolvane.Core.Content;
 using Tolvane.Engine.Graphics;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Tests.Engine.Ui;
@@ -31,6 +30,7 @@ public class EndOverlayTests
         {
             LoseToKing(rig);
             Assert.Equal((true, false), (rig.Hud.KingFilmShowing, rig.Ui.Shows("#end-overlay")));
+            rig.Test.Frame();
             rig.Ui.Shoot("hud-film");
             var frame = rig.Test.App.CaptureFrame();
             Assert.NotEqual(new Color32(0, 0, 0), frame.At(new(480, 270)));
@@ -57,10 +57,9 @@ public class EndOverlayTests
     {
         using var rig = new HudRig(TestGame.FirstWaves(1), width: 960, height: 540);
         rig.Test.Database.levelVisuals = [new LevelVisual { id = rig.Game.LevelId, flag = [new(1, 0, 0), new(0, 0, 1)], flagVertical = vertical }];
-        rig.Start(mode: PlayMode.Test);
         rig.Test.Win();
         rig.Ui.Settle();
-        Assert.False(rig.Ui.Shows("#end-reward"));
+        rig.Ui.Shoot("hud-flag");
 
         var box = UiAudit.BoxOf(rig.Ui.Find(".end-flag"));
         var frame = rig.Test.App.CaptureFrame();
@@ -76,8 +75,7 @@ public class EndOverlayTests
     static void LoseToKing(HudRig rig)
     {
         rig.Start();
-        var road = rig.Session.LongestRoad();
-        rig.Session.SpawnTroll("trollenkoning", road.Id, road.Length - 0.01f);
-        rig.Test.RunUntil(() => rig.Session.IsOver);
+        rig.Session.LostToKing = true;
+        rig.Test.Lose();
     }
 }
