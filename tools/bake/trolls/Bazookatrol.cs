@@ -12,7 +12,7 @@ public sealed class Bazookatrol : Troll
 {
     static readonly Colour Khaki = "#4f8f52";
 
-    protected override Colour Skin => "#dcc860";
+    protected override Colour Skin => "#c3c95c";
     protected override Colour Hair => "#54396e";
     protected override Colour Loincloth => Iron;
     protected override Colour? Bracers => Red;
@@ -49,7 +49,7 @@ public sealed class Bazookatrol : Troll
         Mood = new(Smile: -0.55, Gape: 0.36, Scowl: 0.8, Gaze: (0.4, 0)),
     };
 
-    protected override Pose Carry(Pose pose) => pose with { LeftHand = (33, 8, -21) };
+    protected override Pose Carry(Pose pose) => pose with { LeftHand = (30, 0, -22) };
 
     protected override Art TorsoMarks(Skeleton bones) => Each([0, 180], around =>
     [
@@ -81,7 +81,7 @@ public sealed class Bazookatrol : Troll
 
     protected override Model Weapon(Skeleton bones)
     {
-        Joint tube = bones.Chest.At(5, 15, -23).Lean(-14 + 2.5 * bones.Bob(0.15));
+        Joint tube = bones.Chest.At(5, 14, -23).Lean(-14 + 2.5 * bones.Bob(0.15));
         Shape Ring(double x) => Cloth.Between(tube.Lean(90).Disc(x, 9), tube.Lean(90).Disc(x + 4, 9)).Outside.Shape;
         Model End(double from, double to, double radius) => Model.Layered(
             tube.At(to, 0),

@@ -14,13 +14,14 @@ public sealed class Biker : Troll
     protected override Colour Skin => "#c6e063";
     protected override Colour Hair => Orange;
     protected override Colour Loincloth => Strap;
+    protected override bool Rides => true;
 
     protected override Build Build { get; } = new()
     {
         Leg = 36,
         Torso = 24,
         Arm = 29,
-        Head = (1, 21, 0),
+        Head = (0, 23, 0),
         Belly = (11, 11, 12),
         Chest = (10, 9, 11),
         ArmGirth = (3.4, 3.2),
@@ -34,21 +35,21 @@ public sealed class Biker : Troll
     {
         Skull = (16, 16, 17),
         Jaw = ((4, -8, 0), (16, 9.5, 19)),
-        Eyes = (4.5, 8, 6),
+        Eyes = (4.5, 8, 5.4),
         Brow = 0,
         Pupil = 0.36,
         EyeWhite = "#c8f4ff",
         Goggles = Gold,
         Nose = [(16, -1.5, 2.4), (21, -3, 3.8), (29, -1, 2.4)],
-        Mouth = (0, 13),
+        Mouth = (-1.5, 12.5),
         Teeth = 2,
         Tusks = (0, 7),
         EarSize = 1.05,
-        Mood = new(Smile: 1.1, Gape: 0.85, Scowl: 0.4, Gaze: (0.6, 0)),
+        Mood = new(Smile: 0.9, Gape: 0.75, Scowl: 0.4, Gaze: (0.6, 0)),
     };
 
     protected override Art TorsoMarks(Skeleton bones) =>
-        Fill(Hull(bones.Belly, bones.Ribs).Shape, "#5a4470") + Fill(bones.Ribs.Patch(Star(0, 3, 5.5), 180), Bone);
+        Fill(Hull(bones.Belly, bones.Ribs).Shape, "#6a5288") + Fill(bones.Ribs.Patch(Star(0, 3, 5.5), 180), Bone);
 
     protected override Model Tail(Skeleton bones) => Model.None;
 

@@ -73,21 +73,21 @@ public sealed class Dronetrol : Troll
 
     protected override Model Gear(Skeleton bones)
     {
-        Joint drone = bones.Hips.At(1, 76).Lean(-4 - 4 * Sin(bones.Pose.Phase));
-        Ball shell = drone.Ball(0, 0, 0, (19, 10, 15));
-        Art eye = [Fill(shell.Patch(Box(-20, -11, 40, 5, 0), -60), Purple), Flat(shell.Patch(Oval(0, 1, 5.4), -25), Red, 1.6), Fill(shell.Patch(Oval(-1.5, -1, 1.7), -25), Glint)];
+        Joint drone = bones.Hips.At(1, 75).Lean(-4 - 4 * Sin(bones.Pose.Phase));
+        Ball shell = drone.Ball(0, 0, 0, (20, 11.5, 17));
+        Art eye = [Fill(shell.Patch(Box(-20, -13, 40, 6, 0), -60), Purple), Flat(shell.Patch(Oval(0, 1.5, 6), -40), Red, 1.6), Fill(shell.Patch(Oval(-1.5, -0.5, 1.9), -40), Glint)];
         Model rope = Hull(drone.Ball(-4, -6, 0, 0.9), bones.Chest.Ball(-11, -4, 0, 0.9)).Plain(Thatch, ink: 1.2).Glued(bones.Chest.At(-11, 0));
-        return [rope, Hull(shell).Paint("#eef1f8", eye).Nearer(6), Several(4, i => Rotor(drone.Yaw(46 + i * 90), bones.Pose.Phase + i * 0.3))];
+        return [rope, Hull(shell).Paint("#eef1f8", eye).Nearer(24), Several(4, i => Rotor(drone.Yaw(46 + i * 90), bones.Pose.Phase + i * 0.3))];
     }
 
     static Model Rotor(Joint arm, double phase)
     {
-        Joint hub = arm.At(38, 13);
-        Art blur = Fill(hub.Ball(0, 0, 0, (19, 1, 19)).Outline, Glint, 0.55) + Line(hub.Ball(0, 0, 0, (19, 1, 19)).Outline, 1.1, Iron, 0.6)
+        Joint hub = arm.At(38, 18);
+        Art blur = Fill(hub.Ball(0, 0, 0, (19, 1, 19)).Outline, Glint, 0.7) + Line(hub.Ball(0, 0, 0, (19, 1, 19)).Outline, 1.5, Iron)
             + Fill(hub.Yaw(phase * 540).Ball(0, 0, 0, (18, 0.9, 3)).Outline, Iron);
         return Model.Layered(
             hub,
-            Hull(arm.Ball(14, 0, 0, 2.2), hub.Ball(0, -8, 0, 1.8)).Paint(Iron.Light(0.1)),
+            Hull(arm.Ball(16, 3, 0, 2.2), hub.Ball(0, -8, 0, 1.8)).Paint(Iron.Light(0.1)),
             Hull(hub.Disc(-10, 3.6, 1.5), hub.Disc(-2.5, 4.2)).Paint(Red),
             Model.Airy(new Joint(Matrix4x4.Identity), blur));
     }

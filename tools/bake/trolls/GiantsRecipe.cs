@@ -7,7 +7,7 @@ namespace Tolvane.Bake.Trolls;
 /// <summary>The two giants in eight directions, each on a sheet of his own since most waves do without them.</summary>
 sealed class GiantsRecipe : IRecipe
 {
-    const float PixelsPerUnit = 128;
+    const float PixelsPerUnit = 112;
     const int WalkFrames = 6;
 
     // Giants are modelled large, so their ink needs a little more weight to match the small trolls' look.

@@ -11,12 +11,12 @@ public static class KingActs
     /// <summary>One blow of the sceptre: raised, at its height, down, and back up.</summary>
     public static readonly IReadOnlyList<Pose> Blow =
     [
-        Planted with { Lean = -5, Twist = 12, LeftHand = (8, 14, -37), RightHand = (20, -14, 33), Swing = -25, Mood = Straining },
-        Planted with { Lean = -12, Twist = 24, Stretch = 0.04, LeftHand = (0, 25, -33), RightHand = (25, -4, 29), Swing = -62, Mood = Straining },
+        Planted with { Lean = -5, Twist = 4, LeftHand = (14, 18, -41), RightHand = (14, -20, 40), Swing = -8, Mood = Straining },
+        Planted with { Lean = -12, Twist = 9, Stretch = 0.04, LeftHand = (-6, 26, -38), RightHand = (22, -12, 38), Swing = -62, Mood = Straining },
         Planted with
         {
-            Lean = 20, Twist = -24, Crouch = 4, Stretch = -0.05, Nod = 4, Wind = 0.5,
-            LeftHand = (35, -9, -27), RightHand = (-12, -14, 43), Swing = 72, Mood = Mood.Roaring with { Gape = 1.2 },
+            Lean = 20, Twist = -16, Crouch = 4, Stretch = -0.05, Nod = 4, Wind = 0.5,
+            LeftHand = (38, -6, -34), RightHand = (-12, -14, 43), Swing = 72, Mood = Mood.Roaring with { Gape = 1.2 },
         },
         Planted with { Lean = 9, Twist = -10, Crouch = 2, LeftHand = (31, -9, -32), RightHand = (2, -24, 42), Swing = 38 },
     ];

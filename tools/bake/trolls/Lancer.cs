@@ -14,6 +14,7 @@ public sealed class Lancer : Troll
     protected override Colour Skin => "#7fd8c8";
     protected override Colour Hair => "#c463ea";
     protected override Colour Loincloth => Leather;
+    protected override bool Rides => true;
 
     protected override Build Build { get; } = new()
     {

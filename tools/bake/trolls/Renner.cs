@@ -63,7 +63,7 @@ public sealed class Renner : IActor
 
     static Model Fork(Joint frame, Joint axle) =>
         Chain(axle.Ball(0, 0, 5, 2.2), frame.Ball(27, 54, 5, 1.8), frame.Ball(25, 60, 9, 1.6), frame.At(Grip).Ball(1.6))
-            .Paint(Chrome, ink: 1.7).Glued(frame.At(2, 40, 8));
+            .Paint(Chrome, ink: 1.7).Glued(frame.At(2, 30, 14));
 
     static Model Lamp(Joint lamp) =>
         Hull(lamp.Ball(-3, 0, 0, 4), lamp.Bore(4, 7, 2)).Paint(Chrome, When(lamp.Forward.Z > 0, Flat(lamp.Bore(5, 5.6, 2.4).Outline, "#ffe97a", 1.2)));

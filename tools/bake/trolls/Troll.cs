@@ -18,6 +18,9 @@ public abstract class Troll : IActor
     protected abstract Gait Gait { get; }
     protected abstract Visage Visage { get; }
 
+    /// <summary>A rider's legs go on either side of the mount; all others stay under the loincloth.</summary>
+    protected virtual bool Rides => false;
+
     public Mood UsualMood => Visage.Mood;
 
     public virtual Skeleton Bones(Joint ground, Pose pose) => new(ground, Build, Gait, pose.Armed ? Carry(pose) : pose);
@@ -98,10 +101,8 @@ public abstract class Troll : IActor
         ];
         Model trunk = Model.Layered(
             belly.Centre, Torso(bones).Paint(Skin, tummy + TorsoMarks(bones)), cloth.Outside.Paint(Loincloth), Belt(bones));
-        Model legs = Pair(side => Leg(bones.Leg(side)));
-
-        // A rider's legs go on either side of the mount; a walker's stay under the loincloth.
-        return bones.Pose.Ankle == null ? [Model.Layered(belly.Centre, legs, trunk), Tail(bones)] : [legs.Nearer(4), trunk, Tail(bones)];
+        Model legs = Pair(side => Leg(bones.Leg(side)).Nearer(Rides ? bones.Hips.Direction((0, 0, 14 * side)).Z : 0));
+        return Rides ? [legs, trunk, Tail(bones)] : [Model.Layered(belly.Centre, legs, trunk), Tail(bones)];
     }
 
     static Form Torso(Skeleton bones) => Hull(bones.Belly, bones.Ribs);
@@ -112,12 +113,14 @@ public abstract class Troll : IActor
         var (shoulder, wrist) = Build.ArmGirth;
         Form flesh = Tube(arm.Root.Ball(shoulder), arm.Bend.Ball(Math.Min(shoulder, wrist) * 0.94), arm.Along(0.9).Ball(wrist));
         Model upper = flesh.Grow(Torso(bones), arm.Along(-0.06).Ball(shoulder * 1.25 + 1.5), Skin, ArmMarks(arm));
-        Joint hand = arm.Along(1), cuff = hand.At(-Build.Hand * 0.6, 0).Lean(90);
-        Model bracer = Bracers is { } colour
-            ? Cloth.Between(cuff.Disc(0, wrist + 1), cuff.Disc(-wrist * 0.8, wrist + 1)).Outside.Paint(colour, ink: 1.6)
-            : Model.None;
+        Joint hand = arm.Along(1), cuff = hand.At(-Build.Hand * 0.6, 0);
+        Form band = Hull(cuff.Bore(0, wrist + 0.6, 1.5), cuff.Bore(-wrist * 0.6, wrist + 0.6, 1.5));
+
+        // A hand that points away takes its bracer out of sight, behind the elbow.
+        bool isBehind = hand.Forward.Z < -0.45 * hand.Size;
+        Model bracer = Bracers is { } colour ? band.Paint(colour, ink: 1.6) : Model.None;
         Model fist = Anatomy.Fist(hand, Build.Hand, Skin).Nearer(Build.Hand * hand.Size);
-        return [Model.Layered(arm.Along(0.45), upper, bracer), fist];
+        return [isBehind ? Model.Layered(arm.Along(0.45), bracer, upper) : Model.Layered(arm.Along(0.45), upper, bracer), fist];
     }
 
     Model Leg(Limb leg)

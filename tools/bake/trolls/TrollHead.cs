@@ -33,7 +33,7 @@ public sealed class TrollHead(Skeleton bones, Visage visage, Colour skin)
         return
         [
             Fill(Jaw.Patch(Oval(0, 1.5, cheek * 0.86, Jaw.Radii.Y * 0.8)), skin.Light(0.22)),
-            Each([-62, 62], around => Fill(Jaw.Patch(Oval(0, -LipHeight - 1, cheek * 0.24, cheek * 0.17), around), Flush, 0.45)),
+            Each([-62, 62], around => Fill(Jaw.Patch(Oval(0, -LipHeight - 1, cheek * 0.24, cheek * 0.17), around), Flush.Light(0.2), 0.6)),
             Each([140, 205], around => Fill(Skull.Patch(warts, around), skin.Shade(0.3))),
             Line(Jaw.Crease(dimples), 1.2, skin.Shade(0.7)),
             Anatomy.Mouth(Jaw, -LipHeight, width, Mood, visage.Teeth),
@@ -56,7 +56,7 @@ public sealed class TrollHead(Skeleton bones, Visage visage, Colour skin)
         double flap = 11 * bones.Bob(0.16) + bones.Pose.Wind * 9 * Cycle.Sin(bones.Pose.Phase * 2 + side * 0.2);
         Joint ear = Centre.Side(side).At(-2, 0, visage.Skull.Z * 0.9).Yaw(-112 - 38 * bones.Pose.Wind).Lean(flap).Scaled(visage.EarSize);
         Shape shape = visage.Ear;
-        Art hollow = Fill(shape.At(4, 0, 0.6).Transformed(ear.Plane), ear.ShowsRight ? skin.Shade(0.12) : skin.Mix(InnerEar, 0.75));
+        Art hollow = Fill(shape.At(5, -0.4, 0.58).Transformed(ear.Plane), ear.ShowsRight ? skin.Shade(0.12) : skin.Mix(InnerEar, 0.75));
         return Plate(ear, shape, 2.6).Grow(Bare, ear.Ball(-2, 0, 0, 6.5), skin, hollow);
     }
 

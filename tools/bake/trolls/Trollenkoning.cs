@@ -15,7 +15,7 @@ public sealed class Trollenkoning : Troll
 
     static readonly Colour Velvet = "#cf2c4c", Amethyst = "#c562f2";
 
-    protected override Colour Skin => "#7cc468";
+    protected override Colour Skin => "#80cc6a";
     protected override Colour Hair => "#f6f1f6";
     protected override Colour Loincloth => Purple;
     protected override Colour? Bracers => Gold;
@@ -88,7 +88,7 @@ public sealed class Trollenkoning : Troll
             Joint root = head.Centre.Yaw(123 + i * 19);
             return Tube(root.Ball(11.5, 7, 0, 4), root.Ball(14.5, 0, 0, 4.2), root.Ball(17, -10 + i % 2 * 2, 0, 0.6));
         });
-        return [If(head.Centre.Forward.Z > -0.8, beard), mane.Paint(Hair).Glued(head.Centre).Nearer(head.Centre.Forward.Z < 0.5 ? 0.3 : -1), Crown(head.Centre.At(-1, 12 + 0.7 * bones.Bob(0.2)).Lean(-5).Roll(-5)).Glued(head.Centre).Nearer(0.5)];
+        return [If(head.Centre.Forward.Z > -0.8, beard), mane.Paint(Hair).Glued(head.Centre).Nearer(head.Centre.Forward.Z < 0.5 ? 0.3 : -1), Crown(head.Centre.At(-1, 12 + 0.7 * bones.Bob(0.2)).Lean(1).Roll(-5)).Glued(head.Centre).Nearer(0.5)];
     }
 
     protected override Model Gear(Skeleton bones)
@@ -131,7 +131,7 @@ public sealed class Trollenkoning : Troll
             ? Hull(tip.Ball(2)).Paint(Gold.Light(), ink: 1.6) : Model.None);
 
         Model rim = Cloth.Between(brow.Disc(2.4, 14.8), brow.Disc(-0.6, 14.2)).Outside.Paint(Gold.Light(0.3), ink: 1.4);
-        Model cushion = Hull(brow.Ball(0, 7, 0, (12.5, 7, 12.5))).Paint(Velvet);
+        Model cushion = Hull(brow.Ball(0, 9, 0, (12, 6, 12))).Paint(Velvet);
         return Model.Layered(brow, gold.Inside.Paint(Gold.Shade(0.3)), Pearls(false), cushion, gold.Outside.Paint(Gold, jewels), rim, Pearls(true));
     }
 

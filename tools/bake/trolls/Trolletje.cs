@@ -59,9 +59,10 @@ public sealed class Trolletje : Troll
     protected override Model Weapon(Skeleton bones)
     {
         Joint club = bones.Arm(-1).End.Lean(36 + 12 * bones.Bob(0.14) + bones.Pose.Swing).Roll(12);
-        Ball knob = club.Ball(0, 21, 0, (6.2, 8, 6.2));
-        Form wood = Tube(club.Ball(0, -6, 0, 2.2), club.Ball(0, 7, 0, 2.4), knob) + Hull(club.Ball(3, 16, 0, 2), club.Ball(9, 19, 0, 1.4));
+        Ball knob = club.Ball(0, 23, 0, (6.4, 7, 6.4));
+        Form wood = Hull(club.Ball(0, -7, 0, 1.9), knob);
+        Model studs = Several(4, i => Hull(club.Yaw(i * 90).Ball(5, 24 - i % 2 * 4, 0, 2), club.Yaw(i * 90).Ball(10.5, 26 - i % 2 * 5, 0, 0.4)).Plain(Bone));
         Art grain = Each(3, i => Line(knob.Crease("M-2,-4v6M2,0v5", i * 120), 1.2, DarkWood));
-        return wood.Paint(Wood, grain).Glued(club);
+        return Model.Layered(club, [[wood.Paint(Wood, grain).Glued(knob.Centre), studs]]);
     }
 }

@@ -9,7 +9,8 @@ sealed class TrollsRecipe : IRecipe
 {
     public const int Quality = 82;
 
-    const float PixelsPerUnit = SpriteSheet.DefaultPixelsPerUnit;
+    // A little under the usual density: some 250 frames stay in memory all through a level.
+    const float PixelsPerUnit = 144;
     const int CycleFrames = 8, ShortCycleFrames = 6;
 
     // The game sinks a floating troll's anchor by this share of its height.

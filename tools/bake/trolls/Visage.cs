@@ -6,10 +6,10 @@ namespace Tolvane.Bake.Trolls;
 /// <summary>What makes one troll's face its own. Places are from the middle of the skull.</summary>
 public sealed record Visage
 {
-    public const string PointedEar = "M-2,-6Q10,-15 27,-15Q25,4 8,8Q1,9 -2,6Z";
-    public const string NotchedEar = "M-2,-6Q10,-14 26,-14Q25,-8 23,-4L17,-5L20,1Q12,9 -2,7Z";
-    public const string DroopingEar = "M-2,-6Q18,-13 29,9Q10,12 -2,5Z";
-    public const string RoundEar = "M-2,-5Q5,-13 15,-11Q18,4 7,8Q1,9 -2,5Z";
+    public const string PointedEar = "M-2,-6Q10,-15 27,-15Q25,4 8,8Q1,9 -2,6Q-7,0 -2,-6Z";
+    public const string NotchedEar = "M-2,-6Q10,-14 26,-14Q25,-8 23,-4L17,-5L20,1Q12,9 -2,7Q-7,0 -2,-6Z";
+    public const string DroopingEar = "M-2,-6Q18,-13 29,9Q10,12 -2,5Q-7,0 -2,-6Z";
+    public const string RoundEar = "M-2,-5Q5,-13 15,-11Q18,4 7,8Q1,9 -2,5Q-7,0 -2,-5Z";
 
     public required Spot Skull { get; init; }
     public required (Spot At, Spot Radii) Jaw { get; init; }
