@@ -12,10 +12,10 @@ public static class Webp
     public const int Lossless = 100;
 
     /// <summary>Alpha is always exact. The colours go in straight, and clear pixels do not bleed into their neighbours.</summary>
-    public static byte[] Encode(SKImage picture, int quality = DefaultQuality)
+    public static byte[] Encode(SKImage picture, int quality = DefaultQuality, params string[] options)
     {
         string[] mode = quality == Lossless ? ["-lossless", "-exact"] : ["-q", $"{quality}", "-alpha_q", "100", "-sharp_yuv"];
-        return Packages.Run("webp", "cwebp", [.. mode, "-quiet", "-o", "-", "--", "-"], ToPam(picture));
+        return Packages.Run("webp", "cwebp", [.. mode, .. options, "-quiet", "-o", "-", "--", "-"], ToPam(picture));
     }
 
     /// <summary>The picture in the uncompressed format that the WebP programs read.</summary>

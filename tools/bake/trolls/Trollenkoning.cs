@@ -88,7 +88,7 @@ public sealed class Trollenkoning : Troll
             Joint root = head.Centre.Yaw(123 + i * 19);
             return Tube(root.Ball(11.5, 7, 0, 4), root.Ball(14.5, 0, 0, 4.2), root.Ball(17, -10 + i % 2 * 2, 0, 0.6));
         });
-        return [If(head.Centre.Forward.Z > -0.8, beard), mane.Paint(Hair).Glued(head.Centre).Nearer(head.Centre.Forward.Z < 0.5 ? 0.3 : -1), Crown(head.Centre.At(-1, 12 + 0.7 * bones.Bob(0.2)).Lean(1).Roll(-5)).Glued(head.Centre).Nearer(0.5)];
+        return [If(head.Centre.Forward.Z > -0.8, beard), mane.Paint(Hair).Glued(head.Centre).Nearer(head.Centre.Forward.Z < 0.5 ? 0.3 - 4 * Math.Min(0, head.Centre.Forward.Z) : -1), Crown(head.Centre.At(-1, 12 + 0.7 * bones.Bob(0.2)).Lean(1).Roll(-5)).Glued(head.Centre).Nearer(0.5)];
     }
 
     protected override Model Gear(Skeleton bones)

@@ -61,8 +61,8 @@ public sealed class Trolletje : Troll
         Joint club = bones.Arm(-1).End.Lean(36 + 12 * bones.Bob(0.14) + bones.Pose.Swing).Roll(12);
         Ball knob = club.Ball(0, 23, 0, (6.4, 7, 6.4));
         Form wood = Hull(club.Ball(0, -7, 0, 1.9), knob);
-        Model studs = Several(4, i => Hull(club.Yaw(i * 90).Ball(5, 24 - i % 2 * 4, 0, 2), club.Yaw(i * 90).Ball(10.5, 26 - i % 2 * 5, 0, 0.4)).Plain(Bone));
+        Model nail = Hull(club.Ball(-9, 22, 0, 0.9), club.Ball(12, 24, 0, 0.7)).Plain(Steel.Light());
         Art grain = Each(3, i => Line(knob.Crease("M-2,-4v6M2,0v5", i * 120), 1.2, DarkWood));
-        return Model.Layered(club, [[wood.Paint(Wood, grain).Glued(knob.Centre), studs]]);
+        return Model.Layered(club, nail, wood.Paint(Wood, grain));
     }
 }
