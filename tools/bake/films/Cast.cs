@@ -47,8 +47,8 @@ static class Cast
         Joint ground = Joint.Ground(heading);
         Build build = troll.Bones(ground, pose).Build;
         Spot middle = (build.Belly.X + 13, -build.Torso * 0.45, 0);
-        pose = pose with { Armed = false, RightHand = middle + (-3, -6, 17), LeftHand = middle + (5, -6, -15) };
+        pose = pose with { Armed = false, RightHand = middle + (-3, -8, 22), LeftHand = middle + (5, -6, -15) };
         Joint held = troll.Bones(ground, pose).Chest.At(middle);
-        return Model.Gather([troll.Posed(ground, pose), Model.Airy(held, Cheese.At(0, 0, 0.85, -10))]).Drawn();
+        return Model.Gather([troll.Posed(ground, pose), Model.Airy(held, Cheese.At(0, 0, 0.85, -10)).Nearer(build.Chest.Z)]).Drawn();
     }
 }

@@ -16,14 +16,14 @@ sealed class Intro() : FilmRecipe("intro", "introVideo", seconds: 10)
 
     static readonly (double Time, Camera Camera)[] Keys =
     [
-        (0, Table with { Y = -300 }), (0.6, Table), (3.6, Table),
+        (0, Table with { Y = -290 }), (0.5, Table), (3.6, Table),
         (3.8, King), (3.95, King), (4.1, KingClose), (5.9, KingClose),
         (6.1, Towers), (6.75, Towers),
         (6.9, Road), (7.9, Road),
         (8.15, Road with { Y = -480 }),
     ];
 
-    protected override int Quality => 40;
+    protected override int Quality => 30;
 
     protected override Art Frame(double time)
     {
@@ -33,7 +33,7 @@ sealed class Intro() : FilmRecipe("intro", "introVideo", seconds: 10)
         Camera camera = Camera.Along(Keys, time);
 
         // The wind drops as the band draws near, and from then on the land is out of focus behind the action.
-        double sails = 90 * Sin(Share(time, 0, RaidScene.Start) / 4), softness = time < 3.7 ? 0 : 3.2;
+        double sails = 90 * Sin(Share(time, 0, RaidScene.Start) / 4), softness = time < RaidScene.Start - 1e-6 ? 0 : time < 3.7 ? 1.8 : 3.6;
         Art land = Polder.Sky(camera, "#3d9be8", "#c4efff") + Polder.Land(camera, sails);
         Art backdrop = RoarScene.IsRoaring(time)
             ? Effects.Rays((Width / 2, Height / 2), "#5a2a9a", Purple, turn: 0)

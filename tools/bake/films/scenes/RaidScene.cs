@@ -58,8 +58,8 @@ static class RaidScene
         var pose = new Pose
         {
             Effort = 0.25 * (1 - alarm), Phase = time * 1.2, Nod = 5 * sway, Turn = 14 - 30 * alarm, Stretch = 0.1 * Hump(time, 2, 2.3), Lean = -8 * alarm,
-            RightHand = new Spot(14, 2 + 3 * sway, 27).Towards((6, 18, 25), alarm),
-            LeftHand = new Spot(6, -17, -16).Towards((6, 18, -25), alarm),
+            RightHand = new Spot(14, 2 + 3 * sway, 27).Towards((0, 14, 31), alarm),
+            LeftHand = new Spot(6, -17, -16).Towards((0, 14, -31), alarm),
             Mood = content.Towards(Mood.Startled with { Gape = 1.2 }, alarm),
         };
         return Maker.Drawn(-122 + 1080 * spin, pose).Scaled(1.15).Standing(MakerAt, 22, 10 * Hump(time, 2, 2.3));
@@ -86,7 +86,7 @@ static class RaidScene
         bool hasIt = time >= raider.Grabs + GrabTime, hugs = hasIt && raider.Actor is Troll and not Dronetrol;
         Art figure = hugs ? Hugging((Troll)raider.Actor, Rightwards, running) : raider.Actor.Drawn(Rightwards, running);
         Art dust = Each(3, i => Cel(Puff(0, 0, 12, 8, 7, i), "#fff0cc", 3, ink: 0).At(-45 - 60 * Wrap(time * 3 + i / 3.0), -8, 1.2 - Wrap(time * 3 + i / 3.0)));
-        Art cheese = Cheese.At(Lob(TableAt + raider.Slot, carried, 16, Share(time, raider.Grabs, raider.Grabs + GrabTime)), 0.9, 8 * Sin(time * 3));
+        Art cheese = Cheese.At(Lob(TableAt + raider.Slot, carried, 6, Share(time, raider.Grabs, raider.Grabs + GrabTime)), 0.9, 8 * Sin(time * 3));
         return [When(raider.Altitude == 0, dust.At(feet)), figure.Standing(feet, 30, raider.Altitude), When(time >= raider.Grabs && !hugs, cheese)];
     }
 

@@ -16,18 +16,18 @@ static class TitleScene
 
     const double Bonk = 9.35;
 
-    static readonly Point Middle = (FilmRecipe.Width / 2, 290);
-    static readonly Art Logo = Lettering.Title("Tolvane", 0, 80, 260, 0.5, Gold);
+    static readonly Point Middle = (FilmRecipe.Width / 2, 260);
+    static readonly Art Logo = Centred(Menu.Logo.Draw(), width: 960);
 
     /// <summary>The title rushing in from behind the viewer, over the scene before.</summary>
-    public static Art Approach(double time) => During(time, Slam - 0.15, Slam, age => Logo.At(Middle, Mix(3.4, 1.2, age), -10 * (1 - age)).Faded(0.4 + age * 0.8));
+    public static Art Approach(double time) => During(time, Slam - 0.1, Slam, age => Logo.At(Middle, Mix(2.6, 1, age), -10 * (1 - age)).Faded(0.6 + age * 0.8));
 
     public static Art Draw(double time)
     {
-        double settling = 1 - Share(time, Slam, Slam + 0.35), wobble = 0.13 * settling * Cos((time - Slam) * 5);
+        double settling = 1 - Share(time, Slam, Slam + 0.25), wobble = 0.13 * settling * Cos((time - Slam) * 5);
         return
         [
-            Rays(Middle, "#2f86e0", "#55aef2", turn: 12 * (1 - settling * settling)),
+            Rays(Middle, "#2f86e0", "#55aef2", turn: 0),
             During(time, Slam, Slam + 0.75, age => Each(10, i => Cheese.At(Middle + Point.Polar(230 + 700 * age, i * 36 + 12) + (0, 200 * age * age), 2.4, i * 50 + age * 300))),
             Logo.Scaled(1 + wobble, 1 - wobble).At(Middle),
             Each(4, i => During(time, 8.6 + i * 0.3, 9 + i * 0.3, Twinkle).At(Middle + (i * 530 % 800 - 380, i % 2 * 90 - 80), 4)),
@@ -35,6 +35,8 @@ static class TitleScene
             During(time, Slam, Slam + 0.1, age => Fill(Box(0, 0, FilmRecipe.Width, FilmRecipe.Height, 0), Glint, 0.6 * (1 - age))),
         ];
     }
+
+    static Art Centred(Art art, double width) => art.At(-art.Bounds.MidX, -art.Bounds.MidY).Scaled(width / art.Bounds.Width);
 
     static Art Peeker(double time)
     {
