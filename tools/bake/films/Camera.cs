@@ -43,7 +43,7 @@ readonly record struct Camera(double X, double Y, double Zoom)
     /// <summary>Shaken for a moment after each of the blows.</summary>
     public Camera Jolted(double time, double strength, params double[] blows)
     {
-        double Jolt(double blow) => time < blow - 1e-6 ? 0 : (1 - Cycle.Share(time, blow, blow + JoltTime)) * Cycle.Cos((time - blow) * 10);
+        double Jolt(double blow) => time < blow ? 0 : (1 - Cycle.Share(time, blow, blow + JoltTime)) * Cycle.Cos((time - blow) * 10);
         return this with { Y = Y - strength * blows.Sum(Jolt) };
     }
 

@@ -1,11 +1,10 @@
-using Tolvane.Bake.Scenery.Countries;
-using Tolvane.Bake.Trolls;
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Rigs;
+using Tolvane.Bake.Scenery.Countries;
+using Tolvane.Bake.Trolls;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
 using static Tolvane.Bake.Drawing.Shapes;
-using static Tolvane.Bake.Rigs.Cycle;
 
 namespace Tolvane.Bake.Films;
 
@@ -29,7 +28,8 @@ static class Cast
         Shadow(78, 13),
         Each([-58, 58], x => Cel(Box(x - 4, -24, 8, 26, 2), DarkWood, 2)),
         Cel("M-78,-36H78L84,-14Q70,-8 56,-14Q42,-8 28,-14Q14,-8 0,-14Q-14,-8 -28,-14Q-42,-8 -56,-14Q-70,-8 -84,-14Z", White, 3,
-            Fill(Many(8, i => Box(i * 22 - 82, -40, 11, 40, 0)), Red, 0.5) + Fill(Box(-90, -36, 180, 6, 0) + Box(-90, -23, 180, 6, 0), Red, 0.5)),
+            Fill(Many(8, i => Box(i * 22 - 82, -40, 11, 40, 0)), Red, 0.5)
+                + Fill(Box(-90, -36, 180, 6, 0) + Box(-90, -23, 180, 6, 0), Red, 0.5)),
     ];
 
     /// <summary>The ink is finer than in the game, since the camera comes so much closer.</summary>

@@ -1,5 +1,4 @@
 using Tolvane.Bake.Drawing;
-using Tolvane.Bake.Rigs;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
 using static Tolvane.Bake.Drawing.Shapes;
@@ -13,28 +12,32 @@ static class Effects
     static readonly Colour Spray = "#8fe0fa";
 
     public static Art During(double time, double from, double to, Func<double, Art> drawAge) =>
-        time >= from - 1e-6 && time < to - 1e-6 ? drawAge(Share(time, from, to)) : Art.None;
+        time >= from && time < to ? drawAge(Share(time, from, to)) : Art.None;
 
     /// <summary>Time that moves only every other frame: shaking looks the better for it, and costs half.</summary>
-    public static double OnTwos(double time) => Math.Floor(time * 10 + 1e-6) / 10;
+    public static double OnTwos(double time) => Math.Floor(time * 10) / 10;
 
     /// <summary>A point on the arc of a throw.</summary>
     public static Point Lob(Point from, Point to, double height, double age) => from.Towards(to, age) - (0, 4 * height * age * (1 - age));
 
     public static Art Bang(double age) =>
-        (Fill(Star(0, 0, 35, 17, 9), Orange) + Fill(Star(0, 0, 28, 14, 9), Gold) + Fill(Star(0, 0, 19, 9, 9), Glint)).At(0, 0, 0.7 + 0.6 * Hump(age, -0.3, 1), age * 25);
+        (Fill(Star(0, 0, 35, 17, 9), Orange) + Fill(Star(0, 0, 28, 14, 9), Gold) + Fill(Star(0, 0, 19, 9, 9), Glint))
+            .At(0, 0, 0.7 + 0.6 * Hump(age, -0.3, 1), age * 25);
 
     public static Art Twinkle(double age) => Fill(Star(0, 0, 11, 2.4, 4), Glint).At(0, 0, Hump(age, 0, 1), age * 60);
 
+    public static Art DustBall(int seed) => Cel(Puff(0, 0, 11, 8, 7, seed), "#fff0cc", 3, ink: 0);
+
     /// <summary>Dust that rolls away to both sides.</summary>
     public static Art Dust(double age) => Each(3, i =>
-        Cel(Puff(0, 0, 11, 8, 7, i), "#fff0cc", 3, ink: 0).At(14 + (18 + i * 16) * Math.Sqrt(age), -4 - age * (14 - i * 5), (1.2 - i * 0.2) * Hump(age, -0.25, 1))).Mirrored();
+        DustBall(i).At(14 + (18 + i * 16) * Math.Sqrt(age), -4 - age * (14 - i * 5), (1.2 - i * 0.2) * Hump(age, -0.25, 1))).Mirrored();
 
     /// <summary>A sunburst that fills the screen.</summary>
     public static Art Rays(Point centre, Colour colour, Colour ray, double turn) =>
     [
         Fill(Box(0, 0, FilmRecipe.Width, FilmRecipe.Height, 0), colour),
-        Fill(Many(14, i => Poly((0, 0), Point.Polar(1500, i * 360 / 14.0), Point.Polar(1500, (i + 0.5) * 360 / 14))), ray).At(centre, 1, turn),
+        Fill(Many(14, i => Poly((0, 0), Point.Polar(1500, i * 360 / 14.0), Point.Polar(1500, (i + 0.5) * 360 / 14))), ray)
+            .At(centre, 1, turn),
         Glow(centre.X, centre.Y, 480, 400, ray.Light(0.7), 0.8),
     ];
 
@@ -51,10 +54,18 @@ static class Effects
     {
         Point At(double along) => Lob(from, to, height, along * reached) + (0, 2.5 * along * Sin(along * 4 - time * 6));
         Shape Stream(double width) => Many(201, i => Oval(At(i / 200.0).X, At(i / 200.0).Y, width * (0.4 + i / 200.0)));
-        Art Drop(double age, double degrees) => Flat(Oval(0, 0, 5, 3), Spray, 1.6).At(Point.Polar(18 + age * 34, degrees), 1.2 - age, degrees);
+        Art Drop(double age, double degrees) =>
+            Flat(Oval(0, 0, 5, 3), Spray, 1.6).At(Point.Polar(18 + age * 34, degrees), 1.2 - age, degrees);
         Art drops = Each(7, i => Drop(Wrap(time * 3 + i * 0.37), i * 51));
         Art splash = Cel(Puff(0, 0, 17, 17, 8, (int)(time * 20)), "#e8faff", 4, ink: 2) + drops;
-        return [Line(Stream(10), 4), Fill(Stream(10), Water), Fill(Stream(5).At(0, -2), Spray), Fill(Stream(1.8).At(0, -3), Glint), splash.At(At(1))];
+        return
+        [
+            Line(Stream(10), 4),
+            Fill(Stream(10), Water),
+            Fill(Stream(5).At(0, -2), Spray),
+            Fill(Stream(1.8).At(0, -3), Glint),
+            splash.At(At(1)),
+        ];
     }
 
     /// <summary>Darkness that leaves a circle of the screen.</summary>

@@ -11,6 +11,9 @@ abstract class FilmRecipe(string file, string catalogueKey, double seconds) : IR
 
     const int FramesPerSecond = 20;
 
+    // Frames are taken just after their moment, so that a cue on that very moment is never missed by a rounding error.
+    const double Nudge = 1e-6;
+
     public string Name => $"films/{file}";
 
     /// <summary>What fits the film in its four megabytes.</summary>
@@ -22,7 +25,7 @@ abstract class FilmRecipe(string file, string catalogueKey, double seconds) : IR
         int drawn = 0;
         Parallel.For(0, frames.Length, i =>
         {
-            frames[i] = Pixels.Render(Width, Height, Frame(i / (double)FramesPerSecond).Draw);
+            frames[i] = Pixels.Render(Width, Height, Frame(i / (double)FramesPerSecond + Nudge).Draw);
             output.Progress(0.8 * Interlocked.Increment(ref drawn) / frames.Length);
         });
         output.WriteBytes($"{Name}.webp", AnimatedWebp.Encode(frames, 1000 / FramesPerSecond, Quality));

@@ -1,9 +1,7 @@
-using Tolvane.Bake.Films.Scenes;
 using Tolvane.Bake.Drawing;
-using Tolvane.Bake.Rigs;
+using Tolvane.Bake.Films.Scenes;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
-using static Tolvane.Bake.Drawing.Shapes;
 using static Tolvane.Bake.Rigs.Cycle;
 
 namespace Tolvane.Bake.Films;
@@ -27,13 +25,13 @@ sealed class Intro() : FilmRecipe("intro", "introVideo", seconds: 10)
 
     protected override Art Frame(double time)
     {
-        if (time >= TitleScene.Slam - 1e-6)
+        if (time >= TitleScene.Slam)
             return TitleScene.Draw(time);
 
         Camera camera = Camera.Along(Keys, time);
 
         // The wind drops as the band draws near, and from then on the land is out of focus behind the action.
-        double sails = 90 * Sin(Share(time, 0, RaidScene.Start) / 4), softness = time < RaidScene.Start - 1e-6 ? 0 : time < 3.7 ? 1.8 : 3.6;
+        double sails = 90 * Sin(Share(time, 0, RaidScene.Start) / 4), softness = time < RaidScene.Start ? 0 : time < 3.7 ? 1.8 : 3.6;
         Art land = Polder.Sky(camera, "#3d9be8", "#c4efff") + Polder.Land(camera, sails);
         Art backdrop = RoarScene.IsRoaring(time)
             ? Effects.Rays((Width / 2, Height / 2), "#5a2a9a", Purple, turn: 0)

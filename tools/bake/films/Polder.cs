@@ -1,10 +1,8 @@
-using Tolvane.Bake.Scenery;
 using Tolvane.Bake.Drawing;
-using Tolvane.Bake.Rigs;
+using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
 using static Tolvane.Bake.Drawing.Shapes;
-using static Tolvane.Bake.Rigs.Cycle;
 
 namespace Tolvane.Bake.Films;
 
@@ -24,18 +22,21 @@ static class Polder
             ("grachtenpand", 68), ("loofboom", 112), ("populier", 290), ("populier", 315), ("vuurtoren", 400), ("loofboom", 470),
             ("molen", 540), ("loofboom", 610),
         ],
-        ((string Name, int X) place) => Props.Get(place.Name, Math.Abs(place.X) / 7).Still.At(place.X, Horizon + 3, 0.36)).Tinted(Haze, 0.55);
+        ((string Name, int X) place) => Props.Get(place.Name, Math.Abs(place.X) / 7).Still.At(place.X, Horizon + 3, 0.36))
+        .Tinted(Haze, 0.55);
 
     static readonly Art Farms = Each(
         [
-            ("loofboom", -860), ("boerderij-nl", -770), ("appelboom", -490), ("knotwilg", -395), ("bloesemboom", 300), ("kaasboerderij", 195),
+            ("loofboom", -860), ("boerderij-nl", -770), ("appelboom", -490), ("knotwilg", -395),
+            ("bloesemboom", 300), ("kaasboerderij", 195),
             ("knotwilg", 440), ("zaans-huis", 540), ("bloesemboom", 640), ("zaans-huis", 745), ("loofboom", 860),
         ],
         ((string Name, int X) place) => Standing(Props.Get(place.Name, Math.Abs(place.X) / 5)).At(place.X, -76, 0.8));
 
     static readonly Art Fence = Boundaries.Fence([(-Reach, -44), (Reach, -44)], White).Inked(BushInk), Stage = Road();
 
-    static readonly Art Tulips = Each(120, i => When(i % 17 < 6, Props.Get("tulp", i / 17 + i % 2).Art.At(i * 19 - 1245, 60 + i * 7 % 9, 1.7)));
+    static readonly Art Tulips = Each(120, i =>
+        When(i % 17 < 6, Props.Get("tulp", i / 17 + i % 2).Art.At(i * 19 - 1245, 60 + i * 7 % 9, 1.7)));
 
     /// <summary>The sky alone.</summary>
     public static Art Sky(Camera camera, Colour top, Colour low) =>
@@ -69,7 +70,11 @@ static class Polder
             double near = i * 46 - 1150, far = near * 0.8;
             return Fill(Poly((near, -92), (near + 35, -92), (far + 29, Horizon + 9), (far, Horizon + 9)), blooms[i / 2 % blooms.Length]);
         }
-        return [Gradient(Box(-Reach, Horizon, 2 * Reach, 330, 0), (0, Horizon), (0, -30), Grass.Light(0.4), Grass), Each(50, Bed).Faded(0.85)];
+        return
+        [
+            Gradient(Box(-Reach, Horizon, 2 * Reach, 330, 0), (0, Horizon), (0, -30), Grass.Light(0.4), Grass),
+            Each(50, Bed).Faded(0.85),
+        ];
     }
 
     static Art Road()
@@ -78,7 +83,16 @@ static class Polder
         Point[] Edge(double y) => [.. Enumerable.Range(0, 61).Select(i => new Point(i * 50 - Reach, y + chance.Spread(2.5)))];
         Shape road = Rounded([.. Edge(-26), .. Enumerable.Reverse(Edge(36))]);
         Art pebbles = Each(70, _ => Fill(Oval(chance.Spread(Reach), chance.Between(-18, 30), chance.Between(2, 6), 1.8), "#d9ac68"));
-        Art tufts = Each(90, i => Fill("M-6,0L-8,-7L-3,-3L0,-10L3,-3L8,-7L6,0Z", "#4fa544").At(chance.Spread(Reach), i % 2 == 0 ? -27 : chance.Between(42, 58)));
-        return [Line(road, 4, "#8a6238"), Fill(road, "#d9ac68"), Fill(road.Scaled(1, 0.86).At(0, 1.5), Palette.Road), Fill(Box(-Reach, -6, 2 * Reach, 22), "#f5dca2"), pebbles, tufts];
+        Art tuft = Fill("M-6,0L-8,-7L-3,-3L0,-10L3,-3L8,-7L6,0Z", "#4fa544");
+        Art tufts = Each(90, i => tuft.At(chance.Spread(Reach), i % 2 == 0 ? -27 : chance.Between(42, 58)));
+        return
+        [
+            Line(road, 4, "#8a6238"),
+            Fill(road, "#d9ac68"),
+            Fill(road.Scaled(1, 0.86).At(0, 1.5), Palette.Road),
+            Fill(Box(-Reach, -6, 2 * Reach, 22), "#f5dca2"),
+            pebbles,
+            tufts,
+        ];
     }
 }

@@ -43,7 +43,8 @@ public static class AssetJson
         return node switch
         {
             _ when line.Length <= LineLength => line,
-            JsonObject fields => Block('{', fields.Select(f => $"{JsonSerializer.Serialize(f.Key, Options)}: {Format(f.Value, inner)}"), '}'),
+            JsonObject fields =>
+                Block('{', fields.Select(f => $"{JsonSerializer.Serialize(f.Key, Options)}: {Format(f.Value, inner)}"), '}'),
             JsonArray items when items[0]?.GetValueKind() != JsonValueKind.Number => Block('[', items.Select(i => Format(i, inner)), ']'),
             _ => line,
         };
@@ -54,7 +55,8 @@ public static class AssetJson
 
     sealed class WrittenAs<TValue, TWritten>(Func<TValue, TWritten> convert) : JsonConverter<TValue>
     {
-        public override TValue Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => throw new NotSupportedException();
+        public override TValue Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            throw new NotSupportedException();
 
         public override void Write(Utf8JsonWriter writer, TValue value, JsonSerializerOptions options) =>
             JsonSerializer.Serialize(writer, convert(value), options);

@@ -11,7 +11,9 @@ public sealed class SpriteSheet(string path, int quality = Webp.DefaultQuality)
 
     readonly ConcurrentDictionary<string, SheetSprite> sprites = new();
 
-    /// <summary>Adds a sprite and returns its reference. The pivot is a share of the picture from the bottom left; else the centre.</summary>
+    /// <summary>
+    /// Adds a sprite and returns its reference. The pivot is a share of the picture from the bottom left; else the centre.
+    /// </summary>
     public string Add(string name, SKImage picture, float pixelsPerUnit = DefaultPixelsPerUnit, Vector2? pivot = null)
     {
         var sprite = new SheetSprite(name, picture, Pixels.VisibleBounds(picture), pivot ?? new Vector2(0.5f), pixelsPerUnit);

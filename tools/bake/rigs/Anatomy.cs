@@ -32,7 +32,10 @@ public static class Anatomy
     /// <summary>How far the lower lip hangs under the upper.</summary>
     public static double Drop(double halfWidth, Mood mood) => halfWidth * (0.03 + 0.72 * mood.Gape);
 
-    /// <summary>A mouth on a head, <paramref name="down"/> under its middle, with a tongue and so many upper teeth; in fine ink they run together.</summary>
+    /// <summary>
+    /// A mouth on a head, <paramref name="down"/> under its middle, with a tongue and so many upper teeth; in fine ink they run
+    /// together.
+    /// </summary>
     public static Art Mouth(Ball head, double down, double halfWidth, Mood mood, int teeth, double ink = 1.8)
     {
         Shape lips = Lips(halfWidth, mood).At(0, down), opening = head.Patch(lips);

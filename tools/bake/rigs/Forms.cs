@@ -32,7 +32,8 @@ public static class Forms
     {
         Point across = Outlines.Project(joint.Direction((0, 0, thickness)));
         Shape Swept(Point[] left) => Outlines.Wound(left) + Outlines.Wound([.. left.Select(point => point + across)])
-            + Shapes.Many(left.Zip(left.Skip(1)), edge => Outlines.Wound([edge.First, edge.Second, edge.Second + across, edge.First + across]));
+            + Shapes.Many(left.Zip(left.Skip(1)), edge =>
+                Outlines.Wound([edge.First, edge.Second, edge.Second + across, edge.First + across]));
 
         Shape shape = Shapes.Many(Outlines.Flatten(drawing.Transformed(joint.At(0, 0, -thickness / 2).Plane)), Swept);
         return new Form(shape, joint.Depth, Math.Min(drawing.Bounds.Width, drawing.Bounds.Height) * joint.Size / 3);

@@ -47,7 +47,8 @@ static class Outlines
         {
             int steps = Math.Max(12, (int)(measure.Length / FlattenStep));
             if (measure.Length > 0)
-                contours.Add([.. Enumerable.Range(0, steps + 1).Select(i => measure.GetPosition(measure.Length * i / steps)).Select(ToPoint)]);
+                contours.Add([.. Enumerable.Range(0, steps + 1).Select(i =>
+                    measure.GetPosition(measure.Length * i / steps)).Select(ToPoint)]);
         }
         while (measure.NextContour());
         return contours;

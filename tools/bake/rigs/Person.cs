@@ -71,7 +71,8 @@ public sealed record Person : IActor
     {
         Joint foot = leg.End;
         Form shoe = Hull(foot.Ball(-0.5, -1, 0, (4.2, 3.8, 3.8)), foot.Ball(7.5, -1.8, 0, (4.4, 3, 4.2)));
-        Art sole = ClipOut(Hull(foot.Ball(-0.5, 1, 0, (5, 3.6, 4.4)), foot.Ball(7.5, 0.4, 0, (5.2, 3, 4.8))).Shape, Fill(shoe.Shape, Shoes == White ? Red : White));
+        Art sole = ClipOut(Hull(foot.Ball(-0.5, 1, 0, (5, 3.6, 4.4)), foot.Ball(7.5, 0.4, 0, (5.2, 3, 4.8))).Shape,
+            Fill(shoe.Shape, Shoes == White ? Red : White));
         return Model.Layered(
             leg.Bend,
             Chain(leg.Root.Ball(3.8), leg.Bend.Ball(3.3), leg.End.Ball(2.8)).Paint(Skin),

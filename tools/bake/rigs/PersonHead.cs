@@ -37,7 +37,8 @@ sealed class PersonHead(Skeleton bones, Person person)
             When(person.Beard, Fill(Skull.Patch("M-19,0Q-11,8 -6,4Q0,2 6,4Q11,8 19,0V20H-19Z"), person.HairColour)),
             When(!person.Beard, Fill(Skull.Patch(Oval(11, 4.4, 3, 2.4).Mirrored()), Blush, 0.5)),
             Mood.Lids > 0.85 ? Line(Skull.Crease(((Shape)"M4,0q2.6,-3.4 5.2,0").Mirrored()), 1.6) : open,
-            Line(Skull.Crease(((Shape)$"M4,{-5.6 + Mood.Scowl * 1.4}q2.6,-1.4 5.4,{-Mood.Scowl * 2}").Mirrored()), 1.4, person.HairColour.Shade(0.6)),
+            Line(Skull.Crease(((Shape)$"M4,{-5.6 + Mood.Scowl * 1.4}q2.6,-1.4 5.4,{-Mood.Scowl * 2}").Mirrored()),
+                1.4, person.HairColour.Shade(0.6)),
             When(person.Glasses, Line(Skull.Crease((Oval(6.6, -0.6, 4.8) + "M0,-1h2M11,-1H17").Mirrored()), 1.3, Purple.Shade())),
             Anatomy.Mouth(Skull, 7, 6.4, Mood, teeth: 5, Form.FineInk),
         ];
@@ -52,15 +53,18 @@ sealed class PersonHead(Skeleton bones, Person person)
             double ring = 19 * Cycle.Sin(hairline * along);
             return Centre.At(ring * Cycle.Cos(turns) * 0.95, 19 * Cycle.Cos(hairline * along), ring * Cycle.Sin(turns)).Origin;
         }
-        return If(person.Hairdo != Hairdo.Bald, (Cloth.Around(Centre, 8, Place).Outside with { Girth = 5 }).Paint(person.HairColour, ink: 1.5));
+        return If(person.Hairdo != Hairdo.Bald,
+            (Cloth.Around(Centre, 8, Place).Outside with { Girth = 5 }).Paint(person.HairColour, ink: 1.5));
     }
 
     Model Locks() => person.Hairdo switch
     {
-        Hairdo.Quiff => Merged(5, i => Lock(Centre.Lean(38 - i * 20).Roll(i % 2 * 24 - 12).At(0, 17).Lean(30 + 9 * bones.Bob(0.2)), 18 - i, 5.2))
+        Hairdo.Quiff =>
+            Merged(5, i => Lock(Centre.Lean(38 - i * 20).Roll(i % 2 * 24 - 12).At(0, 17).Lean(30 + 9 * bones.Bob(0.2)), 18 - i, 5.2))
             .Paint(person.HairColour).Glued(Centre).Nearer(1),
         Hairdo.Ponytail => Lock(Centre.At(-14, 13).Yaw(45 * bones.Sway(0.2)).Lean(22 * bones.Bob(0.2)), 30, 6.5).Paint(person.HairColour),
-        Hairdo.Braids => Pair(side => Lock(Centre.Side(side).At(-7, 0, 16).Yaw(50).Lean(20 * bones.Bob(0.2) - 25), 20, 4).Paint(person.HairColour)),
+        Hairdo.Braids =>
+            Pair(side => Lock(Centre.Side(side).At(-7, 0, 16).Yaw(50).Lean(20 * bones.Bob(0.2) - 25), 20, 4).Paint(person.HairColour)),
         Hairdo.Bun => Hull(Centre.Ball(-7, 21 + bones.Bob(0.2), 0, 8)).Paint(person.HairColour),
         Hairdo.Curls => Merged(22, i => Hull(Centre.At(-4, 5 + bones.Bob(0.2)).Lean(-i % 2 * 42).Roll(i * 11 - 115).Ball(0, 17.5, 0, 6.5)))
             .Paint(person.HairColour).Glued(Centre.At(-4, 0)),

@@ -31,7 +31,17 @@ public sealed class Bazookatrol : Troll
         Foot = 12,
     };
 
-    protected override Gait Gait { get; } = new() { Stride = 16, Lift = 7, Bounce = 2.4, Lean = 5, Waddle = 4, Twist = 11, ArmSwing = 36, ArmReach = 0.84 };
+    protected override Gait Gait { get; } = new()
+    {
+        Stride = 16,
+        Lift = 7,
+        Bounce = 2.4,
+        Lean = 5,
+        Waddle = 4,
+        Twist = 11,
+        ArmSwing = 36,
+        ArmReach = 0.84,
+    };
 
     protected override Visage Visage { get; } = new()
     {
@@ -72,7 +82,8 @@ public sealed class Bazookatrol : Troll
         Model Ribbon(int side)
         {
             Joint end = knot.Yaw(side * 24).Lean(side * 18 + 16 * bones.Bob(0.2 + side * 0.05));
-            return Tube(knot.Ball(1.6), end.Ball(-9, 1, 0, (3, 3.2, 2)), end.Ball(-19, -2 + 3 * bones.Bob(0.35), 0, 0.6)).Paint(Red, ink: 1.6);
+            return Tube(knot.Ball(1.6), end.Ball(-9, 1, 0, (3, 3.2, 2)), end.Ball(-19, -2 + 3 * bones.Bob(0.35), 0, 0.6))
+                .Paint(Red, ink: 1.6);
         }
 
         Model band = Cloth.Between(head.Skull.Section(14.5, 2), head.Skull.Section(10, 1)).Outside.Paint(Red, ink: 1.5);
@@ -86,7 +97,8 @@ public sealed class Bazookatrol : Troll
         Model End(double from, double to, double radius) => Model.Layered(
             tube.At(to, 0),
             Hull(tube.Bore(from, to > 0 ? radius : 8), tube.Bore(to, radius)).Paint(Iron.Light(0.1)),
-            If(tube.Forward.Z * to > 0, Hull(tube.Bore(to, radius - 2.6)).Plain("#3a2440", Fill(tube.Ball(to - 3, 0, 0, 6).Outline, to > 0 ? Red : Ink), 0)));
+            If(tube.Forward.Z * to > 0, Hull(tube.Bore(to, radius - 2.6)).Plain("#3a2440",
+                Fill(tube.Ball(to - 3, 0, 0, 6).Outline, to > 0 ? Red : Ink), 0)));
 
         Model barrel = Hull(tube.Bore(-38, 8.5), tube.Bore(38, 8.5)).Paint(Khaki, Fill(Ring(27) + Ring(-30), Gold));
         Model whole = [barrel, End(37, 49, 12), End(-37, -50, 13), Plate(tube.At(20, 8), "M-3,2V-8H3V2Z", 2).Paint(Iron).Nearer(-40)];

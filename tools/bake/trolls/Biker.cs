@@ -60,7 +60,8 @@ public sealed class Biker : Troll
         Art stripe = Line(Curve(helmet.At(17, 0).OnScreen, helmet.At(11, 10).OnScreen, helmet.At(0, 14.5).OnScreen), 4.5, White);
         Model shell = Tube(helmet.Disc(0, 17.5, 1), helmet.Disc(7, 15.5), helmet.Disc(10, 9, 4.5)).Paint(Purple, stripe);
         Model spike = Hull(helmet.Disc(13, 3.2), helmet.Ball(0, 24, 0, 0.4)).Paint(Steel.Light(), ink: 1.6);
-        Model tongue = Tube(lip.Ball(2), lip.Ball(-2, -3 + flap * 0.6, 4, 2.4), lip.Ball(-5, -5 - 2 * flap, 9, 2.8)).Paint("#f0708a", ink: 1.4);
+        Model tongue = Tube(lip.Ball(2), lip.Ball(-2, -3 + flap * 0.6, 4, 2.4), lip.Ball(-5, -5 - 2 * flap, 9, 2.8))
+            .Paint("#f0708a", ink: 1.4);
         return [Model.Layered(head.Centre, spike, shell).Nearer(0.5), tongue.Nearer(3)];
     }
 

@@ -29,7 +29,17 @@ public sealed class Bonkig : Troll
         Foot = 16,
     };
 
-    protected override Gait Gait { get; } = new() { Stride = 18, Lift = 10, Kick = 0.2, Bounce = 2.6, Lean = 6, Waddle = 6, Twist = 9, ArmSwing = 22 };
+    protected override Gait Gait { get; } = new()
+    {
+        Stride = 18,
+        Lift = 10,
+        Kick = 0.2,
+        Bounce = 2.6,
+        Lean = 6,
+        Waddle = 6,
+        Twist = 9,
+        ArmSwing = 22,
+    };
 
     protected override Visage Visage { get; } = new()
     {
@@ -88,7 +98,9 @@ public sealed class Bonkig : Troll
             Line(boards, 1.6),
             Fill(Many(8, i => Oval(22.8, 0, 1.2).At(0, 0, 1, i * 45)), Ink),
         ];
-        Model disc = Hull(shield.Bore(-2, 25.5), shield.Bore(2, 25.5)).Paint(Steel.Light(0.15), paint.Transformed(face.MovedTo(shield.At(showsFront ? 2 : -2, 0).Origin).Plane));
-        return Model.Layered(shield, disc, If(showsFront, Hull(shield.Bore(3, 7.5), shield.Bore(5, 5.5, 4)).Paint(Steel.Light(0.3)))).Nearer(showsFront ? 18 : 0);
+        Model disc = Hull(shield.Bore(-2, 25.5), shield.Bore(2, 25.5))
+            .Paint(Steel.Light(0.15), paint.Transformed(face.MovedTo(shield.At(showsFront ? 2 : -2, 0).Origin).Plane));
+        return Model.Layered(shield, disc, If(showsFront, Hull(shield.Bore(3, 7.5), shield.Bore(5, 5.5, 4)).Paint(Steel.Light(0.3))))
+            .Nearer(showsFront ? 18 : 0);
     }
 }

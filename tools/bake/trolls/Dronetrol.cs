@@ -50,24 +50,34 @@ public sealed class Dronetrol : Troll
     public override Skeleton Bones(Joint ground, Pose pose)
     {
         Joint hips = ground.At(0, 84).Lean(5 + 4 * Sin(pose.Phase)).At(0, -62);
-        return base.Bones(hips, pose with { Lean = 8, Ankle = side => (1 + 8 * side * Cos(pose.Phase), -15 - 3.5 * side * Sin(pose.Phase), 6 * side) });
+        return base.Bones(hips, pose with { Lean = 8, Ankle = side =>
+            (1 + 8 * side * Cos(pose.Phase), -15 - 3.5 * side * Sin(pose.Phase), 6 * side) });
     }
 
     protected override Pose Carry(Pose pose) => pose with { RightHand = (16, -9, 11), LeftHand = (18, -9, -8) };
 
-    protected override Art TorsoMarks(Skeleton bones) => Each([0, 180], around => Line(bones.Belly.Crease("M-4,-11L-6,4M4,-11L6,4", around), 2.6, Red));
+    protected override Art TorsoMarks(Skeleton bones) =>
+        Each([0, 180], around => Line(bones.Belly.Crease("M-4,-11L-6,4M4,-11L6,4", around), 2.6, Red));
 
     protected override Model Headgear(TrollHead head, Skeleton bones)
     {
         Joint cap = head.Centre.At(-2, 8).Lean(-16);
         Model Lens(int side) => Hull(cap.At(13.5, 5, 5.5 * side).Yaw(-22 * side).Lean(-25).Bore(0, 4.2, 2)).Paint("#a5ecff", ink: 1.8);
-        return [Tube(cap.Disc(0, 15.5, 1), cap.Disc(6, 13.5), cap.Disc(8, 8, 3.5)).Paint(Leather).Glued(head.Centre).Nearer(0.5), Pair(Lens)];
+        return
+        [
+            Tube(cap.Disc(0, 15.5, 1), cap.Disc(6, 13.5), cap.Disc(8, 8, 3.5)).Paint(Leather).Glued(head.Centre).Nearer(0.5),
+            Pair(Lens),
+        ];
     }
 
     protected override Model Weapon(Skeleton bones)
     {
         Joint remote = bones.Chest.At(19, -8);
-        Model aerial = [Hull(remote.Ball(0, 0, -5, 0.4), remote.Ball(13, 14, -9, 0.4)).Plain(Ink, ink: 0.5), Hull(remote.Ball(13, 14, -9, 1.8)).Plain(Red)];
+        Model aerial =
+        [
+            Hull(remote.Ball(0, 0, -5, 0.4), remote.Ball(13, 14, -9, 0.4)).Plain(Ink, ink: 0.5),
+            Hull(remote.Ball(13, 14, -9, 1.8)).Plain(Red),
+        ];
         return Model.Layered(remote, aerial, Plate(remote.Yaw(82), Box(-8, -4.5, 16, 9, 2), 4).Paint(Red));
     }
 
@@ -75,9 +85,20 @@ public sealed class Dronetrol : Troll
     {
         Joint drone = bones.Hips.At(1, 75).Lean(-4 - 4 * Sin(bones.Pose.Phase));
         Ball shell = drone.Ball(0, 0, 0, (20, 11.5, 17));
-        Art eye = [Fill(shell.Patch(Box(-20, -13, 40, 6, 0), -60), Purple), Flat(shell.Patch(Oval(0, 1.5, 6), -40), Red, 1.6), Fill(shell.Patch(Oval(-1.5, -0.5, 1.9), -40), Glint)];
-        Model rope = Hull(drone.Ball(-4, -6, 0, 0.9), bones.Chest.Ball(-11, -4, 0, 0.9)).Plain(Thatch, ink: 1.2).Glued(bones.Chest.At(-11, 0));
-        return [rope, Hull(shell).Paint("#eef1f8", eye).Nearer(24), Several(4, i => Rotor(drone.Yaw(46 + i * 90), bones.Pose.Phase + i * 0.3))];
+        Art eye =
+        [
+            Fill(shell.Patch(Box(-20, -13, 40, 6, 0), -60), Purple),
+            Flat(shell.Patch(Oval(0, 1.5, 6), -40), Red, 1.6),
+            Fill(shell.Patch(Oval(-1.5, -0.5, 1.9), -40), Glint),
+        ];
+        Model rope = Hull(drone.Ball(-4, -6, 0, 0.9), bones.Chest.Ball(-11, -4, 0, 0.9))
+            .Plain(Thatch, ink: 1.2).Glued(bones.Chest.At(-11, 0));
+        return
+        [
+            rope,
+            Hull(shell).Paint("#eef1f8", eye).Nearer(24),
+            Several(4, i => Rotor(drone.Yaw(46 + i * 90), bones.Pose.Phase + i * 0.3)),
+        ];
     }
 
     static Model Rotor(Joint arm, double phase)

@@ -7,7 +7,9 @@ namespace Tolvane.Bake.Trolls;
 /// <summary>Puts animations on a sheet.</summary>
 static class Frames
 {
-    /// <summary>Adds NAME-0, NAME-1 and so on. They share one tight frame, so that a life bar holds still, and pivot on their origin.</summary>
+    /// <summary>
+    /// Adds NAME-0, NAME-1 and so on. They share one tight frame, so that a life bar holds still, and pivot on their origin.
+    /// </summary>
     public static string[] AddFrames(this SpriteSheet sheet, string name, IReadOnlyList<Art> frames, float pixelsPerUnit)
     {
         SKRect frame = Brush.Each(frames, art => art).Frame(pixelsPerUnit);

@@ -38,7 +38,8 @@ public sealed class Geitrijder : IActor
     {
         phase += side * 0.075;
         Joint hip = body.At(forward, -6, 7 * side);
-        Joint foot = ground.At(forward * 1.15 - 3 + 15 * Sin(phase - 0.5), 4 + 9 * Math.Max(0, Sin(phase - 0.25)) + 3 * Math.Max(0, Sin(phase)), 7 * side);
+        Joint foot = ground.At(forward * 1.15 - 3 + 15 * Sin(phase - 0.5),
+            4 + 9 * Math.Max(0, Sin(phase - 0.25)) + 3 * Math.Max(0, Sin(phase)), 7 * side);
         Limb leg = Rigs.Limb.Reaching(hip, foot, 26, body.Direction((Math.Sign(forward), 0, 0)));
         Model shank = Chain(hip.Ball(6), leg.Bend.Ball(3), foot.Ball(2.5)).Paint(side > 0 ? Fleece : Fleece.Shade(0.15));
         return Model.Layered(hip, shank, Hull(leg.Along(1).Bore(-1.5, 3), leg.Along(1).Bore(4, 4.2)).Paint(Hoof, ink: 1.6));
@@ -52,7 +53,8 @@ public sealed class Geitrijder : IActor
 
     static Model Head(Joint body, Pose pose)
     {
-        Joint head = body.At(42, 19).Scaled(1.15).Lean(2 + 9 * Sin(pose.Phase - 0.1)).Yaw(pose.Turn * 0.35), chin = head.At(11, -9).Lean(35 + 20 * Sin(pose.Phase));
+        Joint head = body.At(42, 19).Scaled(1.15).Lean(2 + 9 * Sin(pose.Phase - 0.1)).Yaw(pose.Turn * 0.35);
+        Joint chin = head.At(11, -9).Lean(35 + 20 * Sin(pose.Phase));
         Ball snout = head.Ball(14, -3, 0, (7, 6.5, 6.5));
         Model Half(int side)
         {
@@ -61,14 +63,17 @@ public sealed class Geitrijder : IActor
             Form horn = Tube(half.Ball(-1, 9, 4, 3.8), half.Ball(-3, 17, 6, 3.2), half.Ball(-10, 21, 9, 2.2), half.Ball(-16, 18, 12, 0.5));
             return
             [
-                horn.Paint(Thatch.Light(0.2), Line(Many(3, i => half.At(-3 - i * 5, 15 + i * 3.4, 6 + i).Ball(4.4).Outline), 0.9, DarkWood, 0.6)),
+                horn.Paint(Thatch.Light(0.2), Line(Many(3, i => half.At(-3 - i * 5, 15 + i * 3.4, 6 + i).Ball(4.4).Outline),
+                    0.9, DarkWood, 0.6)),
                 Tube(ear.Ball(1.8), ear.Ball(-5, -2, 5, 3.4), ear.Ball(-11, -6, 9, 0.8)).Paint(Fleece.Mix(Muzzle, 0.4), ink: 1.6),
                 Hull(eye).Plain("#fff3b0", Fill(eye.Patch(Oval(1.2, 0.5, 1.9, 1.5)), Ink)),
             ];
         }
 
-        Art face = Fill(snout.Patch(Oval(0, -2, 4.4, 3)), Muzzle) + Each([-60, 60], around => Line(snout.Crease("M-6,2Q0,4.5 6,2", around), 1.4));
-        Model neck = Tube(body.Ball(20, 4, 0, 9), head.Ball(-4, -4, 0, 7)).Grow(Hull(body.Ball(0, 0, 0, (31, 17, 15))), body.Ball(16, 2, 0, 12), Fleece);
+        Art face = Fill(snout.Patch(Oval(0, -2, 4.4, 3)), Muzzle)
+            + Each([-60, 60], around => Line(snout.Crease("M-6,2Q0,4.5 6,2", around), 1.4));
+        Model neck = Tube(body.Ball(20, 4, 0, 9), head.Ball(-4, -4, 0, 7))
+            .Grow(Hull(body.Ball(0, 0, 0, (31, 17, 15))), body.Ball(16, 2, 0, 12), Fleece);
         Model beard = Tube(chin.Ball(3), chin.Ball(0, -6, 0, 3.2), chin.Ball(-2, -15, 0, 0.4)).Paint(Fleece.Shade(0.12));
         Model bell = Hull(body.Ball(33, -1, 0, 2.4), body.At(33, -1).Lean(20 * Sin(pose.Phase)).Disc(-7, 4.4)).Paint(Gold, ink: 1.6);
         Model skull = [Hull(head.Ball(0, 0, 0, (11, 10.5, 9.5)), snout).Paint(Fleece, face).Glued(head), Pair(Half)];

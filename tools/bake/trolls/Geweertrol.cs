@@ -73,9 +73,14 @@ public sealed class Geweertrol : Troll
         Joint hand = bones.Arm(1).End, gun = hand.Facing(bones.Arm(-1).End.Origin).At(0, 3.5).Lean(2 * bones.Bob(0.15));
         Joint cork = gun.At(49, -13).Lean(22 * bones.Bob(0.25));
         Model stock = Plate(gun, "M-17,-1L-2,-3H26V3H3Q-6,4 -15,10Z", 4).Paint(DarkWood);
-        Model barrel = Tube(gun.At(0, 2).Bore(8, 2.8), gun.At(0, 2).Bore(33, 2.9), gun.At(0, 2).Bore(41, 4.4), gun.At(0, 2).Bore(46, 8.5)).Paint(Gold);
+        Model barrel = Tube(gun.At(0, 2).Bore(8, 2.8), gun.At(0, 2).Bore(33, 2.9), gun.At(0, 2).Bore(41, 4.4), gun.At(0, 2).Bore(46, 8.5))
+            .Paint(Gold);
         Model muzzle = If(gun.Forward.Z > 0, Hull(gun.At(0, 2).Bore(46, 6.4)).Plain("#4a2a40", ink: 0));
-        Model bung = [Hull(gun.Ball(46, -4, 0, 0.3), cork.Ball(0.3)).Plain(Ink, ink: 0.4), Hull(cork.Disc(0, 2), cork.Disc(-5, 2.8)).Paint(Thatch, ink: 1.4)];
+        Model bung =
+        [
+            Hull(gun.Ball(46, -4, 0, 0.3), cork.Ball(0.3)).Plain(Ink, ink: 0.4),
+            Hull(cork.Disc(0, 2), cork.Disc(-5, 2.8)).Paint(Thatch, ink: 1.4),
+        ];
         return Model.Layered(hand, stock, barrel, muzzle, bung).Nearer(-2);
     }
 }

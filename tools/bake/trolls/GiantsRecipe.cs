@@ -16,6 +16,12 @@ sealed class GiantsRecipe : IRecipe
     // The game sets a crown this share of the troll's height ahead of the head point, and as much under it.
     const float CrownShift = 0.04f;
 
+    // The game's own crown has no ink. This one of the same cut lies under it to lend it a contour, and shows in portraits.
+    static readonly Art CrownBacking =
+        Brush.Cel("M-26,-1.6H26L28,-33.6L14,-17.6L0,-37.6L-14,-17.6L-28,-33.6Z",
+            Palette.Gold, 3, Brush.Fill(Shapes.Oval(0, -9, 4), Palette.Red))
+            .Contour(4.4);
+
     static readonly string[] Directions = ["east", "northeast", "north", "northwest", "west", "southwest", "south", "southeast"];
 
     // The roar lasts almost three seconds: it lingers on the breath, and goes round its three shaking pictures.
@@ -37,11 +43,12 @@ sealed class GiantsRecipe : IRecipe
         const float Height = 2.6f;
         var chief = new Opperbergtrol();
         var sheet = new SpriteSheet($"pictures/{Id}", TrollsRecipe.Quality);
-        FrameSet[] directions = EightWays(sheet, Id, chief, Walk);
+        double HeadTop(Pose pose) => chief.Crown(Joint.Ground(0), pose).Origin.Y;
+        FrameSet[] directions = EightWays(sheet, Id, Walk, (heading, pose) =>
+            Draw(chief, heading, pose) + CrownBacking.At(0, -HeadTop(pose)));
         sheet.Write(output);
 
-        Vector2 HeadPoint(Pose pose) =>
-            new Vector2(-CrownShift, CrownShift) * Height + new Vector2(0, chief.Crown(Joint.Ground(0), pose).Origin.Y / (float)Art.Unit);
+        Vector2 HeadPoint(Pose pose) => new(-CrownShift * Height, CrownShift * Height + (float)(HeadTop(pose) / Art.Unit));
         return new
         {
             id = Id,
@@ -61,14 +68,14 @@ sealed class GiantsRecipe : IRecipe
         const float Height = 3.1f;
         var king = new Trollenkoning();
         var sheet = new SpriteSheet($"pictures/{Id}", TrollsRecipe.Quality);
-        FrameSet[] directions = EightWays(sheet, Id, king, Walk);
+        FrameSet[] directions = EightWays(sheet, Id, Walk, (heading, pose) => Draw(king, heading, pose));
         var roaring = RoarMoments.Select(moment => Draw(king, -90, KingActs.Roar(moment, king.UsualMood)));
         string[] roar = sheet.AddFrames($"{Id}-roar", [.. roaring], PixelsPerUnit);
         sheet.Write(output);
 
         // He only fights when he meets a tank, so most games never load these.
         var fightSheet = new SpriteSheet($"pictures/{Id}-fight", TrollsRecipe.Quality);
-        FrameSet[] fight = EightWays(fightSheet, $"{Id}-fight", king, KingActs.Blow);
+        FrameSet[] fight = EightWays(fightSheet, $"{Id}-fight", KingActs.Blow, (heading, pose) => Draw(king, heading, pose));
         fightSheet.Write(output);
         return new
         {
@@ -86,17 +93,22 @@ sealed class GiantsRecipe : IRecipe
 
     static Pose[] Walk => [.. Enumerable.Range(0, WalkFrames).Select(i => new Pose { Phase = Frames.PhaseOf(i, WalkFrames) })];
 
-    static FrameSet[] EightWays(SpriteSheet sheet, string name, Troll giant, IReadOnlyList<Pose> poses) =>
+    static FrameSet[] EightWays(SpriteSheet sheet, string name, IReadOnlyList<Pose> poses, Func<double, Pose, Art> draw) =>
     [
-        .. Directions.Select((direction, k) =>
-            new FrameSet(direction, sheet.AddFrames($"{name}-{direction}", [.. poses.Select(pose => Draw(giant, k * 45, pose))], PixelsPerUnit))),
+        .. Directions.Select((direction, k) => new FrameSet(
+            direction, sheet.AddFrames($"{name}-{direction}", [.. poses.Select(pose => draw(k * 45, pose))], PixelsPerUnit))),
     ];
 
-    /// <summary>Going across the screen a giant turns a little to the viewer, and his face more.</summary>
+    /// <summary>
+    /// Going across the screen a giant turns a little to the viewer, and his face more.
+    /// Going west he changes hands, or his weapon would be in front of that face.
+    /// </summary>
     static Art Draw(Troll giant, double heading, Pose pose)
     {
         double across = Cycle.Cos(heading / 360), cheat = Math.Pow(across, 5);
-        return giant.Posed(Joint.Ground(heading - 14 * cheat), pose with { Turn = pose.Turn - 12 * across - 14 * cheat }).Draw().InkWeight(InkWeight);
+        int hand = across < -0.1 ? -1 : 1;
+        Joint ground = Joint.Ground(heading - 14 * cheat).Side(hand);
+        return giant.Posed(ground, pose with { Turn = pose.Turn - hand * (12 * across + 14 * cheat) }).Draw().InkWeight(InkWeight);
     }
 
     sealed record FrameSet(string Direction, string[] Frames);

@@ -23,7 +23,8 @@ sealed class IconsRecipe : IRecipe
         Art head = troll.Head(troll.Bones(Joint.Ground(-80), new Pose { Effort = 0, Wind = 0.75 })).Draw().InkWeight(inkWeight);
         SKRect bounds = head.Bounds;
         float side = Math.Max(bounds.Width, bounds.Height) + 2;
-        using SKImage icon = head.Picture(Pixels * (float)Art.Unit / side, SKRect.Create(bounds.MidX - side / 2, bounds.MidY - side / 2, side, side));
+        using SKImage icon = head.Picture(Pixels * (float)Art.Unit / side,
+            SKRect.Create(bounds.MidX - side / 2, bounds.MidY - side / 2, side, side));
         return output.WritePicture($"pictures/icons/{name}.webp", icon);
     }
 }

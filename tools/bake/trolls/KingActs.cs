@@ -12,7 +12,16 @@ public static class KingActs
     public static readonly IReadOnlyList<Pose> Blow =
     [
         Planted with { Lean = -5, Twist = 4, LeftHand = (14, 18, -41), RightHand = (14, -20, 40), Swing = -8, Mood = Straining },
-        Planted with { Lean = -12, Twist = 9, Stretch = 0.04, LeftHand = (-6, 26, -38), RightHand = (22, -12, 38), Swing = -62, Mood = Straining },
+        Planted with
+        {
+            Lean = -12,
+            Twist = 9,
+            Stretch = 0.04,
+            LeftHand = (-6, 26, -38),
+            RightHand = (22, -12, 38),
+            Swing = -62,
+            Mood = Straining,
+        },
         Planted with
         {
             Lean = 20, Twist = -16, Crouch = 4, Stretch = -0.05, Nod = 4, Wind = 0.5,

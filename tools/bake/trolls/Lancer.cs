@@ -1,8 +1,6 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Rigs;
-using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
-using static Tolvane.Bake.Drawing.Shapes;
 using static Tolvane.Bake.Rigs.Cycle;
 using static Tolvane.Bake.Rigs.Forms;
 
@@ -47,13 +45,14 @@ public sealed class Lancer : Troll
         Mood = new(Smile: 0.7, Gape: 1.1, Scowl: 0.7, Gaze: (0.5, 0)),
     };
 
-    protected override Pose Carry(Pose pose) => pose with { RightHand = (15, -11, 7), LeftHand = (14, 10 + 3 * Sin(pose.Phase), -17) };
+    protected override Pose Carry(Pose pose) => pose with { RightHand = (15, -11, 7), LeftHand = (14, 10 + 3 * Sin(pose.Phase), -21) };
 
     protected override Model Headgear(TrollHead head, Skeleton bones)
     {
         Form Lock(int i)
         {
-            Joint root = head.Centre.Lean(14 - i * 26).Roll((i % 2 * 2 - 1) * 14).At(0, 14).Lean(-14 + 14 * Sin(bones.Pose.Phase - 0.1 * i));
+            Joint root = head.Centre.Lean(14 - i * 26).Roll((i % 2 * 2 - 1) * 14)
+                .At(0, 14).Lean(-14 + 14 * Sin(bones.Pose.Phase - 0.1 * i));
             return Tube(root.Ball(0, 1, 0, 4.4), root.Ball(-1, 8, 0, 4.2), root.Ball(-9, 18 - i, 0, 0.4));
         }
         return Merged(4, Lock).Paint(Hair).Glued(head.Centre).Nearer(1);
@@ -61,7 +60,7 @@ public sealed class Lancer : Troll
 
     protected override Model Weapon(Skeleton bones)
     {
-        Joint pole = bones.Arm(-1).End.Lean(26 + 5 * Sin(bones.Pose.Phase - 0.1)), fork = pole.At(0, 30).Yaw(-25);
+        Joint pole = bones.Arm(-1).End.Lean(26 + 5 * Sin(bones.Pose.Phase - 0.1)), fork = pole.At(0, 30).Yaw(18);
         Form prongs = Hull(fork.Ball(1.6), fork.Ball(0, 19, 0, 0.5))
             + Merged(2, i => Tube(fork.Ball(1.6), fork.Ball(14 * i - 7, 5, 0, 1.5), fork.Ball(16 * i - 8, 17, 0, 0.5)));
         return Model.Layered(pole, Hull(pole.Ball(0, -20, 0, 1.5), fork.Ball(1.5)).Paint(Wood), prongs.Paint(Steel.Light()));

@@ -8,7 +8,9 @@ using static Tolvane.Bake.Rigs.Forms;
 
 namespace Tolvane.Bake.Trolls;
 
-/// <summary>A walking mountain: snowy peaks on his back, a beard of moss and an uprooted trunk for a club. The game adds his crown.</summary>
+/// <summary>
+/// A walking mountain: snowy peaks on his back, a beard of moss and an uprooted trunk for a club. The game adds his crown.
+/// </summary>
 public sealed class Opperbergtrol : Troll
 {
     const double Size = 2;
@@ -17,6 +19,7 @@ public sealed class Opperbergtrol : Troll
     protected override Colour Hair => "#7cbd40";
     protected override Colour Loincloth => "#8a6240";
     protected override Colour? Bracers => Leather;
+    protected override double ShoulderBulk => 56;
 
     protected override Build Build { get; } = new()
     {
@@ -71,13 +74,14 @@ public sealed class Opperbergtrol : Troll
 
     protected override Art TorsoMarks(Skeleton bones) =>
     [
+        Each([-75, 75, 135, 190, 235], around => Fill(bones.Ribs.Patch(Stones(around), around), Skin.Shade(0.2))),
         Line(bones.Ribs.Crease("M-17,6Q-8,13 0,7Q8,13 17,6"), 1.6, Skin.Shade(0.6)),
         Each([-35, 150, 215], around => Line(bones.Belly.Crease("M-2,-12l4,5l-3,5l4,4M2,-7l5,-1", around), 1.5, Skin.Shade(0.6))),
         Each([165, 205], around => Flat(bones.Ribs.Patch(Puff(0, around / 10.0 - 9, 6, 4, 7, around), around), Hair, 1.3)),
     ];
 
     protected override Art ArmMarks(Limb arm) => Each([-90, 90], around =>
-        Line(arm.Along(0.7).Ball(10).Crease("M-6,-3l4,3l3,-3l5,4M-2,0l0,4", around), 1.5, Skin.Shade(0.6)));
+        Fill(arm.Along(0.22).Ball(10.5).Patch(Stones(around), around), Skin.Shade(0.2)));
 
     protected override Model Belt(Skeleton bones)
     {
@@ -85,7 +89,8 @@ public sealed class Opperbergtrol : Troll
         Model Twist(int i)
         {
             Joint knot = waist.Centre.MovedTo(waist.Rim(i / 22.0));
-            return If(knot.Depth > waist.Centre.Depth - 6, Hull(knot.Yaw(-i * 360 / 22.0).Roll(35).Ball(0, 0, 0, (2, 2, 4.6))).Paint(Thatch.Light(0.2), ink: 1.4));
+            return If(knot.Depth > waist.Centre.Depth - 6,
+                Hull(knot.Yaw(-i * 360 / 22.0).Roll(35).Ball(0, 0, 0, (2, 2, 4.6))).Paint(Thatch.Light(0.2), ink: 1.4));
         }
         return Several(22, Twist);
     }
@@ -100,14 +105,16 @@ public sealed class Opperbergtrol : Troll
             Joint root = chin.Yaw(i * 20 - 80).At(11.5, Math.Abs(i - 4) * 0.9);
             return Hull(root.Ball(4.6), root.Ball(2, -(11 - Math.Abs(i - 4) * 1.6 - i % 2 * 3) - bones.Bob(0.2), 0, 3.2));
         });
-        Form moss = Merged(8, i => Hull(head.Centre.Yaw(i * 45).Ball(7, 11.5, 0, (4.6, 3.6, 4.6)))) + Hull(head.Centre.Ball(0, 14, 0, (6, 4, 6)));
+        Form moss = Merged(8, i => Hull(head.Centre.Yaw(i * 45).Ball(7, 11.5, 0, (4.6, 3.6, 4.6))))
+            + Hull(head.Centre.Ball(0, 14, 0, (6, 4, 6)));
         return [beard.Paint(Hair).Glued(head.Centre).Nearer(-0.5), moss.Paint(Hair).Glued(head.Centre).Nearer(0.5)];
     }
 
     protected override Model Gear(Skeleton bones)
     {
         Joint back = bones.Chest.At(-11, 1);
-        Model range = [Peak(bones, back.At(0, 0, 10).Roll(17).Lean(-22), 16, 44), Peak(bones, back.At(1, 0, -13).Roll(-27).Lean(-17), 14, 34)];
+        Model range =
+            [Peak(bones, back.At(0, 0, 10).Roll(17).Lean(-22), 16, 44), Peak(bones, back.At(1, 0, -13).Roll(-27).Lean(-17), 14, 34)];
         return [range, Pair(side => Shoulder(bones.Arm(side).Root, side, bones.Bob(0.2)))];
     }
 
@@ -120,15 +127,24 @@ public sealed class Opperbergtrol : Troll
         return trunk.Paint(Wood, Each(5, i => Line(knob.Crease("M-2,-8q-2,5 0,9M3,1v8", i * 72), 1.5, DarkWood))).Glued(club);
     }
 
+    static Shape Stones(int seed)
+    {
+        var chance = new Chance(seed);
+        return Blob(-3, -2, 4.4, 3.2, chance, 6) + Blob(4, 1, 2.8, 2.4, chance, 5) + Blob(-1, 4.5, 2.2, 1.7, chance, 5);
+    }
+
     Model Peak(Skeleton bones, Joint foot, double radius, double height)
     {
         Ball tip = foot.Ball(0, height, 0, 0.8);
-        Cloth snow = Cloth.Between(foot.Disc(height + 2, 0.5), foot.Disc(height * 0.48, radius * 0.66), turns => 1 - 0.35 * Zigzag(turns * 6));
+        Cloth snow = Cloth.Between(foot.Disc(height + 2, 0.5), foot.Disc(height * 0.48, radius * 0.66), turns =>
+            1 - 0.35 * Zigzag(turns * 6));
         Point summit = tip.Centre.OnScreen, bottom = foot.OnScreen;
-        Shape facet = Poly(summit, summit.Towards(bottom, 0.4) + (-3, 0), summit.Towards(bottom, 0.55) + (6, 0), bottom + (radius * 0.3, -8), bottom + (radius * 3, -30), summit + (radius * 3, 0));
+        Shape facet = Poly(summit, summit.Towards(bottom, 0.4) + (-3, 0), summit.Towards(bottom, 0.55) + (6, 0),
+            bottom + (radius * 0.3, -8), bottom + (radius * 3, -30), summit + (radius * 3, 0));
         Form rock = Hull(foot.Disc(0, radius, 5), tip) + Hull(foot.Disc(0, radius * 0.8, 4), foot.Ball(0, height * 0.5, radius * 0.8, 0.8));
         Art marks = Fill(snow.Outside.Shape, White) + Fill(facet, Skin.Shade(0.8), 0.28);
-        return rock.Grow(Hull(bones.Belly, bones.Ribs), foot.Ball(0, -6, 0, (radius + 4, 12, radius + 4)), Skin, marks).Glued(foot.At(-4, 0));
+        return rock.Grow(Hull(bones.Belly, bones.Ribs), foot.Ball(0, -6, 0, (radius + 4, 12, radius + 4)), Skin, marks)
+            .Glued(foot.At(-4, 0));
     }
 
     Model Shoulder(Joint shoulder, int side, double bob)
@@ -139,7 +155,8 @@ public sealed class Opperbergtrol : Troll
             Merged(3, i => Hull(plant.Disc(4 + i * 4.4, 6.4 - i * 1.5), plant.Ball(0, 11 + i * 4, 0, 0.3))).Paint(Pine));
         Ball cap = plant.Ball(0, 6, 0, (5.4, 4, 5.4));
         Model toadstool = Model.Layered(plant, Hull(plant.Ball(1.7), plant.Ball(0, 5, 0, 1.5)).Paint(Bone),
-            Hull(plant.Disc(5.5, 5.6, 1), plant.Disc(7.4, 3, 2.4)).Paint(Red, Each(5, i => Fill(cap.Patch(Oval(0, -1.5, 1.1, 0.8), i * 72), White))));
-        return Model.Layered(shoulder, turf, side > 0 ? fir : toadstool).Nearer(14);
+            Hull(plant.Disc(5.5, 5.6, 1), plant.Disc(7.4, 3, 2.4))
+                .Paint(Red, Each(5, i => Fill(cap.Patch(Oval(0, -1.5, 1.1, 0.8), i * 72), White))));
+        return Model.Layered(shoulder, turf, side > 0 ? fir : toadstool).Nearer(28);
     }
 }

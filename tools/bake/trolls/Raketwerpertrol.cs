@@ -53,7 +53,8 @@ public sealed class Raketwerpertrol : Troll
     {
         Joint cap = head.Centre.At(-2, 13 + bones.Bob(0.2)).Lean(-9).Roll(6 * bones.Sway(0.25)).Stretched(0.08 * bones.Bob(0.2));
         Ball dome = cap.Ball(0, 1, 0, (29, 19, 29));
-        Art spots = Each(6, i => Fill(dome.Patch(Oval(0, -7, 4.8, 3.8), i * 60 + 10) + dome.Patch(Oval(0, -14.5, 3.8, 2.4), i * 60 + 40), White));
+        Art spots = Each(6, i =>
+            Fill(dome.Patch(Oval(0, -7, 4.8, 3.8), i * 60 + 10) + dome.Patch(Oval(0, -14.5, 3.8, 2.4), i * 60 + 40), White));
         Form top = Tube(cap.Disc(2, 30, 3.5), cap.Disc(10, 24, 3), cap.Disc(15, 12, 5));
         return top.Paint(Red, spots).Glued(head.Centre).Nearer(head.Skull.Radii.X * 0.6 * head.Centre.Size);
     }
@@ -70,7 +71,8 @@ public sealed class Raketwerpertrol : Troll
     protected override Model Weapon(Skeleton bones)
     {
         Joint hand = bones.Arm(1).End, tube = hand.At(0, 6, -2).Yaw(22).Lean(-10 + 3 * bones.Bob(0.15));
-        Model pipe = Hull(tube.Bore(-8, 5.5), tube.Bore(18, 5.5)).Paint(Iron.Light(0.12)), rocket = Rocket(tube.At(22, 0).Scaled(0.85), Red);
+        Model pipe = Hull(tube.Bore(-8, 5.5), tube.Bore(18, 5.5)).Paint(Iron.Light(0.12));
+        Model rocket = Rocket(tube.At(22, 0).Scaled(0.85), Red);
         return (tube.Forward.Z > 0 ? Model.Layered(hand, pipe, rocket) : Model.Layered(hand, rocket, pipe)).Nearer(-1);
     }
 

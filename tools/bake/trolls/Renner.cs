@@ -26,9 +26,22 @@ public sealed class Renner : IActor
         riding = riding with { RightHand = chest.Local(frame.At(Grip).Origin), LeftHand = chest.Local(frame.Side(-1).At(Grip).Origin) };
 
         Joint front = frame.At(41, 15);
-        Model machine = [Wheel(rear, 17, 6, pose.Phase), Wheel(front, 15, 4, pose.Phase), Body(frame).Nearer(2), Pair(side => Exhaust(frame.Side(side)))];
+        Model machine =
+        [
+            Wheel(rear, 17, 6, pose.Phase),
+            Wheel(front, 15, 4, pose.Phase),
+            Body(frame).Nearer(2),
+            Pair(side => Exhaust(frame.Side(side))),
+        ];
         Model steering = Pair(side => Fork(frame.Side(side), front.Side(side)));
-        return [machine.Glued(frame.At(-13, 30)), steering, Lamp(frame.At(35, 50)), biker.Posed(seat, riding).Nearer(1), Smoke(frame, pose.Phase)];
+        return
+        [
+            machine.Glued(frame.At(-13, 30)),
+            steering,
+            Lamp(frame.At(35, 50)),
+            biker.Posed(seat, riding).Nearer(1),
+            Smoke(frame, pose.Phase),
+        ];
     }
 
     static Model Wheel(Joint axle, double radius, double width, double phase)
@@ -66,11 +79,13 @@ public sealed class Renner : IActor
             .Paint(Chrome, ink: 1.7).Glued(frame.At(2, 30, 14));
 
     static Model Lamp(Joint lamp) =>
-        Hull(lamp.Ball(-3, 0, 0, 4), lamp.Bore(4, 7, 2)).Paint(Chrome, When(lamp.Forward.Z > 0, Flat(lamp.Bore(5, 5.6, 2.4).Outline, "#ffe97a", 1.2)));
+        Hull(lamp.Ball(-3, 0, 0, 4), lamp.Bore(4, 7, 2))
+            .Paint(Chrome, When(lamp.Forward.Z > 0, Flat(lamp.Bore(5, 5.6, 2.4).Outline, "#ffe97a", 1.2)));
 
     static Model Smoke(Joint frame, double phase) => Several(2, i =>
     {
         double age = Wrap(phase + i / 2.0);
-        return Model.Airy(frame.At(-54 - age * 14, 29 + age * 16, 13), Cel(Puff(0, 0, 6, 5, 6, i), White, 2, ink: 1.4).Scaled(0.25 + Hump(age, 0, 1)));
+        return Model.Airy(frame.At(-54 - age * 14, 29 + age * 16, 13),
+            Cel(Puff(0, 0, 6, 5, 6, i), White, 2, ink: 1.4).Scaled(0.25 + Hump(age, 0, 1)));
     });
 }

@@ -21,6 +21,9 @@ public abstract class Troll : IActor
     /// <summary>A rider's legs go on either side of the mount; all others stay under the loincloth.</summary>
     protected virtual bool Rides => false;
 
+    /// <summary>How far a shoulder and what is on it stand out towards a viewer at the troll's side.</summary>
+    protected virtual double ShoulderBulk => Build.Chest.Z;
+
     public Mood UsualMood => Visage.Mood;
 
     public virtual Skeleton Bones(Joint ground, Pose pose) => new(ground, Build, Gait, pose.Armed ? Carry(pose) : pose);
@@ -76,7 +79,8 @@ public abstract class Troll : IActor
         double waist = -bones.Build.Belly.Y * 0.3;
         Ball top = bones.Belly.Section(waist + width / 2, 1), bottom = top with { Centre = top.Centre.At(0, -width) };
         Joint buckle = top.Centre.At(top.Radii.X + 0.5, -width / 2).Yaw(90).Scaled(width / 6);
-        Model clasp = Plate(buckle, Box(-5.5, -4.6, 11, 9.2, 3), 1.5).Paint(Palette.Gold, Fill(Box(-2.4, -1.8, 4.8, 3.6, 1).Transformed(buckle.Plane), Strap), 1.5);
+        Model clasp = Plate(buckle, Box(-5.5, -4.6, 11, 9.2, 3), 1.5)
+            .Paint(Palette.Gold, Fill(Box(-2.4, -1.8, 4.8, 3.6, 1).Transformed(buckle.Plane), Strap), 1.5);
         return Model.Layered(bones.Hips, Cloth.Between(top, bottom).Outside.Paint(colour, ink: 1.5), If(bones.Hips.Forward.Z > 0, clasp));
     }
 
@@ -84,7 +88,7 @@ public abstract class Troll : IActor
     double HeadLead(Joint head)
     {
         double facing = head.Forward.Z / head.Size + 0.3, upright = Math.Max(0, Build.Head.Y - Build.Head.X);
-        return (facing * (facing > 0 ? Build.Chest.Z : Build.Head.X * 2.5) + upright) * head.Size;
+        return (facing * (facing > 0 ? ShoulderBulk : Build.Head.X * 2.5) + upright) * head.Size;
     }
 
     Model Body(Skeleton bones)
@@ -117,7 +121,7 @@ public abstract class Troll : IActor
         Form band = Hull(cuff.Bore(0, wrist + 0.6, 1.5), cuff.Bore(-wrist * 0.6, wrist + 0.6, 1.5));
 
         // A hand that points away takes its bracer out of sight, behind the elbow.
-        bool isBehind = hand.Forward.Z < -0.45 * hand.Size;
+        bool isBehind = hand.Forward.Z < -0.7 * hand.Size;
         Model bracer = Bracers is { } colour ? band.Paint(colour, ink: 1.6) : Model.None;
         Model fist = Anatomy.Fist(hand, Build.Hand, Skin).Nearer(Build.Hand * hand.Size);
         return [isBehind ? Model.Layered(arm.Along(0.45), bracer, upper) : Model.Layered(arm.Along(0.45), upper, bracer), fist];
@@ -132,7 +136,8 @@ public abstract class Troll : IActor
 
         // Each toe shows as a crease against the next: the part of its outline that points ahead.
         Art Crease(Ball toe) => ClipOut(toe.Centre.Ball(-2.2, 0.6, 0, 3.3).Outline, Line(toe.Outline, 1.2, Skin.Shade(0.8)));
-        Art creases = When(foot.Forward.Z > -0.1 * foot.Size, Each(toes.OrderBy(toe => toe.Centre.Depth), toe => Fill(toe.Outline, Skin) + Crease(toe)));
+        Art creases = When(foot.Forward.Z > -0.1 * foot.Size,
+            Each(toes.OrderBy(toe => toe.Centre.Depth), toe => Fill(toe.Outline, Skin) + Crease(toe)));
         return (shin + sole + Merged(3, i => Hull(toes[i]))).Paint(Skin, creases).Glued(leg.Bend);
     }
 }

@@ -45,10 +45,12 @@ public sealed class TrollHead(Skeleton bones, Visage visage, Colour skin)
         Joint root = Centre.Lean(2.5 * bones.Bob(0.2));
         Ball[] balls = [.. visage.Nose.Select(ball => root.Ball(ball.Forward, ball.Up, 0, ball.Radius))];
         var (wing, tip) = (visage.Nose[1], balls.MaxBy(ball => ball.Radii.X));
-        Form wings = Merged(2, i => Hull(root.Ball(wing.Forward - wing.Radius * 0.5, wing.Up - wing.Radius * 0.35, (i * 2 - 1) * wing.Radius * 0.8, wing.Radius * 0.56)));
+        Form wings = Merged(2, i => Hull(root.Ball(wing.Forward - wing.Radius * 0.5,
+            wing.Up - wing.Radius * 0.35, (i * 2 - 1) * wing.Radius * 0.8, wing.Radius * 0.56)));
         Art shine = Fill(Oval(-0.1, -0.45, 0.4, 0.22), Glint, 0.7).At(tip.Centre.OnScreen, tip.Radii.X * Centre.Size, -12);
         Form nose = Tube(balls) + wings;
-        return (nose with { Depth = balls[1].Centre.Depth }).Paint(skin.Mix(Flush, 0.8).Light(0.14), shine, 1.7).Nearer(Centre.Forward.Z > 0 ? 6 : 0);
+        return (nose with { Depth = balls[1].Centre.Depth }).Paint(skin.Mix(Flush, 0.8).Light(0.14), shine, 1.7)
+            .Nearer(Centre.Forward.Z > 0 ? 6 : 0);
     }
 
     Model Ear(int side)
@@ -82,12 +84,12 @@ public sealed class TrollHead(Skeleton bones, Visage visage, Colour skin)
 
         double pupil = visage.Pupil * 10 / size, lid = -11 + 20 * Mood.Lids, slant = 4.5 * Mood.Scowl * side;
         Point gaze = Mood.Gaze * 4 + (side * 0.9 + 0.6, 0.8);
-        Shape edge = $"M-12,{lid - slant}L12,{lid + slant}";
+        string edge = $"M-12,{lid - slant}L12,{lid + slant}";
         return
         [
             Fill(eye.Patch(Oval(gaze.X, gaze.Y, pupil, pupil * 1.1)), Ink),
             Fill(eye.Patch(Oval(gaze.X - pupil * 0.35, gaze.Y - pupil * 0.35, pupil * 0.36)), Glint),
-            When(Mood.Lids > 0.1, Fill(eye.Patch($"M-12,{lid - slant}L12,{lid + slant}V-16H-12Z"), skin.Shade(0.2)) + Line(eye.Crease(edge), 1.4)),
+            When(Mood.Lids > 0.1, Fill(eye.Patch($"{edge}V-16H-12Z"), skin.Shade(0.2)) + Line(eye.Crease(edge), 1.4)),
         ];
     }
 

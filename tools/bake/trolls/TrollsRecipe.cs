@@ -53,7 +53,10 @@ sealed class TrollsRecipe : IRecipe
         bool floats = kind.Style == "Float";
 
         // A raft's crew is drawn small, and would drown in ink of the usual weight.
-        Art[] Seen(View view) => [.. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.InkWeight(floats ? 0.8 : 1))];
+        Art[] Seen(View view) =>
+        [
+            .. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.InkWeight(floats ? 0.8 : 1)),
+        ];
         Art[] side = Seen(floats ? Side with { Heading = -12, Turn = -44 } : Side);
         float height = Frames.Height(side[0]);
         return new

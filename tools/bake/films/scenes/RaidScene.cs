@@ -1,7 +1,7 @@
-using Tolvane.Bake.Scenery;
-using Tolvane.Bake.Trolls;
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Rigs;
+using Tolvane.Bake.Scenery;
+using Tolvane.Bake.Trolls;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
 using static Tolvane.Bake.Drawing.Shapes;
@@ -42,7 +42,8 @@ static class RaidScene
     [
         Table.At(TableAt),
         CheeseMaker(time),
-        Each(Enumerable.Reverse(Raiders), raider => When(time < raider.Grabs, Cheese.At(TableAt + raider.Slot - (0, Tremor(time, raider.Slot))))),
+        Each(Enumerable.Reverse(Raiders), raider =>
+            When(time < raider.Grabs, Cheese.At(TableAt + raider.Slot - (0, Tremor(time, raider.Slot))))),
         Each(3, i => During(time, 0.7 + i * 0.33, 1.15 + i * 0.33, Twinkle).At(TableAt + Raiders[i].Slot + (-16, -8), 1.5)),
         Each(Raiders.OrderBy(raider => raider.Lane), raider => During(time, raider == Scout ? Start : 0, 4, _ => Raiding(raider, time))),
         Bush(time),
@@ -57,7 +58,12 @@ static class RaidScene
         var content = new Mood(Smile: 1, Gape: 0.6, Scowl: -0.2, Lids: time < 2 ? 1 : 0);
         var pose = new Pose
         {
-            Effort = 0.25 * (1 - alarm), Phase = time * 1.2, Nod = 5 * sway, Turn = 14 - 30 * alarm, Stretch = 0.1 * Hump(time, 2, 2.3), Lean = -8 * alarm,
+            Effort = 0.25 * (1 - alarm),
+            Phase = time * 1.2,
+            Nod = 5 * sway,
+            Turn = 14 - 30 * alarm,
+            Stretch = 0.1 * Hump(time, 2, 2.3),
+            Lean = -8 * alarm,
             RightHand = new Spot(14, 2 + 3 * sway, 27).Towards((0, 14, 31), alarm),
             LeftHand = new Spot(6, -17, -16).Towards((0, 14, -31), alarm),
             Mood = content.Towards(Mood.Startled with { Gape = 1.2 }, alarm),
@@ -68,13 +74,21 @@ static class RaidScene
     /// <summary>Two dashes on tiptoe with a dead stop between them; then the scout throws off his cover.</summary>
     static Art Bush(double time)
     {
-        double dashed = (Ease(time, 0.5, 1.15) + Ease(time, 1.5, 1.95)) / 2, up = Math.Min(1, 3 * (Hump(time, 0.5, 1.2) + Hump(time, 1.45, 2)));
+        double dashed = (Ease(time, 0.5, 1.15) + Ease(time, 1.5, 1.95)) / 2;
+        double up = Math.Min(1, 3 * (Hump(time, 0.5, 1.2) + Hump(time, 1.45, 2)));
         Point feet = (Mix(-320, Scout.X(Start), dashed), 28);
         Art bush = Props.Get("bloeistruik", 1).Art.Scaled(1.55);
         if (time >= Start)
             return During(time, Start, Start + 0.6, age => bush.At(Lob(feet - (0, 40), feet + (-170, -300), 30, age), 1, -200 * age));
 
-        var sneaking = new Pose { Phase = time * 4, Effort = up, Armed = false, Turn = Glance - 20, Mood = new(1, 0.3, 0.8, 0.3, (Sin(time), 0)) };
+        var sneaking = new Pose
+        {
+            Phase = time * 4,
+            Effort = up,
+            Armed = false,
+            Turn = Glance - 20,
+            Mood = new(1, 0.3, 0.8, 0.3, (Sin(time), 0)),
+        };
         Art scout = Clip(Box(-80, -200, 160, 202, 0), Cast.Trolletje.Drawn(Rightwards, sneaking).At(0, 14 * (1 - up)));
         return (scout + bush.Scaled(1, 0.85).At(0, 4 - 17 * up, 1, 3 * up * Sin(time * 4))).Standing(feet, 34);
     }
@@ -85,9 +99,15 @@ static class RaidScene
         var running = new Pose { Phase = time * 3, Turn = Glance, Lean = 8, Wind = 0.4 };
         bool hasIt = time >= raider.Grabs + GrabTime, hugs = hasIt && raider.Actor is Troll and not Dronetrol;
         Art figure = hugs ? Hugging((Troll)raider.Actor, Rightwards, running) : raider.Actor.Drawn(Rightwards, running);
-        Art dust = Each(3, i => Cel(Puff(0, 0, 12, 8, 7, i), "#fff0cc", 3, ink: 0).At(-45 - 60 * Wrap(time * 3 + i / 3.0), -8, 1.2 - Wrap(time * 3 + i / 3.0)));
-        Art cheese = Cheese.At(Lob(TableAt + raider.Slot, carried, 6, Share(time, raider.Grabs, raider.Grabs + GrabTime)), 0.9, 8 * Sin(time * 3));
-        return [When(raider.Altitude == 0, dust.At(feet)), figure.Standing(feet, 30, raider.Altitude), When(time >= raider.Grabs && !hugs, cheese)];
+        Art dust = Each(3, i => DustBall(i).At(-45 - 60 * Wrap(time * 3 + i / 3.0), -8, 1.2 - Wrap(time * 3 + i / 3.0)));
+        Art cheese = Cheese.At(Lob(TableAt + raider.Slot, carried, 6, Share(time, raider.Grabs, raider.Grabs + GrabTime)),
+            0.9, 8 * Sin(time * 3));
+        return
+        [
+            When(raider.Altitude == 0, dust.At(feet)),
+            figure.Standing(feet, 30, raider.Altitude),
+            When(time >= raider.Grabs && !hugs, cheese),
+        ];
     }
 
     sealed record Raider(Point Slot, double Grabs, IActor Actor, double Speed, double Lane, Point Carried, double Altitude = 0)

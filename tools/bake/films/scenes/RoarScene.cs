@@ -1,10 +1,8 @@
-using Tolvane.Bake.Towers.Parts;
-using Tolvane.Bake.Trolls;
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Rigs;
+using Tolvane.Bake.Towers.Parts;
+using Tolvane.Bake.Trolls;
 using static Tolvane.Bake.Drawing.Brush;
-using static Tolvane.Bake.Drawing.Palette;
-using static Tolvane.Bake.Drawing.Shapes;
 using static Tolvane.Bake.Films.Cast;
 using static Tolvane.Bake.Films.Effects;
 using static Tolvane.Bake.Rigs.Cycle;
@@ -20,7 +18,7 @@ static class RoarScene
 
     static readonly Mood Gagged = new(Smile: -0.6, Gape: 1.3, Scowl: -0.9, Gaze: (0, 1));
 
-    public static bool IsRoaring(double time) => time is >= Roars - 1e-6 and < Plugged - 1e-6;
+    public static bool IsRoaring(double time) => time is >= Roars and < Plugged;
 
     public static Art Draw(double time)
     {
@@ -43,10 +41,16 @@ static class RoarScene
     static Pose KingPose(double time)
     {
         double progress = time < Roars + 0.1 ? 0.3 * Share(time, 3.55, Roars + 0.1) : 0.3 + 0.25 * Zigzag((time - Roars - 0.1) * 2.5);
-        if (time < Plugged - 1e-6)
+        if (time < Plugged)
             return KingActs.Roar(progress, King.UsualMood);
         double recoil = 1 - Ease(time, Plugged, Plugged + 0.2);
-        return KingActs.Roar(Mix(0.8, 0.92, Ease(time, Plugged + 0.1, Plugged + 0.4)), Gagged) with { Mood = Gagged, Nod = -12 * recoil, Turn = 0, Phase = 0 };
+        return KingActs.Roar(Mix(0.8, 0.92, Ease(time, Plugged + 0.1, Plugged + 0.4)), Gagged) with
+        {
+            Mood = Gagged,
+            Nod = -12 * recoil,
+            Turn = 0,
+            Phase = 0,
+        };
     }
 
     static Art Syrup(double time) => Each(2, i =>
@@ -56,7 +60,15 @@ static class RoarScene
     static Art BlownAway(int index, double age)
     {
         int side = index * 2 - 1;
-        var flailing = new Pose { Phase = age * 3, Armed = false, Wind = 0.6, Mood = Mood.Startled, RightHand = (4, 14, 26), LeftHand = (4, 14, -26) };
+        var flailing = new Pose
+        {
+            Phase = age * 3,
+            Armed = false,
+            Wind = 0.6,
+            Mood = Mood.Startled,
+            RightHand = (4, 14, 26),
+            LeftHand = (4, 14, -26),
+        };
         Art troll = (index == 0 ? (Troll)Cast.Trolletje : Cast.Geweertrol).Drawn(-90 - side * 20, flailing).At(0, 48);
         return troll.At(Lob((side * 95, 10), (side * 275, -210), 50, age), 0.9, side * age * 260);
     }

@@ -1,10 +1,9 @@
-using Tolvane.Bake.Towers.Parts;
-using Tolvane.Bake.Trolls;
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Rigs;
+using Tolvane.Bake.Towers.Parts;
+using Tolvane.Bake.Trolls;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
-using static Tolvane.Bake.Drawing.Shapes;
 using static Tolvane.Bake.Films.Cast;
 using static Tolvane.Bake.Films.Effects;
 using static Tolvane.Bake.Rigs.Cycle;
@@ -24,7 +23,8 @@ static class RoutScene
 
     static Point Walked(Point from, double time, double hit) => from + (Pace * (Math.Min(time, hit) - Start), 0);
 
-    static Art Walking(Troll troll, double time) => Hugging(troll, Rightwards, new Pose { Phase = time * 2, Turn = Glance, Mood = Mood.Laughing });
+    static Art Walking(Troll troll, double time) =>
+        Hugging(troll, Rightwards, new Pose { Phase = time * 2, Turn = Glance, Mood = Mood.Laughing });
 
     static Art Dropped(Point from, double time, double hit) => During(time, hit, 9, _ =>
         Cheese.At(from + (30 * (time - hit), -330 * (time - hit)), 0.9, (time - hit) * 420));
@@ -35,12 +35,16 @@ static class RoutScene
         var dazed = new Mood(Smile: 0.5, Gape: 0.7, Scowl: -0.9, Lids: 0.45, Gaze: Point.Polar(1, time * 1000));
         Pose pose = Reeling with
         {
-            Mood = dazed, Stretch = -0.3 * Hump(time, Bricked - 0.08, Bricked + 0.2), Crouch = 4, Lean = 6 * Sin(OnTwos(time) * 2), Nod = 8 * Cos(OnTwos(time) * 2),
+            Mood = dazed,
+            Stretch = -0.3 * Hump(time, Bricked - 0.08, Bricked + 0.2),
+            Crouch = 4,
+            Lean = 6 * Sin(OnTwos(time) * 2),
+            Nod = 8 * Cos(OnTwos(time) * 2),
             RightHand = null, LeftHand = null,
         };
         return
         [
-            (time < Bricked - 1e-6 ? Walking(Cast.Bonkig, time) : Cast.Bonkig.Drawn(-45, pose)).Standing(feet, 44),
+            (time < Bricked ? Walking(Cast.Bonkig, time) : Cast.Bonkig.Drawn(-45, pose)).Standing(feet, 44),
             Dropped(feet + (45, -55), time, Bricked),
             During(time, Bricked - 0.3, Bricked, age => Ammunition.Brick.Contour().At(Lob((200, -190), crown, 15, age), 1.4, -age * 400)),
             During(time, Bricked, Bricked + 0.2, age => Bang(age).At(crown)),
@@ -57,7 +61,7 @@ static class RoutScene
         Art soaked = Cast.Geweertrol.Drawn(Rightwards, pose).Tinted(Water, 0.2).Turned(-42 * swept, 0, -50);
         return
         [
-            (time < Soaked - 1e-6 ? Walking(Cast.Geweertrol, time) : soaked).Standing(feet, 26, 45 * swept),
+            (time < Soaked ? Walking(Cast.Geweertrol, time) : soaked).Standing(feet, 26, 45 * swept),
             Dropped(feet + (30, -50), time, Soaked),
             During(time, Soaked - 0.2, 9, _ => Jet((240, -140), chest + (10, 6), 25, Share(time, Soaked - 0.25, Soaked), time)),
         ];
@@ -70,16 +74,20 @@ static class RoutScene
         bool seesIt = time > Waffled - 0.17;
         Pose gloating = new()
         {
-            Effort = 0, Crouch = seesIt ? 0 : 2 + 2 * Sin(time * 5), Turn = -25 - 35 * Ease(time, Bricked, Bricked + 0.2), Nod = seesIt ? -18 : 0,
+            Effort = 0,
+            Crouch = seesIt ? 0 : 2 + 2 * Sin(time * 5),
+            Turn = -25 - 35 * Ease(time, Bricked, Bricked + 0.2),
+            Nod = seesIt ? -18 : 0,
             Mood = seesIt ? Mood.Startled with { Gaze = (0, -1) } : Mood.Laughing,
         };
         Art waffle = Ammunition.Waffle(50).Contour().Scaled(1, 0.5);
         Art upright = time < Bricked + 0.1 ? Walking(Cast.Trolletje, time) : Hugging(Cast.Trolletje, -50, gloating);
-        Art flattened = Cast.Trolletje.Drawn(-90, Reeling with { Turn = 0, Mood = Mood.Startled }).Scaled(1.45, 0.42 + 0.05 * Sin(time * 5));
+        Art flattened = Cast.Trolletje.Drawn(-90, Reeling with { Turn = 0, Mood = Mood.Startled })
+            .Scaled(1.45, 0.42 + 0.05 * Sin(time * 5));
         Art scene =
         [
             Shadow(20 + 38 * Share(time, Waffled - 0.4, Waffled), 10),
-            time < Waffled - 1e-6 ? upright : flattened + waffle.At(0, -49 - 4 * Sin(time * 5), 1, 5),
+            time < Waffled ? upright : flattened + waffle.At(0, -49 - 4 * Sin(time * 5), 1, 5),
             During(time, Waffled - 0.2, Waffled, age => waffle.At(0, Mix(-250, -70, age))),
             During(time, Waffled, Waffled + 0.35, age => Dust(age).Scaled(1.3)),
         ];

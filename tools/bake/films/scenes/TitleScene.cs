@@ -20,7 +20,8 @@ static class TitleScene
     static readonly Art Logo = Centred(Menu.Logo.Draw(), width: 960);
 
     /// <summary>The title rushing in from behind the viewer, over the scene before.</summary>
-    public static Art Approach(double time) => During(time, Slam - 0.1, Slam, age => Logo.At(Middle, Mix(2.6, 1, age), -10 * (1 - age)).Faded(0.6 + age * 0.8));
+    public static Art Approach(double time) =>
+        During(time, Slam - 0.1, Slam, age => Logo.At(Middle, Mix(2.6, 1, age), -10 * (1 - age)).Faded(0.6 + age * 0.8));
 
     public static Art Draw(double time)
     {
@@ -28,7 +29,8 @@ static class TitleScene
         return
         [
             Rays(Middle, "#2f86e0", "#55aef2", turn: 0),
-            During(time, Slam, Slam + 0.75, age => Each(10, i => Cheese.At(Middle + Point.Polar(230 + 700 * age, i * 36 + 12) + (0, 200 * age * age), 2.4, i * 50 + age * 300))),
+            During(time, Slam, Slam + 0.75, age => Each(10, i =>
+                Cheese.At(Middle + Point.Polar(230 + 700 * age, i * 36 + 12) + (0, 200 * age * age), 2.4, i * 50 + age * 300))),
             Logo.Scaled(1 + wobble, 1 - wobble).At(Middle),
             Each(4, i => During(time, 8.6 + i * 0.3, 9 + i * 0.3, Twinkle).At(Middle + (i * 530 % 800 - 380, i % 2 * 90 - 80), 4)),
             Peeker(time).At(FilmRecipe.Width / 2, FilmRecipe.Height, 3.2),
@@ -40,7 +42,7 @@ static class TitleScene
 
     static Art Peeker(double time)
     {
-        bool isHit = time >= Bonk - 1e-6;
+        bool isHit = time >= Bonk;
         double sunk = 100 - 76 * Ease(time, 8.6, 8.85) + 14 * Hump(time, Bonk - 0.08, Bonk + 0.2);
         var sly = new Mood(Smile: 1, Gape: 0.4, Scowl: 0.8, Lids: 0.25, Gaze: (Sin((time - 8.8) * 2), 0));
         var delighted = new Mood(Smile: 1.2, Gape: 1, Scowl: -0.6, Gaze: (0, -1));

@@ -1,0 +1,58 @@
+using SkiaSharp;
+using Tolvane.Core.Content;
+
+namespace Tolvane.Tests.Game.Art;
+
+public class CastArtTests
+{
+    [Fact]
+    public void Every_troll_has_a_whole_cycle_for_every_way_it_can_head()
+    {
+        using var game = new TestGame();
+
+        Assert.NotEmpty(game.Database.enemies);
+        Assert.All(game.Database.enemies, troll =>
+        {
+            var visual = game.Database.Visual(troll.id);
+            Assert.NotNull(visual);
+            Assert.Equal(troll.size == SizeClass.XL, visual.HasDirections);
+            Assert.Equal((troll.king, troll.king), (visual.HasFight, visual.HasRoar));
+            Assert.Equal((troll.move == MoveKind.Water, troll.move == MoveKind.Air), (visual.style == "Float", visual.style == "Fly"));
+            Assert.Equal(visual.crown ? visual.side.Length : 0, visual.sideHeads.Length);
+
+            // The life bar hangs from the top of the frame, and would jump with frames of different sizes.
+            Assert.All(visual.HasDirections ? visual.directions.Select(set => set.frames) : [visual.side, visual.back], cycle =>
+            {
+                Assert.InRange(cycle.Length, 6, 8);
+                var bounds = Assert.Single(cycle.Select(frame => frame.Bounds).Distinct());
+                Assert.InRange(bounds.Max.Y / visual.frameHeight, 0.8f, 1.35f);
+            });
+        });
+    }
+
+    [Fact]
+    public void Runners_the_drunk_cloud_and_the_icons_need_no_stand_in()
+    {
+        using var game = new TestGame();
+
+        Assert.True(game.Database.runnerVisuals.Length >= 4);
+        Assert.All(game.Database.runnerVisuals, runner =>
+        {
+            Assert.Equal((8, 8), (runner.side.Length, runner.front.Length));
+            Assert.All(runner.front, frame => Assert.Contains("front", frame.Name));
+        });
+        Assert.NotEmpty(game.Database.drunkCloud);
+        Assert.NotNull(game.Database.trollIcon);
+        Assert.NotNull(game.Database.kingIcon);
+    }
+
+    [Theory]
+    [InlineData("intro", 10_000)]
+    [InlineData("koning", 5_000)]
+    public void A_film_lasts_as_long_as_its_track_was_cut_for(string name, int milliseconds)
+    {
+        using var film = SKCodec.Create(Path.Combine(Repository.Assets, "films", name + ".webp"));
+
+        Assert.Equal(milliseconds, film.FrameInfo.Sum(frame => frame.Duration));
+    }
+}
