@@ -10,15 +10,19 @@ public static class Anatomy
 {
     static readonly Colour Throat = "#6b1f3c", Tongue = "#f0708a";
 
-    /// <summary>A fist with three fingers and a thumb, pointing forward.</summary>
+    /// <summary>A fist at the end of a forearm. It always shows the viewer its three fingers and its thumb, as a cartoon's does.</summary>
     public static Model Fist(Joint wrist, double radius, Colour skin)
     {
-        Joint hand = wrist.Scaled(radius);
-        Ball palm = hand.Ball(0.1, 0, 0, (1, 1, 0.9));
-        Form fingers = Merged(3, i => Hull(hand.Ball(0.72, 0.56 * (i - 1), 0.3, 0.42), hand.Ball(0.72, 0.56 * (i - 1), -0.4, 0.42)));
-        Form thumb = Hull(hand.Ball(0, 0.6, -0.2, 0.45), hand.Ball(0.45, 1, -0.3, 0.34));
-        Shape gaps = Many([-0.3, 0.3], y => Polyline(hand.At(0.5, y, 0.3).OnScreen, hand.At(1.25, y, 0.2).OnScreen));
-        return (Hull(palm) + fingers + thumb).Paint(skin, Line(gaps, 1 + radius * wrist.Size * 0.04, skin.Shade(0.8))).Glued(wrist);
+        Point along = Outlines.Project(wrist.Forward);
+        double size = radius * wrist.Size, angle = double.RadiansToDegrees(Math.Atan2(along.Y, along.X));
+        int thumbSide = Vector3.Cross(wrist.Forward, wrist.Direction((0, 1, -0.5))).Z >= 0 ? 1 : -1;
+        Joint hand = new Joint(Matrix4x4.Identity).MovedTo(wrist.Origin).Lean(angle).Scaled(size, size * thumbSide, size);
+
+        Form fingers = Merged(3, i => Hull(hand.Ball(0.74 - Math.Abs(i - 1) * 0.08, 0.56 * i - 0.6, 0, 0.4)));
+        Form thumb = Hull(hand.Ball(-0.2, 0.6, 0, 0.45), hand.Ball(0.2, 0.82, 0, 0.36));
+        Shape creases = "M0.55,0.32H1.1M0.55,-0.24H1.1M-0.2,-0.3Q0.4,-0.25 0.52,-0.9";
+        Art lines = Line(creases.Transformed(hand.Plane), 0.9 + size * 0.045, skin.Shade(0.9));
+        return (Hull(hand.Ball(0.95)) + fingers + thumb).Paint(skin, lines).Glued(wrist);
     }
 
     /// <summary>The outline of a mouth as seen from the front, from the middle of its upper lip.</summary>

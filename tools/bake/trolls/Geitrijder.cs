@@ -38,7 +38,7 @@ public sealed class Geitrijder : IActor
     {
         phase += side * 0.075;
         Joint hip = body.At(forward, -6, 7 * side);
-        Joint foot = ground.At(forward * 1.15 - 3 + 15 * Sin(phase - 0.5),
+        Joint foot = ground.At(forward * 1.15 - 3 + 4 * side + 15 * Sin(phase - 0.5),
             4 + 9 * Math.Max(0, Sin(phase - 0.25)) + 3 * Math.Max(0, Sin(phase)), 7 * side);
         Limb leg = Rigs.Limb.Reaching(hip, foot, 26, body.Direction((Math.Sign(forward), 0, 0)));
         Model shank = Chain(hip.Ball(6), leg.Bend.Ball(3), foot.Ball(2.5)).Paint(side > 0 ? Fleece : Fleece.Shade(0.15));

@@ -68,10 +68,9 @@ static class Regalia
     /// <summary>The third of the ermine collar that lies ahead of a joint.</summary>
     public static Model Collar(Joint middle)
     {
-        Ball Tuft(int i) => middle.Yaw(i * 19 - 47).Ball(23, 5 - i % 2, 0, 7.4);
-        Art spots = Fill(Many([1, 4], i => ((Shape)"M0,-4Q3,2 0,4Q-3,2 0,-4Z").At(Tuft(i).Centre.OnScreen.X, Tuft(i).Centre.OnScreen.Y)),
-            Ink);
-        Model fur = Merged(6, i => Hull(Tuft(i))).Paint(White, spots);
+        Ball Tuft(int i) => middle.Yaw(i * 12 - 48).Ball(22 + i % 3 * 2, 8 - i % 3 * 3.6, 0, 5.8);
+        Art spot = Fill("M0,-3Q2.4,1.5 0,3Q-2.4,1.5 0,-3Z", Ink);
+        Model fur = Merged(9, i => Hull(Tuft(i))).Paint(White, Each([0, 2, 4, 6, 8], i => spot.At(Tuft(i).Centre.OnScreen)));
         return fur.Nearer(middle.Forward.Z > -0.5 ? 44 : 0);
     }
 }

@@ -121,7 +121,7 @@ public abstract class Troll : IActor
         Form band = Hull(cuff.Bore(0, wrist + 0.6, 1.5), cuff.Bore(-wrist * 0.6, wrist + 0.6, 1.5));
 
         // A hand that points away takes its bracer out of sight, behind the elbow.
-        bool isBehind = hand.Forward.Z < -0.7 * hand.Size;
+        bool isBehind = hand.Forward.Z < -0.45 * hand.Size;
         Model bracer = Bracers is { } colour ? band.Paint(colour, ink: 1.6) : Model.None;
         Model fist = Anatomy.Fist(hand, Build.Hand, Skin).Nearer(Build.Hand * hand.Size);
         return [isBehind ? Model.Layered(arm.Along(0.45), bracer, upper) : Model.Layered(arm.Along(0.45), upper, bracer), fist];
