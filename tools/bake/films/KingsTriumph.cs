@@ -73,7 +73,10 @@ sealed class KingsTriumph() : FilmRecipe("koning", "kingLossVideo", seconds: 5)
             Crouch = 6 * stoop + 1.2 * laugh,
             Lean = 22 * stoop - 4 * lifted,
             Stretch = 0.03 * lifted - 0.025 * laugh,
-            Nod = 10 * stoop - 9 * lifted + 5 * laugh, Turn = 6 * tremble, RightHand = Hand(1), LeftHand = Hand(-1),
+            Nod = 10 * stoop - 9 * lifted + 5 * laugh,
+            Turn = 6 * tremble,
+            RightHand = Hand(1),
+            LeftHand = Hand(-1),
             Mood = time < Laughs
                 ? King.UsualMood.Towards(Mood.Roaring, lifted)
                 : Mood.Laughing with { Gape = 1.25 + 0.4 * laugh, Scowl = 0.3 },
@@ -110,8 +113,12 @@ sealed class KingsTriumph() : FilmRecipe("koning", "kingLossVideo", seconds: 5)
             Build build = dancer.Troll.Bones(Joint.Ground(0), new Pose()).Build;
             var pose = new Pose
             {
-                Phase = beat / 2, Armed = false, Turn = side * 14, Mood = Mood.Laughing,
-                RightHand = (8, cheer, build.ShoulderWidth + 19), LeftHand = (8, cheer, -build.ShoulderWidth - 19),
+                Phase = beat / 2,
+                Armed = false,
+                Turn = side * 14,
+                Mood = Mood.Laughing,
+                RightHand = (8, cheer, build.ShoulderWidth + 19),
+                LeftHand = (8, cheer, -build.ShoulderWidth - 19),
             };
             return dancer.Troll.Drawn(-90 - side * 32, pose)
                 .Standing((dancer.X + side * 240 * away, dancer.Y), 30, 16 * Math.Abs(Sin(beat / 2)));

@@ -50,8 +50,12 @@ public sealed class Dronetrol : Troll
     public override Skeleton Bones(Joint ground, Pose pose)
     {
         Joint hips = ground.At(0, 84).Lean(5 + 4 * Sin(pose.Phase)).At(0, -62);
-        return base.Bones(hips, pose with { Lean = 8, Ankle = side =>
-            (1 + 8 * side * Cos(pose.Phase), -15 - 3.5 * side * Sin(pose.Phase), 6 * side) });
+        return base.Bones(hips, pose with
+        {
+            Lean = 8,
+            Ankle = side =>
+            (1 + 8 * side * Cos(pose.Phase), -15 - 3.5 * side * Sin(pose.Phase), 6 * side)
+        });
     }
 
     protected override Pose Carry(Pose pose) => pose with { RightHand = (16, -9, 11), LeftHand = (18, -9, -8) };

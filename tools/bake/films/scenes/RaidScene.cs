@@ -22,7 +22,11 @@ static class RaidScene
 
     static readonly Person Maker = new()
     {
-        Hairdo = Hairdo.Braids, HairColour = "#ffd34d", Shirt = [White, Blue, Blue, Blue], Shorts = Red, Shoes = Gold,
+        Hairdo = Hairdo.Braids,
+        HairColour = "#ffd34d",
+        Shirt = [White, Blue, Blue, Blue],
+        Shorts = Red,
+        Shoes = Gold,
     };
 
     // From the top of the stack down: who takes each cheese and when, how fast and in which lane he runs, and where he puts it.

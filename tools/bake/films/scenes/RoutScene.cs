@@ -40,7 +40,8 @@ static class RoutScene
             Crouch = 4,
             Lean = 6 * Sin(OnTwos(time) * 2),
             Nod = 8 * Cos(OnTwos(time) * 2),
-            RightHand = null, LeftHand = null,
+            RightHand = null,
+            LeftHand = null,
         };
         return
         [

@@ -48,7 +48,10 @@ static class TitleScene
         var delighted = new Mood(Smile: 1.2, Gape: 1, Scowl: -0.6, Gaze: (0, -1));
         var pose = new Pose
         {
-            Effort = 0, Armed = false, Turn = isHit ? 0 : 20 * Sin((time - 8.8) * 2), Stretch = -0.2 * Hump(time, Bonk - 0.08, Bonk + 0.2),
+            Effort = 0,
+            Armed = false,
+            Turn = isHit ? 0 : 20 * Sin((time - 8.8) * 2),
+            Stretch = -0.2 * Hump(time, Bonk - 0.08, Bonk + 0.2),
             Mood = !isHit ? sly : time < Bonk + 0.2 ? Mood.Startled with { Lids = 1 } : delighted,
         };
         Point crown = (0, sunk - 82);
