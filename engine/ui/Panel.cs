@@ -13,7 +13,6 @@ public sealed partial class Panel : Overlay
     /// <summary>A handler of a geometry change may change the layout again, but not for ever.</summary>
     const int MostPasses = 6;
 
-    readonly StyleSheet sheet;
     readonly Compositor compositor = new();
     readonly Queue<Action> deferred = [];
     readonly List<(Element Owner, float Due, Action Action)> scheduled = [];
@@ -24,7 +23,7 @@ public sealed partial class Panel : Overlay
     /// <param name="order">A panel of a higher order lies on top.</param>
     public Panel(GameApp app, StyleSheet sheet, int order = 0)
     {
-        (App, this.sheet, Order) = (app, sheet, order);
+        (App, Sheet, Order) = (app, sheet, order);
         Root.SetState(ElementStates.Root, true);
         Root.AttachTo(this);
         pointer = new(Root);
@@ -34,6 +33,8 @@ public sealed partial class Panel : Overlay
     }
 
     public GameApp App { get; }
+
+    public StyleSheet Sheet { get; }
 
     /// <summary>Covers the screen, and lets the pointer through.</summary>
     public Element Root { get; } = new() { Pickable = false };
@@ -65,7 +66,7 @@ public sealed partial class Panel : Overlay
         for (int pass = 0; layoutIsStale && pass < MostPasses; pass++)
         {
             (layoutIsStale, pictureIsStale) = (false, true);
-            Root.Restyle(sheet, ancestorChanged: false, ancestorEnters: false);
+            Root.Restyle(Sheet, ancestorChanged: false, ancestorEnters: false);
             if (Root.Displayed) Root.Box.Arrange(Vector2.Zero, Size);
             while (deferred.TryDequeue(out var action)) action();
         }

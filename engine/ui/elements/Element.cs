@@ -77,7 +77,8 @@ public partial class Element
 
     public T? Find<T>(string name) where T : Element => Subtree().OfType<T>().FirstOrDefault(element => element.Name == name);
 
-    public T? FindByClass<T>(string className) where T : Element => Subtree().OfType<T>().FirstOrDefault(element => element.HasClass(className));
+    public T? FindByClass<T>(string className) where T : Element =>
+        Subtree().OfType<T>().FirstOrDefault(element => element.HasClass(className));
 
     /// <summary>Like <see cref="Find"/>, for an element that the layout must have.</summary>
     public T Require<T>(string name) where T : Element =>

@@ -94,9 +94,13 @@ public sealed class ScrollView(string classes = "") : Element(classes)
     internal override void PaintOverChildren(SKCanvas canvas, SKPaint paint) =>
         canvas.DrawRoundRect(Thumb(), BarWidth / 2, BarWidth / 2, paint.Plain(Computed.ScrollbarColor));
 
-    SKRect Thumb() => MaxOffset == 0
-        ? SKRect.Empty
-        : SKRect.Create(Size.X - BarWidth - BarMargin, ContentOrigin.Y + (ContentSize.Y - ThumbLength) * offset / MaxOffset, BarWidth, ThumbLength);
+    SKRect Thumb()
+    {
+        if (MaxOffset == 0) return SKRect.Empty;
+
+        float top = ContentOrigin.Y + (ContentSize.Y - ThumbLength) * offset / MaxOffset;
+        return SKRect.Create(Size.X - BarWidth - BarMargin, top, BarWidth, ThumbLength);
+    }
 
     void Follow(float y, PointerEvent pointer)
     {

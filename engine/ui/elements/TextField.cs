@@ -4,7 +4,9 @@ using Tolvane.Engine.Input;
 
 namespace Tolvane.Engine.Ui;
 
-/// <summary>A line of text that the player edits. Its value is taken on Enter or on leaving the field; Escape puts the old one back.</summary>
+/// <summary>
+/// A line of text that the player edits. Its value is taken on Enter or on leaving the field; Escape puts the old one back.
+/// </summary>
 public sealed class TextField(string classes = "") : Element(classes)
 {
     const float BlinkSeconds = 0.53f;
@@ -103,7 +105,8 @@ public sealed class TextField(string classes = "") : Element(classes)
         canvas.Save();
         canvas.ClipRect(SKRect.Create(ContentOrigin.X - CaretWidth, 0, ContentSize.X + 2 * CaretWidth, Size.Y));
 
-        var (from, to) = composition == "" ? (editor.SelectionStart, editor.SelectionEnd) : (editor.Caret, editor.Caret + composition.Length);
+        var (from, to) =
+            composition == "" ? (editor.SelectionStart, editor.SelectionEnd) : (editor.Caret, editor.Caret + composition.Length);
         var marked = new SKRect(LineStart + block.OffsetOf(from), top, LineStart + block.OffsetOf(to), top + block.LineHeight);
         canvas.DrawRect(marked, paint.Plain(style.Color.WithAlpha(SelectionOpacity)));
 

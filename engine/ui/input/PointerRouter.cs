@@ -3,10 +3,13 @@ namespace Tolvane.Engine.Ui;
 /// <summary>Turns the pointer's raw movements into events on elements, and keeps their hover and pressed states.</summary>
 sealed class PointerRouter(Element root)
 {
+    const float StillDistance = 4;
+
     readonly PointerEvent pointer = new(root);
     readonly List<Element> route = [];
     readonly StateChain hovered = new(ElementStates.Hover);
     readonly StateChain active = new(ElementStates.Active);
+    Vector2 pressedAt;
 
     /// <summary>The element on which the present press began. It has the pointer until the release.</summary>
     public Element? Captor { get; private set; }
@@ -25,7 +28,7 @@ sealed class PointerRouter(Element root)
     {
         Cancel();
         pointer.ClickCancelled = false;
-        Captor = root.Pick(point);
+        (Captor, pressedAt) = (root.Pick(point), point);
         return Send(PointerEventKind.Down, Captor, point);
     }
 
@@ -57,16 +60,20 @@ sealed class PointerRouter(Element root)
         return Send(PointerEventKind.Wheel, target is { Enabled: false } ? target.Parent : target, point);
     }
 
-    /// <summary>A press on something that is rebuilt meanwhile passes to its parent, so that the card around it can still be clicked.</summary>
+    /// <summary>A press on what is rebuilt meanwhile passes to its parent, so that the card around it can still be clicked.</summary>
     public void Forget(Element removed)
     {
-        if (removed.Contains(Captor)) Captor = removed.Parent;
+        if (!removed.Contains(Captor)) return;
+        (Captor, pressedAt) = (removed.Parent, new(float.NaN));
     }
 
     /// <summary>The innermost element that holds both the start of the press and this point, and is not a mere container.</summary>
     Element? UnderPress(Vector2 point)
     {
         if (pointer.ClickCancelled) return null;
+
+        // A button shrinks under a press, which must not make it slip away from a pointer on its edge.
+        if (Captor is { IsShown: true } && Vector2.Distance(point, pressedAt) < StillDistance) return Captor;
 
         var under = root.Pick(point);
         var shared = Captor;

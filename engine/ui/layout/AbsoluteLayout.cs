@@ -10,7 +10,8 @@ static class AbsoluteLayout
         {
             if (!box.Rules.Displayed || !box.Rules.Absolute) continue;
 
-            var offsets = new Edges(box.Rules.Top.Of(area.Y), box.Rules.Right.Of(area.X), box.Rules.Bottom.Of(area.Y), box.Rules.Left.Of(area.X));
+            ref readonly var rules = ref box.Rules;
+            var offsets = new Edges(rules.Top.Of(area.Y), rules.Right.Of(area.X), rules.Bottom.Of(area.Y), rules.Left.Of(area.X));
             var size = SizeOf(box, area, offsets + box.Rules.Margin.AutoAsZero);
             float x = Offset(container, box, offsets, horizontal: true, area.X - size.X);
             float y = Offset(container, box, offsets, horizontal: false, area.Y - size.Y);

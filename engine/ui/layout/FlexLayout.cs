@@ -95,7 +95,8 @@ readonly struct FlexLayout(LayoutBox container, Vector2 size)
         {
             // In a column the width comes first, because the height of wrapping content follows from it.
             float room = inner.X - box.Rules.Margin.AutoAsZero.Horizontal;
-            box.Item.Cross = !Rules.Wrap && Stretches(box) ? box.Rules.Limit(horizontal: true, room, inner.X) : box.FittedWidth(inner, room);
+            bool fills = !Rules.Wrap && Stretches(box);
+            box.Item.Cross = fills ? box.Rules.Limit(horizontal: true, room, inner.X) : box.FittedWidth(inner, room);
         }
 
         float basis = box.Rules.Basis.Of(MainRoom);

@@ -22,7 +22,8 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         return extent;
     }
 
-    public static bool IsImageOnly(Element element) => !IsDecorated(element) && element.Children.Count == 0 && element.ContentExtent().IsEmpty;
+    public static bool IsImageOnly(Element element) =>
+        !IsDecorated(element) && element.Children.Count == 0 && element.ContentExtent().IsEmpty;
 
     public void Paint(SKCanvas canvas, Element element)
     {
@@ -76,7 +77,7 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         // The fill ends under the middle of the border, so that it neither leaves a gap inside nor a fringe outside.
         canvas.Save();
         Clip(canvas, element, halfBorder);
-        if (element.Motion.Current.BackgroundColor.A > 0) canvas.DrawRect(BoxOf(element), paint.Plain(element.Motion.Current.BackgroundColor));
+        if (element.Motion.Current.BackgroundColor is { A: > 0 } color) canvas.DrawRect(BoxOf(element), paint.Plain(color));
         for (int i = style.Background.Length - 1; i >= 0; i--) PaintLayer(canvas, style.Background[i], Shrunk(BoxOf(element), border));
         if (style.BorderImage != null) images.DrawNineSlice(canvas, style.BorderImage, BoxOf(element));
 

@@ -7,7 +7,7 @@ namespace Tolvane.Engine.Ui;
 /// Boxes with gradients or tiles, painted once and stamped from then on, which is some ten times quicker. Boxes that look the same
 /// share a stamp.
 /// </summary>
-sealed class BoxStamps(BoxPainter boxes) : IDisposable
+sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisposable
 {
     /// <summary>All stamps together may be as large as this many screens.</summary>
     const int Budget = 3;
@@ -15,7 +15,7 @@ sealed class BoxStamps(BoxPainter boxes) : IDisposable
     readonly ImageCache<(BoxLook Look, Vector2 Size)> stamps = new();
 
     /// <summary>Returns false for a box that is better painted: a plain one, a huge one, or one at rest that a stamp would blur.</summary>
-    public bool TryStamp(SKCanvas canvas, Element element, float scale, long screenPixels)
+    public bool TryStamp(SKCanvas canvas, Element element)
     {
         var visual = element.Visual;
         if (element.Computed.Background.Length == 0 || (visual.IsTransformed && !visual.IsMoving)) return false;
@@ -24,10 +24,11 @@ sealed class BoxStamps(BoxPainter boxes) : IDisposable
         if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > screenPixels) return false;
 
         var key = (visual.Look, visual.Size);
-        var stamp = stamps.Find(key) ?? stamps.Keep(key, Paint(element, area, scale), Budget * screenPixels);
+        var stamp = stamps.Find(key) ?? stamps.Keep(key, Paint(element, area), Budget * screenPixels);
         canvas.Save();
         canvas.Scale(1 / scale);
-        if (!visual.IsTransformed) canvas.SetMatrix(SKMatrix.CreateTranslation(MathF.Round(canvas.TotalMatrix.TransX), MathF.Round(canvas.TotalMatrix.TransY)));
+        var corner = Vector2.Round(canvas.TotalMatrix.MapPoint(SKPoint.Empty));
+        if (!visual.IsTransformed) canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
         canvas.DrawImage(stamp, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
         canvas.Restore();
         return true;
@@ -35,7 +36,7 @@ sealed class BoxStamps(BoxPainter boxes) : IDisposable
 
     public void Dispose() => stamps.Clear();
 
-    SKImage Paint(Element element, SKRectI area, float scale)
+    SKImage Paint(Element element, SKRectI area)
     {
         using var bitmap = Bitmaps.New(area.Width, area.Height);
         using var canvas = new SKCanvas(bitmap);

@@ -138,7 +138,8 @@ sealed class Compositor
     {
         if (area.Width <= 0 || area.Height <= 0) return SKRectI.Empty;
 
-        var pixels = SKRectI.Intersect(clip, SKRectI.Inflate(SKRectI.Ceiling(toScreen.ToSkia().MapRect(area), outwards: true), Fringe, Fringe));
+        var touched = SKRectI.Ceiling(toScreen.ToSkia().MapRect(area), outwards: true);
+        var pixels = SKRectI.Intersect(clip, SKRectI.Inflate(touched, Fringe, Fringe));
         return pixels.Width > 0 && pixels.Height > 0 ? pixels : SKRectI.Empty;
     }
 

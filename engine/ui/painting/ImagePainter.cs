@@ -38,7 +38,8 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
         {
             if (frame.ImageOf(image.Texture!) is not { } whole) return;
             var region = SKRect.Create(image.Region.X, image.Region.Y, image.Region.Width, image.Region.Height);
-            canvas.DrawImage(whole, region, SKRect.Create(corner.X, corner.Y, size.X, size.Y), zoom.X * scale < 0.5f ? Mipmapped : Smooth, paint);
+            var sampling = zoom.X * scale < 0.5f ? Mipmapped : Smooth;
+            canvas.DrawImage(whole, region, SKRect.Create(corner.X, corner.Y, size.X, size.Y), sampling, paint);
             frame.DrawCalls++;
         }
         else if (copies.Of(image, size * scale, frame, (strokeWidth * scale, stroke.Color)) is { } copy)
@@ -68,7 +69,8 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
         canvas.Save();
         canvas.Scale(1 / scale);
         var middle = new SKRectI(slice, slice, copy.Width - slice, copy.Height - slice);
-        canvas.DrawImageNinePatch(copy, middle, SKRect.Create(box.Width * scale, box.Height * scale), SKFilterMode.Linear, paint.Plain(Color.White));
+        var pixels = SKRect.Create(box.Width * scale, box.Height * scale);
+        canvas.DrawImageNinePatch(copy, middle, pixels, SKFilterMode.Linear, paint.Plain(Color.White));
         canvas.Restore();
     }
 

@@ -44,7 +44,13 @@ sealed class ScaledImages
         using var canvas = new SKCanvas(bitmap);
 
         // Only what is mostly opaque counts as silhouette, or every glow and soft edge would turn to ink.
-        using var silhouette = SKColorFilter.CreateColorMatrix([0, 0, 0, 0, color.R, 0, 0, 0, 0, color.G, 0, 0, 0, 0, color.B, 0, 0, 0, 2, -1]);
+        using var silhouette = SKColorFilter.CreateColorMatrix(
+        [
+            0, 0, 0, 0, color.R,
+            0, 0, 0, 0, color.G,
+            0, 0, 0, 0, color.B,
+            0, 0, 0, 2, -1,
+        ]);
         using var paint = new SKPaint { ColorFilter = silhouette };
         canvas.Clear();
         for (int i = 0; i < Stamps; i++)
@@ -63,7 +69,8 @@ sealed class ScaledImages
         {
             using var source = bitmap;
             bitmap = Bitmaps.New(Math.Max(size.Width, (source.Width + 1) / 2), Math.Max(size.Height, (source.Height + 1) / 2));
-            source.ScalePixels(bitmap, size.Width > source.Width ? new(SKCubicResampler.CatmullRom) : new SKSamplingOptions(SKFilterMode.Linear));
+            bool enlarges = size.Width > source.Width;
+            source.ScalePixels(bitmap, enlarges ? new(SKCubicResampler.CatmullRom) : new SKSamplingOptions(SKFilterMode.Linear));
         }
 
         using (bitmap) return ImageCodec.Freeze(bitmap);

@@ -12,7 +12,7 @@ sealed class TreePainter : IDisposable
     readonly ImagePainter images;
     readonly BoxPainter boxes;
     readonly BoxStamps stamps;
-    readonly (SKRectI Screen, float Scale) target;
+    readonly float scale;
     readonly float[] colorMatrix = new float[20];
     Matrix3x2 screenToCanvas;
     SKRectI area;
@@ -20,17 +20,17 @@ sealed class TreePainter : IDisposable
 
     public TreePainter(SKRectI screen, float pixelsPerUnit)
     {
-        target = (screen, pixelsPerUnit);
+        scale = pixelsPerUnit;
         images = new(paint);
         boxes = new(paint, images);
-        stamps = new(boxes);
+        stamps = new(boxes, scale, (long)screen.Width * screen.Height);
     }
 
     /// <param name="onFrame">Whether the canvas is the frame itself, and not the panel's retained picture.</param>
     public void Begin(OverlayCanvas frame, bool onFrame)
     {
         direct = onFrame;
-        images.Begin(frame, target.Scale, onFrame);
+        images.Begin(frame, scale, onFrame);
     }
 
     public void Paint(SKCanvas canvas, Element element, SKRectI pixels)
@@ -73,8 +73,7 @@ sealed class TreePainter : IDisposable
     void PaintWithChildren(SKCanvas canvas, Element element)
     {
         bool inArea = element.Visual.OwnBounds.IntersectsWith(area);
-        bool stamped = inArea && !direct && stamps.TryStamp(canvas, element, target.Scale, (long)target.Screen.Width * target.Screen.Height);
-        if (inArea && !stamped) boxes.Paint(canvas, element);
+        if (inArea && (direct || !stamps.TryStamp(canvas, element))) boxes.Paint(canvas, element);
         if (element.Clips) boxes.ClipInsideBorder(canvas, element);
         if (inArea) element.PaintContent(canvas, paint);
         for (int i = 0; i < element.Children.Count; i++) Paint(canvas, element.Children[i]);

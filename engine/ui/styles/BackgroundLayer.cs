@@ -44,7 +44,9 @@ sealed class BackgroundLayer
         return layer;
     }
 
-    /// <summary>Where the layer lies in a box of this size. As on the web, a position in percent is a share of the room left over.</summary>
+    /// <summary>
+    /// Where the layer lies in a box of this size. As on the web, a position in percent is a share of the room left over.
+    /// </summary>
     public (Vector2 Position, Vector2 Size) Place(Vector2 box)
     {
         var size = new Vector2(Size.X.Of(box.X), Size.Y.Of(box.Y));

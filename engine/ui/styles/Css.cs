@@ -62,7 +62,8 @@ static class Css
             ? keyword
             : throw Not(value, "a known keyword");
 
-    public static bool Either(string value, string yes, string no) => value == yes || (value == no ? false : throw Not(value, $"{yes} or {no}"));
+    public static bool Either(string value, string yes, string no) =>
+        value == yes || (value == no ? false : throw Not(value, $"{yes} or {no}"));
 
     public static FormatException Not(string value, string expected) => new($"'{value}' is not {expected}");
 

@@ -3,7 +3,7 @@ using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.Ui;
 
-/// <summary>The rules of one or more CSS files, later files winning from earlier ones. engine/ui/README.md lists what they may say.</summary>
+/// <summary>The rules of one or more CSS files, later files winning from earlier ones. The README lists what they may say.</summary>
 public sealed partial class StyleSheet
 {
     const int DeepestVariable = 8;
@@ -23,13 +23,16 @@ public sealed partial class StyleSheet
 
         // A stable sort: among equally specific rules the last one written wins.
         rules = [.. written.OrderBy(rule => rule.Selector.Specificity)];
-        rulesByKey = rules.Index().GroupBy(rule => rule.Item.Selector.Key, rule => rule.Index).ToDictionary(key => key.Key, key => key.ToArray());
+        rulesByKey = rules.Index()
+            .GroupBy(rule => rule.Item.Selector.Key, rule => rule.Index)
+            .ToDictionary(key => key.Key, key => key.ToArray());
     }
 
     /// <summary>What could not be read and was left out, each as <c>file:line: reason</c>.</summary>
     public IReadOnlyList<string> Errors => errors;
 
-    public static StyleSheet Load(AssetLibrary assets, params string[] paths) => new(assets, paths.Select(path => (path, assets.ReadText(path))));
+    public static StyleSheet Load(AssetLibrary assets, params string[] paths) =>
+        new(assets, paths.Select(path => (path, assets.ReadText(path))));
 
     public static StyleSheet Parse(AssetLibrary assets, string text, string file = "inline.css") => new(assets, [(file, text)]);
 
@@ -60,7 +63,8 @@ public sealed partial class StyleSheet
     ComputedStyle Compute(ComputedStyle parent)
     {
         var declarations = matched.SelectMany(index => rules[index].Declarations).ToLookup(declaration => declaration.IsVariable);
-        var style = new ComputedStyle { Text = parent.Text, Variables = declarations[true].Any() ? new(parent.Variables) : parent.Variables };
+        var variables = declarations[true].Any() ? new(parent.Variables) : parent.Variables;
+        var style = new ComputedStyle { Text = parent.Text, Variables = variables };
         foreach (var variable in declarations[true]) style.Variables[variable.Property] = variable.Value;
         foreach (var declaration in declarations[false]) TryApply(declaration, style);
         return style;
@@ -90,13 +94,16 @@ public sealed partial class StyleSheet
         }
     }
 
-    /// <summary>A variable that uses another sees the value at the element that is styled, so a shade can follow a button's colour.</summary>
+    /// <summary>
+    /// A variable that uses another sees the value at the element that is styled, so a shade can follow a button's colour.
+    /// </summary>
     static string Substitute(string value, Dictionary<string, string> variables)
     {
         for (int depth = 0; Variable().IsMatch(value); depth++)
         {
             if (depth == DeepestVariable) throw new FormatException("a variable refers to itself");
-            value = Variable().Replace(value, use => variables.GetValueOrDefault(use.Groups[1].Value) ?? throw Css.Not(use.Value, "defined"));
+            value = Variable().Replace(value, use =>
+                variables.GetValueOrDefault(use.Groups[1].Value) ?? throw Css.Not(use.Value, "defined"));
         }
         return value;
     }

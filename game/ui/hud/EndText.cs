@@ -29,8 +29,9 @@ static class EndText
             ("oneindige waves", reward.EndlessCredits),
         ];
         string earned = string.Join(Dot, parts.Where(part => part.Credits > 0).Select(part => $"{part.Reason} +{part.Credits}"));
+        string levelUp = When(reward.LevelledUp, $" · Level omhoog: je bent nu level {reward.LevelAfter}!");
         return (earned != "" ? earned : "Credits krijg je voor nieuwe sterren, overwinningen, oneindige waves en elke 500 trollen")
             + When(reward is { Hardcore: true, Total: > 0 }, $"\nHardcore: alles {Percent(hardcoreBonus)} meer")
-            + When(reward.Xp > 0, $"\n+{reward.Xp} XP" + When(reward.LevelledUp, $" · Level omhoog: je bent nu level {reward.LevelAfter}!"));
+            + When(reward.Xp > 0, $"\n+{reward.Xp} XP{levelUp}");
     }
 }

@@ -54,7 +54,7 @@ sealed class GameButtons
     void ShowNextWave(LevelSession session)
     {
         int? bonus = session.Countdown > 0 ? (int)session.Countdown * session.Economy.earlyCallCoinsPerSecond : null;
-        var state = (Started: session.WavesStarted > 0, CanStart: session.CanStartNextWave, MoreToCome: session.MoreWavesToCome, Bonus: bonus);
+        var state = (Started: session.WavesStarted > 0, CanStart: session.CanStartNextWave, session.MoreWavesToCome, Bonus: bonus);
         if (!shownWave.ChangesTo(state)) return;
 
         nextWave.Enabled = state.CanStart;
@@ -63,7 +63,7 @@ sealed class GameButtons
             { Started: false } => "Start wave",
             { CanStart: true, Bonus: { } coins } => $"Nu starten +{coins}",
             { CanStart: true } => "Volgende wave",
-            { MoreToCome: true } => "Wave bezig",
+            { MoreWavesToCome: true } => "Wave bezig",
             _ => "Laatste wave",
         };
     }

@@ -12,7 +12,8 @@ static class HudElements
     public static Element InfoBox(this Element parent, string classes, Image image = default) =>
         parent.Add(new Element(classes) { Pickable = false, Style = { Image = image } });
 
-    public static Label InfoText(this Element parent, string text, string classes) => parent.Add(new Label(text, classes) { Pickable = false });
+    public static Label InfoText(this Element parent, string text, string classes) =>
+        parent.Add(new Label(text, classes) { Pickable = false });
 
     /// <summary>Makes the container a row of stars, those after the filled ones with the class "empty".</summary>
     public static void FillStars(this Element container, string className, int filled, int total = MostStars)

@@ -19,7 +19,8 @@ static class HudText
     public static string Number(float value) => value.ToString("0.0", Dutch);
 
     /// <summary>A decimal only when there is one: 3 and 2,5.</summary>
-    public static string Amount(float value) => IsAbout(value, MathF.Round(value)) ? MathF.Round(value).ToString("0", Dutch) : Number(value);
+    public static string Amount(float value) =>
+        IsAbout(value, MathF.Round(value)) ? MathF.Round(value).ToString("0", Dutch) : Number(value);
 
     public static string Percent(float share) => $"{(int)MathF.Round(share * 100)}%";
 

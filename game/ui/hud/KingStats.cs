@@ -22,7 +22,8 @@ sealed class KingStats : Element
         var head = this.InfoBox("king-stats-head");
         head.InfoBox("king-stats-portrait", layout.Game.Database.kingIcon ?? ArtLibrary.Crown);
         head.InfoText("Trollenkoning", "king-stats-title");
-        layout.Wire(head.Add(new Button("X", "button button-small button-dark close-button")), HudSounds.Cancel, () => layout.Game.WatchKing(null));
+        var close = head.Add(new Button("X", "button button-small button-dark close-button"));
+        layout.Wire(close, HudSounds.Cancel, () => layout.Game.WatchKing(null));
         life = this.InfoText("", "king-stats-line");
         stench = this.InfoText("", "king-stats-line");
         this.InfoText("Schade per soort toren", "king-stats-heading");

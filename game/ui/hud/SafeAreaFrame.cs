@@ -24,6 +24,8 @@ sealed class SafeAreaFrame(HudLayout layout, Panel panel)
         (topBar.PaddingLeft, topBar.PaddingTop, topBar.PaddingRight) = (left + TopBarPadding, top, right + SideBarPadding);
 
         (sideBar.Top, sideBar.Right, sideBar.Bottom, sideBar.Width) = (-top, -right, -bottom, right + SideBarWidth);
-        (sideBar.PaddingTop, sideBar.PaddingRight, sideBar.PaddingBottom) = (top + SideBarPadding, right + SideBarPadding, bottom + SideBarPadding);
+        sideBar.PaddingTop = top + SideBarPadding;
+        sideBar.PaddingRight = right + SideBarPadding;
+        sideBar.PaddingBottom = bottom + SideBarPadding;
     }
 }

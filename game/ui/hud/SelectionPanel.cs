@@ -36,10 +36,8 @@ sealed class SelectionPanel
         sell = layout.Wire("sell", sound: null, Sell);
         autoUpgrade = Option("auto-upgrade", _ => true, (session, tower) => session.SetAutoUpgrade(tower, !tower.AutoUpgrade));
         layout.Wire("close-selection", HudSounds.Cancel, game.Deselect);
-        foreach (var (mode, button) in new[] { (TargetMode.First, "target-first"), (TargetMode.Strongest, "target-strongest"), (TargetMode.Weakest, "target-weakest") })
-            targetOptions[mode] = Option(button, tower => tower.Mode != mode, (session, tower) => session.SetTargetMode(tower, mode));
-        foreach (var (order, button) in new[] { (TankOrder.Home, "tank-home"), (TankOrder.Patrol, "tank-patrol"), (TankOrder.Hunt, "tank-hunt") })
-            tankOptions[order] = Option(button, tower => tower.IsTank && tower.Tank!.Order != order, (session, tower) => session.SetTankOrder(tower, order));
+        foreach (var mode in Enum.GetValues<TargetMode>()) AddTargetOption(mode);
+        foreach (var order in Enum.GetValues<TankOrder>()) AddTankOption(order);
     }
 
     public void Update(LevelSession session)
@@ -63,7 +61,8 @@ sealed class SelectionPanel
         savingFor = affordable ? null : tower;
         if (!shownTower.ChangesTo(state)) return;
 
-        (icon.Style.Image, name.Text, info.Text) = (layout.TowerPicture(tower.Def.id, tower.Level), tower.Def.name, SelectionText.Facts(tower));
+        icon.Style.Image = layout.TowerPicture(tower.Def.id, tower.Level);
+        (name.Text, info.Text) = (tower.Def.name, SelectionText.Facts(tower));
         stars.FillStars("star", tower.Level);
 
         upgradeRow.Displayed = upgradeInfo.Displayed = !tower.IsTank;
@@ -108,6 +107,12 @@ sealed class SelectionPanel
             : game.Database.MapObjectVisual(mapObject.Def.id)?.Picture(mapObject.Variant);
         return sprite != null ? (Image)sprite : ArtLibrary.TowerIcon(mapObject.Def.id);
     }
+
+    void AddTargetOption(TargetMode mode) => targetOptions[mode] =
+        Option($"target-{mode}".ToLowerInvariant(), tower => tower.Mode != mode, (play, tower) => play.SetTargetMode(tower, mode));
+
+    void AddTankOption(TankOrder order) => tankOptions[order] =
+        Option($"tank-{order}".ToLowerInvariant(), tower => tower.Tank?.Order != order, (play, tower) => play.SetTankOrder(tower, order));
 
     /// <summary>A button that changes a setting of the selected tower, and stays silent when there is nothing to change.</summary>
     Button Option(string button, Func<Tower, bool> applies, Action<LevelSession, Tower> choose) => layout.Wire(button, sound: null, () =>

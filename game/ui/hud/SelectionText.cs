@@ -28,8 +28,9 @@ static class SelectionText
         if (!tower.CanUpgrade) return "Maximaal niveau";
         if (!state.MayUpgradeHere) return "Al een tank op deze weg: eerst die weg, dan deze.";
 
+        bool reachesFurther = state.ReachableLevel > tower.Level + 1;
         return $"Upgrade: {UpgradeName(tower, tower.Level + 1)} · {tower.UpgradeCost} munten"
-            + When(state.ReachableLevel > tower.Level + 1, $"\nMax upgrade: tot {state.ReachableLevel} sterren · {state.PriceToReach} munten");
+            + When(reachesFurther, $"\nMax upgrade: tot {state.ReachableLevel} sterren · {state.PriceToReach} munten");
     }
 
     /// <summary>What can be done with a map object, and the caption of the button that does it.</summary>
@@ -67,5 +68,7 @@ static class SelectionText
     };
 
     static string UpgradeName(Tower tower, int level) =>
-        tower.Def.levels[level].label is { Length: > 0 } label ? label : level switch { 1 => "Sneller", 2 => "Sterker", _ => "Dubbele munitie" };
+        tower.Def.levels[level].label is { Length: > 0 } label
+            ? label
+            : level switch { 1 => "Sneller", 2 => "Sterker", _ => "Dubbele munitie" };
 }

@@ -78,7 +78,8 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
     /// <summary>A tower that is too dear can still be chosen: the coins may come while the player looks for a spot.</summary>
     void Choose(TowerCard card)
     {
-        layout.Play(card.Id == game.BuildTowerId ? HudSounds.Cancel : game.Session?.Coins < card.Cost ? HudSounds.Refuse : HudSounds.Choose);
+        bool tooDear = game.Session?.Coins < card.Cost;
+        layout.Play(card.Id == game.BuildTowerId ? HudSounds.Cancel : tooDear ? HudSounds.Refuse : HudSounds.Choose);
         game.ChooseTower(card.Id);
     }
 }

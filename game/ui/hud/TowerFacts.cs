@@ -63,7 +63,8 @@ static class TowerFacts
 
     static string Special(TowerLevelDef level) => level.special switch
     {
-        TowerSpecials.TileRain => $"dakpannenregen elke {Amount(level.specialInterval)} s: {Amount(level.specialDamage)} schade op een groep",
+        TowerSpecials.TileRain =>
+            $"dakpannenregen elke {Amount(level.specialInterval)} s: {Amount(level.specialDamage)} schade op een groep",
         TowerSpecials.SyrupPuddle => $"stroopvlek: {Percent(level.specialSlow)} trager, daarna {Percent(level.stickySlow)} voorgoed",
         TowerSpecials.Runners => $"elke {Amount(level.specialInterval)} s een renner die een trol terugduwt"
             + When(level.runnerBowl > 0, $"; de trollen waar ze doorheen gaat: {Percent(level.runnerBowl)} eraf"),

@@ -3,7 +3,9 @@ using Tolvane.Core.Session;
 
 namespace Tolvane.Game.Ui.Hud;
 
-/// <summary>All that the selection panel shows of a tower. It holds what the coins can buy, not the coins, which change all the time.</summary>
+/// <summary>
+/// All that the selection panel shows of a tower. It holds what the coins can buy, not the coins, which change all the time.
+/// </summary>
 readonly record struct TowerState
 {
     public TowerState(LevelSession session, Tower tower)

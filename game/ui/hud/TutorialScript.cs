@@ -73,8 +73,8 @@ static class TutorialScript
     {
         if (map.Routes.FirstOrDefault(route => route.Kind == MoveKind.Water) is { } river)
         {
-            yield return new("Vlotten op de rivier", "Over de rivier varen trollen op vlotten mee, van zee naar de pijl aan de andere kant. "
-                + "Op een groot vlot zitten vijf trollen: laat dat er niet door!")
+            yield return new("Vlotten op de rivier", "Over de rivier varen trollen op vlotten mee, van zee naar de pijl aan de andere "
+                + "kant. Op een groot vlot zitten vijf trollen: laat dat er niet door!")
             {
                 Spot = FirstOverLand(map, river, reach: 1.5f),
                 Zoom = WideZoom,
@@ -99,7 +99,10 @@ static class TutorialScript
     static TutorialStep[] CountersAndTowers(CountryDef country) =>
     [
         new($"Je {country.Loot}", $"Hier zie je hoeveel {country.Loot} je nog hebt. "
-            + $"{(country.LootIsPlural ? "Zijn" : "Is")} alle {country.Loot} gestolen, dan heb je verloren.") { CounterIcons = ["cheese-icon"] },
+            + $"{(country.LootIsPlural ? "Zijn" : "Is")} alle {country.Loot} gestolen, dan heb je verloren.")
+        {
+            CounterIcons = ["cheese-icon"],
+        },
         new("Je munten", "Met munten bouw en verbeter je torens. Elke trol die je tegenhoudt levert munten op, na elke wave krijg je een "
             + "bonus, en zodra de waves lopen komt er elke seconde vanzelf een munt bij.") { CounterIcons = ["coin-icon"] },
         new("Torens bouwen", "Tik hier op een toren en daarna op de kaart. Groen betekent: hier mag hij staan. Elke toren raakt andere "

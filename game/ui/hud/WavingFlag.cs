@@ -86,7 +86,8 @@ public sealed class WavingFlag : VectorElement
         painter.Stroke(Ink, 2 * InkWidth, LineJoin.Round);
 
         vertices.AddRange(
-            new(pole.Min, PoleLight), new(new(pole.MaxX, pole.Y), PoleDark), new(pole.Max, PoleDark), new(new(pole.X, pole.MaxY), PoleLight));
+            new(pole.Min, PoleLight), new(new(pole.MaxX, pole.Y), PoleDark), new(pole.Max, PoleDark),
+            new(new(pole.X, pole.MaxY), PoleLight));
         AddQuad(0, 1, 2, 3);
         FlushMesh(painter);
     }
@@ -120,7 +121,8 @@ public sealed class WavingFlag : VectorElement
 
     static float Amplitude(Rect cloth) => 0.07f * cloth.Height;
 
-    float Wave(float u, float amplitude) => u * amplitude * (MathF.Sin(7.5f * u - 4.6f * time) + 0.45f * MathF.Sin(3.7f * u - 2.3f * time + 1.3f));
+    float Wave(float u, float amplitude) =>
+        u * amplitude * (MathF.Sin(7.5f * u - 4.6f * time) + 0.45f * MathF.Sin(3.7f * u - 2.3f * time + 1.3f));
 
     void AddQuad(int topLeft, int topRight, int bottomRight, int bottomLeft) =>
         indices.AddRange((ushort)topLeft, (ushort)topRight, (ushort)bottomRight, (ushort)topLeft, (ushort)bottomRight, (ushort)bottomLeft);

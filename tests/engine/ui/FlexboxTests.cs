@@ -31,7 +31,8 @@ public class FlexboxTests
         {
             var box = UiAudit.BoxOf(element);
             float[] actual = [box.X, box.Y, box.Width, box.Height];
-            Assert.True(actual.Zip(expected).All(pair => Math.Abs(pair.First - pair.Second) <= 1), $"{element}: {box}, not {string.Join(", ", expected)}");
+            Assert.True(actual.Zip(expected).All(pair => Math.Abs(pair.First - pair.Second) <= 1),
+                $"{element}: {box}, not {string.Join(", ", expected)}");
         }
     }
 

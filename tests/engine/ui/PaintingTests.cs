@@ -103,7 +103,8 @@ public class PaintingTests
     {
         const string Tile = "url(pictures/skin/delft-tile.webp)";
         using var test = new TestPanel(
-            $"#wide {{ width: 300px; height: 104px; border-image: {Tile} 100 / 50px }} #plain {{ width: 104px; height: 104px; background: {Tile} }}",
+            $"#wide {{ width: 300px; height: 104px; border-image: {Tile} 100 / 50px }}"
+                + $"#plain {{ width: 104px; height: 104px; background: {Tile} }}",
             """<Element name="wide"/><Element name="plain"/>""");
         var frame = test.Host.App.CaptureFrame();
         var petal = frame.At(test.At(72, 104 + 46));

@@ -6,7 +6,8 @@ namespace Tolvane.Tests.Engine.Ui;
 public class PointerTests
 {
     const string Boxes = "Button { width: 100px; height: 50px; flex-shrink: 0 } ScrollView { width: 130px; height: 120px }";
-    const string Card = """<Element name="card" pickable="false"><Button name="a"><Label name="caption" text="Ja"/></Button><Button name="b"/></Element>""";
+    const string Card =
+        """<Element name="card" pickable="false"><Button name="a"><Label text="Ja"/></Button><Button name="b"/></Element>""";
     const string List = """<ScrollView name="list"><Button name="a"/><Button name="b"/><Button name="c"/><Button name="d"/></ScrollView>""";
 
     [Fact]
@@ -36,7 +37,8 @@ public class PointerTests
         int clicks = 0;
         test["card"].OnClick(() => clicks++);
         var at = test.At(10, 10);
-        foreach (var (input, width) in new[] { (InputEvent.MouseMove(at), 110), (InputEvent.MouseDown(at), 120), (InputEvent.MouseUp(at), 110) })
+        (InputEvent, int)[] steps = [(InputEvent.MouseMove(at), 110), (InputEvent.MouseDown(at), 120), (InputEvent.MouseUp(at), 110)];
+        foreach (var (input, width) in steps)
         {
             test.Host.Play(input);
             Assert.Equal(width, test["a"].Size.X);
@@ -49,9 +51,20 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_button_that_shrinks_from_under_the_press_is_still_clicked()
+    {
+        using var test = new TestPanel(Boxes + "#b:active { scale: 0.8 }", Card);
+        int clicks = 0;
+        test["b"].OnClick(() => clicks++);
+        test.Host.Click(test.At(98, 75));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Picking_follows_transforms_and_clips_and_passes_through_what_ignores_the_pointer()
     {
-        using var test = new TestPanel(Boxes + "#card { width: 200px; height: 80px; overflow: hidden } #a { scale: 0.5; translate: 100% 0 }", Card);
+        using var test =
+            new TestPanel(Boxes + "#card { width: 200px; height: 80px; overflow: hidden } #a { scale: 0.5; translate: 100% 0 }", Card);
         Assert.Same(test["a"], test.Panel.Pick(new(150, 35)));
         Assert.Same(test["b"], test.Panel.Pick(new(50, 70)));
         Assert.All(new Vector2[] { new(50, 25), new(110, 25), new(50, 90) }, point => Assert.Null(test.Panel.Pick(point)));

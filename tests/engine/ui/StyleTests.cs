@@ -106,5 +106,6 @@ public class StyleTests
 
     [Fact]
     public void A_layout_with_an_unknown_word_is_refused_with_its_line() =>
-        Assert.StartsWith("a.xml:2:", Assert.Throws<InvalidDataException>(() => LayoutDocument.Parse("<Element>\n<Label txt='a'/></Element>", "a.xml")).Message);
+        Assert.StartsWith("a.xml:2:",
+            Assert.Throws<InvalidDataException>(() => LayoutDocument.Parse("<Element>\n<Label txt='a'/></Element>", "a.xml")).Message);
 }

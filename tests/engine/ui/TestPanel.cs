@@ -6,7 +6,8 @@ namespace Tolvane.Tests.Engine.Ui;
 /// <summary>A panel with one unit to the pixel, from a few lines of CSS and XML.</summary>
 sealed class TestPanel : IDisposable
 {
-    const string BaseStyle = ":root { font-family: url(fonts/LilitaOne.ttf), url(fonts/DejaVuSans-Bold.ttf); font-size: 20px; align-items: start }";
+    const string BaseStyle =
+        ":root { font-family: url(fonts/LilitaOne.ttf), url(fonts/DejaVuSans-Bold.ttf); font-size: 20px; align-items: start }";
 
     public TestPanel(string css, string xml = "", int width = 400, int height = 300)
     {

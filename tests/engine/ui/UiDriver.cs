@@ -85,7 +85,8 @@ sealed class UiDriver(HeadlessHost host, Panel panel)
 
         var at = CentreOf(element);
         var hit = panel.Pick(panel.ScreenToPanel(at));
-        Assert.True(hit != null && (element.Contains(hit) || hit.Contains(element)), $"{element} is out of reach: {hit} takes the pointer.");
+        Assert.True(hit != null && (element.Contains(hit) || hit.Contains(element)),
+            $"{element} is out of reach: {hit} takes the pointer.");
         return at;
     }
 

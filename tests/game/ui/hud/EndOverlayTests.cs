@@ -56,7 +56,8 @@ public class EndOverlayTests
     public void A_victory_waves_the_levels_flag(bool vertical)
     {
         using var rig = new HudRig(TestGame.FirstWaves(1), width: 960, height: 540);
-        rig.Test.Database.levelVisuals = [new LevelVisual { id = rig.Game.LevelId, flag = [new(1, 0, 0), new(0, 0, 1)], flagVertical = vertical }];
+        rig.Test.Database.levelVisuals =
+            [new LevelVisual { id = rig.Game.LevelId, flag = [new(1, 0, 0), new(0, 0, 1)], flagVertical = vertical }];
         rig.Test.Win();
         rig.Ui.Settle();
         rig.Ui.Shoot("hud-flag");
@@ -64,7 +65,8 @@ public class EndOverlayTests
         var box = UiAudit.BoxOf(rig.Ui.Find(".end-flag"));
         var frame = rig.Test.App.CaptureFrame();
         bool IsRed(float x, float y) => frame.At(rig.Hud.Panel.PanelToScreen(box.Min + box.Size * new Vector2(x, y))) is { R: > 150, B: 0 };
-        Assert.Equal((true, !vertical, vertical, false), (IsRed(0.25f, 0.25f), IsRed(0.75f, 0.27f), IsRed(0.25f, 0.65f), IsRed(0.75f, 0.65f)));
+        Assert.Equal((true, !vertical, vertical, false),
+            (IsRed(0.25f, 0.25f), IsRed(0.75f, 0.27f), IsRed(0.25f, 0.65f), IsRed(0.75f, 0.65f)));
 
         rig.Test.Frame(0.1f);
         var later = rig.Test.App.CaptureFrame();

@@ -14,7 +14,8 @@ public class HudLayoutTests
     /// <summary>What floats over the map or stands in the bars at the same time, and so must never meet.</summary>
     static readonly string[] Neighbours =
     [
-        "#top-bar .counter", "#top-bar Button", "#tower-list", "#selection", ".map-panel > *", ".field-corner > *", "#paused-banner", ".message", ".notice",
+        "#top-bar .counter", "#top-bar Button", "#tower-list", "#selection", ".map-panel > *", ".field-corner > *", "#paused-banner",
+        ".message", ".notice",
     ];
 
     public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };
@@ -125,7 +126,8 @@ public class HudLayoutTests
         Assert.Equal(new Vector2(2400, Screen), UiAudit.BoxOf(rig.Ui.Find("#side-bar")).Max);
 
         var safe = new Rect(120, 30, 2200, 1010);
-        Assert.All(rig.Ui.All("Button").Concat(rig.Ui.All(".counter-icon")).Select(UiAudit.BoxOf), box => Assert.True(safe.Contains(box.Min) && safe.Contains(box.Max)));
+        var content = rig.Ui.All("Button").Concat(rig.Ui.All(".counter-icon"));
+        Assert.All(content.Select(UiAudit.BoxOf), box => Assert.True(safe.Contains(box.Min) && safe.Contains(box.Max)));
     }
 
     static void Check(HudRig rig, string name, bool pulsing = false)
@@ -134,10 +136,12 @@ public class HudLayoutTests
         rig.Ui.Shoot($"hud-{rig.Test.App.Screen.Width}-{name}");
         rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
         Assert.All(rig.Ui.Shown.OfType<Label>(), label => Assert.True(label.Computed.Text.Size >= 18, $"{label} is too small."));
+        Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
         if (pulsing) return;
 
         var boxes = Neighbours.SelectMany(rig.Ui.All).Select(element => (Element: element, Box: UiAudit.BoxOf(element))).ToList();
         foreach (var (index, one) in boxes.Index())
-            Assert.All(boxes.Skip(index + 1), other => Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
+            Assert.All(boxes.Skip(index + 1), other =>
+                Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
     }
 }

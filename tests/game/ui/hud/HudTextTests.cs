@@ -20,9 +20,11 @@ public class HudTextTests
     [InlineData(BehaviourKind.Projectile, "dakpannenregen", "12 schade × 3 · elke 1,5 s · bereik 4,0 · raakt grond, lucht · "
         + "dakpannenregen elke 8 s: 0,5 schade op een groep · bouwen 50 munten")]
     [InlineData(BehaviourKind.Spray, "", "7,5 schade per seconde · 25% trager · bereik 4,0 · raakt grond, lucht · bouwen 50 munten")]
-    [InlineData(BehaviourKind.GlobalCage, "", "vangt tot bazen · elke 1,5 s, 3 dixi's · bereik 4,0 · raakt grond, lucht · bouwen 50 munten")]
+    [InlineData(BehaviourKind.GlobalCage, "",
+        "vangt tot bazen · elke 1,5 s, 3 dixi's · bereik 4,0 · raakt grond, lucht · bouwen 50 munten")]
     [InlineData(BehaviourKind.Barrier, "", "stevigheid 9 · klimmen duurt 2,0 s · bouwen 50 munten")]
-    [InlineData(BehaviourKind.Blocker, "renners", "duwt elke trol 2 keer 1,2 terug · elke 8 s een renner die een trol terugduwt · bouwen 50 munten")]
+    [InlineData(BehaviourKind.Blocker, "renners",
+        "duwt elke trol 2 keer 1,2 terug · elke 8 s een renner die een trol terugduwt · bouwen 50 munten")]
     [InlineData(BehaviourKind.Wind, "wieken", "blaast drones 1,2 terug · bereik 4,0 · raakt grond, lucht · "
         + "wieken: bij de tweede poging 50% van het leven eraf · bouwen 50 munten")]
     public void A_levels_facts_are_those_of_its_behaviour(BehaviourKind behaviour, string special, string expected)

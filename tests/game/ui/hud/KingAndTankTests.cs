@@ -25,7 +25,8 @@ public class KingAndTankTests
         rig.Ui.Settle();
         Assert.Equal("Stenengooiers ×1|1.500|75%|Hek|500|25%|Samen: 2.000", rig.Ui.TextOf(".king-stats-rows"));
 
-        Action[] waysOut = [() => rig.Ui.Click(".king-card"), () => rig.Ui.Click(".king-stats .close-button"), () => rig.Test.ClickMap(tower.Position)];
+        Action[] waysOut =
+            [() => rig.Ui.Click(".king-card"), () => rig.Ui.Click(".king-stats .close-button"), () => rig.Test.ClickMap(tower.Position)];
         foreach (var leave in waysOut)
         {
             rig.Game.ZoomTo(tower.Position - new Vector2(4, 0), 4);
@@ -44,12 +45,14 @@ public class KingAndTankTests
         Array.ForEach(["#pause", "#tank-patrol"], rig.Ui.Click);
         tank.MaxHp = 1000;
 
-        (float Life, string? Warning, int Alarms)[] steps = [(101, null, 0), (100, "10%", 1), (150, null, 1), (41, "5%", 1), (151, null, 1), (9, "1%", 2)];
+        (float Life, string? Warning, int Alarms)[] steps =
+            [(101, null, 0), (100, "10%", 1), (150, null, 1), (41, "5%", 1), (151, null, 1), (9, "1%", 2)];
         foreach (var (life, warning, alarms) in steps)
         {
             tank.Hp = life;
             rig.Test.Frame();
-            string? shown = rig.Ui.Shows("#tank-warning") ? rig.Ui.TextOf("#tank-warning-text").Replace("Biertank bijna kapot! ", "") : null;
+            string? shown =
+                rig.Ui.Shows("#tank-warning") ? rig.Ui.TextOf("#tank-warning-text").Replace("Biertank bijna kapot! ", "") : null;
             Assert.Equal((warning, alarms), (shown, rig.Heard("lives_low")));
         }
 

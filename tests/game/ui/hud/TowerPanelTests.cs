@@ -56,11 +56,13 @@ public class TowerPanelTests
         foreach (var (coins, text, enabled, chimes) in steps)
         {
             rig.SetCoins(coins);
-            Assert.Equal((text, enabled, chimes), (rig.Ui.TextOf("#upgrade-info"), rig.Ui.Find("#upgrade").Enabled, rig.Heard("ui_upgrade_available")));
+            Assert.Equal((text, enabled, chimes),
+                (rig.Ui.TextOf("#upgrade-info"), rig.Ui.Find("#upgrade").Enabled, rig.Heard("ui_upgrade_available")));
         }
 
         rig.Ui.Click("#upgrade-max");
-        Assert.Equal(("Maximaal niveau", false, false), (rig.Ui.TextOf("#upgrade-info"), rig.Ui.Shows("#auto-upgrade"), rig.Ui.Shows(".star.empty")));
+        Assert.Equal(("Maximaal niveau", false, false),
+            (rig.Ui.TextOf("#upgrade-info"), rig.Ui.Shows("#auto-upgrade"), rig.Ui.Shows(".star.empty")));
     }
 
     [Fact]
@@ -91,7 +93,8 @@ public class TowerPanelTests
         rig.Test.Frame();
         rig.Select(towerId, level);
 
-        var shown = new[] { "#upgrade-row", "#tank-switch" }.Where(rig.Ui.Shows).Concat(rig.Ui.All(".target-label").Select(_ => rig.Ui.TextOf(".target-label")));
+        var shown = new[] { "#upgrade-row", "#tank-switch" }.Where(rig.Ui.Shows).ToList();
+        if (rig.Ui.Shows(".target-label")) shown.Add(rig.Ui.TextOf(".target-label"));
         Assert.Equal((expected, true), (string.Join(' ', shown), rig.Ui.Shows("#sell")));
     }
 

@@ -25,8 +25,9 @@ public class TutorialTests
         Assert.Equal(
         [
             "Welkom!: ", "Hier komen ze lopend: zoomed5", "Hier willen ze heen: zoomed", "Vlotten op de rivier: zoomed2",
-            "Drones in de lucht: zoomed1", "Je kaas: cheese-icon", "Je munten: coin-icon", "Torens bouwen: tower-list", "Upgraden: tower-list",
-            "Bomen en rotsen: zoomed", "Molen kopen: zoomed", "De waves: wave-icon next-wave", "Sneller of even pauze: speed pause", "Succes!: ",
+            "Drones in de lucht: zoomed1", "Je kaas: cheese-icon", "Je munten: coin-icon", "Torens bouwen: tower-list",
+            "Upgraden: tower-list", "Bomen en rotsen: zoomed", "Molen kopen: zoomed", "De waves: wave-icon next-wave",
+            "Sneller of even pauze: speed pause", "Succes!: ",
         ], pages);
         Assert.True(rig.Game is { Paused: false, IgnoreInput: false });
         Assert.DoesNotContain(rig.Ui.Shown, element => element.Style.Scale != null);
@@ -67,7 +68,8 @@ public class TutorialTests
                 rig.Ui.AssertTidy();
                 var spot = rig.Test.ToScreen(step.Spot!.Value);
                 Assert.True(rig.Game.FreeArea.Contains(spot), $"{level.id}, {step.Title}: the spot is out of view.");
-                Assert.False(UiAudit.BoxOf(rig.Ui.Find(".tutorial-bubble")).Grown(30).Contains(rig.Hud.Panel.ScreenToPanel(spot)), $"{level.id}, {step.Title}");
+                Assert.False(UiAudit.BoxOf(rig.Ui.Find(".tutorial-bubble")).Grown(30).Contains(rig.Hud.Panel.ScreenToPanel(spot)),
+                    $"{level.id}, {step.Title}");
             }
         }
     }
