@@ -16,7 +16,7 @@ sealed class BuildHint
     public BuildHint(HudLayout layout)
     {
         (game, hint, text) = (layout.Game, layout["build-hint"], layout.Label("build-hint-text"));
-        layout.Wire("cancel-build", HudSounds.Cancel, game.CancelBuild);
+        layout.Wire("cancel-build", UiSounds.Cancel, game.CancelBuild);
     }
 
     public void Update()

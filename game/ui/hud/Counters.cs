@@ -3,6 +3,7 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
 using static Tolvane.Game.Ui.Hud.HudText;
+using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;
 

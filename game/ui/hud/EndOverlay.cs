@@ -23,9 +23,9 @@ sealed class EndOverlay
         layout["end-reward-icon"].Style.Image = ArtLibrary.Credit;
         flag = title.Parent!.Insert(0, new WavingFlag("end-flag"));
 
-        endless = layout.Wire("endless", HudSounds.Click, game.ContinueEndless);
-        layout.Wire("restart", HudSounds.Click, game.Restart);
-        layout.Wire("end-menu", HudSounds.Click, game.OpenMenu);
+        endless = layout.Wire("endless", UiSounds.Click, game.ContinueEndless);
+        layout.Wire("restart", UiSounds.Click, game.Restart);
+        layout.Wire("end-menu", UiSounds.Click, game.OpenMenu);
     }
 
     /// <param name="waiting">Whether a film has to finish first.</param>

@@ -2,6 +2,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Profiles;
 using Tolvane.Core.Session;
 using static Tolvane.Game.Ui.Hud.HudText;
+using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;
 

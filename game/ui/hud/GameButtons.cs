@@ -24,12 +24,12 @@ sealed class GameButtons
     public GameButtons(HudLayout layout)
     {
         (this.layout, game) = (layout, layout.Game);
-        nextWave = layout.Wire("next-wave", HudSounds.Click, () => game.Session?.StartNextWave());
-        speed = layout.Wire("speed", HudSounds.Click, game.CycleSpeed);
-        pause = layout.Wire("pause", HudSounds.Click, TogglePause);
+        nextWave = layout.Wire("next-wave", UiSounds.Click, () => game.Session?.StartNextWave());
+        speed = layout.Wire("speed", UiSounds.Click, game.CycleSpeed);
+        pause = layout.Wire("pause", UiSounds.Click, TogglePause);
         sound = layout.Wire("sound", sound: null, ToggleSound);
-        undo = layout.Wire("undo", HudSounds.Click, game.UndoLastBuild);
-        layout.Wire("settings", HudSounds.Click, OpenSettings);
+        undo = layout.Wire("undo", UiSounds.Click, game.UndoLastBuild);
+        layout.Wire("settings", UiSounds.Click, OpenSettings);
 
         (pauseIcon, soundIcon, undoText) = (layout["pause-icon"], layout["sound-icon"], layout.Label("undo-text"));
         layout["settings-icon"].Style.Image = ArtLibrary.GearIcon;
@@ -107,7 +107,7 @@ sealed class GameButtons
     void ToggleSound()
     {
         game.Services.Sound.Muted = !game.Services.Sound.Muted;
-        layout.Play(HudSounds.Click);
+        layout.Play(UiSounds.Click);
     }
 
     void OpenSettings()

@@ -1,5 +1,4 @@
 using Tolvane.Engine.Ui;
-using Tolvane.Game.Art;
 using Tolvane.Game.Host;
 
 namespace Tolvane.Game.Ui.Hud;
@@ -34,20 +33,4 @@ sealed class HudLayout(GameBootstrap game, Element safeArea)
     /// <summary>Adds a panel over the map and the bars, but under the overlays, whose shade must dim it too.</summary>
     public Element AddBelowOverlays(Element panel) =>
         safeArea.Insert(safeArea.Children.TakeWhile(child => !child.HasClass("overlay")).Count(), panel);
-
-    public Image TowerPicture(string towerId, int level)
-    {
-        var visual = game.Database.TowerVisual(towerId)?.Level(level);
-        return (visual?.icon ?? visual?.sprite) is { } sprite ? (Image)sprite : ArtLibrary.TowerIcon(towerId);
-    }
-}
-
-static class HudSounds
-{
-    public const string Click = "button_click";
-    public const string Cancel = "ui_cancel";
-    public const string Choose = "ui_select_tower";
-    public const string Refuse = "ui_not_enough_coins";
-    public const string UpgradeAvailable = "ui_upgrade_available";
-    public const string Alarm = "lives_low";
 }

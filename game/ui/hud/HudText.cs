@@ -1,28 +1,19 @@
-using System.Globalization;
 using Tolvane.Core.Content;
+using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;
 
-/// <summary>Numbers and words as the HUD writes them, whatever the machine's language.</summary>
+/// <summary>Amounts and words as the HUD writes them.</summary>
 static class HudText
 {
     public const string Dot = " · ";
 
-    static readonly NumberFormatInfo Dutch = NumberFormatInfo.ReadOnly(new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," });
     static readonly (TargetMask Mask, string Word)[] TargetWords =
         [(TargetMask.Ground, "grond"), (TargetMask.Water, "water"), (TargetMask.Air, "lucht")];
 
-    /// <summary>1.234.567</summary>
-    public static string Points(long value) => value.ToString("#,0", Dutch);
-
-    /// <summary>Always one decimal: 3,0.</summary>
-    public static string Number(float value) => value.ToString("0.0", Dutch);
-
     /// <summary>A decimal only when there is one: 3 and 2,5.</summary>
     public static string Amount(float value) =>
-        IsAbout(value, MathF.Round(value)) ? MathF.Round(value).ToString("0", Dutch) : Number(value);
-
-    public static string Percent(float share) => $"{(int)MathF.Round(share * 100)}%";
+        IsAbout(value, MathF.Round(value)) ? $"{(long)MathF.Round(value)}" : Decimal(value);
 
     /// <summary>Rounded up, so that whatever still lives shows at least 1.</summary>
     public static string Life(float value) => Points((long)MathF.Ceiling(Math.Max(value, 0)));

@@ -46,7 +46,7 @@ sealed class KingCard : Element
         if (game.Session?.King is not { } king) return;
 
         bool closes = game.WatchedKing == king && game is { Selected: null, SelectedObject: null };
-        layout.Play(closes ? HudSounds.Cancel : HudSounds.Choose);
+        layout.Play(closes ? UiSounds.Cancel : UiSounds.Choose);
         game.WatchKing(closes ? null : king);
     }
 }

@@ -2,6 +2,7 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
 using static Tolvane.Game.Ui.Hud.HudText;
+using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;
 
@@ -23,7 +24,7 @@ sealed class KingStats : Element
         head.InfoBox("king-stats-portrait", layout.Game.Database.kingIcon ?? ArtLibrary.Crown);
         head.InfoText("Trollenkoning", "king-stats-title");
         var close = head.Add(new Button("X", "button button-small button-dark close-button"));
-        layout.Wire(close, HudSounds.Cancel, () => layout.Game.WatchKing(null));
+        layout.Wire(close, UiSounds.Cancel, () => layout.Game.WatchKing(null));
         life = this.InfoText("", "king-stats-line");
         stench = this.InfoText("", "king-stats-line");
         this.InfoText("Schade per soort toren", "king-stats-heading");
@@ -65,7 +66,7 @@ sealed class KingStats : Element
     void AddRow(string towerId, int count, float damage, float share)
     {
         var row = rows.InfoBox("king-stats-row");
-        row.InfoBox("king-stats-icon", layout.TowerPicture(towerId, level: 0));
+        row.InfoBox("king-stats-icon", layout.Game.Database.TowerPicture(towerId));
 
         var middle = row.InfoBox("king-stats-middle");
         middle.InfoText(layout.Game.Content!.Tower(towerId).name + When(count > 0, $" ×{count}"), "king-stats-name");

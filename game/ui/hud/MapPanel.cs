@@ -29,7 +29,7 @@ sealed class MapPanel
         kingCard = panel.Add(new KingCard(layout));
         kingStats = panel.Add(new KingStats(layout));
         summonKing = layout.SafeArea.Find<Button>("summon-king");
-        summonKing?.OnClick(() => layout.Play(game.SummonKing() ? HudSounds.Choose : HudSounds.Refuse));
+        summonKing?.OnClick(() => layout.Play(game.SummonKing() ? UiSounds.Choose : UiSounds.Refuse));
     }
 
     public void Update(LevelSession session)

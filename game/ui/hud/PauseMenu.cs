@@ -20,13 +20,13 @@ sealed class PauseMenu
         game = layout.Game;
         (overlay, question) = (layout["pause-overlay"], layout["confirm-overlay"]);
         (title, text) = (layout.Label("confirm-title"), layout.Label("confirm-text"));
-        yes = layout.Wire("confirm-yes", HudSounds.Click, Accept);
-        layout.Wire("confirm-no", HudSounds.Cancel, CloseQuestion);
-        layout.Wire("game-menu", HudSounds.Click, Show);
-        layout.Wire("resume", HudSounds.Click, Close);
-        layout.Wire("restart-game", HudSounds.Click, AskRestart);
-        layout.Wire("to-menu", HudSounds.Click, AskToLeave);
-        layout.Wire("tutorial", HudSounds.Click, () =>
+        yes = layout.Wire("confirm-yes", UiSounds.Click, Accept);
+        layout.Wire("confirm-no", UiSounds.Cancel, CloseQuestion);
+        layout.Wire("game-menu", UiSounds.Click, Show);
+        layout.Wire("resume", UiSounds.Click, Close);
+        layout.Wire("restart-game", UiSounds.Click, AskRestart);
+        layout.Wire("to-menu", UiSounds.Click, AskToLeave);
+        layout.Wire("tutorial", UiSounds.Click, () =>
         {
             Close();
             tutorial.Open();

@@ -35,7 +35,7 @@ sealed class SelectionPanel
         upgradeMax = layout.Wire("upgrade-max", sound: null, () => game.Session?.UpgradeMax(game.Selected));
         sell = layout.Wire("sell", sound: null, Sell);
         autoUpgrade = Option("auto-upgrade", _ => true, (session, tower) => session.SetAutoUpgrade(tower, !tower.AutoUpgrade));
-        layout.Wire("close-selection", HudSounds.Cancel, game.Deselect);
+        layout.Wire("close-selection", UiSounds.Cancel, game.Deselect);
         foreach (var mode in Enum.GetValues<TargetMode>()) AddTargetOption(mode);
         foreach (var order in Enum.GetValues<TankOrder>()) AddTankOption(order);
     }
@@ -57,11 +57,11 @@ sealed class SelectionPanel
     {
         var state = new TowerState(session, tower);
         bool affordable = state.ReachableLevel > tower.Level;
-        if (affordable && savingFor == tower) layout.Play(HudSounds.UpgradeAvailable);
+        if (affordable && savingFor == tower) layout.Play(UiSounds.UpgradeAvailable);
         savingFor = affordable ? null : tower;
         if (!shownTower.ChangesTo(state)) return;
 
-        icon.Style.Image = layout.TowerPicture(tower.Def.id, tower.Level);
+        icon.Style.Image = game.Database.TowerPicture(tower.Def.id, tower.Level);
         (name.Text, info.Text) = (tower.Def.name, SelectionText.Facts(tower));
         stars.FillStars("star", tower.Level);
 
@@ -118,7 +118,7 @@ sealed class SelectionPanel
     Button Option(string button, Func<Tower, bool> applies, Action<LevelSession, Tower> choose) => layout.Wire(button, sound: null, () =>
     {
         if (game is not { Session: { } session, Selected: { } tower } || !applies(tower)) return;
-        layout.Play(HudSounds.Choose);
+        layout.Play(UiSounds.Choose);
         choose(session, tower);
     });
 

@@ -1,6 +1,7 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using static Tolvane.Game.Ui.Hud.HudText;
+using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;
 
@@ -12,13 +13,13 @@ static class SelectionText
         var level = tower.Stats;
         return When(level.label != "", level.label + "\n") + tower switch
         {
-            { IsBarrier: true } => $"Stevigheid {tower.Durability}/{level.durability} · klimmen duurt {Number(level.climbTime)} s",
+            { IsBarrier: true } => $"Stevigheid {tower.Durability}/{level.durability} · klimmen duurt {Decimal(level.climbTime)} s",
             { IsBlocker: true } => $"Duwt elke lopende trol {level.pushes} keer terug"
-                + When(level.special == TowerSpecials.Runners, $" · elke {Number(level.specialInterval)} s een renner"),
-            { Def.behaviour: BehaviourKind.Wind } => $"Bereik {Number(level.range)} · blaast drones {Number(level.knockback)} terug"
+                + When(level.special == TowerSpecials.Runners, $" · elke {Decimal(level.specialInterval)} s een renner"),
+            { Def.behaviour: BehaviourKind.Wind } => $"Bereik {Decimal(level.range)} · blaast drones {Decimal(level.knockback)} terug"
                 + When(level.special == TowerSpecials.Sails, " · tweede poging: wieken, de helft van hun leven eraf"),
             { Tank: { } tank } => $"Tank {(int)MathF.Ceiling(tank.Hp)}/{(int)MathF.Ceiling(tank.MaxHp)} · {TankDoing(tank)}",
-            _ => (tower.IsGlobal ? "Bereik: hele kaart" : $"Bereik {Number(level.range)}") + $" · raakt {Targets(level.AllTargets)}",
+            _ => (tower.IsGlobal ? "Bereik: hele kaart" : $"Bereik {Decimal(level.range)}") + $" · raakt {Targets(level.AllTargets)}",
         };
     }
 

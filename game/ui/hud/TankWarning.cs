@@ -24,7 +24,7 @@ sealed class TankWarning
     public TankWarning(HudLayout layout)
     {
         (this.layout, warning, text) = (layout, layout["tank-warning"], layout.Label("tank-warning-text"));
-        layout.Wire("tank-home-now", HudSounds.Choose, () => layout.Game.Session?.SetTankOrder(warnedTank, TankOrder.Home));
+        layout.Wire("tank-home-now", UiSounds.Choose, () => layout.Game.Session?.SetTankOrder(warnedTank, TankOrder.Home));
     }
 
     public void Reset() => alarmed.Clear();
@@ -40,7 +40,7 @@ sealed class TankWarning
         warning.Style.Opacity = 1 - PulseDepth + PulseDepth * MathF.Sin(PulseRate * layout.Game.App.Time.Real);
         if (!alarmed.Add(warnedTank.Id)) return;
 
-        layout.Play(HudSounds.Alarm);
+        layout.Play(UiSounds.Alarm);
         layout.Game.Services.Haptics.Tick();
     }
 

@@ -32,7 +32,7 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
         list.Offset = 0;
         foreach (string id in session.Level.towers)
         {
-            var card = list.Add(new TowerCard(game.Content!.Tower(id), layout.TowerPicture(id, level: 0)));
+            var card = list.Add(new TowerCard(game.Content!.Tower(id), game.Database.TowerPicture(id)));
             card.PointerPreview += pointer => OnPointer(card, pointer);
             cards.Add(card);
         }
@@ -79,7 +79,7 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
     void Choose(TowerCard card)
     {
         bool tooDear = game.Session?.Coins < card.Cost;
-        layout.Play(card.Id == game.BuildTowerId ? HudSounds.Cancel : tooDear ? HudSounds.Refuse : HudSounds.Choose);
+        layout.Play(card.Id == game.BuildTowerId ? UiSounds.Cancel : tooDear ? UiSounds.Refuse : UiSounds.Choose);
         game.ChooseTower(card.Id);
     }
 }

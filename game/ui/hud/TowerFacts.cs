@@ -1,5 +1,6 @@
 using Tolvane.Core.Content;
 using static Tolvane.Game.Ui.Hud.HudText;
+using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;
 
@@ -14,7 +15,7 @@ static class TowerFacts
             .. Attack(tower.behaviour, level),
             .. tower.behaviour is BehaviourKind.Barrier or BehaviourKind.Blocker ? [] : Reach(level),
             Special(level),
-            When(level.specialStun > 0, $"drones haperen {Number(level.specialStun)} s"),
+            When(level.specialStun > 0, $"drones haperen {Decimal(level.specialStun)} s"),
             level.tank is { hp: > 0 } tank ? Tank(tank) : "",
             $"{(index == 0 ? "bouwen" : "upgrade")} {level.cost} munten",
         ];
@@ -31,9 +32,9 @@ static class TowerFacts
         BehaviourKind.Projectile =>
         [
             $"{Amount(level.damage)} schade" + When(level.projectilesPerShot > 1, $" × {level.projectilesPerShot}"),
-            $"elke {Number(level.interval)} s",
+            $"elke {Decimal(level.interval)} s",
             When(level.hits > 1, $"raakt {level.hits} trollen"),
-            When(level.splashRadius > 0, $"spat {Number(level.splashRadius)} rond"),
+            When(level.splashRadius > 0, $"spat {Decimal(level.splashRadius)} rond"),
             When(level.drunkShare > 0, $"dronken: {Percent(level.drunkShare)} van het leven eraf"),
         ],
         BehaviourKind.Spray =>
@@ -45,21 +46,21 @@ static class TowerFacts
         BehaviourKind.GlobalCage =>
         [
             $"vangt tot {SizeName(level.maxSize)}" + When(level.catchBelow > 0, $" met {Percent(level.catchBelow)} leven of minder"),
-            $"elke {Number(level.interval)} s" + When(level.projectilesPerShot > 1, $", {level.projectilesPerShot} dixi's"),
+            $"elke {Decimal(level.interval)} s" + When(level.projectilesPerShot > 1, $", {level.projectilesPerShot} dixi's"),
             When(level.bossHold > 0, $"houdt een baas {Amount(level.bossHold)} s vast"),
         ],
         BehaviourKind.Barrier =>
         [
             $"stevigheid {level.durability}",
-            $"klimmen duurt {Number(level.climbTime)} s",
+            $"klimmen duurt {Decimal(level.climbTime)} s",
             When(level.slipChance > 0, $"{Percent(level.slipChance)} kans dat een trol terugglijdt"),
         ],
-        BehaviourKind.Blocker => [$"duwt elke trol {level.pushes} keer {Number(level.knockback)} terug"],
-        _ => [$"blaast drones {Number(level.knockback)} terug"],
+        BehaviourKind.Blocker => [$"duwt elke trol {level.pushes} keer {Decimal(level.knockback)} terug"],
+        _ => [$"blaast drones {Decimal(level.knockback)} terug"],
     };
 
     static string[] Reach(TowerLevelDef level) =>
-        [level.range <= 0 ? "bereik: hele kaart" : $"bereik {Number(level.range)}", $"raakt {Targets(level.AllTargets)}"];
+        [level.range <= 0 ? "bereik: hele kaart" : $"bereik {Decimal(level.range)}", $"raakt {Targets(level.AllTargets)}"];
 
     static string Special(TowerLevelDef level) => level.special switch
     {

@@ -22,7 +22,7 @@ sealed class TowerInfoPanel(HudLayout layout)
     void AddHead(TowerDef tower)
     {
         var head = panel.InfoBox("info-head");
-        head.InfoBox("info-icon", layout.TowerPicture(tower.id, tower.levels.Length - 1));
+        head.InfoBox("info-icon", layout.Game.Database.TowerPicture(tower.id, tower.levels.Length - 1));
 
         var texts = head.InfoBox("info-title-box");
         texts.InfoText(tower.name, "info-title");

@@ -37,8 +37,8 @@ public sealed class TutorialGuide
         (text, trolls) = (body.InfoText("", "tutorial-text"), body.InfoBox("tutorial-trolls"));
 
         var buttons = bubble.InfoBox("tutorial-buttons");
-        layout.Wire(buttons.Add(new Button("Overslaan", "button button-dark tutorial-button")), HudSounds.Cancel, Close);
-        next = layout.Wire(buttons.Add(new Button("", "button button-go tutorial-button")), HudSounds.Click, Next);
+        layout.Wire(buttons.Add(new Button("Overslaan", "button button-dark tutorial-button")), UiSounds.Cancel, Close);
+        next = layout.Wire(buttons.Add(new Button("", "button button-go tutorial-button")), UiSounds.Click, Next);
     }
 
     public bool IsOpen => layer.Displayed;

@@ -3,6 +3,7 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Ui;
 using Tolvane.Game.Ui.Hud;
 using Tolvane.Tests.Engine.Ui;
 
@@ -64,7 +65,7 @@ sealed class HudRig : IDisposable
     static Action<GameComposition> CountSounds => game =>
     {
         var clip = game.Services.App.Assets.Clip(Repository.Fixture("engine/tone.ogg"))!;
-        string[] ids = [HudSounds.Click, HudSounds.Cancel, HudSounds.Choose, HudSounds.Refuse, HudSounds.UpgradeAvailable, HudSounds.Alarm];
+        string[] ids = [UiSounds.Click, UiSounds.Cancel, UiSounds.Choose, UiSounds.Refuse, UiSounds.UpgradeAvailable, UiSounds.Alarm];
         game.Services.Database.sounds = [.. ids.Select(id => new SoundEntry { id = id, clips = [clip], cooldown = 0 })];
         game.Services.Sound.Silent = true;
     };

@@ -1,5 +1,6 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Profiles;
+using Tolvane.Game.Ui;
 using Tolvane.Game.Ui.Hud;
 
 namespace Tolvane.Tests.Game.Ui.Hud;
@@ -9,10 +10,10 @@ public class HudTextTests
     [Fact]
     public void Numbers_are_written_the_dutch_way()
     {
-        Assert.Equal(["0", "999", "1.234.567", "-1.500"], new long[] { 0, 999, 1234567, -1500 }.Select(HudText.Points));
-        Assert.Equal(["3,0", "1,0", "13,0"], new[] { 3, 1.04f, 12.96f }.Select(HudText.Number));
+        Assert.Equal(["0", "999", "1.234.567", "-1.500"], new long[] { 0, 999, 1234567, -1500 }.Select(Numbers.Points));
+        Assert.Equal(["3,0", "1,0", "13,0"], new[] { 3, 1.04f, 12.96f }.Select(Numbers.Decimal));
         Assert.Equal(["0", "3", "2,5", "0,7"], new[] { 0, 3.0000002f, 2.5f, 0.7f }.Select(HudText.Amount));
-        Assert.Equal(["12%", "38%"], new[] { 0.125f, 0.375f }.Select(HudText.Percent));
+        Assert.Equal(["12%", "38%"], new[] { 0.125f, 0.375f }.Select(Numbers.Percent));
         Assert.Equal(["0", "1", "1.235"], new[] { -4, 0.1f, 1234.2f }.Select(life => HudText.Life(life)));
     }
 
