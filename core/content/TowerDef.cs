@@ -18,7 +18,7 @@ public sealed class TowerDef
     /// <summary>Credits to unlock it; below 1 it is owned from the start.</summary>
     public int unlockCost;
     public TargetMode defaultTargetMode;
-    /// <summary>Free words. The rules read those of <see cref="TowerTags"/>.</summary>
+    /// <summary>Free words. The code reads those of <see cref="TowerTags"/>.</summary>
     public string[] tags = [];
     /// <summary>The first is built, the others are reached by upgrades.</summary>
     public TowerLevelDef[] levels = [];
@@ -47,11 +47,17 @@ public sealed class TowerDef
     }
 }
 
-/// <summary>The tags that change the rules for a tower.</summary>
+/// <summary>The tags that change the rules for a tower, or how it looks and sounds.</summary>
 public static class TowerTags
 {
     /// <summary>Fires faster among its like.</summary>
     public const string Crowd = "crowd";
     /// <summary>Hits climbing trolls harder.</summary>
     public const string Brick = "brick";
+    /// <summary>Its shots are bomb drones.</summary>
+    public const string AntiAir = "anti-air";
+    /// <summary>Its shots are waffles.</summary>
+    public const string Wafel = "wafel";
+    /// <summary>Its shots are those of <see cref="Session.ShotWords"/>.</summary>
+    public const string Beer = "bier";
 }

@@ -10,8 +10,6 @@ public sealed partial class LevelSession
     public const float BlockReach = 0.6f;
 
     const float CrushRest = 1.5f;
-    const string BottleShot = "bierfles";
-    const string GlassShot = "bierglas";
 
     void UpdateTank(Tower tower, TankState tank)
     {
@@ -147,7 +145,7 @@ public sealed partial class LevelSession
 
         if (tank.BottleCooldown <= 0 && targeting.FindTarget(tower, tank.Def.bottleTargets) is { } target)
         {
-            Throw(tower, target, BottleShot, tank.Def.bottleDamage, drunkShare: 0, roof: false);
+            Throw(tower, target, ShotWords.Bottle, tank.Def.bottleDamage, drunkShare: 0, roof: false);
             tank.BottleCooldown = tank.Def.bottleInterval;
         }
 
@@ -155,7 +153,7 @@ public sealed partial class LevelSession
         var glassTargets = stats.roofTargets == TargetMask.None ? stats.targets : stats.roofTargets;
         if (tank.GlassCooldown <= 0 && targeting.FindTarget(tower, glassTargets, TargetFilter.CanGetDrunk) is { } sober)
         {
-            Throw(tower, sober, GlassShot, stats.damage, stats.drunkShare, roof: true);
+            Throw(tower, sober, ShotWords.Glass, stats.damage, stats.drunkShare, roof: true);
             tank.GlassCooldown = tank.Def.glassInterval;
         }
 

@@ -20,6 +20,14 @@ public sealed class Projectile
     public float DrunkShare;
 }
 
+/// <summary>The words for <see cref="Projectile.Kind"/> that have a picture and a sound of their own.</summary>
+public static class ShotWords
+{
+    public const string Sausage = "braadworst";
+    public const string Glass = "bierglas";
+    public const string Bottle = "bierfles";
+}
+
 /// <summary>A cage in flight.</summary>
 public sealed class Cage
 {

@@ -51,7 +51,8 @@ public sealed partial class GameBootstrap
 
     public void CancelBuild()
     {
-        (BuildTowerId, GhostVisible) = (null, false);
+        BuildTowerId = null;
+        GhostVisible = false;
         snap.Forget();
     }
 

@@ -38,7 +38,10 @@ public sealed partial class GameBootstrap
         if (mode != PlayMode.Test && seed is null) Services.ResumeStore.Clear();
         Menu?.Hide();
         StopLevel();
-        (LevelId, Mode, Loadout, Content) = (level.id, mode, towers, content);
+        LevelId = level.id;
+        Mode = mode;
+        Loadout = towers;
+        Content = content;
         ledger.Begin();
         messages.Clear();
         mood.Begin(Database.LevelVisual(LevelId));
@@ -85,7 +88,9 @@ public sealed partial class GameBootstrap
     {
         stage?.Destroy();
         stage = null;
-        (Speed, Paused, accumulator) = (1, false, 0);
+        Speed = 1;
+        Paused = false;
+        accumulator = 0;
         ClearChoices();
         input.Reset();
     }

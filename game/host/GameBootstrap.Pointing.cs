@@ -11,6 +11,8 @@ public sealed partial class GameBootstrap
     /// <summary>A spot that is pointed out shows this share of the camera's size above the middle, clear of the text below it.</summary>
     const float PointedSpotLift = 0.22f;
 
+    const float SnapClickVolume = 0.35f;
+
     /// <summary>While set, the map takes no input from the player.</summary>
     public bool IgnoreInput { get; set; }
 
@@ -38,7 +40,9 @@ public sealed partial class GameBootstrap
         if (Session is not { } session) return;
 
         Deselect();
-        (BuildTowerId, Ghost, GhostVisible) = (towerId, session.CheckPlacement(towerId, at), true);
+        BuildTowerId = towerId;
+        Ghost = session.CheckPlacement(towerId, at);
+        GhostVisible = true;
     }
 
     /// <summary>Centres the free area on a map point, magnified so many times.</summary>
@@ -56,7 +60,11 @@ public sealed partial class GameBootstrap
 
     internal void Hover(Vector2 at)
     {
-        if (Session is { } session && BuildTowerId is { } towerId) (Ghost, GhostVisible) = (snap.At(session, towerId, at), true);
+        if (Session is { } session && BuildTowerId is { } towerId)
+        {
+            Ghost = snap.At(session, towerId, at);
+            GhostVisible = true;
+        }
     }
 
     internal void HideGhost()
@@ -84,15 +92,17 @@ public sealed partial class GameBootstrap
     {
         var tower = session.TowerAt(at) ?? session.TowerAt(at - new Vector2(0, TowerPictureHeight));
         var mapObject = tower is null ? session.MapObjectAt(at) : null;
-        if (tower is not null && tower != Selected || mapObject is not null && mapObject != SelectedObject)
-            Audio?.PlayUi("ui_select_tower");
-        (Selected, SelectedObject, WatchedKing) = (tower, mapObject, null);
+        bool isNew = tower is not null ? tower != Selected : mapObject is not null && mapObject != SelectedObject;
+        if (isNew) Audio?.PlayUi("ui_select_tower");
+        Selected = tower;
+        SelectedObject = mapObject;
+        WatchedKing = null;
     }
 
     void ConfirmSnap()
     {
         SnapCount++;
         Services.Haptics.Tick();
-        Audio?.PlayUi("button_click", 0.35f);
+        Audio?.PlayUi("button_click", SnapClickVolume);
     }
 }

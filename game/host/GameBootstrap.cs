@@ -21,7 +21,10 @@ public sealed partial class GameBootstrap : Component
     /// <summary>A frame that is owed more steps than this loses the time, rather than making the next frames late too.</summary>
     const int MostStepsPerFrame = 12;
 
+    /// <summary>The most game time that a hardcore level makes up for after an absence, and how much of it runs at a go.</summary>
     const float MaxCatchUp = 1800, CatchUpChunk = 5;
+
+    const string KingId = "trollenkoning";
 
     readonly CameraRig camera;
     readonly MapInput input;
@@ -105,7 +108,7 @@ public sealed partial class GameBootstrap : Component
             if (session.IsOver) break;
 
             // The sights and sounds are gone for good, but a king who fell meanwhile still pays.
-            foreach (var fall in session.Events.Where(e => e.Type == SimEventType.KingDefeated)) PayForKing(fall.Value);
+            foreach (var fall in session.Events.Where(e => e.Type == SimEventType.KingDefeated)) PayForKing(session, fall.Value);
             session.ClearEvents();
         }
         accumulator = 0;
@@ -186,7 +189,11 @@ public sealed partial class GameBootstrap : Component
             awaySince = App.Clock.GetUtcNow();
             if (!Paused) TogglePause();
         }
-        else if (since is { } left && Mode == PlayMode.Hardcore) CatchUp((float)(App.Clock.GetUtcNow() - left).TotalSeconds * Speed);
+        else if (since is { } left && Mode == PlayMode.Hardcore)
+        {
+            var absence = App.Clock.GetUtcNow() - left;
+            CatchUp((float)absence.TotalSeconds * Speed);
+        }
     }
 
     protected override void OnQuit() => Services.ProfileStore.Save();
@@ -194,7 +201,8 @@ public sealed partial class GameBootstrap : Component
     void Step(LevelSession session, float gameSeconds)
     {
         int steps = 0;
-        for (accumulator += gameSeconds; accumulator >= LevelSession.Step && steps < MostStepsPerFrame; steps++)
+        accumulator += gameSeconds;
+        for (; accumulator >= LevelSession.Step && steps < MostStepsPerFrame; steps++)
         {
             session.Tick();
             accumulator -= LevelSession.Step;
@@ -217,11 +225,15 @@ public sealed partial class GameBootstrap : Component
                 Services.Haptics.Rumble();
                 break;
             case SimEventType.KingDefeated:
-                PayForKing(e.Value);
+                PayForKing(session, e.Value);
                 break;
         }
     }
 
-    void PayForKing(int credits) =>
-        messages.SayKingDefeated(Content!.Enemies.GetValueOrDefault("trollenkoning")?.coins ?? 0, ledger.PayForKing(Session!, credits));
+    void PayForKing(LevelSession session, int bounty)
+    {
+        int coins = Content?.Enemies.GetValueOrDefault(KingId)?.coins ?? 0;
+        int credits = ledger.PayForKing(session, bounty);
+        messages.SayKingDefeated(coins, credits);
+    }
 }

@@ -28,7 +28,11 @@ sealed class PlayerMessages(FrameTime time)
 
     public void DropExpired()
     {
-        for (; ends.Count > 0 && ends[0] < time.Real; Version++) DropOldest();
+        while (ends.Count > 0 && ends[0] < time.Real)
+        {
+            DropOldest();
+            Version++;
+        }
     }
 
     public void Clear()
@@ -68,9 +72,9 @@ sealed class PlayerMessages(FrameTime time)
 
     static string? ComboName(string? id) => id switch
     {
-        "glibberig-hek" => "Glibberig hek: natte trollen klimmen trager",
-        "schietschijf" => "Schietschijf: trollen op een hek krijgen extra schade",
-        "grote-menigte" => "Grote menigte: stenengooiers naast elkaar gooien sneller",
+        Combos.SlipperyFence => "Glibberig hek: natte trollen klimmen trager",
+        Combos.SittingDuck => "Schietschijf: trollen op een hek krijgen extra schade",
+        Combos.BigCrowd => "Grote menigte: stenengooiers naast elkaar gooien sneller",
         _ => id,
     };
 

@@ -19,13 +19,21 @@ sealed class RunLedger(GameServices services)
     public RunReward? LastReward { get; private set; }
     public int RewardVersion { get; private set; }
 
-    public void Begin() => (kept, rewardedKills, gameCounted, LastReward) = (null, 0, false, null);
+    public void Begin()
+    {
+        kept = null;
+        rewardedKills = 0;
+        gameCounted = false;
+        LastReward = null;
+    }
 
     /// <summary>Endless waves only follow a victory, and that victory has been paid.</summary>
     public void Resume(LevelCheckpoint checkpoint)
     {
-        (kept, gameCounted) = (checkpoint, checkpoint.endless);
-        rewardedKills = Math.Max(0, Math.Min(checkpoint.rewardedKills ?? (checkpoint.endless ? checkpoint.kills : 0), checkpoint.kills));
+        kept = checkpoint;
+        gameCounted = checkpoint.endless;
+        int paid = checkpoint.rewardedKills ?? (checkpoint.endless ? checkpoint.kills : 0);
+        rewardedKills = Math.Max(0, Math.Min(paid, checkpoint.kills));
     }
 
     /// <summary>Writes the resume file when the session has taken a new checkpoint.</summary>
@@ -61,7 +69,8 @@ sealed class RunLedger(GameServices services)
             Hardcore = session.Mode == PlayMode.Hardcore,
             Day = (services.App.Clock.GetLocalNow().Date - DayZero).Days,
         });
-        (gameCounted, rewardedKills) = (true, session.Kills);
+        gameCounted = true;
+        rewardedKills = session.Kills;
         RewardVersion++;
 
         services.OnlineAccount.Submit(profile, session.Level.id);

@@ -22,7 +22,8 @@ sealed class LifeBar : Node
         : base(parent, "Levensbalk")
     {
         var bar = ArtLibrary.RoundedBar;
-        (Size, Active) = (size, false);
+        Size = size;
+        Active = false;
         ViewUtil.Sprite("Achtergrond", this, bar, SortOrder.Bars).Tinted(Track).Scale = size / bar.Size;
         fill = ViewUtil.Sprite("Vulling", this, bar, SortOrder.Bars + 1, at: new Vector2(Margin, 0));
         fullScale = new Vector2(size.X - 2 * Margin, fillHeight) / bar.Size;

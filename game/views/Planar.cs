@@ -19,6 +19,9 @@ static class Planar
     /// <summary>The value brought into 0 up to <paramref name="period"/>.</summary>
     public static float Wrap(float value, float period) => value - period * MathF.Floor(value / period);
 
+    public static Rect ToRect(this BoundsData bounds) =>
+        Rect.FromCorners(new Vector2(bounds.minX, bounds.minY), new Vector2(bounds.maxX, bounds.maxY));
+
     public static Vector2 PointIn(this SubtractiveRandom random, Rect area) =>
         area.Min + area.Size * new Vector2(random.NextFloat(), random.NextFloat());
 }

@@ -12,6 +12,9 @@ static class ViewUtil
     /// <summary>Seconds that something takes to pop into view.</summary>
     public const float PopTime = 0.35f;
 
+    /// <summary>A figure that fades into a tunnel casts a shadow only while it is more visible than this.</summary>
+    public const float ShadowVisibility = 0.5f;
+
     /// <summary>The middle of a picture, as shares of its width and height.</summary>
     public static readonly Vector2 Middle = new(0.5f);
 

@@ -94,8 +94,7 @@ public sealed partial class WorldViews
     /// <summary>A streak from the sails to just past the troll, and ripples on any water under it.</summary>
     void Gust(SimEvent e, LevelSession session)
     {
-        int millId = e.Id;
-        if (session.Towers.LastOrDefault(tower => tower.Id == millId) is not { } mill)
+        if (FindTower(session.Towers, e.Id) is not { } mill)
             return;
 
         var from = towers.HubPosition(mill.Id, mill.Position + Up(1.4f));
@@ -110,5 +109,16 @@ public sealed partial class WorldViews
             if (session.Map.IsWater(spot))
                 effects.WindOverWater(spot, wind);
         }
+    }
+
+    static Tower? FindTower(IReadOnlyList<Tower> standing, int id)
+    {
+        for (int i = 0; i < standing.Count; i++)
+        {
+            if (standing[i].Id == id)
+                return standing[i];
+        }
+
+        return null;
     }
 }

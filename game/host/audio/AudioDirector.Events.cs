@@ -74,7 +74,7 @@ public sealed partial class AudioDirector
                 break;
 
             case FenceBroken: Play("raft_hit", at); break;
-            case SpecialTriggered when e.Text == "dakpannenregen": Play("stone_impact_ground", at); break;
+            case SpecialTriggered when e.Text == TowerSpecials.TileRain: Play("stone_impact_ground", at); break;
             case TrollPushed: SayPushLine(e.Value, at); break;
             case TrollBlown: PlayRandom("wind_blown", at); break;
             case BladeHit: PlayRandom("wind_hit", at); break;
@@ -142,7 +142,8 @@ public sealed partial class AudioDirector
         if (App.Time.Real < nextPushTime) return;
 
         pushChoices.Clear();
-        foreach (string id in PushLines.AsSpan(0, towerLevel <= 0 ? 1 : towerLevel < 3 ? 3 : 4))
+        int knownLines = towerLevel switch { <= 0 => 1, 1 or 2 => 3, _ => PushLines.Length };
+        foreach (string id in PushLines.AsSpan(0, knownLines))
             foreach (var clip in table.Find(id)?.Entry.clips ?? []) pushChoices.Add((id, clip));
         for (int i = pushChoices.Count - 1; i >= 0 && pushChoices.Count > 1; i--)
             if (pushChoices[i].Clip == lastPushClip) pushChoices.RemoveAt(i);
@@ -150,6 +151,9 @@ public sealed partial class AudioDirector
 
         var line = pushChoices[App.Random.Next(pushChoices.Count)];
         if (PlayOn(world, line.Id, 1, at, clip: line.Clip) is not null)
-            (lastPushClip, nextPushTime) = (line.Clip, App.Time.Real + PushLineOverlap * line.Clip.Length);
+        {
+            lastPushClip = line.Clip;
+            nextPushTime = App.Time.Real + PushLineOverlap * line.Clip.Length;
+        }
     }
 }

@@ -26,11 +26,11 @@ public sealed partial class AudioDirector
             Play("dixi_launch", at);
             Play("dixi_flying", at);
         }
-        else if (throws && def.HasTag("wafel"))
+        else if (throws && def.HasTag(TowerTags.Wafel))
             Play(tower.Level switch { >= 3 => "wafel_catapult", 2 => "wafel_crossbow", _ => "wafel_throw" }, at);
-        else if (throws && def.HasTag("bier"))
-            PlayRandom(kind switch { "bierglas" => "bierglas_throw", "bierfles" => "bierfles_throw", _ => "braadworst_throw" }, at);
-        else if (throws && def.HasTag("anti-air"))
+        else if (throws && def.HasTag(TowerTags.Beer))
+            PlayRandom(BeerThrowSound(kind), at);
+        else if (throws && def.HasTag(TowerTags.AntiAir))
         {
             Play("drone_takeoff", at);
             Play("drone_target_lock", at);
@@ -115,6 +115,13 @@ public sealed partial class AudioDirector
 
     /// <summary>Returns the voice, so that the view can fade it out when the troll sobers up.</summary>
     public AudioSource? TrollBabbles(Vector2 at, float volume) => PlayRandom("troll_drunk", at, volume);
+
+    static string BeerThrowSound(string? kind) => kind switch
+    {
+        ShotWords.Glass => "bierglas_throw",
+        ShotWords.Bottle => "bierfles_throw",
+        _ => "braadworst_throw",
+    };
 
     void BodyBlow(Vector2 at)
     {

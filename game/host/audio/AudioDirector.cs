@@ -30,7 +30,7 @@ public sealed partial class AudioDirector : Node
         world = NewVoices(WorldVoices, "Geluid", ignorePause: false);
         ui = NewVoices(UiVoices, "Knopgeluid", ignorePause: true);
         music = new AudioSource(this, "Muziek") { IgnoresListenerPause = true };
-        loops = new BattleLoops(this, services, table);
+        loops = new BattleLoops(this, services);
         king = new KingVoice(this, settings, table);
 
         App.Preferences.Delete(OldMutedKey);
@@ -89,7 +89,8 @@ public sealed partial class AudioDirector : Node
         var place = at is { } point ? SoundPlace.Of(point, App.Camera) : SoundPlace.Centre;
         if (place.Presence < FaintestPresence) return null;
 
-        (sound.LastStart, voice.Sound) = (now, sound);
+        sound.LastStart = now;
+        voice.Sound = sound;
         source.Clip = clip ?? (random ? sound.RandomClip() : sound.NextClip());
         source.Volume = Math.Clamp(place.Presence * entry.volume * volume * settings.EffectsVolume, 0, 1);
         source.Pitch = 1 + App.Random.Range(-entry.pitch, entry.pitch);

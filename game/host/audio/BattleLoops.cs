@@ -19,13 +19,13 @@ sealed class BattleLoops
     readonly Dictionary<string, string> trollLoops = [];
     float nextRaftNoise;
 
-    public BattleLoops(AudioDirector director, GameServices services, SoundTable table)
+    public BattleLoops(AudioDirector director, GameServices services)
     {
         (this.director, this.services) = (director, services);
         foreach (var entry in services.Database.sounds)
         {
-            if (entry.loop && !loops.ContainsKey(entry.id) && table.Find(entry.id) is { } sound)
-                loops[entry.id] = new SoundLoop(director, sound, services.Sound);
+            if (entry is { loop: true, clips.Length: > 0 })
+                loops[entry.id] = new SoundLoop(director, new Sound(entry, App.Random), services.Sound);
         }
     }
 
@@ -72,7 +72,7 @@ sealed class BattleLoops
         var place = SoundPlace.Of(tower.Position, App.Camera);
         if (tower.Tank is { } tank) Add(tank.Driving ? "tank_drive" : "tank_idle", place, Whole);
         else if (tower.Def.HasTag(TowerTags.Crowd)) Add("stone_crowd_loop", place, Third);
-        else if (tower.Def.HasTag("anti-air")) Add("drone_radar_loop", place, Half);
+        else if (tower.Def.HasTag(TowerTags.AntiAir)) Add("drone_radar_loop", place, Half);
         else if (tower.Def.behaviour == BehaviourKind.Spray)
         {
             if (tower.Level >= 2) Add("firetruck_engine_loop", place, Half);
@@ -83,7 +83,10 @@ sealed class BattleLoops
     void CountDrones(IReadOnlyList<Projectile> shots)
     {
         for (int i = 0; i < shots.Count; i++)
-            if (shots[i].Source.Def.HasTag("anti-air")) Add("drone_flight_loop", SoundPlace.Of(shots[i].Position, App.Camera), Third);
+        {
+            if (shots[i].Source.Def.HasTag(TowerTags.AntiAir))
+                Add("drone_flight_loop", SoundPlace.Of(shots[i].Position, App.Camera), Third);
+        }
     }
 
     void Add(string id, SoundPlace place, float share)

@@ -22,7 +22,8 @@ sealed class KingVoice(AudioDirector director, SoundSettings settings, SoundTabl
         {
             case SimEventType.KingAppeared:
                 Say("king_announce", Weight.Announcement);
-                (nextThreat, nextJoke) = (time + random.Range(12, 18), time + random.Range(3, 6));
+                nextThreat = time + random.Range(12, 18);
+                nextJoke = time + random.Range(3, 6);
                 break;
             case SimEventType.KingRoar: director.PlayUi("king_roar"); break;
             case SimEventType.KingHurt: Say("king_hurt", Weight.Cry); break;

@@ -41,9 +41,11 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
             waiting = false;
             source.Resume();
         }
-        else if (!source.App.HasFocus) return;
-        else if (secondsLeft > 0) FollowTrack(dt);
-        else StartNextWhenLoaded();
+        else if (source.App.HasFocus)
+        {
+            if (secondsLeft > 0) FollowTrack(dt);
+            else StartNextWhenLoaded();
+        }
     }
 
     public string Describe()
@@ -55,7 +57,12 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
 
     void FollowTrack(float dt)
     {
-        if (source.IsPlaying) (secondsLeft, lastPosition, stalled) = (secondsLeft - dt, source.Time, 0);
+        if (source.IsPlaying)
+        {
+            secondsLeft = secondsLeft - dt;
+            lastPosition = source.Time;
+            stalled = 0;
+        }
         else if ((stalled += dt) >= StallSeconds)
         {
             stalled = 0;
@@ -66,7 +73,13 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
 
     void StartNextWhenLoaded()
     {
-        var clip = Next ??= tracks[lastIndex = source.App.Random.NextOtherThan(lastIndex, tracks.Length)];
+        if (Next is null)
+        {
+            lastIndex = source.App.Random.NextOtherThan(lastIndex, tracks.Length);
+            Next = tracks[lastIndex];
+        }
+
+        var clip = Next;
         clip.Load();
         if (clip.State == LoadState.Loading) return;
 
@@ -76,7 +89,9 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
         var previous = source.Clip;
         source.Clip = clip;
         source.Play();
-        (secondsLeft, lastPosition, stalled) = (clip.Length, 0, 0);
+        secondsLeft = clip.Length;
+        lastPosition = 0;
+        stalled = 0;
         trackReplaced(previous);
     }
 }

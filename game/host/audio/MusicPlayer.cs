@@ -19,7 +19,8 @@ public sealed class MusicPlayer : Component
     public MusicPlayer(Node parent, SoundSettings settings) : base(parent, "Achtergrondmuziek")
     {
         this.settings = settings;
-        (peace, war) = (NewLayer([]), NewLayer([]));
+        peace = NewLayer([]);
+        war = NewLayer([]);
     }
 
     /// <summary>Whether the war layer is wanted.</summary>
@@ -37,7 +38,9 @@ public sealed class MusicPlayer : Component
         if (peaceTracks == peace.Tracks && warTracks == war.Tracks) return;
 
         var (oldPeace, oldWar) = (peace, war);
-        (peace, war, Fighting) = (NewLayer(peaceTracks), NewLayer(warTracks), false);
+        peace = NewLayer(peaceTracks);
+        war = NewLayer(warTracks);
+        Fighting = false;
         Retire(oldPeace);
         Retire(oldWar);
     }

@@ -19,7 +19,12 @@ sealed class Sound(SoundEntry entry, Random random)
         return entry.clips[nextInTurn++ % entry.clips.Length];
     }
 
-    public AudioClip RandomClip() => entry.clips[lastRandom = random.NextOtherThan(lastRandom, entry.clips.Length)];
+    /// <summary>Any clip but the one that this gave last.</summary>
+    public AudioClip RandomClip()
+    {
+        lastRandom = random.NextOtherThan(lastRandom, entry.clips.Length);
+        return entry.clips[lastRandom];
+    }
 }
 
 /// <summary>Finds sounds by id. An unknown id is warned about once; a sound without clips is simply silent.</summary>

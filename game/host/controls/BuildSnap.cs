@@ -49,7 +49,8 @@ sealed class BuildSnap(Action onLock)
 
     PlacementCheck Lock(PlacementCheck spot, Vector2 finger)
     {
-        (locked, missedAt) = ((spot.Position, finger), null);
+        locked = (spot.Position, finger);
+        missedAt = null;
         onLock();
         return spot;
     }

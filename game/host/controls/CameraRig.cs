@@ -2,6 +2,7 @@ using Tolvane.Core.Map;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Views;
 
 namespace Tolvane.Game.Host.Controls;
 
@@ -40,7 +41,7 @@ sealed class CameraRig(GameApp app)
 
     public void Frame(BoundsData bounds)
     {
-        map = Rect.FromCorners(new(bounds.minX, bounds.minY), new(bounds.maxX, bounds.maxY));
+        map = bounds.ToRect();
         camera.Background = Void;
         Fit();
     }
@@ -84,16 +85,19 @@ sealed class CameraRig(GameApp app)
     public void Shake(float seconds, float strength)
     {
         if (seconds > 0 && strength > 0)
-            (shakeUntil, shakeSeconds, shakeReach) = (app.Time.Real + seconds, seconds, Math.Min(strength, 1) * FullShake);
+        {
+            shakeUntil = app.Time.Real + seconds;
+            shakeSeconds = seconds;
+            shakeReach = Math.Min(strength, 1) * FullShake;
+        }
     }
 
     /// <summary>Swaps the last frame's offset for a new one, so that whatever moved the camera in between is kept.</summary>
     public void ApplyShake(bool paused)
     {
         float left = paused ? 0 : shakeUntil - app.Time.Real;
-        var offset = left <= 0
-            ? Vector2.Zero
-            : app.Random.InsideUnitCircle() * (shakeReach * left / shakeSeconds * Math.Clamp(Size / ShakeReferenceSize, 0.4f, 1.5f));
+        float zoom = Math.Clamp(Size / ShakeReferenceSize, 0.4f, 1.5f);
+        var offset = left > 0 ? app.Random.InsideUnitCircle() * (shakeReach * zoom * left / shakeSeconds) : Vector2.Zero;
         camera.Position += offset - shaken;
         shaken = offset;
     }

@@ -26,7 +26,11 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
 
     bool LevelIsOver => game.Session is not { IsOver: false };
 
-    public void Reset() => (press, pinch) = (Press.None, null);
+    public void Reset()
+    {
+        press = Press.None;
+        pinch = null;
+    }
 
     public void Update()
     {
@@ -38,9 +42,12 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
         }
 
         pinch = null;
-        foreach (var e in input.Events) mouseInUse |= e is { Finger: null, Kind: <= InputKind.Wheel };
+        foreach (var e in input.Events) mouseInUse |= IsFromMouse(e);
         if (mouseInUse) FollowMouse(input.MousePosition);
     }
+
+    static bool IsFromMouse(InputEvent e) =>
+        e is { Finger: null, Kind: InputKind.PointerMove or InputKind.PointerDown or InputKind.PointerUp or InputKind.Wheel };
 
     void FollowTouches(ReadOnlySpan<Touch> touches)
     {
@@ -84,7 +91,13 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
         else if (game.BuildTowerId is not null) Hover(at);
     }
 
-    void Begin(Vector2 at) => (press, pressStart, lastPointer, pinched) = (IsOverHud(at) ? Press.OnHud : Press.Tap, at, at, false);
+    void Begin(Vector2 at)
+    {
+        press = IsOverHud(at) ? Press.OnHud : Press.Tap;
+        pressStart = at;
+        lastPointer = at;
+        pinched = false;
+    }
 
     void Hold(Vector2 at)
     {
@@ -122,7 +135,8 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
         if (pinch is { } start) camera.Pin(start.Anchor, middle, start.Size * start.Spread / spread);
         else
         {
-            (pinch, pinched) = ((spread, camera.Size, camera.ToMap(middle)), true);
+            pinch = (spread, camera.Size, camera.ToMap(middle));
+            pinched = true;
             game.HideGhost();
         }
     }

@@ -9,6 +9,7 @@ namespace Tolvane.Game.Views.Effects;
 sealed partial class EffectsView
 {
     const float RoofTileWidth = 0.46f;
+    const float PlainRoofTileScale = 1.2f;
 
     public void Explosion(Vector2 at)
     {
@@ -55,29 +56,13 @@ sealed partial class EffectsView
     public void Leaves(Vector2 at)
     {
         for (int i = 0; i < 10; i++)
-            Spawn(new(ArtLibrary.WhiteDroplet, Smoke, at)
-            {
-                Velocity = Spray(1.4f, 0.2f, 1.6f),
-                Life = R(0.8f, 1.2f),
-                Scale = (1.1f, 0.8f),
-                Spin = Either(400),
-                Gravity = 2.5f,
-                Color = LeafGreens.Looped(i),
-            });
+            Flutter(at, Spray(1.4f, 0.2f, 1.6f), R(0.8f, 1.2f), (1.1f, 0.8f), LeafGreens.Looped(i), spin: 400, gravity: 2.5f);
     }
 
     public void Petals(Vector2 at)
     {
         for (int i = 0; i < 16; i++)
-            Spawn(new(ArtLibrary.WhiteDroplet, Smoke, at + Jitter(1, 0.5f))
-            {
-                Velocity = Spray(1, 0.8f, 2.2f),
-                Life = R(0.7f, 1.1f),
-                Scale = (1, 0.7f),
-                Spin = Either(500),
-                Gravity = 3,
-                Color = TulipColours.Looped(i),
-            });
+            Flutter(at + Jitter(1, 0.5f), Spray(1, 0.8f, 2.2f), R(0.7f, 1.1f), (1, 0.7f), TulipColours.Looped(i), spin: 500, gravity: 3);
     }
 
     public void Planks(Vector2 at)
@@ -97,7 +82,7 @@ sealed partial class EffectsView
 
     public void RoofTiles(Vector2 at)
     {
-        float scale = database.roofTileSprite?.ScaleForWidth(RoofTileWidth) ?? 1.2f;
+        float scale = database.roofTileSprite?.ScaleForWidth(RoofTileWidth) ?? PlainRoofTileScale;
         for (int i = 0; i < 10; i++)
             Spawn(new(database.roofTileSprite ?? ArtLibrary.RoofTile, Debris, at + Jitter(0.9f, 0.6f) + Up(1.8f))
             {

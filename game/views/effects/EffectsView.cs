@@ -82,6 +82,7 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
             Spin = Either(60),
         });
 
+    /// <summary>The stream's next number within a range; short, because the recipes are full of them.</summary>
     float R(float min, float max) => random.Range(min, max);
 
     /// <summary>Up to this much, either way.</summary>
@@ -118,6 +119,18 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
             Color = liquid ?? Color.White,
             Gravity = 6,
             FadeFrom = 0.6f,
+        });
+
+    /// <summary>A leaf or a petal, whirling down.</summary>
+    void Flutter(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour, float spin, float gravity) =>
+        Spawn(new(ArtLibrary.WhiteDroplet, Smoke, at)
+        {
+            Velocity = velocity,
+            Life = life,
+            Scale = scale,
+            Color = colour,
+            Spin = Either(spin),
+            Gravity = gravity,
         });
 
     void Spark(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour) =>

@@ -12,8 +12,12 @@ sealed class ParticlePool(Node layer)
     public void Add(in Particle particle)
     {
         var node = spare.TryPop(out var used) ? used : new SpriteNode(layer, "Effect");
-        (node.Sprite, node.Order, node.Color) = (particle.Sprite, particle.Order, particle.Color);
-        (node.Position, node.Scale, node.Rotation) = (particle.Position, new Vector2(particle.Scale.Start), particle.Angle ?? 0);
+        node.Sprite = particle.Sprite;
+        node.Order = particle.Order;
+        node.Color = particle.Color;
+        node.Position = particle.Position;
+        node.Scale = new Vector2(particle.Scale.Start);
+        node.Rotation = particle.Angle ?? 0;
         node.Active = particle.Delay <= 0;
         live.Add(new Flight { Node = node, Particle = particle });
     }

@@ -45,7 +45,7 @@ sealed class AllowedRoads(Node layer)
         {
             if (def.placement == PlacementRule.OnRoad)
             {
-                Trace(road, road.Length * def.roadFrom, road.Length, road.Width + 0.25f, 0.3f, (point, _) => point);
+                Trace(road, road.Length * def.roadFrom, road.Length, width: road.Width + 0.25f, opacity: 0.3f, (point, _) => point);
                 continue;
             }
 
@@ -56,8 +56,10 @@ sealed class AllowedRoads(Node layer)
 
     void DrawVerge(TowerDef def, LevelSession session, PathRoute road, float side)
     {
-        float inner = road.Width / 2 + 0.6f * def.footprintRadius, outer = road.Width / 2 + def.footprintRadius + 0.3f;
-        Trace(road, EndMargin, road.Length - EndMargin, outer - inner + 0.2f, 0.4f, (point, heading) =>
+        // The band, measured from the middle of the road, in which the tower's centre may stand.
+        float inner = road.Width / 2 + 0.6f * def.footprintRadius;
+        float outer = road.Width / 2 + def.footprintRadius + 0.3f;
+        Trace(road, EndMargin, road.Length - EndMargin, width: outer - inner + 0.2f, opacity: 0.4f, (point, heading) =>
         {
             var outwards = heading.Left() * side;
             for (float offset = inner; offset <= outer + 0.001f; offset += VergeStep)

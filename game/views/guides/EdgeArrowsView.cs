@@ -15,6 +15,10 @@ sealed class EdgeArrowsView(Node layer)
 {
     const int Directions = 16;
 
+    // An arrow grows with the trolls behind it, by this share for a full crowd.
+    const int FullCrowd = 10;
+    const float CrowdGrowth = 0.2f;
+
     // In pixels on a screen of the reference height.
     const float ReferenceHeight = 1080;
     const float ArrowSize = 70;
@@ -53,7 +57,8 @@ sealed class EdgeArrowsView(Node layer)
             return;
 
         var direction = (body - area.Center).Direction();
-        ref var sector = ref sectors[((int)MathF.Round(Directions * direction.Degrees() / 360) + Directions) % Directions];
+        int index = (int)MathF.Round(Directions * direction.Degrees() / 360);
+        ref var sector = ref sectors[(index + Directions) % Directions];
         sector.Trolls++;
         sector.Heading += direction;
         sector.Urgency = Math.Clamp((int)(troll.Progress * Urgencies.Length), sector.Urgency, Urgencies.Length - 1);
@@ -67,12 +72,14 @@ sealed class EdgeArrowsView(Node layer)
         var room = Vector2.Max(area.Size / 2 - new Vector2(pixel * (EdgeGap + Bob + ArrowSize / 2)), Vector2.Zero);
         var toEdge = room / Vector2.Max(Vector2.Abs(direction), new Vector2(0.0001f));
         float bob = pixel * Bob * (0.5f + 0.5f * MathF.Sin(0.7f * index + layer.App.Time.Now * bobSpeed));
-        float crowd = MathF.Min((sector.Trolls - 1) / 9f, 1);
+        float crowd = MathF.Min((sector.Trolls - 1f) / (FullCrowd - 1), 1);
 
         var arrow = arrows[index] ??= ViewUtil.Sprite("Randpijl", layer, ArtLibrary.EdgeArrow, SortOrder.Pointers);
         arrow.Position = area.Center + direction * (MathF.Min(toEdge.X, toEdge.Y) + bob);
-        arrow.Scale = new Vector2(pixel * ArrowSize * (1 + 0.2f * crowd));
-        (arrow.Active, arrow.Rotation, arrow.Color) = (true, direction.Degrees(), colour);
+        arrow.Scale = new Vector2(pixel * ArrowSize * (1 + CrowdGrowth * crowd));
+        arrow.Active = true;
+        arrow.Rotation = direction.Degrees();
+        arrow.Color = colour;
     }
 
     record struct Sector(int Trolls, Vector2 Heading, int Urgency);

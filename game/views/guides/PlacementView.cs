@@ -49,15 +49,22 @@ sealed class PlacementView(Node layer, GameDatabase database)
             ShowRange(tower.Position, tower.Stats.range, Color.White, flash: 0);
     }
 
-    void ShowHalo(Vector2 at, Vector2 size) =>
-        (halo.Active, halo.Position, halo.Scale, halo.Color) =
-        (true, at, size, HaloColour.WithAlpha(0.55f + 0.25f * MathF.Sin(5 * layer.App.Time.Now)));
+    void ShowHalo(Vector2 at, Vector2 size)
+    {
+        halo.Active = true;
+        halo.Position = at;
+        halo.Scale = size;
+        halo.Color = HaloColour.WithAlpha(0.55f + 0.25f * MathF.Sin(5 * layer.App.Time.Now));
+    }
 
     /// <summary>How much the ghost swells, just after it has snapped to a new spot.</summary>
     float SnapPop(int snaps)
     {
         if (snaps != shownSnaps)
-            (shownSnaps, popLeft) = (snaps, PopTime);
+        {
+            shownSnaps = snaps;
+            popLeft = PopTime;
+        }
         popLeft = MathF.Max(0, popLeft - layer.App.Time.Delta);
         float left = popLeft / PopTime;
         return left * MathF.Sin(left * MathF.PI) * PopSize;
@@ -66,21 +73,26 @@ sealed class PlacementView(Node layer, GameDatabase database)
     void ShowGhost(TowerDef def, PlacementCheck check, float pop)
     {
         var verdict = check.Ok ? Palette.Valid : check.LocationOk ? Palette.NoCoins : Palette.Invalid;
-        (ghost.Active, ghost.Position, ghost.Rotation) = (true, check.Position, 0);
+        ghost.Active = true;
+        ghost.Position = check.Position;
+        ghost.Rotation = 0;
         float scale;
         if (database.TowerVisual(def.id) is { } visual && visual.Level(0)?.sprite is { } sprite)
         {
-            (ghost.Sprite, scale) = (sprite, sprite.ScaleForWidth(visual.width));
+            ghost.Sprite = sprite;
+            scale = sprite.ScaleForWidth(visual.width);
             ghost.Position += visual.Offset(sprite, ViewUtil.Middle);
         }
         else if (def.placement == PlacementRule.OnRoad)
         {
-            (ghost.Sprite, scale) = (fence, 1);
+            ghost.Sprite = fence;
+            scale = 1;
             ghost.Rotation = check.LocationOk ? ViewUtil.FenceRotation(check.Angle) : 0;
         }
         else
         {
-            (ghost.Sprite, scale) = (ArtLibrary.Circle, 2 * def.footprintRadius);
+            ghost.Sprite = ArtLibrary.Circle;
+            scale = 2 * def.footprintRadius;
         }
 
         ghost.Scale = new Vector2(scale * (1 + pop));

@@ -24,7 +24,8 @@ sealed class TutorialMarker : Node
         glow = ViewUtil.Sprite("Gloed", this, ArtLibrary.Circle, SortOrder.Pointers).Tinted(Gold.WithAlpha(0.2f));
         ring = ViewUtil.Sprite("Ring", this, ArtLibrary.ThickRing, SortOrder.Pointers + 1);
         arrow = ViewUtil.Sprite("Pijl", this, ArtLibrary.EdgeArrow, SortOrder.Pointers + 2).Tinted(Gold);
-        (arrow.Rotation, Active) = (-90, false);
+        arrow.Rotation = -90;
+        Active = false;
     }
 
     public void Show(Vector2? spot, float size)
@@ -33,7 +34,9 @@ sealed class TutorialMarker : Node
         if (spot is not { } at)
             return;
 
-        (Position, radius, age) = (at, MathF.Max(size, SmallestRadius), 0);
+        Position = at;
+        radius = MathF.Max(size, SmallestRadius);
+        age = 0;
         Tick(0);
     }
 
@@ -43,9 +46,12 @@ sealed class TutorialMarker : Node
             return;
 
         age += dt;
-        float pop = ViewUtil.Pop(age / ViewUtil.PopTime), pulse = MathF.Sin(5 * age);
+        float pop = ViewUtil.Pop(age / ViewUtil.PopTime);
+        float pulse = MathF.Sin(5 * age);
         glow.Scale = new Vector2(2 * radius * pop);
-        (ring.Scale, ring.Color) = (glow.Scale * (1 + 0.08f * pulse), Gold.WithAlpha(0.75f + 0.25f * pulse));
-        (arrow.Position, arrow.Scale) = (Planar.Up(radius + 0.55f + 0.35f * MathF.Abs(MathF.Sin(4 * age))), new Vector2(0.9f * pop));
+        ring.Scale = glow.Scale * (1 + 0.08f * pulse);
+        ring.Color = Gold.WithAlpha(0.75f + 0.25f * pulse);
+        arrow.Position = Planar.Up(radius + 0.55f + 0.35f * MathF.Abs(MathF.Sin(4 * age)));
+        arrow.Scale = new Vector2(0.9f * pop);
     }
 }

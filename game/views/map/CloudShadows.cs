@@ -41,7 +41,9 @@ sealed class CloudShadows
         for (int i = 0; i < clouds.Length; i++)
         {
             var (shadow, size) = clouds[i];
-            (shadow.Active, shadow.Color, shadow.Scale) = (i < count, CloudShade.WithAlpha(opacity), new Vector2(size * scale));
+            shadow.Active = i < count;
+            shadow.Color = CloudShade.WithAlpha(opacity);
+            shadow.Scale = new Vector2(size * scale);
         }
     }
 

@@ -15,9 +15,6 @@ sealed class LayeredWater(MapPainter painter, MapLayersData layers)
     /// <summary>Tucks a river's edges under its painted banks.</summary>
     const float RiverOverlap = 0.12f;
 
-    /// <summary>The distance to land that white stands for in a shore texture.</summary>
-    const float ShoreReach = 3;
-
     readonly byte[] cellBits = Convert.FromBase64String(layers.waterCells?.data ?? "");
 
     public void Build(Texture? shore, Rect frame)
@@ -27,10 +24,7 @@ sealed class LayeredWater(MapPainter painter, MapLayersData layers)
 
         var open = Styled(painter.Materials.water, style);
         if (shore is not null)
-        {
-            open.Set("_Shore", shore).Set("_ShoreRect", new Vector4(frame.Min, frame.Width, frame.Height))
-                .Set("_ShoreFoam", 1).Set("_ShoreReach", ShoreReach);
-        }
+            open.Set("_Shore", shore).Set("_ShoreRect", new Vector4(frame.Min, frame.Width, frame.Height)).Set("_ShoreFoam", 1);
 
         if (layers.waterCells is { } cells)
             AddCells(cells, open);

@@ -10,6 +10,9 @@ public readonly record struct MapMaterials(Material unlit, Material water, Mater
     public static readonly Color ShallowWater = new(0.45f, 0.76f, 0.9f);
     public const float WaveOpacity = 0.35f;
 
+    /// <summary>The distance to land that white stands for in a shore texture.</summary>
+    const float ShoreReach = 3;
+
     public static MapMaterials Load(AssetLibrary assets)
     {
         Material Shaded(string name, ShaderPoint point) => new(name, Blend.Normal, assets.Shader($"shaders/{name}.sksl"), point);
@@ -20,7 +23,7 @@ public readonly record struct MapMaterials(Material unlit, Material water, Mater
 
         return new MapMaterials(
             new Material("unlit"),
-            Watery(Shaded("water", ShaderPoint.World)).Set("_ShoreRect", new Vector4(0, 0, 1, 1)).Set("_ShoreReach", 3),
+            Watery(Shaded("water", ShaderPoint.World)).Set("_ShoreRect", new Vector4(0, 0, 1, 1)).Set("_ShoreReach", ShoreReach),
             Watery(Shaded("river", ShaderPoint.Texture)),
             Shaded("terrain", ShaderPoint.World).Set("_Tiling", 1).Set("_TintA", Color.White).Set("_TintB", Color.White));
     }

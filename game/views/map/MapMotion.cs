@@ -18,7 +18,12 @@ sealed class MapMotion
 
     public void AddSwaying(Node prop, float amplitude, float speed, float phase) => swaying.Add((prop, amplitude, speed, phase));
 
-    public void SetWind(float sway, float pace, float lean) => (windSway, windPace, windLean) = (sway, pace, lean);
+    public void SetWind(float sway, float pace, float lean)
+    {
+        windSway = sway;
+        windPace = pace;
+        windLean = lean;
+    }
 
     public void Tick(float dt)
     {

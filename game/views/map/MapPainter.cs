@@ -23,7 +23,8 @@ sealed class MapPainter(Node root, MapMaterials materials)
         Material? material = null, float tileLength = 0)
     {
         var line = ViewUtil.Line(name, root, colour, width, order);
-        (line.Material, line.TileLength) = (material, tileLength);
+        line.Material = material;
+        line.TileLength = tileLength;
         line.SetPoints(points);
         return line;
     }

@@ -1,4 +1,3 @@
-using Tolvane.Core.Map;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 
@@ -41,10 +40,4 @@ sealed class QuadMesh
     /// <summary>With the mesh's texture stretched over <paramref name="frame"/>, and every corner in one colour.</summary>
     public void CopyTo(MeshNode mesh, Rect frame, Color32 colour) =>
         mesh.Set([.. corners], [.. triangles], [.. corners.Select(_ => colour)], [.. corners.Select(at => (at - frame.Min) / frame.Size)]);
-}
-
-static class MapAreas
-{
-    public static Rect ToRect(this BoundsData bounds) =>
-        Rect.FromCorners(new Vector2(bounds.minX, bounds.minY), new Vector2(bounds.maxX, bounds.maxY));
 }

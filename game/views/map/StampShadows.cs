@@ -30,7 +30,8 @@ sealed class StampShadows
     public StampShadows(Rect frame)
     {
         origin = frame.Min;
-        (width, height) = ((int)MathF.Ceiling(frame.Width * PerUnit), (int)MathF.Ceiling(frame.Height * PerUnit));
+        width = (int)MathF.Ceiling(frame.Width * PerUnit);
+        height = (int)MathF.Ceiling(frame.Height * PerUnit);
         pixels = new byte[width * height];
         texture = Texture.FromAlpha(Name, width, height, pixels);
     }

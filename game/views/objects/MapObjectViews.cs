@@ -78,9 +78,14 @@ sealed class MapObjectViews(Node layer, ViewContext context)
             context.Effects.CoinUp(mill.Position + Up(1.6f));
     }
 
-    static TowerDef? TowerThatWouldClear(GameBootstrap game) =>
-        game is { BuildTowerId: { } id, GhostVisible: true, Ghost.LocationOk: true }
-        && game.Content?.Tower(id) is { placement: PlacementRule.Land or PlacementRule.BesideRoad } def ? def : null;
+    static TowerDef? TowerThatWouldClear(GameBootstrap game)
+    {
+        if (game is not { BuildTowerId: { } id, GhostVisible: true, Ghost.LocationOk: true })
+            return null;
+
+        var def = game.Content?.Tower(id);
+        return def is { placement: PlacementRule.Land or PlacementRule.BesideRoad } ? def : null;
+    }
 
     /// <summary>A resumed level starts without the stamps that were cleared earlier: they never get a view that could hide them.</summary>
     static void HideStampsClearedBefore(GameBootstrap game, LevelSession session)

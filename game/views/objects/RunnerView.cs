@@ -47,13 +47,15 @@ sealed class RunnerView : Node
         Position = runner.Position;
         clock += dt;
         facing.Follow(runner.Direction, dt);
-        shadow.Visible = visibility > 0.5f;
+        shadow.Visible = visibility > ViewUtil.ShadowVisibility;
 
         picture.Sprite = visual.Frame(facing.FromFront, (int)(clock * visual.fps));
         picture.FlipX = facing.Left && !facing.FromFront;
         picture.Position = -visual.anchor.MirroredIf(picture.FlipX) * picture.Scale;
-        picture.Rotation = !runner.Pushing || facing.FromFront ? 0 : picture.FlipX ? PushLean : -PushLean;
-        (picture.Order, picture.Color) = (SortOrder.Depth(Position.Y) + InFront, ViewUtil.Faded(visibility));
+        float lean = runner.Pushing && !facing.FromFront ? PushLean : 0;
+        picture.Rotation = picture.FlipX ? lean : -lean;
+        picture.Order = SortOrder.Depth(Position.Y) + InFront;
+        picture.Color = ViewUtil.Faded(visibility);
     }
 
     public void Remove()

@@ -1,9 +1,9 @@
+using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Game.Art;
 using Tolvane.Game.Host.Catalogue;
-using Tolvane.Game.Views.Towers;
 
 namespace Tolvane.Game.Views.Shots;
 
@@ -25,11 +25,11 @@ readonly record struct ShotLook(Sprite Sprite, float Scale, float Spin, float Ar
 
     public static ShotKind KindOf(Projectile shot) => shot.Kind switch
     {
-        "braadworst" => ShotKind.Braadworst,
-        "bierglas" => ShotKind.Bierglas,
-        "bierfles" => ShotKind.Bierfles,
-        _ when shot.Source.Def.HasTag(TowerRig.AntiAir) => ShotKind.Drone,
-        _ when shot.Source.Def.HasTag("wafel") => ShotKind.Wafel,
+        ShotWords.Sausage => ShotKind.Braadworst,
+        ShotWords.Glass => ShotKind.Bierglas,
+        ShotWords.Bottle => ShotKind.Bierfles,
+        _ when shot.Source.Def.HasTag(TowerTags.AntiAir) => ShotKind.Drone,
+        _ when shot.Source.Def.HasTag(TowerTags.Wafel) => ShotKind.Wafel,
         _ => ShotKind.Stone,
     };
 

@@ -21,7 +21,7 @@ sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, Enemy
         {
             var shot = shots[i];
             var view = projectiles.Visit(shot.Id)
-                ?? projectiles.Add(shot.Id, Launch(ShotLook.KindOf(shot), shot.Source, shot.Origin, shot.Target, shot.Roof));
+                ?? projectiles.Add(shot.Id, Launch(ShotLook.KindOf(shot), shot.Source, shot.Origin, shot.Target, shot.Kind, shot.Roof));
             view.Follow(shot, dt);
         }
 
@@ -34,20 +34,12 @@ sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, Enemy
         {
             var cage = flying[i];
             var view = cages.Visit(cage.Id)
-                ?? cages.Add(cage.Id, Launch(ShotKind.Dixi, cage.Source, cage.Origin, cage.Target, roof: false));
+                ?? cages.Add(cage.Id, Launch(ShotKind.Dixi, cage.Source, cage.Origin, cage.Target, word: "", roof: false));
             view.Follow(cage);
         }
 
         cages.Sweep();
     }
-
-    static string KindName(ShotKind kind) => kind switch
-    {
-        ShotKind.Braadworst => "braadworst",
-        ShotKind.Bierglas => "bierglas",
-        ShotKind.Bierfles => "bierfles",
-        _ => "",
-    };
 
     static void Land(ShotView shot, ViewContext context)
     {
@@ -93,9 +85,9 @@ sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, Enemy
         shot.Remove();
     }
 
-    ShotView Launch(ShotKind kind, Tower source, Vector2 origin, Enemy target, bool roof)
+    ShotView Launch(ShotKind kind, Tower source, Vector2 origin, Enemy target, string word, bool roof)
     {
         var look = ShotLook.Of(kind, source, context.Database, layer.App.Random);
-        return new ShotView(layer, enemies, kind, look, source, target, origin, towers.Launch(source, target, KindName(kind), roof));
+        return new ShotView(layer, enemies, kind, look, source, target, origin, towers.Launch(source, target, word, roof));
     }
 }

@@ -15,6 +15,7 @@ sealed class BeerCannon(EffectsView effects, TowerBody body)
     const float HeadArrives = 0.4f;
     const float TailLeaves = 0.55f;
 
+    const float Recoil = 0.035f;
     const float BubbleInterval = 0.035f;
     const float FoamInterval = 0.07f;
 
@@ -32,7 +33,12 @@ sealed class BeerCannon(EffectsView effects, TowerBody body)
     float bubbleTimer;
     float foamTimer;
 
-    public void Fire(Vector2 at) => (target, volleyTime, lastBurst) = (at, 0, -1);
+    public void Fire(Vector2 at)
+    {
+        target = at;
+        volleyTime = 0;
+        lastBurst = -1;
+    }
 
     public void Animate(Vector2 muzzle, Vector2 forward, float phase, float dt)
     {
@@ -54,10 +60,11 @@ sealed class BeerCannon(EffectsView effects, TowerBody body)
         {
             lastBurst = burst;
             effects.BeerFoam(muzzle, 0.45f);
-            body.Kick(0.035f);
+            body.Kick(Recoil);
         }
 
-        float head = MathF.Min(progress / HeadArrives, 1), tail = MathF.Max((progress - TailLeaves) / (1 - TailLeaves), 0);
+        float head = MathF.Min(progress / HeadArrives, 1);
+        float tail = MathF.Max((progress - TailLeaves) / (1 - TailLeaves), 0);
         float distance = Vector2.Distance(muzzle, to);
         var bulge = Up(0.3f + 0.1f * distance) + forward * 0.35f * MathF.Min(distance / 2, 1);
         jet.Show(muzzle, to, bulge, width: 1 + 0.15f * MathF.Sin(37 * phase), tail, head);
@@ -66,14 +73,19 @@ sealed class BeerCannon(EffectsView effects, TowerBody body)
 
     void Froth(Vector2? landing, float dt)
     {
-        if ((bubbleTimer -= dt) <= 0)
+        bubbleTimer -= dt;
+        if (bubbleTimer <= 0)
         {
             bubbleTimer = BubbleInterval;
             effects.BeerBubbles(jet.Points[body.App.Random.Next(jet.Points.Length)], 2, 0.18f);
             effects.BeerBubbles(jet.Points[^1], 1, 0.12f);
         }
 
-        if (landing is { } at && (foamTimer -= dt) <= 0)
+        if (landing is not { } at)
+            return;
+
+        foamTimer -= dt;
+        if (foamTimer <= 0)
         {
             foamTimer = FoamInterval;
             effects.BeerFoam(at, 1);

@@ -44,7 +44,9 @@ sealed class DronePads
 
             float aloft = away / LandingTime;
             drone.Position = home + Up(aloft * LandingHeight + 0.025f * MathF.Sin(1.9f * i + 5 * phase));
-            (drone.Order, drone.Rotation, drone.Color) = (order + i, 2.5f * MathF.Sin(7 * phase + i), ViewUtil.Faded(1 - aloft));
+            drone.Order = order + i;
+            drone.Rotation = 2.5f * MathF.Sin(7 * phase + i);
+            drone.Color = ViewUtil.Faded(1 - aloft);
         }
     }
 }

@@ -38,7 +38,8 @@ sealed class Jet
 
         foreach (var line in lines)
         {
-            (line.Active, line.Width) = (true, width);
+            line.Active = true;
+            line.Width = width;
             line.SetPoints(points);
         }
     }
@@ -46,7 +47,9 @@ sealed class Jet
     static LineNode NewLine(Node owner, JetLayer layer, int order)
     {
         var line = ViewUtil.Line("Waterstraal", owner, layer.Colour, 1, order);
-        (line.Active, line.InWorldSpace, line.EndColor) = (false, true, layer.Colour * ViewUtil.Faded(0.8f));
+        line.Active = false;
+        line.InWorldSpace = true;
+        line.EndColor = layer.Colour * ViewUtil.Faded(0.8f);
         line.SetWidths(layer.StartWidth, layer.EndWidth);
         return line;
     }

@@ -44,7 +44,11 @@ sealed class Magazine(ViewContext context, Tower tower, TowerPicture picture)
             Reloaded();
     }
 
-    void Show(bool isEmpty) => (empty, picture.Node.Sprite) = (isEmpty, isEmpty ? picture.Look.empty : picture.Sprite);
+    void Show(bool isEmpty)
+    {
+        empty = isEmpty;
+        picture.Node.Sprite = isEmpty ? picture.Look.empty : picture.Sprite;
+    }
 
     void Reloaded()
     {

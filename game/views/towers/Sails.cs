@@ -16,7 +16,8 @@ sealed class Sails : Node
     public Sails(TowerPicture picture, Sprite rotor)
         : base(picture.Body, "Wieken")
     {
-        (Position, spin) = (picture.Offset(picture.Look.rotorAt), picture.Look.spin);
+        Position = picture.Offset(picture.Look.rotorAt);
+        spin = picture.Look.spin;
         float scale = rotor.ScaleForWidth(picture.Visual.rotorWidth);
         var hub = picture.Look.rotorPivot;
         cloth = ViewUtil.Sprite("Wieken", this, rotor, 0, scale, new Vector2(0.5f - hub.X, hub.Y - 0.5f) * rotor.Size * scale);

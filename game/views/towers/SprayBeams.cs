@@ -58,7 +58,8 @@ sealed class SprayBeams(EffectsView effects, EnemyViews enemies, Tower tower, To
         var nozzle = UsesLeftNozzle(beam) ? leftNozzle : rightNozzle;
         var from = picture.WorldPoint(nozzle);
         var to = enemies.BodyPosition(troll.Id, troll.Position + Up(0.4f));
-        float outwards = picture.FacingLeft == nozzle.X < 0.5f ? 1 : -1;
+        bool onLeftHalf = nozzle.X < 0.5f;
+        float outwards = onLeftHalf == picture.FacingLeft ? 1 : -1;
         float distance = Vector2.Distance(from, to);
         var bulge = (to.X - from.X) * outwards < 0
             ? new Vector2(0.6f * outwards, 0.8f + 0.15f * distance)
@@ -73,6 +74,8 @@ sealed class SprayBeams(EffectsView effects, EnemyViews enemies, Tower tower, To
         var targets = tower.SprayTargets;
         if (targets.Count < 2 || beam > 1)
             return targets[beam].Position.X < tower.Position.X;
-        return targets[0].Position.X <= targets[1].Position.X == (beam == 0);
+
+        bool firstIsLeft = targets[0].Position.X <= targets[1].Position.X;
+        return beam == 0 ? firstIsLeft : !firstIsLeft;
     }
 }

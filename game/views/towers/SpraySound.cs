@@ -22,7 +22,8 @@ sealed class SpraySound(Tower tower, AudioDirector? audio)
                 audio?.SprayChanged(tower, true, tower.Position);
             else if (firstTarget != tower.SprayTargets[0] && tower.Level > 0)
                 audio?.JetHit(at);
-            (firstTarget, idle) = (tower.SprayTargets[0], 0);
+            firstTarget = tower.SprayTargets[0];
+            idle = 0;
             return;
         }
 

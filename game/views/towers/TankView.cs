@@ -11,6 +11,12 @@ namespace Tolvane.Game.Views.Towers;
 sealed class TankView
 {
     const float TankFps = 7;
+    const float ThrowKick = 0.03f;
+    const float BarGap = 0.12f;
+
+    // While it drives it shakes this far, at this many radians a second.
+    const float Rumble = 0.012f;
+    const float RumblePace = 23;
 
     static readonly Vector2 BarSize = new(1, 0.12f);
     static readonly Vector2 Hatch = new(0.5f, 0.06f);
@@ -34,7 +40,8 @@ sealed class TankView
         var frame = Visual.tank[0].frames[0];
         size = frame.PixelSize * (Visual.width / picture.Sprite.PixelSize.X);
         picture.Node.Sprite = Visual.tank[sector].frames[0];
-        (picture.Node.Scale, picture.Node.Position) = (new Vector2(frame.ScaleForWidth(size.X)), Offset(ViewUtil.Middle));
+        picture.Node.Scale = new Vector2(frame.ScaleForWidth(size.X));
+        picture.Node.Position = Offset(ViewUtil.Middle);
         picture.Shadow.Scale = new Vector2(0.85f, 0.5f) * size.X;
         bar = new LifeBar(Root, BarSize, fillHeight: 0.07f);
         cannon = new BeerCannon(context.Effects, picture.Body);
@@ -56,8 +63,8 @@ sealed class TankView
     /// <summary>Bottles are thrown off the back, all else from the hatch.</summary>
     public Vector2 Launch(string kind)
     {
-        picture.Body.Kick(0.03f);
-        return Root.ToWorld(Offset(kind == "bierfles" ? new Vector2(0.5f - 0.3f * Forward.X, 0.45f) : Hatch));
+        picture.Body.Kick(ThrowKick);
+        return Root.ToWorld(Offset(kind == ShotWords.Bottle ? new Vector2(0.5f - 0.3f * Forward.X, 0.45f) : Hatch));
     }
 
     public void FireCannon(Vector2 target) => cannon.Fire(target);
@@ -74,7 +81,7 @@ sealed class TankView
         cannon.Animate(Root.ToWorld(Offset(Muzzle)), Forward, phase, dt);
         if (tank.Foe is { } foe)
             Clash(foe, dt);
-        bar.Show(LifeBar.Share(tank.Hp, tank.MaxHp), Offset(Vector2.Zero).Y + 0.12f);
+        bar.Show(LifeBar.Share(tank.Hp, tank.MaxHp), Offset(Vector2.Zero).Y + BarGap);
     }
 
     void Drive(float phase, float dt)
@@ -83,7 +90,7 @@ sealed class TankView
         if (tank.Driving)
             clock += dt;
         picture.Node.Sprite = Visual.tank[sector].frames.Looped(tank.Driving ? (int)(clock * TankFps) : 0);
-        picture.Body.Position = Up(tank.Driving ? 0.012f * MathF.Abs(MathF.Sin(23 * phase)) : 0);
+        picture.Body.Position = Up(tank.Driving ? Rumble * MathF.Abs(MathF.Sin(RumblePace * phase)) : 0);
     }
 
     void Clash(Enemy foe, float dt)

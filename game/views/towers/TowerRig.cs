@@ -7,10 +7,13 @@ namespace Tolvane.Game.Views.Towers;
 /// <summary>A tower's picture at one level, with whatever moving parts that level has.</summary>
 sealed class TowerRig
 {
-    /// <summary>The tag of the towers that fly bomb drones.</summary>
-    public const string AntiAir = "anti-air";
-
+    /// <summary>The seconds for which the pushing picture shows.</summary>
     const float PushPose = 0.7f;
+
+    // How far the body squashes. Of a crowd only one throws at a time, so it hardly stirs.
+    const float PushKick = 0.06f;
+    const float ThrowKick = 0.07f;
+    const float CrowdKick = 0.035f;
 
     readonly Tower tower;
     readonly TowerPicture picture;
@@ -33,7 +36,7 @@ sealed class TowerRig
 
         if (look.rotor is { } rotor)
             Sails = new Sails(picture, rotor);
-        if (tower.Def.HasTag(AntiAir))
+        if (tower.Def.HasTag(TowerTags.AntiAir))
             pads = new DronePads(picture, context.Database.droneSprite);
         if (tower.Def.behaviour == BehaviourKind.Spray && look.points.Length > 0)
             beams = new SprayBeams(context.Effects, enemies, tower, picture, spraySound);
@@ -66,7 +69,7 @@ sealed class TowerRig
     public void Push()
     {
         if (pushTime <= 0)
-            picture.Body.Kick(0.06f);
+            picture.Body.Kick(PushKick);
         pushTime = PushPose;
     }
 
@@ -80,10 +83,15 @@ sealed class TowerRig
             return Tank.Launch(kind);
 
         int slot = magazine?.Take(towardsLeft: target.Position.X < tower.Position.X) ?? FixedSlot(points.Length, roof);
-        picture.Body.Kick(tower.Def.HasTag(TowerTags.Crowd) ? 0.035f : 0.07f);
+        picture.Body.Kick(tower.Def.HasTag(TowerTags.Crowd) ? CrowdKick : ThrowKick);
         return pads?.Send(slot, tower.Stats.interval / tower.FireRateMultiplier) ?? picture.WorldPoint(points[slot]);
     }
 
     /// <summary>A tower with a man on the roof keeps its last point for him; any other takes its points in turn.</summary>
-    int FixedSlot(int count, bool roof) => tower.Stats.roofTargets == TargetMask.None ? nextPoint++ % count : roof ? count - 1 : 0;
+    int FixedSlot(int count, bool roof)
+    {
+        if (tower.Stats.roofTargets == TargetMask.None)
+            return nextPoint++ % count;
+        return roof ? count - 1 : 0;
+    }
 }

@@ -55,7 +55,8 @@ sealed class TowerView : Node
         // On the real clock: building is allowed while the game is paused.
         age += App.Time.Delta;
         phase += dt;
-        (Position, Scale) = (tower.Position, new Vector2(ViewUtil.Pop(age / ViewUtil.PopTime)));
+        Position = tower.Position;
+        Scale = new Vector2(ViewUtil.Pop(age / ViewUtil.PopTime));
         body.Animate(phase, dt);
 
         int depth = SortOrder.Depth(Position.Y);
@@ -71,7 +72,11 @@ sealed class TowerView : Node
     {
         float sailAngle = Rig?.Sails?.Rotation ?? 0;
         DestroyChildren();
-        (level, age, Active, Rig, plainPicture) = (tower.Level, 0, true, null, null);
+        level = tower.Level;
+        age = 0;
+        Active = true;
+        Rig = null;
+        plainPicture = null;
 
         var newBody = new TowerBody(this);
         if (tower.IsBarrier)

@@ -16,6 +16,13 @@ sealed class TrollView : Node
     const float CloudWidth = 1.7f;
     const float ClimbHeight = 0.22f;
 
+    // Degrees: into the fence that it climbs, and away from whatever shoves it back.
+    const float ClimbLean = 10;
+    const float KnockedLean = 12;
+
+    /// <summary>The share of its usual pace at which it sways while it cannot walk on.</summary>
+    const float HeldUpSway = 0.25f;
+
     /// <summary>Keeps a carried troll about level with its runner, who draws well in front of the crowd.</summary>
     const int CarriedOrder = 38;
 
@@ -49,7 +56,8 @@ sealed class TrollView : Node
         voice = new TrollVoice(troll, context.Audio);
 
         shadow = ViewUtil.Shadow(this, new Vector2(1, 0.68f) * Height * gait.ShadowWidth);
-        (shadow.Sprite, shadow.Color) = (ArtLibrary.WhiteShadow, gait.ShadowColour);
+        shadow.Sprite = ArtLibrary.WhiteShadow;
+        shadow.Color = gait.ShadowColour;
         body = new Node(this, "Lijf");
         picture = ViewUtil.Sprite("Trol", body, visual.side[0], 0, PictureScale);
         crown = visual.crown ? ViewUtil.Sprite("Kroon", body, ArtLibrary.Crown, 0, Height * 0.45f) : null;
@@ -83,10 +91,10 @@ sealed class TrollView : Node
 
         Position = Troll.Position;
         bool heldUp = Troll.IsStunned || Troll.Captured || Troll.IsClimbing;
-        phase += (heldUp ? 0.25f : 1) * dt * gait.SwaySpeed;
+        phase += (heldUp ? HeldUpSway : 1) * dt * gait.SwaySpeed;
         int order = (gait.Flies ? SortOrder.AirDepth(Position.Y) : SortOrder.Depth(Position.Y)) + (Troll.Carried ? CarriedOrder : 0);
         float visibility = Troll.Route.VisibilityAt(Troll.Distance);
-        shadow.Visible = visibility > 0.5f;
+        shadow.Visible = visibility > ViewUtil.ShadowVisibility;
 
         ShowPicture(order, visibility, dt);
         PoseBody();
@@ -111,22 +119,24 @@ sealed class TrollView : Node
         picture.FlipX = animation.FacingLeft;
         picture.Position = AnchorPoint - visual.anchor.MirroredIf(animation.FacingLeft) * PictureScale;
         picture.Color = visual.tint * tint.Advance(dt) * ViewUtil.Faded(visibility);
-        (picture.Order, picture.Visible) = (order, !Troll.Captured);
+        picture.Order = order;
+        picture.Visible = !Troll.Captured;
     }
 
     void PoseBody()
     {
         float backwards = animation.FacingLeft ? -1 : 1;
         var (bob, tilt) = Troll.IsClimbing
-            ? (ClimbHeight + 0.05f * MathF.Abs(MathF.Sin(8 * animation.Clock)), -10 * backwards)
+            ? (ClimbHeight + 0.05f * MathF.Abs(MathF.Sin(8 * animation.Clock)), -ClimbLean * backwards)
             : (gait.Bob * MathF.Sin(phase), gait.Tilt * MathF.Sin(gait.TiltPace * phase));
         if (Troll.IsStunned)
             tilt += 4 * MathF.Sin(30 * App.Time.Now);
         if (Troll.IsDizzy)
             tilt += 9 * MathF.Sin(2.2f * phase);
         if (Troll.Knockback > 0 || Troll.Carried)
-            tilt += 12 * backwards;
-        (body.Position, body.Rotation) = (Up(BodyHeight + bob), tilt);
+            tilt += KnockedLean * backwards;
+        body.Position = Up(BodyHeight + bob);
+        body.Rotation = tilt;
     }
 
     void ShowCrown(int order, float visibility)
@@ -138,14 +148,20 @@ sealed class TrollView : Node
         float sink = Height * 0.04f;
         var head = (visual.Head(animation.FromBehind, animation.Step) ?? Up(visual.frameHeight)) * PictureScale;
         crown.Position = AnchorPoint + (head + new Vector2(animation.FromBehind ? 0 : sink, -sink)).MirroredIf(picture.FlipX);
-        (crown.Order, crown.FlipX, crown.Visible, crown.Color) = (order, picture.FlipX, picture.Visible, ViewUtil.Faded(visibility));
+        crown.Order = order;
+        crown.FlipX = picture.FlipX;
+        crown.Visible = picture.Visible;
+        crown.Color = ViewUtil.Faded(visibility);
     }
 
     void ShowCage(int order)
     {
         cage.Active = Troll.Captured;
         if (cage.Active)
-            (cage.Order, cage.Rotation) = (order, 3.5f * MathF.Sin(26 * App.Time.Now + phase));
+        {
+            cage.Order = order;
+            cage.Rotation = 3.5f * MathF.Sin(26 * App.Time.Now + phase);
+        }
     }
 
     /// <returns>How far the life bar has to rise to clear the cloud.</returns>
@@ -159,7 +175,9 @@ sealed class TrollView : Node
 
         cloud.Sprite = cloudFrames.Looped((int)(App.Time.Now * CloudFps + 3 * phase));
         float cloudHeight = cloud.Sprite.Size.Y * cloud.Scale.Y;
-        (cloud.Order, cloud.Position, cloud.Rotation) = (order, Up(Height / 2 + 0.22f * cloudHeight), -body.Rotation);
+        cloud.Order = order;
+        cloud.Position = Up(Height / 2 + 0.22f * cloudHeight);
+        cloud.Rotation = -body.Rotation;
         return 0.45f * cloudHeight;
     }
 

@@ -19,7 +19,8 @@ sealed class TrollVoice(Enemy troll, AudioDirector? audio)
             audio?.TrollSoaked(body);
         if (troll.Slips > slips)
             audio?.TrollSlipped(troll.Position);
-        (wasWet, slips) = (troll.IsWet, troll.Slips);
+        wasWet = troll.IsWet;
+        slips = troll.Slips;
 
         if (troll.Alive && (troll.IsDizzy || troll.Wandering))
             babble ??= new HeldSound(audio?.TrollBabbles(body, troll.Drunk ? 1 : DazedVolume));
