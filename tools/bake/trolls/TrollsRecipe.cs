@@ -13,6 +13,9 @@ sealed class TrollsRecipe : IRecipe
     const float PixelsPerUnit = 144;
     const int CycleFrames = 8, ShortCycleFrames = 6;
 
+    // With the whole map in view, a troll at his modelled size is lost among towers and houses. Rafts have to fit their rivers.
+    const float Enlargement = 1.22f;
+
     // The game sinks a floating troll's anchor by this share of its height.
     const float FloatSinking = 0.2f;
 
@@ -66,7 +69,7 @@ sealed class TrollsRecipe : IRecipe
             back = sheet.AddFrames($"{kind.Id}-back", Seen(Back), PixelsPerUnit),
             kind.Fps,
             kind.Style,
-            height,
+            height = floats ? height : MathF.Round(height * Enlargement, 2),
             frameHeight = height,
             anchor = new Vector2(0, floats ? -FloatSinking * height : 0),
             kind.LoopSound,
