@@ -4,7 +4,8 @@ namespace Tolvane.Game.Ui.Menu;
 
 /// <summary>
 /// A country's flag, drawn from a short text: "uk", or stripes ("h:red,white,blue" from the top, "v:" from the hoist) and then
-/// any extras, joined by "|". An extra is a word, a colour and some optional fields, such as "disc:gold:0.4".
+/// any extras, joined by "|": nordic:colour[:inner], cross:colour, triangle:colour, disc:colour[:size[:x]],
+/// canton:colour[:width[:height]], cantoncross:colour, polygon:colour:x y x y ...[,more] and emblem:colour:name[:size[:x y x y ...]].
 /// </summary>
 public sealed class FlagElement : VectorElement
 {

@@ -7,9 +7,6 @@ namespace Tolvane.Game.Ui.Menu;
 /// <summary>Draws one flag. Lengths in a flag's text are shares of its height, and places are shares of its width and height.</summary>
 sealed class FlagPainter(Painter painter, Vector2 size)
 {
-    /// <summary>Each stripe runs on under the next, so that no seam shows.</summary>
-    const float StripeOverlap = 0.6f;
-
     static readonly Color Unreadable = new(0.5f, 0.5f, 0.5f), Frame = new(0, 0, 0, 0.4f);
 
     readonly Rect whole = new(Vector2.Zero, size);
@@ -37,9 +34,10 @@ sealed class FlagPainter(Painter painter, Vector2 size)
     {
         bool vertical = part.StartsWith("v:", StringComparison.Ordinal);
         string[] colors = part[(part.IndexOf(':') + 1)..].Split(',');
-        float share = (vertical ? width : height) / colors.Length;
-        for (int i = 0; i < colors.Length; i++)
-            Box(vertical ? new(i * share, 0, share + StripeOverlap, height) : new(0, i * share, width, share + StripeOverlap), Parse(colors[i]));
+        var step = (vertical ? Vector2.UnitX : Vector2.UnitY) * whole.Size / colors.Length;
+
+        // Each stripe runs on under the later ones, so that no seam shows.
+        for (int i = 0; i < colors.Length; i++) Box(Rect.FromCorners(i * step, whole.Max), Parse(colors[i]));
     }
 
     void Extra(string[] fields)
@@ -60,8 +58,18 @@ sealed class FlagPainter(Painter painter, Vector2 size)
             case "triangle": Polygon(color, Vector2.Zero, whole.Center, new(0, height)); break;
             case "canton": Box(canton = new(0, 0, Number(fields, 2, 0.4f) * width, Number(fields, 3, 0.5f) * height), color); break;
             case "cantoncross": CrossBars(canton, canton.Center, 0.2f * canton.Height, color); break;
+            case "polygon" when fields.Length > 2:
+                foreach (string part in fields[2].Split(',')) Polygon(color, [.. FlagEmblems.Points(part).Select(point => point * whole.Size)]);
+                break;
+            case "emblem" when fields.Length > 2:
+                foreach (var place in FlagEmblems.Points(fields.ElementAtOrDefault(4) ?? ".5 .5"))
+                    Emblem(fields[2], place * whole.Size, Number(fields, 3, 0.4f) * height, color);
+                break;
         }
     }
+
+    void Emblem(string name, Vector2 centre, float tall, Color color) =>
+        Polygon(color, [.. FlagEmblems.Outline(name).Select(point => centre + point * tall)]);
 
     void UnionJack()
     {

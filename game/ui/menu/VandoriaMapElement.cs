@@ -31,7 +31,7 @@ public sealed class VandoriaMapElement : VectorElement
     {
         this.map = map;
         highlight = Add(new VectorElement("vandoria-layer", DrawChosen) { Pickable = false });
-        pinLayer = Add(new Element("vandoria-layer") { Pickable = false });
+        pinLayer = Add(new Element("vandoria-layer vandoria-pins") { Pickable = false });
         PointerDown += OnPointerDown;
         GeometryChanged += PlacePins;
     }
@@ -136,10 +136,17 @@ public sealed class VandoriaMapElement : VectorElement
     {
         if (!(Width > 0)) return;
 
-        var point = (PanelToLocal(pointer.Position) - ContentOrigin) / Width;
+        var point = PanelToLocal(pointer.Position) - ContentOrigin;
+        if ((PinAt(point) ?? CountryAt(point / Width)) is { } countryId) CountryTapped?.Invoke(countryId);
+    }
+
+    /// <summary>The flag of a small country flies over its neighbour, and a tap on it means the country whose flag it is.</summary>
+    string? PinAt(Vector2 point) => pins.LastOrDefault(pin => new Rect(pin.Value.Position, pin.Value.Size).Contains(point)).Key;
+
+    string? CountryAt(Vector2 point)
+    {
         float Distance(VandoriaShape shape) => Vector2.Distance(shape.label, point);
-        var country = Array.Find(map.countries, shape => shape.Contains(point))
-            ?? map.countries.Where(shape => Distance(shape) < TapReach).MinBy(Distance);
-        if (country != null) CountryTapped?.Invoke(country.id);
+        var hit = Array.Find(map.countries, shape => shape.Contains(point));
+        return (hit ?? map.countries.Where(shape => Distance(shape) < TapReach).MinBy(Distance))?.id;
     }
 }

@@ -17,7 +17,7 @@ static class PlayerLook
     /// <summary>A photo fills the round frame, while a troll or a tower stands inside it.</summary>
     public static Element Wear(this Element avatar, Image picture)
     {
-        avatar.Refill(Picture(picture.Sprite is null ? "avatar-photo" : "avatar-figure", picture));
+        avatar.Refill(Picture("avatar-window").With(Picture(picture.Sprite is null ? "avatar-photo" : "avatar-figure", picture)));
         return avatar;
     }
 

@@ -16,7 +16,7 @@ sealed class RankingPanel(MenuController menu)
     string? levelId;
     Scoreboard.Order order;
 
-    public Element Root { get; } = Box("panel score-panel");
+    public Element Root { get; } = Box("panel score-panel world-scores");
 
     OnlineAccount Account => menu.Services.OnlineAccount;
 
@@ -28,7 +28,7 @@ sealed class RankingPanel(MenuController menu)
         if (levelId is not { } level) return;
 
         var orders = Box("volume-steps", OrderStep("Punten", Scoreboard.Order.Points), OrderStep("Waves", Scoreboard.Order.Wave));
-        var rows = Scrolling("screen-scroll rank-rows", Status("Laden…", "renner"));
+        var rows = Scrolling("screen-scroll rank-rows", Status("Laden…", "loading"));
         Root.With(
             Box("score-banner rank-choose", Box("map-chips", levels.Select(MapChip)), orders),
             Row("head", [Text("#", "score-cell rank"), Text("Speler", "score-cell name"), .. Columns.Select(column => Text(column, "score-cell"))]),
@@ -39,7 +39,7 @@ sealed class RankingPanel(MenuController menu)
         Account.LoadBoard(level, order, (entries, problem) =>
         {
             if (rows.Panel is null || !Root.Displayed) return;
-            rows.Refill(entries is null ? [Status(problem ?? "Het scorebord is niet te laden.", "dronetrol")] : Board(level, entries));
+            rows.Refill(entries is null ? [Status(problem ?? "Het scorebord is niet te laden.", "failed")] : Board(level, entries));
         });
     }
 
@@ -52,7 +52,7 @@ sealed class RankingPanel(MenuController menu)
             var rank = Text($"{i + 1}", "score-cell rank " + Medals.ElementAtOrDefault(i));
             yield return RankRow(rank, entries[i], IsMine(entries[i])).When(i % 2 == 1, "odd");
         }
-        if (entries.Count == 0) yield return Status("Nog niemand op deze kaart. Wees de eerste!", "trolletje");
+        if (entries.Count == 0) yield return Status("Nog niemand op deze kaart. Wees de eerste!", "vacant");
 
         var profile = menu.Content.Profile;
         if (Account.SignedIn && !entries.Any(IsMine) && profile.Record(level).plays > 0)
@@ -60,8 +60,7 @@ sealed class RankingPanel(MenuController menu)
     }
 
     /// <summary>What stands in place of the rows, with a troll to keep it company.</summary>
-    Element Status(string text, string trollId) => Box(
-        "rank-empty", Picture("rank-troll", menu.Services.Database.Visual(trollId)?.side.FirstOrDefault()), Text(text, "panel-text rank-status"));
+    static Element Status(string text, string state) => Box("rank-empty", Picture("rank-troll " + state), Text(text, "panel-text rank-status"));
 
     Element RankRow(Label rank, BoardEntry entry, bool mine) => Row(
         mine ? "me" : "",

@@ -11,6 +11,9 @@ sealed class ShopScreen : Page
     const string NotYet = "Credits kopen kan zodra Tolvane in Google Play staat. Tot die tijd verdien je credits door te spelen.";
     const float GemSize = 96, GemGrowth = 12, GemOverlap = 40;
 
+    /// <summary>The sheet has pictures for four sizes of pack.</summary>
+    const int TopTier = 3;
+
     readonly Element cards = Box("shop-cards");
 
     public ShopScreen(MenuController menu) : base(menu, "Credits kopen") => Body(
@@ -28,7 +31,7 @@ sealed class ShopScreen : Page
         + $"In hardcore {Numbers.Percent(economy.hardcoreBonus)} meer.";
 
     static Element Card(CreditPack pack, int index) => Box(
-        "panel pack-card",
+        $"panel pack-card tier-{Math.Min(index, TopTier)}",
         Box("pack-icons", Enumerable.Range(0, index + 1).Select(gem => Gem(GemSize + GemGrowth * index, overlaps: gem > 0))),
         Text($"+{Numbers.Points(pack.credits)}", "pack-amount"),
         Text(pack.name, "panel-title"),

@@ -81,6 +81,15 @@ sealed class MenuRig : IDisposable
 
     public void ClickTile(string towerName) => Ui.Click(Holding(".tower-tile", towerName));
 
+    /// <summary>What is clipped, bursts its box or lies off screen. Name a folder in TOLVANE_SHOTS to see the frame.</summary>
+    public List<string> Look(string name, params string[] ignoredSelectors)
+    {
+        // The backdrop is larger than the screen, to have room to drift; and no font of ours has a cheese, which is left blank.
+        var faults = Ui.Audit([".backdrop", .. ignoredSelectors]).Where(fault => !(fault.Contains("every letter") && fault.Contains("🧀")));
+        Ui.Shoot($"menu-{Test.App.Screen.Width}-{name}");
+        return [.. faults.Select(fault => $"{name}: {fault}")];
+    }
+
     public void Relaunch()
     {
         Test.Relaunch();
