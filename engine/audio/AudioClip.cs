@@ -57,16 +57,16 @@ public sealed class AudioClip
     /// <summary>Starts loading. Playing a clip does so too, but then its sound starts a moment late.</summary>
     public void Load()
     {
-        lock (gate)
-        {
-            if (state != LoadState.Unloaded)
-                return;
-            state = loadsInBackground ? LoadState.Loading : LoadState.Loaded;
-        }
-
-        if (loadsInBackground)
+        if (BeginLoading())
             ThreadPool.QueueUserWorkItem(static clip => clip.Finish(clip.Decode()), this, preferLocal: false);
     }
+
+    /// <summary>Loads many clips one after the other, so that they hold up neither the pictures nor a clip that is wanted now.</summary>
+    public static void LoadGradually(IEnumerable<AudioClip> clips) => Task.Run(() =>
+    {
+        foreach (var clip in clips.Where(clip => clip.loadsInBackground && clip.BeginLoading()))
+            clip.Finish(clip.Decode());
+    });
 
     public void Unload()
     {
@@ -74,6 +74,18 @@ public sealed class AudioClip
         {
             if (state != LoadState.Failed)
                 (state, samples) = (LoadState.Unloaded, null);
+        }
+    }
+
+    /// <summary>Whether it falls to the caller to decode the clip.</summary>
+    bool BeginLoading()
+    {
+        lock (gate)
+        {
+            if (state != LoadState.Unloaded)
+                return false;
+            state = loadsInBackground ? LoadState.Loading : LoadState.Loaded;
+            return loadsInBackground;
         }
     }
 

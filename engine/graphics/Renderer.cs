@@ -6,8 +6,8 @@ using Tolvane.Engine.Scene;
 
 namespace Tolvane.Engine.Graphics;
 
-/// <summary>What the last drawn frame cost: the calls handed to Skia, and the time taken to sort and batch the scene.</summary>
-public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan Batching);
+/// <summary>What the last drawn frame cost: the calls handed to Skia, and the time taken to sort, batch and paint overlays.</summary>
+public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime);
 
 /// <summary>Draws the scene and the overlays on a canvas: collect what is in view, sort, batch, submit.</summary>
 sealed class Renderer : IDisposable
@@ -47,13 +47,12 @@ sealed class Renderer : IDisposable
         BeginFrame(canvas);
         if (cover < 0)
             DrawScene();
-        var batching = Stopwatch.GetElapsedTime(start + batch.SkiaTicks);
 
         (overlayCanvas.Canvas, overlayCanvas.DrawCalls) = (canvas, 0);
         for (int i = Math.Max(cover, 0); i < overlays.Count; i++)
             DrawOverlay(overlays[i]);
 
-        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, batching);
+        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, Stopwatch.GetElapsedTime(start + batch.SkiaTicks));
         visible.Clear();
     }
 

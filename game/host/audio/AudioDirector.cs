@@ -38,7 +38,7 @@ public sealed partial class AudioDirector : Node
         SetPaused(false);
 
         // Decoding starts now, in the background, so that no sound comes late the first time.
-        foreach (var clip in services.Database.sounds.SelectMany(entry => entry.clips)) clip.Load();
+        AudioClip.LoadGradually(services.Database.sounds.SelectMany(entry => entry.clips));
     }
 
     /// <summary>Plays a sound that has no place on the map, and that the pause does not hold.</summary>

@@ -33,7 +33,7 @@ static class SpriteBench
         double full = MeanFrame(offscreen);
         Figures.Print("sprites.floor_ms", floor);
         Figures.Print("sprites.ms", full);
-        Figures.Print("sprites.batching_ms", offscreen.Host.Statistics.Batching.TotalMilliseconds);
+        Figures.Print("sprites.batching_ms", offscreen.Host.Statistics.OwnTime.TotalMilliseconds);
         Figures.Print("sprites.batches", offscreen.Host.Statistics.DrawCalls);
     }
 

@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Tolvane.Tests.Game.Art;
+
+public sealed partial class ShippedSoundTests : IDisposable
+{
+    readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_table_holds_exactly_the_sounds_that_the_code_and_the_content_ask_for()
+    {
+        var inCode = Directory.EnumerateFiles(Path.Combine(Repository.Root, "game"), "*.cs", SearchOption.AllDirectories)
+            .Where(file => !Regex.IsMatch(file, @"[\\/]game[\\/](obj|bin|online)[\\/]"))
+            .SelectMany(file => SoundId().Matches(File.ReadAllText(file)))
+            .Select(match => match.Groups[1].Value + match.Groups[2].Value);
+        var trollLoops = game.Database.enemyVisuals.Select(troll => troll.loopSound).Where(id => !string.IsNullOrEmpty(id)).ToList();
+        var runners = game.Database.runnerVisuals.SelectMany(runner => new[] { runner.runSound, runner.screamSound });
+
+        Assert.Equal(inCode.Concat(trollLoops).Concat(runners).Distinct().Order(), game.Database.sounds.Select(sound => sound.id).Order());
+        Assert.All(trollLoops, id => Assert.True(game.Database.Sound(id!)!.loop));
+    }
+
+    [Fact]
+    public void Every_effect_decodes_to_something_audible()
+    {
+        Assert.All(game.Database.sounds, sound => Assert.NotEmpty(sound.clips));
+        Parallel.ForEach(game.Database.sounds.SelectMany(sound => sound.clips), clip =>
+        {
+            clip.Load();
+            Assert.True(clip.Samples?.Max() > short.MaxValue / 20, $"{clip.Name} is silent or broken.");
+        });
+    }
+
+    [Fact]
+    public void Every_level_has_two_pieces_of_a_minute_in_each_layer_and_a_victory()
+    {
+        Assert.NotEmpty(game.Database.menuMusic);
+        Assert.All(game.Database.levels, level =>
+        {
+            var music = game.Database.LevelVisual(level.id)!;
+            Assert.Equal((2, 2), (music.peaceMusic.Count(piece => piece.Length >= 60), music.warMusic.Count(piece => piece.Length >= 60)));
+            Assert.NotNull(music.victoryMusic);
+            Assert.NotEmpty(music.flag);
+        });
+    }
+
+    /// <summary>Outside the online protocols only sound ids are written with underscores; two ids are single words.</summary>
+    [GeneratedRegex(@"""([a-z]+(?:_[a-z0-9]+)+)""|PlayUi\(""([a-z]+)""")]
+    private static partial Regex SoundId();
+}
