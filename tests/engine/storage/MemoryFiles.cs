@@ -12,6 +12,9 @@ sealed class MemoryFiles : IFileSystem
     /// <summary>Asked before every operation, with the file's name. A write that fails leaves half of its bytes.</summary>
     public Func<string, bool> Fails { get; set; } = _ => false;
 
+    /// <summary>While set, every write stops halfway. Renaming and deleting take no room, and still work.</summary>
+    public bool IsFull { get; set; }
+
     public IEnumerable<string> Names => files.Keys.Order();
 
     /// <summary>A file's text; null when it is not there.</summary>
@@ -28,7 +31,7 @@ sealed class MemoryFiles : IFileSystem
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
         files[Touch(path)] = bytes[..(bytes.Length / 2)].ToArray();
-        files[Touch(path)] = bytes.ToArray();
+        files[Touch(path)] = IsFull ? throw new IOException("de schijf is vol") : bytes.ToArray();
     }
 
     public Stream Create(string path) => new OpenFile(files, Touch(path));
