@@ -12,6 +12,9 @@ public static class Json
     /// <exception cref="FormatException">The text is not one JSON value.</exception>
     public static object? Parse(string text) => new JsonReader(text).ReadDocument();
 
+    /// <exception cref="FormatException">The text is not one JSON object.</exception>
+    public static JsonMap ParseObject(string text) => Parse(text) as JsonMap ?? throw new FormatException("JSON: object verwacht");
+
     /// <summary>Compact text, without spaces or line breaks.</summary>
     public static string Write(object? value) => JsonWriter.Write(value);
 

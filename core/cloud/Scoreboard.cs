@@ -9,29 +9,22 @@ public static class Scoreboard
 
     const string Players = "players";
 
-    public static IReadOnlyList<string> Fields { get; } =
-        ["name", "avatar", "photo", "level", "playSeconds", "points", "wave", "stars", "updated"];
-
     public static string BoardPath(string levelId) => "boards/" + CloudDocument.Segment(levelId);
 
     public static string DocumentPath(string levelId, string uid) => $"{BoardPath(levelId)}/{Players}/{CloudDocument.Segment(uid)}";
 
     public static string FieldOf(Order order) => order == Order.Wave ? "wave" : "points";
 
-    public static JsonMap Text(string? value) => CloudDocument.Text(value);
-
-    public static JsonMap Integer(long value) => CloudDocument.Integer(value);
-
     public static string ToDocument(BoardEntry entry, DateTimeOffset updated) => CloudDocument.Body(new JsonMap
     {
-        ["name"] = Text(entry.Name),
-        ["avatar"] = Text(entry.Avatar),
-        ["photo"] = Text(entry.Photo),
-        ["level"] = Integer(entry.Level),
-        ["playSeconds"] = Integer(entry.PlaySeconds),
-        ["points"] = Integer(entry.Points),
-        ["wave"] = Integer(entry.Wave),
-        ["stars"] = Integer(entry.Stars),
+        ["name"] = CloudDocument.Text(entry.Name),
+        ["avatar"] = CloudDocument.Text(entry.Avatar),
+        ["photo"] = CloudDocument.Text(entry.Photo),
+        ["level"] = CloudDocument.Integer(entry.Level),
+        ["playSeconds"] = CloudDocument.Integer(entry.PlaySeconds),
+        ["points"] = CloudDocument.Integer(entry.Points),
+        ["wave"] = CloudDocument.Integer(entry.Wave),
+        ["stars"] = CloudDocument.Integer(entry.Stars),
         ["updated"] = CloudDocument.Time(updated),
     });
 

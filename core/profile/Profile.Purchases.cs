@@ -18,7 +18,7 @@ public sealed partial class Profile
         if (!CanUnlock(towerId))
             return false;
 
-        var tower = Content.Tower(towerId ?? "");
+        var tower = Content.Tower(towerId);
         Data.credits -= tower.unlockCost;
         Data.towers.Add(tower.id);
         Save();

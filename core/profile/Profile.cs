@@ -31,6 +31,14 @@ public sealed partial class Profile
     public int Level => PlayerLevel.Of(Data.xp);
     public string PlayerName => string.IsNullOrWhiteSpace(Data.playerName) ? DefaultName : Data.playerName;
 
+    /// <summary>As much of a name as is allowed, without cutting a character of two code units in half.</summary>
+    public static string CutName(string name)
+    {
+        if (name.Length <= MaxNameLength)
+            return name;
+        return name[..(char.IsHighSurrogate(name[MaxNameLength - 1]) ? MaxNameLength - 1 : MaxNameLength)];
+    }
+
     public void Replace(Progress? data)
     {
         Data = Admit(data);
@@ -80,10 +88,7 @@ public sealed partial class Profile
 
     public void SetPlayerName(string? name)
     {
-        name = name?.Trim() ?? "";
-        if (name.Length > MaxNameLength)
-            name = name[..(char.IsHighSurrogate(name[MaxNameLength - 1]) ? MaxNameLength - 1 : MaxNameLength)];
-        Data.playerName = name;
+        Data.playerName = CutName(name?.Trim() ?? "");
         Save();
     }
 

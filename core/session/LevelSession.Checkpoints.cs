@@ -50,7 +50,8 @@ public sealed partial class LevelSession
 
         RestoreMapObjects(checkpoint);
         Coins = RebuildCoins;
-        int rebuilt = (checkpoint.towers ?? []).Count(Rebuild);
+        foreach (var saved in checkpoint.towers ?? [])
+            Rebuild(saved);
         ForgetLastBuild();
         RestoreCounters(checkpoint);
 
@@ -60,7 +61,7 @@ public sealed partial class LevelSession
         Checkpoint = checkpoint;
         if (WavesStarted > 0)
             State = SessionState.Running;
-        return rebuilt;
+        return towers.Count;
     }
 
     static SavedTower Save(Tower tower) => new()
@@ -100,10 +101,10 @@ public sealed partial class LevelSession
         }
     }
 
-    bool Rebuild(SavedTower? saved)
+    void Rebuild(SavedTower? saved)
     {
         if (saved == null || Build(saved.id, new Vector2(saved.x, saved.y)) is not { } tower)
-            return false;
+            return;
 
         while (tower.Level < saved.level && Upgrade(tower))
             continue;
@@ -114,7 +115,6 @@ public sealed partial class LevelSession
         tower.Tank?.Order = (TankOrder)saved.order;
         // Not through the command, which would spend the rebuild coins on it at once.
         tower.AutoUpgrade = saved.auto;
-        return true;
     }
 
     void RestoreCounters(LevelCheckpoint checkpoint)

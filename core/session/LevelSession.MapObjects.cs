@@ -71,7 +71,8 @@ public sealed partial class LevelSession
         if (WavesStarted == 0)
             return;
 
-        for (incomePending += Economy.coinsPerSecond * Step; incomePending >= WholeCoin; incomePending--)
+        incomePending += Economy.coinsPerSecond * Step;
+        for (; incomePending >= WholeCoin; incomePending--)
             Coins++;
 
         foreach (var mapObject in terrain.Objects)
@@ -83,7 +84,8 @@ public sealed partial class LevelSession
 
     void Earn(MapObject source)
     {
-        for (source.Pending += source.Def.income * Step; source.Pending >= WholeCoin; source.Pending--)
+        source.Pending += source.Def.income * Step;
+        for (; source.Pending >= WholeCoin; source.Pending--)
         {
             source.Earned++;
             Coins++;

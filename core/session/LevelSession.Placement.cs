@@ -17,8 +17,6 @@ public sealed partial class LevelSession
 
     public int FenceCount => placement.FenceCount;
 
-    public static IEnumerable<Vector2> FootprintProbes(Vector2 point, float radius) => Terrain.FootprintProbes(point, radius);
-
     /// <inheritdoc cref="Terrain.IsBuildable"/>
     public bool IsBuildable(Vector2 point, List<MapObject>? toClear = null) => terrain.IsBuildable(point, toClear);
 

@@ -47,7 +47,9 @@ sealed class PlacementRules(GameMap map, Terrain terrain, List<Tower> towers, in
     {
         if (!terrain.StampsUnder(check.Position, def.footprintRadius, stampsInTheWay))
             return PlacementError.NotOnLand;
-        if (CheckRoom(def, check.Position) is not PlacementError.None and var error)
+
+        var error = CheckRoom(def, check.Position);
+        if (error != PlacementError.None)
             return error;
 
         terrain.ObjectsUnder(check.Position, def.footprintRadius, inTheWay);
@@ -65,9 +67,9 @@ sealed class PlacementRules(GameMap map, Terrain terrain, List<Tower> towers, in
 
     PlacementError CheckWater(TowerDef def, Vector2 point)
     {
-        foreach (var probe in Terrain.FootprintProbes(point, def.footprintRadius))
+        foreach (var probe in Terrain.FootprintProbes)
         {
-            if (!map.IsWater(probe))
+            if (!map.IsWater(point + probe * def.footprintRadius))
                 return PlacementError.NotOnLand;
         }
 
@@ -116,7 +118,8 @@ sealed class PlacementRules(GameMap map, Terrain terrain, List<Tower> towers, in
 
     PlacementError CheckBesideRoad(TowerDef def, ref PlacementCheck check)
     {
-        if (CheckLand(def, ref check) is not PlacementError.None and var error)
+        var error = CheckLand(def, ref check);
+        if (error != PlacementError.None)
             return error;
 
         var (road, distance, offset) = terrain.NearestRoad(check.Position);

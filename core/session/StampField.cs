@@ -11,6 +11,9 @@ sealed class StampField
     const float DefaultAspect = 0.6f;
     const int Nobody = -1;
 
+    /// <summary>A bucket and the eight around it. Of two stamps equally near, the first in this order holds the ground.</summary>
+    static readonly (int, int)[] Neighbourhood = [(-1, -1), (-1, 0), (-1, 1), (0, -1), (0, 0), (0, 1), (1, -1), (1, 0), (1, 1)];
+
     readonly MapObject?[] stamps = [];
     readonly HashSet<int> cleared = [];
     readonly MaskGrid? grid;
@@ -89,9 +92,9 @@ sealed class StampField
         int holder = Nobody;
         float nearest = 1;
         var (x, y) = BucketOf(point);
-        for (int i = 0; i < 9; i++)
+        foreach (var (dx, dy) in Neighbourhood)
         {
-            foreach (var stamp in buckets[(x + i / 3 - 1, y + i % 3 - 1)])
+            foreach (var stamp in buckets[(x + dx, y + dy)])
             {
                 float shareOfReach = Vector2.Distance(stamp.Position, point) / Math.Clamp(stamp.Width * HoldReach, HoldMin, HoldMax);
                 if (shareOfReach < nearest)

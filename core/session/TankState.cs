@@ -29,8 +29,6 @@ public sealed class TankState
     /// <summary>The tank of the highest level reached that has one.</summary>
     internal TankDef Def = new();
 
-    public bool Patrol => Order == TankOrder.Patrol;
-
     internal void EndFight()
     {
         if (Foe != null)

@@ -10,12 +10,16 @@ sealed class Terrain
     const int LandProbes = 8;
     const float RouteClearance = 0.3f;
     const float ObjectClearance = 0.2f;
-    /// <summary>A tower may overhang a little: the ground is probed at this share of its footprint.</summary>
+    /// <summary>A tower may overhang a little: the ground is probed at this share of its footprint's radius.</summary>
     const float ProbeShare = 0.6f;
     /// <summary>The share of a stamp's size that counts as its foot.</summary>
     const float CoverShare = 0.24f;
     /// <summary>How far beside a road a strayed troll finds footing where there is no land, as on a bridge.</summary>
     const float RoadMargin = 0.6f;
+
+    /// <summary>Where the ground is probed under a footprint of radius 1, from its centre.</summary>
+    public static readonly Vector2[] FootprintProbes =
+        [Vector2.Zero, new(ProbeShare, 0), new(-ProbeShare, 0), new(0, ProbeShare), new(0, -ProbeShare)];
 
     readonly GameMap map;
     readonly EntityIds ids;
@@ -40,13 +44,6 @@ sealed class Terrain
     public List<MapObject> Objects { get; } = [];
 
     public StampField Stamps { get; }
-
-    public static Vector2[] FootprintProbes(Vector2 point, float radius)
-    {
-        float reach = ProbeShare * radius;
-        Vector2 across = new(reach, 0), up = new(0, reach);
-        return [point, point + across, point - across, point + up, point - up];
-    }
 
     public MapObject Add(MapObjectDef def, Vector2 position, int variant)
     {
@@ -92,9 +89,9 @@ sealed class Terrain
     public bool StampsUnder(Vector2 point, float radius, List<MapObject> result)
     {
         result.Clear();
-        foreach (var probe in FootprintProbes(point, radius))
+        foreach (var probe in FootprintProbes)
         {
-            if (!IsBuildable(probe, result))
+            if (!IsBuildable(point + probe * radius, result))
             {
                 result.Clear();
                 return false;

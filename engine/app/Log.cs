@@ -31,6 +31,19 @@ public sealed class Log
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
+    /// <summary>Does something that the game can do without. When it fails, that is a warning: the failure, and then why.</summary>
+    public void Attempt(string failure, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            Warning($"{failure}: {error.Message}");
+        }
+    }
+
     /// <summary>Logs an error that nobody caught. One that comes back every frame is logged only the first time.</summary>
     public void Fault(string where, Exception error)
     {

@@ -69,7 +69,7 @@ sealed class CloudRequests(GameApp app, OnlineConfig config, OnlineSetup setup)
     {
         try
         {
-            return Json.Parse(call.Answer.Text) as JsonMap ?? throw new FormatException("JSON: object verwacht");
+            return Json.ParseObject(call.Answer.Text);
         }
         catch (FormatException error)
         {

@@ -33,7 +33,8 @@ public sealed partial class GameUpdater
         }
 
         string? refusal = null;
-        if ((CallPlugin("install", plugin => refusal = plugin.Install(PackagePath)) ?? refusal) is not { } problem)
+        var failure = CallPlugin("install", plugin => refusal = plugin.Install(PackagePath));
+        if ((failure ?? refusal) is not { } problem)
         {
             Set(Step.Installing, "Tik in het venster van Android op Installeren. Daarna start de nieuwe versie.", "Opnieuw installeren");
             return;
@@ -50,14 +51,7 @@ public sealed partial class GameUpdater
     void OpenDownloadPage()
     {
         var site = WebAddress.Parse(downloadUrl) ?? Website;
-        try
-        {
-            App.Browser.Open($"{site?.Scheme}://{site?.Authority}/download");
-        }
-        catch (Exception error)
-        {
-            App.Log.Warning("[Update] website: " + error.Message);
-        }
+        App.Log.Attempt("[Update] website", () => App.Browser.Open($"{site?.Scheme}://{site?.Authority}/download"));
     }
 
     /// <summary>A call that fails counts as no.</summary>

@@ -156,14 +156,7 @@ public sealed partial class GameUpdater : Component
     {
         // Also when the file stays: it no longer counts as downloaded.
         Progress = 0;
-        try
-        {
-            App.Storage.Files.Delete(PackagePath);
-        }
-        catch (Exception error)
-        {
-            App.Log.Warning("[Update] oud bestand: " + error.Message);
-        }
+        App.Log.Attempt("[Update] oud bestand", () => App.Storage.Files.Delete(PackagePath));
     }
 
     void Set(Step step, string message = "", string button = "")

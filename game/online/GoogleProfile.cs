@@ -8,14 +8,7 @@ static class GoogleProfile
     const string SmallPhoto = "=s96-c";
     const string LargePhoto = "=s256-c";
 
-    public static string FirstName(string? name)
-    {
-        var first = (name ?? "").Trim().Split(' ')[0];
-        if (first.Length <= Profile.MaxNameLength)
-            return first;
-        var cut = first[..Profile.MaxNameLength];
-        return char.IsHighSurrogate(cut[^1]) ? cut[..^1] : cut;
-    }
+    public static string FirstName(string? name) => Profile.CutName((name ?? "").Trim().Split(' ')[0]);
 
     /// <summary>The address of the same photo at 256 pixels.</summary>
     public static string Sharper(string? url)

@@ -18,17 +18,7 @@ public sealed partial class OnlineAccount
         }
     }
 
-    void SignOutOfPhone()
-    {
-        try
-        {
-            LoginPlugin.SignOut();
-        }
-        catch (Exception error)
-        {
-            requests.Warn("uitloggen bij Google: " + error.Message);
-        }
-    }
+    void SignOutOfPhone() => App.Log.Attempt("[Online] uitloggen bij Google", () => LoginPlugin.SignOut());
 
     void GoogleFailed(string type, string message, Action<string?>? done)
     {

@@ -41,22 +41,15 @@ public sealed class RemoteConfig(GameServices services)
     public string CachePath => app.Storage.PathOf(CacheFile);
 
     /// <summary>Applies the copy kept by an earlier run. Call it before anything reads the content.</summary>
-    public void UseKept()
+    public void UseKept() => app.Log.Attempt($"{LogPrefix}bewaarde instellingen niet te lezen", () =>
     {
-        try
-        {
-            if (Off || !app.Storage.Files.Exists(CachePath))
-                return;
-            if (TryApply(app.Storage.ReadText(CachePath), out var version, out var problem))
-                Version = version;
-            else
-                app.Log.Warning($"{LogPrefix}bewaarde instellingen niet gebruikt: {problem}");
-        }
-        catch (Exception error)
-        {
-            app.Log.Warning($"{LogPrefix}bewaarde instellingen niet te lezen: {error.Message}");
-        }
-    }
+        if (Off || !app.Storage.Files.Exists(CachePath))
+            return;
+        if (TryApply(app.Storage.ReadText(CachePath), out var version, out var problem))
+            Version = version;
+        else
+            app.Log.Warning($"{LogPrefix}bewaarde instellingen niet gebruikt: {problem}");
+    });
 
     /// <summary>A routine that asks the website once for newer settings.</summary>
     public IEnumerator<Wait> Fetch()
@@ -84,7 +77,7 @@ public sealed class RemoteConfig(GameServices services)
         ContentSets sets;
         try
         {
-            var document = Json.Parse(text) as JsonMap ?? throw new FormatException("JSON: object verwacht");
+            var document = Json.ParseObject(text);
             version = VersionOf(document);
             var config = Json.Object(document, "config") ?? throw new FormatException("geen instellingen in het antwoord");
             sets = (builtIn ??= ContentSets.Of(database)).Overlaid(config);
@@ -146,18 +139,11 @@ public sealed class RemoteConfig(GameServices services)
         }
     }
 
-    void Keep(WebAnswer answer)
+    void Keep(WebAnswer answer) => app.Log.Attempt($"{LogPrefix}bewaren mislukt", () =>
     {
-        try
-        {
-            app.Storage.WriteText(CachePath, answer.Text);
-            app.Preferences.Set(TagKey, answer.ETag ?? "");
-            app.Preferences.Set(VersionKey, Version);
-            app.Preferences.Save();
-        }
-        catch (Exception error)
-        {
-            app.Log.Warning($"{LogPrefix}bewaren mislukt: {error.Message}");
-        }
-    }
+        app.Storage.WriteTextSafely(CachePath, answer.Text);
+        app.Preferences.Set(TagKey, answer.ETag ?? "");
+        app.Preferences.Set(VersionKey, Version);
+        app.Preferences.Save();
+    });
 }

@@ -64,15 +64,5 @@ sealed class StoredSignIn(GameApp app)
 
     public void KeepPhoto(byte[] image) => Try("de Google-foto bewaren is mislukt", () => app.Storage.Files.Write(PhotoPath, image));
 
-    void Try(string failure, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception error)
-        {
-            app.Log.Warning($"[Online] {failure}: {error.Message}");
-        }
-    }
+    void Try(string failure, Action action) => app.Log.Attempt("[Online] " + failure, action);
 }

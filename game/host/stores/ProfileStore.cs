@@ -23,8 +23,6 @@ public sealed class ProfileStore(GameServices services)
     /// <summary>Whether the profile is a stand-in that is never saved, here or online.</summary>
     public bool IsTemporary => temporary is not null;
 
-    public string PathOf(string name) => app.Storage.PathOf(name);
-
     /// <summary>Loads the profile on the first call; later calls give the same one, whatever their content.</summary>
     public Profile Load(GameContent content)
     {

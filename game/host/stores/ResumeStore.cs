@@ -52,15 +52,5 @@ public sealed class ResumeStore(GameServices services)
 
     bool IsUnknownTower(string? id) => !Array.Exists(services.Database.towers, tower => tower.id == id);
 
-    void Try(string failure, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception error)
-        {
-            services.App.Log.Warning($"[Doorgaan] {failure}: {error.Message}");
-        }
-    }
+    void Try(string failure, Action action) => services.App.Log.Attempt("[Doorgaan] " + failure, action);
 }

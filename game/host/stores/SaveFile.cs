@@ -21,21 +21,14 @@ sealed class SaveFile(DataStorage storage, Log log)
         return (save ?? Read(ProfileStore.BackupName))?.Record;
     }
 
-    public void Write(Progress progress)
+    public void Write(Progress progress) => log.Attempt("[Voortgang] opslaan is mislukt", () =>
     {
-        try
-        {
-            var text = SaveJson.Write(progress, indented: true);
-            if (goodText is not null)
-                storage.WriteTextSafely(storage.PathOf(ProfileStore.BackupName), goodText);
-            storage.WriteTextSafely(storage.PathOf(ProfileStore.FileName), text);
-            goodText = text;
-        }
-        catch (Exception error)
-        {
-            log.Warning("[Voortgang] opslaan is mislukt: " + error.Message);
-        }
-    }
+        var text = SaveJson.Write(progress, indented: true);
+        if (goodText is not null)
+            storage.WriteTextSafely(storage.PathOf(ProfileStore.BackupName), goodText);
+        storage.WriteTextSafely(storage.PathOf(ProfileStore.FileName), text);
+        goodText = text;
+    });
 
     (Progress Record, string Text)? Read(string name)
     {

@@ -1,5 +1,4 @@
 using Tolvane.Core.Content;
-using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
@@ -17,24 +16,26 @@ sealed class MapObjectViews(Node layer, ViewContext context)
     static readonly Color InTheWay = new(1, 0.45f, 0.4f, 0.75f);
 
     readonly ViewSet<MapObjectView> views = new(view => view.Remove());
+    readonly List<MapObject> objectsUnderGhost = [];
     readonly List<MapObject> stampsUnderGhost = [];
     bool synced;
 
     public void Sync(GameBootstrap game, LevelSession session, float dt)
     {
-        var clearing = TowerThatWouldClear(game);
+        objectsUnderGhost.Clear();
         stampsUnderGhost.Clear();
-        if (clearing is not null)
+        if (TowerThatWouldClear(game) is { } clearing)
+        {
+            session.ObjectsUnder(game.Ghost.Position, clearing.footprintRadius, objectsUnderGhost);
             session.StampsUnder(game.Ghost.Position, clearing.footprintRadius, stampsUnderGhost);
+        }
 
         var selected = new Color(1, 1, 0.82f + 0.1f * MathF.Sin(6 * layer.App.Time.Now));
         var objects = session.MapObjects;
         for (int i = 0; i < objects.Count; i++)
         {
             var thing = objects[i];
-            bool inTheWay = clearing is not null && (thing.IsStamp
-                ? stampsUnderGhost.Contains(thing)
-                : thing.Position.IsWithin(thing.Def.footprintRadius + clearing.footprintRadius, game.Ghost.Position));
+            bool inTheWay = objectsUnderGhost.Contains(thing) || stampsUnderGhost.Contains(thing);
             var view = views.Visit(thing.Id) ?? views.Add(thing.Id, new MapObjectView(layer, thing, context.Database, game.MapView));
             view.Animate(inTheWay ? InTheWay : thing == game.SelectedObject ? selected : Color.White, dt);
         }

@@ -12,7 +12,9 @@ public class ScoreboardTests
         var text = Scoreboard.ToDocument(entry, new DateTimeOffset(2026, 3, 1, 10, 5, 7, TimeSpan.FromHours(1)));
 
         var document = (JsonMap)Json.Parse(text)!;
-        Assert.Equal(Scoreboard.Fields, Json.Object(document, "fields")!.Keys);
+        Assert.Equal(
+            ["name", "avatar", "photo", "level", "playSeconds", "points", "wave", "stars", "updated"],
+            Json.Object(document, "fields")!.Keys);
         Assert.Contains("""
             "points":{"integerValue":"5000000000"}
             """, text);

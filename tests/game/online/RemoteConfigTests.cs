@@ -120,15 +120,18 @@ public class RemoteConfigTests : OnlineTest
     }
 
     [Fact]
-    public void Settings_that_cannot_be_kept_still_apply_to_this_run()
+    public void Settings_that_cannot_be_kept_still_apply_to_this_run_and_leave_the_earlier_copy_whole()
     {
+        const string earlier = """{"version": 2, "config": {}}""";
         Cloud.Answer(Call.Settings, new Reply(200, Tuning, "ETag: x"));
-        Pc.Files.Fails = name => name == Kept;
+        Pc.Files[Kept] = earlier;
+        Pc.Files.IsFull = true;
 
         StartGame();
 
         Assert.Equal((3, 1, false), (Settings.Version, notices, Pc.Host.App.Preferences.Has("instellingen-etag")));
         Assert.Contains("[Instellingen] bewaren mislukt: ", Pc.Log);
+        Assert.Equal(earlier, Pc.Files[Kept]);
     }
 
     [Fact]
