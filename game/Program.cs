@@ -1,5 +1,6 @@
 using Tolvane.Engine.App;
 using Tolvane.Engine.Window;
+using Tolvane.Game.Capture;
 using Tolvane.Game.Host;
 
 var platform = new Platform
@@ -12,4 +13,5 @@ var platform = new Platform
 #endif
 };
 
-return WindowHost.Run(new AppSetup { Platform = platform, Icon = "pictures/icon.webp" }, app => _ = new GameComposition(app));
+var setup = PreviewCapture.Prepare(new AppSetup { Platform = platform, Icon = "pictures/icon.webp" });
+return WindowHost.Run(setup, app => PreviewCapture.Install(new GameComposition(app)));

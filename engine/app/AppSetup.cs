@@ -11,6 +11,10 @@ public sealed record AppSetup
     public string? AssetsFolder { get; init; }
     public string? DataFolder { get; init; }
     public string? CacheFolder { get; init; }
+
+    /// <summary>Gives the run empty data and cache folders of its own, whatever those two say, and removes them when it ends.</summary>
+    public bool TemporaryData { get; init; }
+
     public ISecretStore? Secrets { get; init; }
     public IUrlOpener Browser { get; init; } = new SystemBrowser();
     public IProcessStarter Processes { get; init; } = new SystemProcesses();

@@ -2,7 +2,6 @@ using SkiaSharp;
 using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
-using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.App;
 
@@ -15,7 +14,6 @@ public sealed class HeadlessHost : Host
     public const float FrameSeconds = 1f / 60;
 
     readonly List<LogEntry> lines = [];
-    readonly string temporaryFolder = Path.Combine(Path.GetTempPath(), $"headless-{Guid.NewGuid():N}");
     SKSurface? surface;
     double soundFramesDue;
 
@@ -25,8 +23,7 @@ public sealed class HeadlessHost : Host
         Clock = clock ?? new ManualClock();
         var log = new Log();
         log.Written += Keep;
-        var storage = new DataStorage(setup.Files,
-            setup.DataFolder ?? Path.Combine(temporaryFolder, "data"), setup.CacheFolder ?? Path.Combine(temporaryFolder, "cache"));
+        var storage = OpenStorage(setup, usualFolder: null);
         App = new GameApp(this, setup with { RandomSeed = setup.RandomSeed ?? 1 }, log, Clock, storage, loadsInBackground: false);
         if (setup.ScreenSize is var (width, height))
             Resize(width, height);
@@ -104,12 +101,7 @@ public sealed class HeadlessHost : Host
         App.SetInBackground(minimised);
     }
 
-    private protected override void Release()
-    {
-        surface?.Dispose();
-        if (Directory.Exists(temporaryFolder))
-            Directory.Delete(temporaryFolder, recursive: true);
-    }
+    private protected override void Release() => surface?.Dispose();
 
     void Keep(LogEntry entry)
     {

@@ -1,11 +1,13 @@
 using SkiaSharp;
 using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.App;
 
 /// <summary>Gives a <see cref="GameApp"/> its screen, clock, input and sound, and turns its frames. Disposing it quits the game.</summary>
 public abstract class Host : IDisposable
 {
+    readonly string temporaryFolder = Path.Combine(Path.GetTempPath(), $"run-{Guid.NewGuid():N}");
     Renderer? renderer;
     bool disposed;
 
@@ -32,6 +34,8 @@ public abstract class Host : IDisposable
         App?.Shut();
         renderer?.Dispose();
         Release();
+        if (Directory.Exists(temporaryFolder))
+            Directory.Delete(temporaryFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
 
@@ -51,6 +55,16 @@ public abstract class Host : IDisposable
 
     internal virtual void WarmUp(Material material)
     {
+    }
+
+    /// <param name="usualFolder">For a setup that names no data folder; none for a temporary one.</param>
+    private protected DataStorage OpenStorage(AppSetup setup, string? usualFolder)
+    {
+        if (setup.TemporaryData)
+            return new DataStorage(setup.Files, Path.Combine(temporaryFolder, "data"), Path.Combine(temporaryFolder, "cache"));
+
+        string data = setup.DataFolder ?? usualFolder ?? Path.Combine(temporaryFolder, "data");
+        return new DataStorage(setup.Files, data, setup.CacheFolder ?? Path.Combine(usualFolder is null ? temporaryFolder : data, "cache"));
     }
 
     private protected void Draw() => Renderer.Draw(Surface.Canvas);

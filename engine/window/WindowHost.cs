@@ -3,7 +3,6 @@ using SDL;
 using SkiaSharp;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
-using Tolvane.Engine.Storage;
 using static SDL.SDL3;
 
 namespace Tolvane.Engine.Window;
@@ -23,10 +22,9 @@ public sealed unsafe class WindowHost : Host
     {
         string product = setup.Platform.ProductName;
         string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        string dataFolder = setup.DataFolder ?? Path.Combine(userData, product);
-        var storage = new DataStorage(setup.Files, dataFolder, setup.CacheFolder ?? Path.Combine(dataFolder, "cache"));
+        var storage = OpenStorage(setup, Path.Combine(userData, product));
         var log = new Log();
-        logFile = new LogFile(log, dataFolder);
+        logFile = new LogFile(log, storage.DataFolder);
         if (setup.Offscreen)
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");

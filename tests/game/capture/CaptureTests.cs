@@ -1,0 +1,78 @@
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Game.Capture;
+using Tolvane.Game.Host;
+
+namespace Tolvane.Tests.Game.Capture;
+
+/// <summary>The tool's switches. Its scenarios are played in a real window, by .ci/tour.</summary>
+public sealed class CaptureTests : IDisposable
+{
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("tolvane-capture-");
+
+    string Shots => Path.Combine(scratch.FullName, "not", "there", "yet");
+
+    public void Dispose() => scratch.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("-preview out", null, false, null)]
+    [InlineData("-inzet 100 -alleen geit -preview out -alleen dixi", "geit", false, 100)]
+    [InlineData("-alleen-menu -preview out -inzet breed -alleen", null, true, null)]
+    public void The_command_line_is_read_in_any_order(string line, string? only, bool menuOnly, int? inset) =>
+        Assert.Equal(new CaptureOptions("out", only, menuOnly, inset), CaptureOptions.Of(Development(line.Split(' '))));
+
+    [Fact]
+    public void Without_a_folder_in_a_release_or_on_a_phone_the_tool_stays_off()
+    {
+        var asked = Development("-preview", Shots);
+        Assert.Null(CaptureOptions.Of(Development("-alleen", "geit", "-preview")));
+        Assert.Null(CaptureOptions.Of(asked with { Kind = PlatformKind.Android }));
+
+        using var test = Launch(asked with { IsDevelopmentBuild = false });
+
+        Assert.False(test.Services.ProfileStore.IsTemporary || test.Services.Sound.Silent);
+        Assert.Equal(scratch.FullName, test.App.Storage.DataFolder);
+    }
+
+    [Fact]
+    public void A_run_saves_numbered_shots_and_leaves_the_players_files_alone()
+    {
+        string resumeFile = Path.Combine(scratch.FullName, "doorgaan.json");
+        File.WriteAllText(resumeFile, "the player's own");
+        string ownData;
+
+        using (var test = Launch(Development("-preview", Shots, "-alleen", "paneel", "-inzet", "40")))
+        {
+            test.RunUntil(() => test.App.ExitCode == 0);
+
+            Assert.Equal((PreviewCapture.Seed, "Trollenjager"), (test.Session.Seed, test.Profile.Data.playerName));
+            Assert.Equal(new Rect(40, 0, 440, 250), test.Parts.Hud!.SafeAreaOverride);
+            ownData = test.App.Storage.DataFolder;
+            test.App.Storage.WriteText(test.App.Storage.PathOf("anything"), "");
+        }
+
+        Assert.Equal([resumeFile], Directory.GetFiles(scratch.FullName));
+        Assert.False(Directory.Exists(ownData));
+        Assert.Equal(
+            ["01-toren-upgradeknoppen.png", "02-toren-info-bierwagen.png", "03-toren-info-stenengooiers.png"],
+            Directory.GetFiles(Shots).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("-alleen Geit", "[Preview] onbekend onderdeel Geit")]
+    [InlineData("-alleen geit -alleen-menu", null)]
+    public void An_unknown_word_or_the_menus_alone_play_no_scenario(string words, string? warning)
+    {
+        using var test = Launch(Development(["-preview", Shots, .. words.Split(' ')]));
+
+        test.RunUntil(() => test.App.ExitCode == 0, mostSeconds: 1);
+
+        Assert.False(Directory.Exists(Shots));
+        Assert.Equal(warning, test.Host.Lines.SingleOrDefault(line => line.Level == LogLevel.Warning).Text);
+    }
+
+    static Platform Development(params string[] words) => new() { Kind = PlatformKind.Linux, IsDevelopmentBuild = true, Arguments = words };
+
+    TestGame Launch(Platform platform) => new(GameParts.Hud, PreviewCapture.Install,
+        PreviewCapture.Prepare(new AppSetup { Platform = platform, DataFolder = scratch.FullName, ScreenSize = (480, 270) }));
+}
