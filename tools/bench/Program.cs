@@ -5,6 +5,8 @@ static class Program
     /// <summary>Each bench gets the words that follow its name.</summary>
     static readonly Dictionary<string, Action<string[]>> Benches = new()
     {
+        ["sim"] = Sim.SimBench.Run,
+        ["balance"] = Balance.BalanceBench.Run,
         ["sprites"] = Window.SpriteBench.Run,
         ["hud"] = Window.HudBench.Run,
     };

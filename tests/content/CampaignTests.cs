@@ -1,0 +1,121 @@
+using Tolvane.Bench.Balance;
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+
+namespace Tolvane.Tests.Content;
+
+/// <summary>What the game's code and texts count on in the shipped content.</summary>
+public class CampaignTests
+{
+    static readonly int[] Seeds = [1, 2, 3];
+
+    static GameContent Content => Shipped.Campaign.Content;
+
+    public static TheoryData<string> Levels => [.. Shipped.Campaign.Levels];
+
+    public static TheoryData<string> Fortresses => [.. TourDefences.Fortresses.Keys];
+
+    [Fact]
+    public void The_content_is_valid_and_all_of_it_can_be_reached()
+    {
+        var countries = Shipped.Campaign.Countries;
+        var sent = Content.WaveSets.Values.SelectMany(set => set.waves).SelectMany(wave => wave.groups).Select(group => group.enemy);
+        var scattered = Content.Levels.Values.SelectMany(level => level.mapObjects).Select(spawn => spawn.id);
+
+        Assert.Empty(Content.Validate(Shipped.Campaign.Map));
+        Assert.Equal(Content.Levels.Keys, countries.SelectMany(country => country.levels));
+        Assert.Empty(Content.Enemies.Keys.Except(sent));
+        Assert.Empty(Content.MapObjects.Keys.Except(scattered));
+        Assert.Empty(Content.Towers.Values.Select(tower => tower.country).Except(countries.Select(country => country.id)));
+        Assert.Equal(Enum.GetValues<UpgradeEffect>(), Content.Upgrades.Values.Select(upgrade => upgrade.effect).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_route_is_used_and_every_level_has_things_to_clear_and_to_buy(string level)
+    {
+        foreach (int seed in Seeds)
+        {
+            var session = Start(level, seed);
+            var used = session.WaveSet.waves.SelectMany(wave => wave.groups).Select(group => group.route);
+
+            Assert.Empty(session.Map.Routes.Select(route => route.Id).Except(used));
+            Assert.Contains(session.MapObjects, mapObject => mapObject.Def.CanClear);
+            Assert.All(session.Level.mapObjects, spawn =>
+                Assert.InRange(session.MapObjects.Count(mapObject => mapObject.Def.id == spawn.id), spawn.min, spawn.max));
+            Assert.Contains(session.MapObjects, mapObject => mapObject.Def.CanBuy);
+        }
+    }
+
+    [Fact]
+    public void The_tutorial_tells_the_truth()
+    {
+        Assert.Equal((1, 5), (Content.Economy.coinsPerSecond, Content.Enemy("vlot-groot").passengers));
+        Assert.Equal(0.5f, Content.Tower("windmolen").levels[^1].specialDamage);
+        Assert.Equal(
+            [MoveKind.Ground, MoveKind.Water, MoveKind.Air, MoveKind.Air],
+            Shipped.Campaign.Map("nederland")!.Routes.Select(route => route.Kind).Order());
+    }
+
+    [Fact]
+    public void Every_tower_of_the_tour_finds_a_spot()
+    {
+        var missed =
+            from scene in TourDefences.Scenes
+            from seed in Seeds
+            from site in TourDefences.Build(Start(scene.Level, seed), scene.Sites)
+            select $"{scene.Level}, seed {seed}: {site}";
+
+        Assert.False(missed.Any(), string.Join('\n', missed));
+    }
+
+    [Fact]
+    public void A_windmill_fits_in_the_water_under_a_drone_lane()
+    {
+        var session = Start("nederland");
+        var spots =
+            from lane in session.Map.Routes.Where(route => route.Kind == MoveKind.Air)
+            from step in Enumerable.Range(6, (int)(2 * lane.Length) - 12)
+            from aside in new[] { -0.6f, 0.6f, -1, 1 }
+            select lane.Sample(step / 2f, out var heading) + new Vector2(-heading.Y, heading.X) * aside;
+
+        Assert.Contains(spots, spot => session.Map.IsWater(spot) && session.CheckPlacement("windmolen", spot).Ok);
+    }
+
+    [Fact]
+    public void Unopposed_trolls_reach_the_tunnel_of_Luxembourg_in_time()
+    {
+        var session = Start("luxemburg");
+        session.StartNextWave();
+
+        session.Advance(60);
+
+        Assert.Contains(session.Events, happening => happening.Type == SimEventType.EnemyUnderground);
+    }
+
+    [Theory]
+    [MemberData(nameof(Fortresses))]
+    public void The_fortresses_of_the_tour_win(string level)
+    {
+        foreach (int seed in Seeds)
+        {
+            var session = Start(level, seed);
+            TourDefences.Build(session, TourDefences.Fortresses[level]);
+
+            var outcome = new Bot(session, Content).Play();
+
+            Assert.True(outcome.Won, $"Seed {seed}: {outcome}");
+        }
+    }
+
+    [Fact]
+    public void A_newcomer_wins_the_first_level_with_the_free_towers()
+    {
+        var level = Content.Level("nederland");
+        var free = level.WithTowers(level.towers.Where(id => Content.Tower(id).unlockCost < 1));
+
+        Assert.True(new PlainBot(Shipped.Campaign.Start(free, seed: 11), Content).Play().Won);
+    }
+
+    static LevelSession Start(string level, int seed = 1) => Shipped.Campaign.Start(Content.Level(level).WithStartCoins(80000), seed);
+}

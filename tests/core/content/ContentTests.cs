@@ -1,0 +1,105 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Map;
+using Tolvane.Tests.Core.Session;
+
+namespace Tolvane.Tests.Core.Content;
+
+public class ContentTests
+{
+    static readonly Dictionary<string, Action<Arena>> Faults = new()
+    {
+        ["toren gooier: precies 4 niveaus nodig (basis + 3 upgrades)"] = a => (a.Towers[0].levels, a.Towers[0].roadFrom) = ([new()], 2),
+        ["toren gooier niveau 0: kosten moeten groter dan 0 zijn"] = a => a.Towers[0].levels[0].cost = 0,
+        ["toren gooier niveau 3: schade, interval en bereik nodig"] = a => a.Towers[0].levels[3].range = 0,
+        ["toren gooier niveau 1: geen doelen (grond/water/lucht)"] = a => a.Towers[0].levels[1].targets = TargetMask.None,
+        ["toren gooier niveau 1: drunkShare is een deel van het leven (0 tot 1)"] = a => a.Towers[0].levels[1].drunkShare = 1.1f,
+        ["toren gooier niveau 3: een tank hoort bij een gooiende toren naast de weg (BesideRoad)"] =
+            a => a.Towers[0].levels[3].tank = new TankDef { hp = 1, dps = 1 },
+        ["toren gooier: alleen hekken en groepen staan op de weg"] = a => a.Towers[0].placement = PlacementRule.OnRoad,
+        ["toren gooier: stank heeft radius, time, sharePerSecond en duration nodig"] = a => a.Towers[0].stink = new StinkDef { time = 1 },
+        ["toren hek niveau 2: een hek heeft stevigheid en klimtijd nodig"] = a => a.Towers[1].levels[2].climbTime = 0,
+        ["toren hek: hoort op de weg te staan (placement OnRoad)"] = a => a.Towers[1].placement = PlacementRule.Land,
+        ["toren hek: roadFrom moet van 0 tot 1 lopen"] = a => a.Towers[1].roadFrom = 1,
+        ["toren molen niveau 0: knockback moet groter zijn dan het bereik, anders blijft de drone in de wind hangen"] =
+            a => a.Towers[2].levels[0].knockback = 5,
+        ["toren molen niveau 3: wieken hebben specialDamage nodig (deel van het leven, tot 1)"] =
+            a => a.Towers[2].levels[3].special = TowerSpecials.Sails,
+        ["trol trol: HP en snelheid moeten groter dan 0 zijn"] = a => a.Trolls[0].speed = 0,
+        ["trol trol: roept onbekende trol  op"] = a => (a.Trolls[0].summonCount, a.Trolls[0].summonId) = (1, null!),
+        ["kaartobject molen: verdient munten maar is niet te koop"] = a => a.Objects.Add(new MapObjectDef { id = "molen", income = 1 }),
+        ["level proef: onbekende toren niets"] = a => a.Level.towers = ["hek", "niets"],
+        ["level proef: onbekend kaartobject "] = a => a.Level.mapObjects = [null!],
+        ["level proef: onbekende waveset niets"] = a => (a.Level.waves, a.Level.map) = ("niets", "ook niets"),
+        ["level proef: onbekende kaart niets"] = a => (a.Level.map, a.Waves.waves[0].groups[0].route) = ("niets", "ook niets"),
+        ["waveset proef: minstens 1 wave nodig"] = a => a.Waves.waves = [],
+        ["proef wave 1: groepen (groups) ontbreken"] = a => a.Waves.waves[0].groups = null!,
+        ["proef wave 2: onbekende trol niets"] = a => a.Waves.waves[1] = Arena.Wave(0, "niets"),
+        ["proef wave 2: aantal moet minstens 1 zijn"] = a => a.Waves.waves[1] = Arena.Wave(0),
+        ["proef wave 1: onbekende route niets"] = a => a.Waves.waves[0].groups[0].route = "niets",
+        ["proef wave 1: trol (Ground) past niet op route lucht (Air)"] = a => a.Waves.waves[0].groups[0].route = Arena.Lane,
+        ["creditpakket leeg: moet credits geven"] = a => a.Economy.creditPacks = [new CreditPack { id = "leeg" }],
+    };
+
+    readonly Arena arena = new();
+
+    public ContentTests()
+    {
+        arena.AddThrower();
+        arena.AddFence().levels[0].targets = TargetMask.None;
+        arena.AddTower("molen", BehaviourKind.Wind, level => (level.knockback, level.pushes) = (6, 1));
+    }
+
+    public static TheoryData<string> Problems => [.. Faults.Keys];
+
+    [Theory]
+    [MemberData(nameof(Problems))]
+    public void Validation_reports_each_fault_and_nothing_else(string problem)
+    {
+        Faults[problem](arena);
+
+        Assert.Equal([problem], arena.Content.Validate(id => id == arena.Map.id ? new GameMap(arena.Map) : null));
+    }
+
+    [Fact]
+    public void Validation_checks_upgrades_and_without_maps_leaves_routes_alone()
+    {
+        arena.Waves.waves[0].groups[0].route = "niets";
+        UpgradeDef[] upgrades = [new() { id = "a", costs = [0, 5, -1], perLevel = 1 }, new() { id = "b", costs = null! }];
+
+        Assert.Equal(
+            [
+                "upgrade a: elke stap moet credits kosten", "upgrade a: elke stap moet credits kosten",
+                "upgrade b: minstens 1 stap (costs) nodig", "upgrade b: perLevel moet groter dan 0 zijn",
+            ],
+            new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level], upgrades: upgrades).Validate());
+    }
+
+    [Fact]
+    public void A_bonus_improves_a_copy_of_the_content()
+    {
+        var levels = arena.Towers[0].levels;
+        (levels[0].cost, levels[1].cost, levels[2].cost, levels[3].range) = (25, 35, 0, 0);
+        var bonus = new UpgradeBonus { StartCoins = 60, BuildDiscount = 0.1f, Range = 0.5f, Damage = 0.5f, SellRefund = 0.4f };
+        bonus.Add(UpgradeEffect.Lives, 2.5f);
+        var content = arena.Content;
+
+        var improved = content.WithBonus(bonus);
+
+        Assert.Equal(
+            [(22, 7.5f, 15), (32, 7.5f, 15), (1, 7.5f, 15), (45, 0, 15)],
+            improved.Tower("gooier").levels.Select(level => (level.cost, level.range, level.damage)));
+        Assert.Equal((1060, 22, 0.95f), (improved.Level("proef").startCoins, improved.Level("proef").lives, improved.Economy.sellRefund));
+        Assert.Equal((25, 20, 0.7f), (levels[0].cost, arena.Level.lives, arena.Economy.sellRefund));
+        Assert.Same(content, content.WithBonus(new UpgradeBonus()));
+    }
+
+    [Fact]
+    public void Unknown_and_double_ids_are_errors()
+    {
+        Assert.Equal("Onbekende level: ", Assert.Throws<KeyNotFoundException>(() => arena.Content.Level(null)).Message);
+        Assert.Equal("Onbekende toren: Hek", Assert.Throws<KeyNotFoundException>(() => arena.Content.Tower("Hek")).Message);
+
+        arena.AddFence();
+        Assert.Throws<ArgumentException>(() => arena.Content);
+    }
+}

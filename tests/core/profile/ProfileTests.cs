@@ -1,0 +1,170 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Profiles;
+
+namespace Tolvane.Tests.Core.Profiles;
+
+public class ProfileTests
+{
+    static readonly RunResult Win = new() { Level = "een", NewGame = true, Won = true, Stars = 3, Kills = 123 };
+
+    readonly GameContent content = new(
+        [.. "abcdefg".Select(id => new TowerDef { id = $"{id}" }), new() { id = "duur", unlockCost = 100 }],
+        [],
+        [],
+        [new LevelDef { id = "een", towers = ["duur", "g", "c"] }],
+        upgrades: [new UpgradeDef { id = "geld", effect = UpgradeEffect.StartCoins, perLevel = 30, costs = [100, 250] }]);
+
+    readonly Profile profile;
+    int changes;
+
+    public ProfileTests()
+    {
+        profile = new Profile(content);
+        profile.Changed += () => changes++;
+    }
+
+    [Fact]
+    public void A_record_is_welcomed_once_and_a_reset_keeps_only_who_the_player_is()
+    {
+        profile.SetPlayerName("Fem");
+        (profile.Data.account, profile.Data.settings.music) = ("uid", 0.1f);
+        profile.Finish(Win);
+        Assert.Equal(profile.Credits, new Profile(content, profile.Data).Credits);
+
+        profile.Reset();
+
+        Assert.Equal((150, 1, 0, 0), (profile.Credits, profile.Data.wipes, profile.Data.xp, profile.TotalStars()));
+        Assert.Equal(("Fem", "uid", 0.1f), (profile.PlayerName, profile.Data.account, profile.Data.settings.music));
+    }
+
+    [Fact]
+    public void A_damaged_old_record_is_made_usable()
+    {
+        int replaced = 0;
+        profile.Replaced += () => replaced++;
+
+        profile.Replace(new Progress
+        {
+            version = 1,
+            credits = -40,
+            welcomed = true,
+            playerName = null!,
+            settings = new Settings { music = 0.2f, musicOn = false, effects = 0.3f },
+            towers = [null!, "duur"],
+            upgrades = [null!, new() { id = "geld", level = -3 }, new() { id = null! }],
+            levels = [null!],
+            loadouts = [null!, new() { level = "een", towers = null! }],
+        });
+
+        var settings = profile.Data.settings;
+        Assert.Equal((2, 0.5f, true, 0.3f), (profile.Data.version, settings.music, settings.musicOn, settings.effects));
+        Assert.Equal((0, 0, "Speler", 100), (profile.Credits, profile.TotalStars(), profile.PlayerName, profile.NextUpgradeCost("geld")));
+        Assert.Equal(["duur", "g", "c", "a", "b", "d"], profile.Loadout("een"));
+        Assert.True(profile.Bonus().IsEmpty);
+        Assert.Equal((1, 0), (replaced, changes));
+    }
+
+    [Fact]
+    public void Purchases_need_the_credits_and_happen_once()
+    {
+        Assert.True(profile.Unlock("duur"));
+        Assert.False(profile.Unlock("duur") || profile.Unlock("a") || profile.Unlock(null) || profile.BuyUpgrade("geld"));
+        Assert.Equal((50, 1, 8), (profile.Credits, changes, profile.OwnedTowers().Count));
+
+        profile.AddCredits(400, bought: true);
+        Assert.True(profile.BuyUpgrade("geld") && profile.BuyUpgrade("geld"));
+        Assert.False(profile.BuyUpgrade("geld") || profile.BuyUpgrade("niets"));
+        Assert.Equal((100, 400, -1), (profile.Credits, profile.Data.creditsBought, profile.NextUpgradeCost("geld")));
+
+        profile.Data.upgrades[0].level = 5;
+        Assert.Equal(60, profile.Bonus().StartCoins);
+    }
+
+    [Theory]
+    [InlineData("b a", true)]
+    [InlineData("", false)]
+    [InlineData("a a", false)]
+    [InlineData("a duur", false)]
+    [InlineData("a b c d e f g", false)]
+    public void A_loadout_is_one_to_six_different_towers_that_are_owned(string choice, bool accepted)
+    {
+        string[] towers = choice.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(accepted, profile.SetLoadout("een", towers));
+        Assert.Equal(accepted ? towers : ["g", "c", "a", "b", "d", "e"], profile.Loadout("een"));
+        Assert.Equal(accepted ? 1 : 0, changes);
+    }
+
+    [Fact]
+    public void Stars_pay_once_the_first_win_once_a_profile_and_the_daily_win_once_a_day()
+    {
+        RunResult[] runs =
+        [
+            Win with { Stars = 2, Day = 9 }, Win with { Day = 9 }, Win with { Stars = 1, Day = 10 }, Win with { Level = "twee", Stars = 1 },
+            Win with { Level = "drie", Won = false, Day = 11, Kills = 0 },
+        ];
+
+        var rewards = runs.Select(profile.Finish).Select(reward => (reward.StarCredits, reward.FirstWinCredits, reward.DailyWinCredits));
+
+        Assert.Equal([(300, 300, 50), (150, 0, 0), (0, 0, 50), (150, 0, 0), (0, 0, 0)], rewards.ToList());
+        Assert.Equal((1150, 4, 5), (profile.Credits, profile.TotalStars(), changes));
+        Assert.Equal((3, 5, 4), (profile.Record("een").wins, profile.Data.gamesPlayed, profile.Data.gamesWon));
+    }
+
+    [Fact]
+    public void Kills_are_banked_across_runs_and_endless_waves_add_to_the_same_play()
+    {
+        var first = profile.Finish(Win with { Kills = 1234 });
+        var second = profile.Finish(new RunResult { Level = "een", Kills = 266, TotalKills = 1500, Wave = 44, EndlessWaves = 3, BonusPoints = 900 });
+
+        Assert.Equal((20, 10, 0), (first.KillCredits, second.KillCredits, profile.Data.killsBanked));
+        Assert.Equal((60, 26 + 45, true), (second.EndlessCredits, second.Xp, second.NewEndlessRecord));
+        var record = profile.Record("een");
+        Assert.Equal((1, 44, 1500, 900), (record.plays, record.bestWave, record.mostKills, record.endlessRecord));
+    }
+
+    [Theory]
+    [InlineData(false, 450, 437, 0)]
+    [InlineData(true, 585, 568, 3)]
+    public void Hardcore_pays_more_of_everything(bool hardcore, int starCredits, long xp, int hardcoreStars)
+    {
+        var reward = profile.Finish(Win with { Hardcore = hardcore });
+
+        Assert.Equal((starCredits, xp, true), (reward.StarCredits, reward.Xp, reward.LevelledUp));
+        Assert.Equal(hardcoreStars, profile.Record("een").hardcoreStars);
+    }
+
+    [Theory]
+    [InlineData(-5, 1, 0, 100)]
+    [InlineData(100, 2, 0, 150)]
+    [InlineData(249, 2, 149, 150)]
+    [InlineData(450, 4, 0, 250)]
+    [InlineData(long.MaxValue, 607400099, 15039528357, 30370005000)]
+    public void Each_player_level_takes_more_experience(long xp, int level, long into, long step) =>
+        Assert.Equal((level, into, step), (PlayerLevel.Of(xp, out long gained, out long needed), gained, needed));
+
+    [Theory]
+    [InlineData("  Fem ", "Fem")]
+    [InlineData(" ", "Speler")]
+    [InlineData("Trollenjager de Verschrikkelijke", "Trollenjager de Ve")]
+    [InlineData("Trollenjager de V😀", "Trollenjager de V")]
+    [InlineData("Trollenjager de 😀!", "Trollenjager de 😀")]
+    public void Names_are_trimmed_and_cut_between_whole_characters(string given, string kept)
+    {
+        profile.SetPlayerName(given);
+
+        Assert.Equal(kept, profile.PlayerName);
+    }
+
+    [Fact]
+    public void Play_time_asks_for_a_save_once_a_minute()
+    {
+        foreach (var (seconds, saves) in new[] { (59, 0), (2, 1), (59, 1), (-5, 1), (1, 2) })
+        {
+            profile.AddPlayTime(seconds);
+            Assert.Equal(saves, changes);
+        }
+
+        Assert.Equal(121, profile.Data.playSeconds);
+    }
+}

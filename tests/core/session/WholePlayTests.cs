@@ -1,0 +1,123 @@
+using System.Globalization;
+using CsCheck;
+using Tolvane.Bench.Sim;
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+using Tolvane.Tests.Content;
+
+namespace Tolvane.Tests.Core.Session;
+
+/// <summary>The shipped levels, played by a monkey.</summary>
+public class WholePlayTests
+{
+    static readonly float[] OddNumbers = [float.NaN, float.PositiveInfinity, -1e30f];
+    static readonly float[] Radii = [0, 0.7f, 5, float.PositiveInfinity];
+
+    [Fact]
+    public void Random_commands_never_break_a_level() =>
+        Gen.Select(Gen.Int[0, 5].Select(Shipped.Campaign.Levels.ElementAt), Gen.Int, Gen.Enum<PlayMode>()).Sample(
+            (level, seed, mode) => Play(level, seed, mode, session =>
+            {
+                Assert.True(session.Coins >= 0 && session.Lives >= 0);
+                var positions = session.Enemies.Select(troll => troll.Position + troll.Direction)
+                    .Concat(session.Towers.Select(tower => tower.Position))
+                    .Concat(session.Projectiles.Select(shot => shot.Position))
+                    .Concat(session.Runners.Select(runner => runner.Position))
+                    .Concat(session.Events.Select(happening => happening.Position));
+                Assert.DoesNotContain(positions, position => !float.IsFinite(position.X + position.Y));
+            }),
+            iter: 12,
+            threads: 2);
+
+    [Fact]
+    public void The_same_seed_and_commands_give_the_same_events_in_any_culture()
+    {
+        var invariant = Transcript("", seed: 5);
+
+        Assert.True(invariant.Count > 5000);
+        Assert.Equal(invariant, Transcript("nl-NL", seed: 5));
+        Assert.Equal(invariant, Transcript("tr-TR", seed: 5));
+        Assert.NotEqual(invariant, Transcript("", seed: 6));
+    }
+
+    [Fact]
+    public void A_step_in_which_trolls_only_walk_allocates_nothing() => Assert.Equal(0, SimBench.IdleBytesPerTick(Shipped.Campaign));
+
+    [Fact]
+    public void The_fast_search_finds_exactly_the_trolls_that_a_plain_one_does()
+    {
+        var session = new Siege(Shipped.Campaign, trollCount: 603).Session;
+        session.Advance(2);
+        List<Enemy> trolls = [.. session.Enemies];
+        var index = new TrollIndex(trolls);
+        index.Refresh();
+
+        Gen.Select(Gen.Int[0, trolls.Count - 1], Gen.Int[0, 3].Select(i => Radii[i]), Gen.Int[0, 7]).Sample((at, radius, bits) =>
+        {
+            var (centre, kinds) = (trolls[at].Position, (TargetMask)bits);
+            var found = new List<Enemy>();
+            foreach (var troll in index.Near(centre, radius, kinds))
+                found.Add(troll);
+
+            Assert.Equal(
+                trolls.Where(troll =>
+                    troll.Targetable && kinds.Includes(troll.Move) && Vector2.DistanceSquared(troll.Position, centre) <= radius * radius),
+                found);
+        });
+    }
+
+    static List<(string, Vector2)> Transcript(string culture, int seed)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo(culture);
+        try
+        {
+            var lines = new List<(string, Vector2)>();
+            Play("ierland", seed, PlayMode.Normal, session => lines.AddRange(session.Events.Select(e => (e.ToString(), e.Position))));
+            return lines;
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    static void Play(string levelId, int seed, PlayMode mode, Action<LevelSession> look)
+    {
+        var level = Shipped.Campaign.Content.Level(levelId).WithStartCoins(6000).WithLives(5000);
+        var session = Shipped.Campaign.Start(level, seed, mode);
+        var random = new Random(seed);
+        var everBuilt = new List<Tower?> { null };
+        while (session.EndlessWave < 2 && session.State != SessionState.Defeat && session.Time < 1200)
+        {
+            Command(session, random, everBuilt);
+            session.Advance(random.NextSingle() * 2);
+            look(session);
+            session.ClearEvents();
+        }
+    }
+
+    static void Command(LevelSession session, Random random, List<Tower?> everBuilt)
+    {
+        T Any<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
+
+        var tower = random.Next(4) == 0 || session.Towers.Count == 0 ? Any(everBuilt) : Any(session.Towers);
+        var route = Any(session.Map.Routes);
+        var point = route.Sample(route.Length * random.NextSingle()) + new Vector2(0, random.NextSingle() * 5 - 2.5f);
+        if (random.Next(10) == 0)
+            point.X = Any(OddNumbers);
+
+        Any<Action>(
+        [
+            () => everBuilt.Add(session.Build(Any([.. session.Level.towers, "niets", null]), point)),
+            () => everBuilt.Add(session.Build(Any(session.Level.towers), point)),
+            () => session.UpgradeMax(tower),
+            () => session.SetAutoUpgrade(tower, random.Next(2) == 0),
+            () => session.SetTargetMode(tower, Any(Enum.GetValues<TargetMode>())),
+            () => session.SetTankOrder(tower, Any(Enum.GetValues<TankOrder>())),
+            () => _ = random.Next(8) switch { 0 => session.Sell(tower), 1 => session.UndoLastBuild(), _ => 0 },
+            () => _ = session.BuyMapObject(Any([.. session.MapObjects, null])) || session.ClearMapObject(session.MapObjectAt(point)),
+            () => _ = session.ContinueEndless() || session.StartNextWave(),
+        ])();
+    }
+}

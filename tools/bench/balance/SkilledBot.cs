@@ -1,0 +1,125 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Session;
+
+namespace Tolvane.Bench.Balance;
+
+/// <summary>Looks at the coming waves, and buys whatever does most against them for its price, on the best spot that is left.</summary>
+sealed class SkilledBot : Bot
+{
+    /// <summary>It invests in income only while its defence has this much to spare, and with this many waves to earn it back.</summary>
+    const float SafeToInvest = 1.3f;
+    const int WavesToEarnBack = 12;
+    /// <summary>Having to save up this many coins halves the appeal of a purchase.</summary>
+    const float Patience = 900;
+    const float TankRetreatShare = 0.5f;
+
+    readonly Survey survey;
+    Purchase? plan;
+    int plannedInWave = -1;
+
+    public SkilledBot(LevelSession session, GameContent content) : base(session, content) =>
+        survey = new Survey(session, session.Level.towers.Select(content.Tower));
+
+    protected override bool Move()
+    {
+        GiveOrders();
+        if (plannedInWave != Session.WavesStarted)
+            (plan, plannedInWave) = (Plan(), Session.WavesStarted);
+        if (plan == null || Session.Coins < plan.Price)
+            return false;
+
+        plan.Make();
+        plannedInWave = -1;
+        return true;
+    }
+
+    /// <summary>A boss draws the fire while it leads the way; a battered tank goes home unless there is a boss to meet.</summary>
+    void GiveOrders()
+    {
+        bool bossAbout = Session.Enemies.Any(troll => troll.IsBoss);
+        bool bossLeads = bossAbout && Session.Enemies.MaxBy(troll => troll.Progress) is { } leader && (leader.IsBoss || leader.Progress < 0.6f);
+        foreach (var tower in Session.Towers)
+        {
+            Session.SetTargetMode(tower, bossLeads ? TargetMode.Strongest : tower.Def.defaultTargetMode);
+            if (tower.Tank is not { } tank)
+                continue;
+
+            bool fit = tank.Hp >= tank.MaxHp * (tank.Order == TankOrder.Home ? 1 : TankRetreatShare);
+            Session.SetTankOrder(tower, fit || bossAbout && tank.Order != TankOrder.Home ? TankOrder.Hunt : TankOrder.Home);
+        }
+    }
+
+    Purchase? Plan()
+    {
+        var appraisal = new Appraisal(Session, Content, survey);
+        if (Investment(appraisal) is { } investment)
+            return investment;
+
+        var builds = survey.FreeSites.Keys.Select(kind => BestBuild(appraisal, kind));
+        var upgrades = Session.Towers.Where(Session.CanUpgradeHere).Select(tower => Upgrade(appraisal, tower));
+        return builds.Concat(upgrades).Where(purchase => purchase?.Appeal > 0).MaxBy(purchase => purchase!.Appeal);
+    }
+
+    Purchase? Investment(Appraisal appraisal)
+    {
+        if (Session.WavesStarted == 0 || Session.WaveCount - Session.WavesStarted < WavesToEarnBack || appraisal.Safety < SafeToInvest)
+            return null;
+
+        var shop = Session.MapObjects.FirstOrDefault(mapObject => mapObject is { Def.CanBuy: true, Owned: false });
+        return shop == null ? null : new Purchase(shop.Def.buyCost, 0, () => Session.BuyMapObject(shop));
+    }
+
+    Purchase Upgrade(Appraisal appraisal, Tower tower) =>
+        new(tower.UpgradeCost, Appeal(appraisal, tower.Def, tower.Level, survey.SiteAt(tower.Home), 0), () => Session.Upgrade(tower));
+
+    Purchase? BestBuild(Appraisal appraisal, TowerDef kind)
+    {
+        if (kind.behaviour == BehaviourKind.Barrier && Session.FenceCount >= Session.Level.maxFences)
+            return null;
+
+        // What reaches everywhere leaves the good spots to those that do not.
+        var sites = survey.FreeSites[kind];
+        var ranked = kind.behaviour == BehaviourKind.GlobalCage
+            ? sites.OrderBy(site => site.Reaches(4).Length)
+            : sites.OrderByDescending(site => appraisal.Gain(kind, -1, 1, site));
+        foreach (var site in ranked)
+        {
+            var check = Session.CheckPlacement(kind.id, site.Position);
+            if (check.LocationOk)
+            {
+                float appeal = Appeal(appraisal, kind, -1, site, check.ClearCost);
+                return new Purchase(kind.levels[0].cost + check.ClearCost, appeal, () => Session.Build(kind.id, site.Position));
+            }
+
+            if (kind.placement != PlacementRule.OnRoad)
+                sites.Remove(site);
+        }
+
+        return null;
+    }
+
+    /// <summary>The gain for a coin of the next step, or of a later level that it leads to, if that is better.</summary>
+    float Appeal(Appraisal appraisal, TowerDef kind, int from, Site site, int price)
+    {
+        float best = 0;
+        for (int level = from + 1; level < kind.levels.Length; level++)
+        {
+            if (kind.levels[level].tank != null && RoadHasTank(site))
+                break;
+
+            price += kind.levels[level].cost;
+            float saving = Math.Max(0, price - Session.Coins) / Patience;
+            best = Math.Max(best, appraisal.Gain(kind, from, level, site) / price / (1 + saving));
+        }
+
+        return best;
+    }
+
+    bool RoadHasTank(Site site)
+    {
+        var road = Session.Map.Routes.Where(route => route.Kind == MoveKind.Ground).MinBy(route => route.DistanceTo(site.Position));
+        return Session.Towers.Any(tower => tower.IsTank && tower.Beside == road);
+    }
+
+    sealed record Purchase(int Price, float Appeal, Action Make);
+}
