@@ -11,7 +11,8 @@ sealed class SkilledBot : Bot
     const int WavesToEarnBack = 12;
     /// <summary>Having to save up this many coins halves the appeal of a purchase.</summary>
     const float Patience = 900;
-    const float TankRetreatShare = 0.5f;
+    const float AmbushDistance = 1.5f;
+    const float UsualRange = 4;
 
     readonly Survey survey;
     Purchase? plan;
@@ -33,20 +34,24 @@ sealed class SkilledBot : Bot
         return true;
     }
 
-    /// <summary>A boss draws the fire while it leads the way; a battered tank goes home unless there is a boss to meet.</summary>
+    /// <summary>A boss draws all fire, unless others are about to get away.</summary>
     void GiveOrders()
     {
         bool bossAbout = Session.Enemies.Any(troll => troll.IsBoss);
-        bool bossLeads = bossAbout && Session.Enemies.MaxBy(troll => troll.Progress) is { } leader && (leader.IsBoss || leader.Progress < 0.6f);
+        bool bossFirst = bossAbout && Session.Enemies.MaxBy(troll => troll.Progress) is { IsBoss: true } or { Progress: < 0.6f };
         foreach (var tower in Session.Towers)
         {
-            Session.SetTargetMode(tower, bossLeads ? TargetMode.Strongest : tower.Def.defaultTargetMode);
-            if (tower.Tank is not { } tank)
-                continue;
-
-            bool fit = tank.Hp >= tank.MaxHp * (tank.Order == TankOrder.Home ? 1 : TankRetreatShare);
-            Session.SetTankOrder(tower, fit || bossAbout && tank.Order != TankOrder.Home ? TankOrder.Hunt : TankOrder.Home);
+            Session.SetTargetMode(tower, bossFirst ? TargetMode.Strongest : tower.Def.defaultTargetMode);
+            if (tower.Tank is { } tank)
+                Session.SetTankOrder(tower, ShouldHunt(tower, tank) ? TankOrder.Hunt : TankOrder.Home);
         }
+    }
+
+    /// <summary>A tank awaits a boss at home, among the other towers. Without a boss it hunts, once it has been repaired.</summary>
+    bool ShouldHunt(Tower tower, TankState tank)
+    {
+        var boss = Session.Enemies.Where(troll => troll.IsBoss && troll.Route == tower.Beside).MaxBy(troll => troll.Distance);
+        return boss == null ? tank.Hp >= tank.MaxHp : boss.Distance > tower.BesideDistance - AmbushDistance;
     }
 
     Purchase? Plan()
@@ -80,7 +85,7 @@ sealed class SkilledBot : Bot
         // What reaches everywhere leaves the good spots to those that do not.
         var sites = survey.FreeSites[kind];
         var ranked = kind.behaviour == BehaviourKind.GlobalCage
-            ? sites.OrderBy(site => site.Reaches(4).Length)
+            ? sites.OrderBy(site => Session.Map.Routes.Sum(route => site.Reaches(route, UsualRange).Length))
             : sites.OrderByDescending(site => appraisal.Gain(kind, -1, 1, site));
         foreach (var site in ranked)
         {
@@ -115,11 +120,7 @@ sealed class SkilledBot : Bot
         return best;
     }
 
-    bool RoadHasTank(Site site)
-    {
-        var road = Session.Map.Routes.Where(route => route.Kind == MoveKind.Ground).MinBy(route => route.DistanceTo(site.Position));
-        return Session.Towers.Any(tower => tower.IsTank && tower.Beside == road);
-    }
+    bool RoadHasTank(Site site) => Session.Towers.Any(tower => tower.IsTank && tower.Beside == survey.Milestones[site.NearestOnRoad].Route);
 
     sealed record Purchase(int Price, float Appeal, Action Make);
 }

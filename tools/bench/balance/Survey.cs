@@ -5,22 +5,37 @@ using Tolvane.Core.Session;
 namespace Tolvane.Bench.Balance;
 
 /// <summary>A point of a route. Stretches of route are counted in these.</summary>
-readonly record struct Milestone(int Route, float Distance, Vector2 Position);
+readonly record struct Milestone(PathRoute Route, Vector2 Position);
 
-/// <summary>A place where a tower stands or could stand.</summary>
+/// <summary>A place where a tower stands or could stand. It names milestones by their index.</summary>
 sealed class Site(Vector2 position, Milestone[] milestones)
 {
-    readonly Dictionary<float, int[]> inReach = [];
+    readonly Dictionary<(PathRoute, float), int[]> inReach = [];
 
     public Vector2 Position => position;
-    public int Nearest { get; } = Enumerable.Range(0, milestones.Length).MinBy(i => Vector2.DistanceSquared(milestones[i].Position, position));
 
-    /// <summary>The indexes of the milestones within a range, ascending.</summary>
-    public int[] Reaches(float range)
+    public int NearestOnRoad { get; } = Enumerable.Range(0, milestones.Length)
+        .Where(i => milestones[i].Route.Kind == MoveKind.Ground)
+        .MinBy(i => Vector2.DistanceSquared(milestones[i].Position, position));
+
+    /// <summary>The milestones of a route that lie within a range, in the order in which trolls pass them.</summary>
+    public int[] Reaches(PathRoute route, float range)
     {
-        if (!inReach.TryGetValue(range, out var reached))
-            inReach[range] = reached = [.. Enumerable.Range(0, milestones.Length).Where(i => Vector2.Distance(milestones[i].Position, position) <= range)];
+        if (!inReach.TryGetValue((route, range), out var reached))
+            inReach[(route, range)] = reached = FindInReach(route, range);
         return reached;
+    }
+
+    int[] FindInReach(PathRoute route, float range)
+    {
+        var reached = new List<int>();
+        for (int i = 0; i < milestones.Length; i++)
+        {
+            if (milestones[i].Route == route && Vector2.Distance(milestones[i].Position, position) <= range)
+                reached.Add(i);
+        }
+
+        return [.. reached];
     }
 }
 
@@ -60,12 +75,12 @@ sealed class Survey
 
     public Site SiteAt(Vector2 point) => sites.TryGetValue(point, out var site) ? site : sites[point] = new Site(point, Milestones);
 
-    static IEnumerable<Milestone> MilestonesOf(PathRoute route, int index)
+    static IEnumerable<Milestone> MilestonesOf(PathRoute route)
     {
         for (float distance = 0; distance < route.Length; distance += MilestoneSpacing)
         {
             if (!route.Underground(distance))
-                yield return new Milestone(index, distance, route.Sample(distance));
+                yield return new Milestone(route, route.Sample(distance));
         }
     }
 }

@@ -4,47 +4,49 @@ using Tolvane.Core.Session;
 
 namespace Tolvane.Bench.Balance;
 
-/// <summary>The trolls that the coming waves send along one route, per wave and with the nearest wave counting most.</summary>
+/// <summary>What one wave sends along one route. Bosses are a threat of their own: little that works on a crowd works on them.</summary>
 sealed class Threat
 {
-    const int WavesAhead = 6;
-    const float WeightPerWave = 0.72f;
+    const int WavesAhead = 5;
+    /// <summary>How much lighter a wave weighs than the one before it, since there will be more coins by then.</summary>
+    const float Fade = 0.78f;
 
-    readonly List<(EnemyDef Def, float Hp, float Count)> trolls = [];
+    /// <summary>The strongest first.</summary>
+    readonly (EnemyDef Def, float Hp, int Count)[] trolls;
 
-    public Threat(LevelSession session, GameContent content, PathRoute route)
+    Threat(PathRoute route, bool bosses, (EnemyDef Def, float Hp, int Count)[] trolls, float seconds)
     {
-        int first = Math.Max(0, session.WavesStarted - 1);
-        for (int ahead = 0; ahead < WavesAhead; ahead++)
-        {
-            int wave = first + ahead;
-            float weight = MathF.Pow(WeightPerWave, Math.Max(0, ahead - 1)), waveHp = 0;
-            foreach (var group in session.Wave(wave).groups.Where(group => group.route == route.Id))
-            {
-                var def = content.Enemy(group.enemy);
-                float hp = def.hp * group.hp * session.WaveSet.HpScale(wave, def);
-                trolls.Add((def, hp, group.count * weight));
-                waveHp += hp * group.count;
-            }
-
-            Need = Math.Max(Need, waveHp * weight);
-        }
-
-        // Scaled so that the mix as a whole weighs as much as the worst single wave.
-        float total = trolls.Sum(troll => troll.Hp * troll.Count);
-        trolls = [.. trolls.Select(troll => troll with { Count = troll.Count * Need / total }).OrderByDescending(troll => troll.Hp)];
-        Speed = Need > 0 ? trolls.Sum(troll => troll.Def.speed * troll.Hp * troll.Count) / Need : 1;
+        (Route, Bosses, Seconds) = (route, bosses, seconds);
+        this.trolls = [.. trolls.OrderByDescending(troll => troll.Hp)];
+        Need = trolls.Sum(troll => troll.Hp * troll.Count);
         Count = trolls.Sum(troll => troll.Count);
-        BossShare = Share(def => def.size == SizeClass.XL);
-        SmasherShare = Share(def => def.smashesFences);
+        Speed = Average(def => def.speed);
+        ClimbFactor = Average(def => def.smashesFences ? -1 : def.climbMultiplier);
     }
 
-    /// <summary>The hit points of the worst wave.</summary>
+    public PathRoute Route { get; }
+    public bool Bosses { get; }
+    /// <summary>From the first troll's start to the last one's.</summary>
+    public float Seconds { get; }
+    /// <summary>All hit points together.</summary>
     public float Need { get; }
+    public int Count { get; }
     public float Speed { get; }
-    public float Count { get; }
-    public float BossShare { get; }
-    public float SmasherShare { get; }
+    /// <summary>How well a fence holds these trolls up. Those that smash it spoil it for the others too.</summary>
+    public float ClimbFactor { get; }
+
+    /// <summary>The threats of the running wave and the next few.</summary>
+    public static IEnumerable<Threat> Coming(LevelSession session, GameContent content) =>
+        from ahead in Enumerable.Range(0, WavesAhead)
+        let wave = Math.Max(0, session.WavesStarted - 1) + ahead
+        where wave < session.WaveCount || session.Endless
+        let weight = MathF.Pow(Fade, Math.Max(0, ahead - 1))
+        from band in session.Wave(wave).groups.GroupBy(spawn => (spawn.route, Bosses: content.Enemy(spawn.enemy).size == SizeClass.XL))
+        let trolls = from spawn in band
+                     let def = content.Enemy(spawn.enemy)
+                     select (def, def.hp * spawn.hp * session.WaveSet.HpScale(wave, def) * weight, spawn.count)
+        let seconds = band.Max(spawn => spawn.delay + spawn.interval * (spawn.count - 1)) - band.Min(spawn => spawn.delay)
+        select new Threat(session.Map.Route(band.Key.route), band.Key.Bosses, [.. trolls], seconds);
 
     /// <summary>The hit points of a number of the strongest trolls up to a size, after others have taken their pick.</summary>
     public float Strongest(float count, SizeClass maxSize, float alreadyTaken)
@@ -62,5 +64,5 @@ sealed class Threat
         return hp;
     }
 
-    float Share(Func<EnemyDef, bool> which) => trolls.Where(troll => which(troll.Def)).Sum(troll => troll.Hp * troll.Count) / Math.Max(1, Need);
+    float Average(Func<EnemyDef, float> of) => trolls.Sum(troll => of(troll.Def) * troll.Hp * troll.Count) / Need;
 }

@@ -67,7 +67,7 @@ sealed partial class Duitsland
         scene.Put("dom-de", -21.2, 0.5, 0.95);
         scene.Put("vakwerkhuis", -19, -0.3, 0.75, variant: 4);
         scene.Put("fontein", -20.3, -0.4, 0.7);
-        scene.Field(Crop.Vines, Polygon((-21, -6.2), (-17.7, -6.6), (-18.2, -4.9), (-21.6, -4.7)), degrees: -6);
+        scene.Field(Crop.Vines, Polygon((-21.8, -6.3), (-19.5, -6.6), (-19.7, -4.9), (-22.3, -4.7)), degrees: -6);
         scene.Yard(Oval(-17, -9.9, 1.2, 0.5));
         scene.Put("boerderij-de", -17.2, -9.7, 0.8);
         scene.Put("houtstapel", -16.2, -10.5, 0.6);

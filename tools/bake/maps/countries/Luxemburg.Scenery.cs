@@ -46,16 +46,16 @@ sealed partial class Luxemburg
 
     static void CastleRock(Scene scene)
     {
-        scene.Plateau(Blob((-13.2, 10.4), (-12, 9.3), (-10, 9.6), (-9, 13), (-10.6, 14), (-12.8, 12.6)), 1.1);
+        scene.Plateau(Blob((-13.2, 11.6), (-12, 11.1), (-10, 11.4), (-9, 13), (-10.6, 14), (-12.8, 12.6)), 1.1);
         scene.Plateau(Blob((0, 10.6), (2, 10.2), (3, 11), (2.2, 13), (0, 14.6), (-2, 13)), 1.2);
         var top = Blob(
-            (-11.2, 9.8), (-10.6, 8.8), (-9.4, 8.5), (-8, 8.5), (-6.4, 8.4), (-4.8, 7.9), (-3, 8.3), (-1.2, 8.5), (0.4, 8.4), (1.4, 9.2),
-            (0.8, 10.6), (1, 12.4), (-1, 15.4), (-8.6, 15.4), (-10.4, 13), (-10.2, 11.2));
+            (-10.05, 9.8), (-9.85, 8.8), (-9.2, 8.5), (-8, 8.5), (-6.4, 8.4), (-4.8, 7.9), (-3, 8.3), (-1.2, 8.5), (0.1, 8.5), (0.6, 9.3),
+            (0.6, 10.6), (1, 12.4), (-1, 15.4), (-8.6, 15.4), (-10.4, 13), (-10.05, 11.2));
         scene.Plateau(top, 2.05);
         scene.Put("kasteel-lu", -4.7, 8.9, 1.25);
         foreach (var foot in ((top.Grown(-0.45f) & Box(-12, 9.4, 3, 15)) - Box(-7.3, 8, -2.1, 12)).Spaced(0.8, new Chance(3)))
             scene.Put(foot.Y > 11.4 ? "spar" : "herfstboom", foot.X, foot.Y, 0.8, variant: (int)(foot.X * 10));
-        foreach (var (x, y) in new[] { (-12.2, 10), (-11.4, 11), (-12.2, 11.8), (-11.2, 12.6), (2, 10.9), (1.6, 12) })
+        foreach (var (x, y) in new[] { (-12.5, 11.6), (-11.3, 11.9), (-12, 12.5), (-11, 12.9), (2, 10.9), (1.6, 12) })
             scene.Put("spar", x, y, 0.8, variant: (int)(y * 10));
     }
 
@@ -104,12 +104,15 @@ sealed partial class Luxemburg
 
     static void Forests(Scene scene)
     {
-        scene.Woods(scene.Board.Home & Box(-24, 5.4, -11.6, 14), Oaks);
+        scene.Woods(scene.Board.Home & Box(-24, 5.4, -12.7, 14), Oaks);
         scene.Patchwork(scene.Abroad.Grown(-0.4f) & Box(10, 9, 22, 15), [Crop.Wheat, Crop.Mown, Crop.Rapeseed, Crop.Ploughed],
             degrees: -10);
         scene.Woods((scene.Board.Home - scene.Board.Roads.Grown(2.5f)) & Box(-24, -14, -15, -2.4), Oaks, scale: 0.8);
         scene.Woods(scene.Abroad.Grown(-0.2f), Evergreens, spacing: 0.68);
-        scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.6f), ["herfstboom"], spacing: 1.5, scale: 0.75);
+
+        // There is room for a tower at either foot of the castle rock.
+        var rockFeet = Oval(-11.2, 7.4, 1.6, 2.4) + Oval(1.6, 6.8, 1.6, 2.4);
+        scene.Sprinkle(scene.Board.Home - scene.Board.Roads.Grown(2.6f) - rockFeet, ["herfstboom"], spacing: 1.5, scale: 0.75);
         scene.Undergrowth(["struik", "gaspeldoorn", "paddenstoelen"]);
         scene.Sprinkle(scene.Board.Home, ["gaspeldoorn", "paddenstoelen", "hooibaal"], spacing: 1.6, scale: 0.62);
     }

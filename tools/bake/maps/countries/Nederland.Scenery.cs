@@ -40,10 +40,10 @@ sealed partial class Nederland
         scene.Pasture(Oval(13.4, 9.7, 2.6, 1.1));
         scene.Pasture(Oval(-14, -7.3, 2.6, 0.7));
         scene.Ditch(Trail.Through((0.5, 4.9), (0.7, 3.1)), Trail.Through((-1.4, 2.95), (0.7, 3.1), (2, 3.05), (3.3, 3.1)));
-        scene.Ditch(Trail.Through((-18.6, -11.6), (-14, -11.55), (-9, -11.6)));
+        scene.Ditch(Trail.Through((-18.6, -11.6), (-16.6, -11.55), (-14.6, -11.6)));
         scene.Ditch(Trail.Through((9.4, 10.9), (13.5, 11), (16.4, 10.9)));
         scene.Ditch(Trail.Through((5.9, -6), (6.4, -7.4), (6.2, -9), (5.6, -12.4)), Trail.Through((6.3, -9), (9, -9.05), (12, -9)));
-        scene.Avenue("knotwilg", Trail.Through((-17, -12.3), (-9.6, -12.4)), 1.45, 0.8);
+        scene.Avenue("knotwilg", Trail.Through((-18.2, -12.3), (-15, -12.4)), 1.45, 0.8);
         scene.Enclose(Trail.Through((9.4, 10.3), (11.4, 10.35)), line => Boundaries.Fence(line, Palette.White));
         scene.Enclose(Trail.Through((-18.4, -6.2), (-15.4, -6.15)), line => Boundaries.Fence(line, Palette.White));
     }
