@@ -29,6 +29,13 @@ class Bot(LevelSession session, GameContent content)
         return outcome with { EndlessWaves = Session.EndlessWavesCleared, Stalled = !Session.IsOver };
     }
 
+    /// <summary>Makes the moves that there are to make now, and leaves the running of the level to the caller.</summary>
+    public void TakeTurn()
+    {
+        for (int moves = 0; moves < MostMovesAtOnce && Move(); moves++)
+            continue;
+    }
+
     /// <summary>Makes one move, if there is one to make now.</summary>
     protected virtual bool Move() => false;
 
@@ -36,9 +43,7 @@ class Bot(LevelSession session, GameContent content)
     {
         while (!Session.IsOver && Session.Time < LongestPlay)
         {
-            for (int moves = 0; moves < MostMovesAtOnce && Move(); moves++)
-                continue;
-
+            TakeTurn();
             if (Session.WavesStarted == 0)
                 Session.StartNextWave();
             Session.Advance(ReactionTime);
