@@ -44,8 +44,9 @@ public static partial class ArtLibrary
 
     static void FenceIcon(TextureCanvas canvas)
     {
-        var fence = new TextureCanvas(FenceWidth, FenceHeight);
-        Units.Fence(fence, 0);
-        canvas.Stamp(fence, FencePivot, 64, 48, 0.9f);
+        var recipe = new FenceRecipe(level: 0, turn: 0);
+        var fence = new TextureCanvas(recipe.Width, recipe.Height);
+        recipe.Draw(fence);
+        canvas.Stamp(fence, recipe.Pivot, 64, 48, 0.9f);
     }
 }

@@ -9,25 +9,21 @@ public static partial class ArtLibrary
     /// <summary>How far above the pivot of <see cref="WindmillBody"/> its sails turn, in map units.</summary>
     public const float WindmillHubHeight = 0.95554686f;
 
-    const int FenceWidth = 136, FenceHeight = 56;
-
-    static Vector2 FencePivot => new(0.5f, 0.3f);
-
     public static Texture Fields => MakeTexture("Akkers", 512, 512, Grounds.Fields);
     public static Texture MutedLand => MakeTexture("Buurland", 256, 256, Grounds.MutedLand);
     public static Texture Road => MakeTexture("Weg", 256, 64, Grounds.Road);
     public static Texture Dashes => MakeTexture("Streepjes", 64, 16, Grounds.Dashes);
 
-    public static Sprite CloudShadow => Make("Wolkschaduw", 256, 160, 4, Scenery.CloudShadow);
+    public static Sprite CloudShadow => Make("Wolkschaduw", 256, 160, 4, Scenery.CloudShadow, Plain);
     public static Sprite WindmillBody => Make("Molen", 72, 128, 1.35f, new(0.5f, 0.05f), Buildings.WindmillBody);
     public static Sprite WindmillSails => Make("Wieken", 128, 128, 1.45f, Buildings.WindmillSails);
     public static Sprite Cave => Make("Grot", 112, 88, 1.1f, new(0.5f, 0.12f), Scenery.Cave);
     public static Sprite ExitFlag => Make("Uitgang", 64, 96, 1, new(0.35f, 0.06f), Scenery.ExitFlag);
 
-    public static Sprite Shadow => Make("Schaduw", 64, 32, 0.5f, c => Units.Shadow(c, Paint.Black(1)));
+    public static Sprite Shadow => Make("Schaduw", 64, 32, 0.5f, c => Units.Shadow(c, Paint.Black(1)), Plain);
 
     /// <summary>The shape of <see cref="Shadow"/> in white: a tint multiplies, so only this one takes a colour.</summary>
-    public static Sprite WhiteShadow => Make("Witte schaduw", 64, 32, 0.5f, c => Units.Shadow(c, Color.White));
+    public static Sprite WhiteShadow => Make("Witte schaduw", 64, 32, 0.5f, c => Units.Shadow(c, Color.White), Plain);
 
     public static Sprite Balloon => Make("Ballon", 48, 104, 1.25f, new(0.5f, 0), Units.Balloon);
     public static Sprite LevelStar => Make("Ster", 32, 32, 0.24f, Units.LevelStar);
@@ -59,7 +55,8 @@ public static partial class ArtLibrary
     public static Sprite Circle => Make("Cirkel", 128, 128, 1, c => c.Circle(64, 64, 63, Color.White));
     public static Sprite RingOutline => Make("Ring", 256, 256, 1, c => c.Ring(128, 128, 125, 3, Color.White));
     public static Sprite ThickRing => Make("Dikke ring", 128, 128, 1, Markers.ThickRing);
-    public static Sprite Square => Make("Vierkant", 8, 8, 1, c => c.Rect(0, 0, 8, 8, Color.White));
+    public static Sprite Halo => Make("Stralenkrans", 128, 128, 1, Markers.Halo);
+    public static Sprite Square => Make("Vierkant", 8, 8, 1, c => c.Rect(0, 0, 8, 8, Color.White), Plain);
 
     /// <summary>Pivots on its left end, so scaling lengthens it to the right.</summary>
     public static Sprite RoundedBar => Make("Balk", 64, 16, 0.125f, new(0, 0.5f), c => c.Rect(0, 0, 64, 16, Color.White, 7));
@@ -71,7 +68,21 @@ public static partial class ArtLibrary
 
     public static Sprite TulipField(int variant) => Make($"Tulpen{variant % 2}", 96, 64, 0.55f, c => Scenery.TulipField(c, variant % 2));
 
-    public static Sprite Fence(int level) => Make($"Hek{level}", FenceWidth, FenceHeight, 0.5f, FencePivot, c => Units.Fence(c, level));
+    /// <param name="turn">How far it runs up the screen, from 0 to <see cref="FenceRecipe.QuarterTurn"/>.</param>
+    public static Sprite Fence(int level, int turn = 0)
+    {
+        var fence = new FenceRecipe(level, turn);
+        return Make($"Hek{level}-{turn}", fence.Width, fence.Height, fence.Height / FenceRecipe.PixelsPerUnit, fence.Pivot, fence.Draw);
+    }
+
+    /// <summary>
+    /// Paints in the background what a battle will ask for. Each takes some milliseconds, which would show in the frame of its first use.
+    /// </summary>
+    public static void PaintAhead() => _ = Task.Run(() => new[]
+    {
+        Circle, RingOutline, ThickRing, Halo, EdgeArrow, RoundedBar, Coin, LevelStar, Crown, Balloon,
+        Puff, Explosion, Sparkle, Rock, Plank, Droplet, WhiteDroplet, Bubble, WindStreak, WaveCrest,
+    });
 
     /// <summary>What the trolls steal in a country.</summary>
     public static Sprite LootIcon(string? countryId) => countryId switch

@@ -12,6 +12,9 @@ static class Paint
 
     public static readonly Color Outline = C(0x2A2420);
 
+    /// <summary>The contour of the baked figures, for what has to stand among them.</summary>
+    public static readonly Color Ink = C(0x2A1630);
+
     public static Color C(int rgb, float alpha = 1) =>
         new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).ToColor().WithAlpha(alpha);
 

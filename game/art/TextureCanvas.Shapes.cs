@@ -2,7 +2,7 @@ using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Game.Art;
 
-// Every shape is a signed distance in pixels (negative inside), filled with one pixel of soft edge.
+// Every shape is a signed distance (negative inside), filled with one pixel of soft edge.
 public sealed partial class TextureCanvas
 {
     public void Circle(float cx, float cy, float radius, Color color) => Circle(new Vector2(cx, cy), radius, color);
@@ -62,6 +62,14 @@ public sealed partial class TextureCanvas
         Polygon(points, color);
     }
 
+    /// <summary>Rubs out whatever lies inside a shape.</summary>
+    public void Erase(Func<Vector2, float> distance)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                Set(x, y, Get(x, y).WithAlpha(Get(x, y).A * (1 - Coverage(PixelsOutside(x, y, distance)))));
+    }
+
     static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
     {
         var edge = b - a;
@@ -90,14 +98,26 @@ public sealed partial class TextureCanvas
 
     void Shape(Vector2 min, Vector2 max, Func<Vector2, float> distance, Color color)
     {
+        min *= Detail;
+        max *= Detail;
         int left = Math.Max(0, (int)MathF.Floor(min.X) - 1), right = Math.Min(Width - 1, (int)MathF.Ceiling(max.X) + 1);
         int bottom = Math.Max(0, (int)MathF.Floor(min.Y) - 1), top = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y) + 1);
         for (int y = bottom; y <= top; y++)
-            for (int x = left; x <= right; x++)
+        {
+            for (int x = left; x <= right;)
             {
-                float coverage = 0.5f - distance(new Vector2(x + 0.5f, y + 0.5f));
-                if (coverage > 0)
-                    Blend(x, y, color, MathF.Min(coverage, 1));
+                // Pixels nearer than the outline are all on the same side of it, so one distance serves a whole run of them.
+                float away = PixelsOutside(x, y, distance);
+                int end = Math.Min(right + 1, x + Math.Max(1, (int)MathF.Min(MathF.Abs(away), Width)));
+                float coverage = Coverage(away);
+                for (; coverage > 0 && x < end; x++)
+                    Blend(x, y, color, coverage);
+                x = end;
             }
+        }
     }
+
+    float PixelsOutside(int x, int y, Func<Vector2, float> distance) => distance(new Vector2(x + 0.5f, y + 0.5f) / Detail) * Detail;
+
+    static float Coverage(float pixelsOutside) => pixelsOutside < 0.5f ? MathF.Min(0.5f - pixelsOutside, 1) : 0;
 }

@@ -3,13 +3,17 @@ using Tolvane.Engine.Graphics;
 namespace Tolvane.Game.Art;
 
 /// <summary>A small raster that code-drawn pictures are painted on: straight alpha, y up, row 0 at the bottom.</summary>
-public sealed partial class TextureCanvas(int width, int height)
+public sealed partial class TextureCanvas(int width, int height, int detail = 1)
 {
-    readonly Color[] pixels = new Color[width * height];
+    readonly Color[] pixels = new Color[width * detail * height * detail];
 
-    public int Width { get; } = width;
+    /// <summary>In pixels.</summary>
+    public int Width { get; } = width * detail;
 
-    public int Height { get; } = height;
+    public int Height { get; } = height * detail;
+
+    /// <summary>The pixels to one step of the coordinates that shapes are given in: a recipe comes out this much finer.</summary>
+    public int Detail { get; } = detail;
 
     public Color Get(int x, int y) => pixels[x + y * Width];
 
@@ -21,6 +25,12 @@ public sealed partial class TextureCanvas(int width, int height)
         float over = color.A * coverage;
         if (!Contains(x, y) || over <= 0)
             return;
+
+        if (over >= 1)
+        {
+            Set(x, y, color);
+            return;
+        }
 
         var below = Get(x, y);
         float under = (1 - over) * below.A;
@@ -48,9 +58,20 @@ public sealed partial class TextureCanvas(int width, int height)
     {
         // Only painted pixels are read and only clear ones are written, so one pass in place is all it takes.
         for (int y = 0; y < Height; y++)
+        {
+            int below = Math.Max(y - 1, 0) * Width, row = y * Width, above = Math.Min(y + 1, Height - 1) * Width;
             for (int x = 0; x < Width; x++)
-                if (Get(x, y).A <= 0)
-                    BleedInto(x, y);
+            {
+                // Most clear pixels are far from any paint, so the search starts from the paint.
+                if (pixels[below + x].A <= 0 && pixels[row + x].A <= 0 && pixels[above + x].A <= 0)
+                    continue;
+                for (int column = Math.Max(x - 1, 0); column <= Math.Min(x + 1, Width - 1); column++)
+                {
+                    if (pixels[row + column].A <= 0)
+                        BleedInto(column, y);
+                }
+            }
+        }
     }
 
     public Texture ToTexture(string name, bool mipmaps = true, TextureWrap wrap = TextureWrap.Clamp)

@@ -3,6 +3,7 @@ using Tolvane.Core.Profiles;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
 using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Host.Controls;
@@ -66,7 +67,6 @@ public sealed partial class GameBootstrap : Component
     public MapView? MapView => stage?.Map;
     public WorldViews? Views => stage?.Views;
     public MapLife? Life => stage?.Life;
-    public Camera? MapCamera => stage is null ? null : App.Camera;
 
     /// <summary>The part of the screen that the interface leaves free.</summary>
     public Rect FreeArea => camera.FreeArea;
@@ -148,6 +148,7 @@ public sealed partial class GameBootstrap : Component
 
     protected override void Start()
     {
+        ArtLibrary.PaintAhead();
         Services.RemoteConfig.UseKept();
         StartRoutine(Services.RemoteConfig.Fetch());
         Services.ProfileStore.Load(Database.CreateContent());

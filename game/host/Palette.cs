@@ -12,7 +12,6 @@ public static class Palette
     public static readonly Color RiverBank = Hex(0x7A9A55);
     public static readonly Color RoadEdge = Hex(0x7A5A30);
     public static readonly Color DroneLane = new(0.56f, 0.27f, 0.68f, 0.55f);
-    public static readonly Color Water = new(0.55f, 0.82f, 1, 0.9f);
 
     // The verdict on a build spot.
     public static readonly Color Valid = new(0.35f, 1, 0.45f, 0.75f);

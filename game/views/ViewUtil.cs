@@ -55,7 +55,4 @@ static class ViewUtil
 
     /// <summary>Starts fast and ends softly, as t runs to 1.</summary>
     public static float EaseOut(float t) => 1 - (1 - t) * (1 - t);
-
-    /// <summary>The rotation of a fence on a road, which never turns it upside down.</summary>
-    public static float FenceRotation(float roadAngle) => Planar.Wrap(float.RadiansToDegrees(roadAngle) + 90, 180) - 90;
 }

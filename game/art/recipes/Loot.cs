@@ -104,7 +104,7 @@ static class Loot
         foreach (float grillMark in new[] { 0.28f, 0.46f, 0.64f, 0.82f })
             c.Line(At(grillMark) - P(3, 6), At(grillMark) + P(3, 6), 2.5f, C(0x5A2A12));
 
-        static Vector2 At(float t) => P(9 + 46 * t, 18 + 9 * (1 - MathF.Sin(t * MathF.PI)));
+        static Vector2 At(float t) => P(12 + 40 * t, 18 + 9 * (1 - MathF.Sin(t * MathF.PI)));
         void Sausage(float thickness, Color colour, float lift) => c.Curve(16, t => At(t) + P(0, lift), thickness, colour);
     }
 

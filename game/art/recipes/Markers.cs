@@ -14,6 +14,14 @@ static class Markers
         c.Polygon([P(9, 32), P(55, 32), P(34, 48), P(34, 37), P(9, 37)], White);
     }
 
+    /// <summary>A bright band between two lines of ink, around a faint glow: it shows on grass, sand and water alike.</summary>
+    public static void Halo(TextureCanvas c)
+    {
+        c.Circle(64, 64, 57, Gloss(0.4f));
+        c.Ring(64, 64, 57, 12, Ink);
+        c.Ring(64, 64, 57, 8, White);
+    }
+
     public static void ThickRing(TextureCanvas c)
     {
         c.Ring(64, 64, 60, 9, Black(0.55f));

@@ -50,14 +50,7 @@ static class MenuIcons
     public static void Exit(TextureCanvas c)
     {
         c.Ring(32, 29, 19, 6.5f, White);
-        for (int y = 30; y < c.Height; y++)
-            for (int x = 0; x < c.Width; x++)
-            {
-                float cut = Math.Clamp((y - 30) * 0.35f + 7.5f - MathF.Abs(x + 0.5f - 32), 0, 1);
-                var pixel = c.Get(x, y);
-                c.Set(x, y, pixel.WithAlpha(pixel.A * (1 - cut)));
-            }
-
+        c.Erase(p => MathF.Max(30 - p.Y, MathF.Abs(p.X - 32) - 7 - (p.Y - 30.5f) * 0.35f));
         c.Rect(28.75f, 30, 6.5f, 27, White, 3.25f);
     }
 

@@ -21,23 +21,6 @@ static class Units
         c.Polygon([P(20, 48), P(28, 48), P(24, 44)], C(0x8E1B1B));
     }
 
-    /// <summary>Level 1 is taller, level 2 gets metal bands and level 3 a shine.</summary>
-    public static void Fence(TextureCanvas c, int level)
-    {
-        float height = level <= 0 ? 36 : 44, railSpacing = height - 22;
-        bool shines = level > 2;
-        c.Ellipse(68, 12, 64, 7, Shade);
-        Rail(c, 18, banded: level > 1);
-        Rail(c, 18 + railSpacing, banded: level > 1);
-        for (int i = 0; i < 5; i++)
-            Post(c, 10 + 28.5f * i, height, shines);
-        if (!shines)
-            return;
-
-        c.Rect(10, 20, 116, 1.5f, Gloss(0.6f));
-        c.Rect(10, 20 + railSpacing, 116, 1.5f, Gloss(0.6f));
-    }
-
     public static void LevelStar(TextureCanvas c)
     {
         c.Star(16, 15.5f, 15, 6.5f, C(0x8A5A00));
@@ -62,25 +45,5 @@ static class Units
         c.Ring(24, 24, 14.5f, 2.5f, C(0xD49B1A));
         c.Star(24, 24, 9, 4, C(0xE0AE2F));
         c.Ellipse(17, 31, 6, 4, Gloss(0.55f));
-    }
-
-    static void Rail(TextureCanvas c, float y, bool banded)
-    {
-        var wood = C(0x8B5A2B);
-        c.Rect(6, y, 124, 8, Outline, 2);
-        c.Rect(7, y + 1, 122, 6, wood, 2);
-        c.Rect(7, y + 5, 122, 2, Color.Lerp(wood, White, 0.2f), 1);
-        for (int x = 20; banded && x <= 128; x += 36)
-            c.Rect(x, y, 5, 8, C(0x5E6670), 1);
-    }
-
-    static void Post(TextureCanvas c, float x, float height, bool shines)
-    {
-        var wood = C(0x5C3A1E);
-        c.Rect(x - 1, 8, 10, height + 2, Outline, 2);
-        c.Rect(x, 9, 8, height, wood, 2);
-        c.Polygon([P(x - 1, height + 9), P(x + 9, height + 9), P(x + 4, height + 15)], wood);
-        if (shines)
-            c.Rect(x + 1.5f, 14, 2, height - 8, Gloss(0.55f), 1);
     }
 }

@@ -59,7 +59,7 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
     {
         if (source.IsPlaying)
         {
-            secondsLeft = secondsLeft - dt;
+            secondsLeft -= dt;
             lastPosition = source.Time;
             stalled = 0;
         }

@@ -3,8 +3,10 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Art;
+using Tolvane.Game.Art.Recipes;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Views.Towers;
 
 namespace Tolvane.Game.Views.Guides;
 
@@ -13,14 +15,22 @@ sealed class PlacementView(Node layer, GameDatabase database)
 {
     const float PopTime = 0.22f;
     const float PopSize = 0.22f;
+    const float SmallestHaloRadius = 0.5f;
 
-    static readonly Color HaloColour = new(1, 0.92f, 0.4f);
+    static readonly Color HaloColour = new(1, 0.86f, 0.25f);
+
+    // The halo's size for each unit of a footprint's radius. It lies on the ground, so it is as flat as a plinth, and clears its rim.
+    static readonly Vector2 TowerHalo = new(3.3f, 1.8f);
+    static readonly Vector2 ObjectHalo = new(3, 1.8f);
+
+    /// <summary>In map units: it holds a fence whichever way that runs.</summary>
+    static readonly Vector2 FenceHalo = new(2.7f);
 
     readonly SpriteNode ghost = Hidden(layer, "Bouwschaduw", ArtLibrary.Circle, SortOrder.Ghost);
     readonly SpriteNode rangeFill = Hidden(layer, "Bereik", ArtLibrary.Circle, SortOrder.Ranges);
     readonly SpriteNode rangeRing = Hidden(layer, "Bereikrand", ArtLibrary.RingOutline, SortOrder.Ranges + 1);
-    readonly SpriteNode halo = Hidden(layer, "Gekozen", ArtLibrary.RingOutline, SortOrder.Shadows + 1);
-    readonly Sprite fence = ArtLibrary.Fence(0);
+    readonly SpriteNode halo = Hidden(layer, "Gekozen", ArtLibrary.Halo, SortOrder.Ranges + 2);
+    readonly Sprite?[] fences = new Sprite?[FenceRecipe.QuarterTurn + 1];
     readonly AllowedRoads allowedRoads = new(layer);
     int shownSnaps;
     float popLeft;
@@ -36,7 +46,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
         else if (game.Selected is { } tower)
             ShowSelected(tower);
         else if (game.SelectedObject is { } thing)
-            ShowHalo(thing.Position, new Vector2(2.6f, 1.6f) * thing.Radius);
+            ShowHalo(thing.Position, ObjectHalo * thing.Radius);
     }
 
     static SpriteNode Hidden(Node layer, string name, Sprite sprite, int order) =>
@@ -44,7 +54,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
 
     void ShowSelected(Tower tower)
     {
-        ShowHalo(tower.Position, new Vector2(2.3f * MathF.Max(tower.Def.footprintRadius, 0.5f)));
+        ShowHalo(tower.Position, tower.IsBarrier ? FenceHalo : TowerHalo * MathF.Max(tower.Def.footprintRadius, SmallestHaloRadius));
         if (!tower.IsBarrier)
             ShowRange(tower.Position, tower.Stats.range, Color.White, flash: 0);
     }
@@ -54,7 +64,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
         halo.Active = true;
         halo.Position = at;
         halo.Scale = size;
-        halo.Color = HaloColour.WithAlpha(0.55f + 0.25f * MathF.Sin(5 * layer.App.Time.Now));
+        halo.Color = HaloColour.WithAlpha(0.85f + 0.15f * MathF.Sin(5 * layer.App.Time.Now));
     }
 
     /// <summary>How much the ghost swells, just after it has snapped to a new spot.</summary>
@@ -75,7 +85,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
         var verdict = check.Ok ? Palette.Valid : check.LocationOk ? Palette.NoCoins : Palette.Invalid;
         ghost.Active = true;
         ghost.Position = check.Position;
-        ghost.Rotation = 0;
+        ghost.FlipX = false;
         float scale;
         if (database.TowerVisual(def.id) is { } visual && visual.Level(0)?.sprite is { } sprite)
         {
@@ -85,9 +95,10 @@ sealed class PlacementView(Node layer, GameDatabase database)
         }
         else if (def.placement == PlacementRule.OnRoad)
         {
-            ghost.Sprite = fence;
+            var pose = check.LocationOk ? FencePose.Of(check.Angle) : default;
+            ghost.Sprite = fences[pose.Turn] ??= ArtLibrary.Fence(0, pose.Turn);
+            ghost.FlipX = pose.Mirrored;
             scale = 1;
-            ghost.Rotation = check.LocationOk ? ViewUtil.FenceRotation(check.Angle) : 0;
         }
         else
         {

@@ -13,9 +13,14 @@ namespace Tolvane.Game.Views.Towers;
 /// </summary>
 sealed class TowerView : Node
 {
-    const float FenceScale = 0.95f;
+    /// <summary>A fence that is about to break has faded to this.</summary>
+    const float WornOpacity = 0.35f;
+
+    // The level stars hang just inside a picture's lower edge, or this far below the middle of a fence or a disc.
+    const float StarInset = 0.08f;
     const float FenceStars = -0.42f;
     const float DiscStars = -0.8f;
+
     const float StarGap = 0.26f;
     const int StarOrder = 5;
 
@@ -65,7 +70,7 @@ sealed class TowerView : Node
         Rig?.Animate(depth, phase, dt);
         plainPicture?.Order = depth;
         if (tower.IsBarrier)
-            plainPicture?.Color = ViewUtil.Faded(0.35f + 0.65f * LifeBar.Share(tower.Durability, tower.Stats.durability));
+            plainPicture?.Color = ViewUtil.Faded(float.Lerp(WornOpacity, 1, LifeBar.Share(tower.Durability, tower.Stats.durability)));
     }
 
     TowerBody Rebuild()
@@ -81,20 +86,23 @@ sealed class TowerView : Node
         var newBody = new TowerBody(this);
         if (tower.IsBarrier)
         {
-            plainPicture = ViewUtil.Sprite("Hek", newBody, ArtLibrary.Fence(level), 0, FenceScale);
-            plainPicture.Rotation = ViewUtil.FenceRotation(tower.Angle);
+            var pose = FencePose.Of(tower.Angle);
+            plainPicture = ViewUtil.Sprite("Hek", newBody, ArtLibrary.Fence(level, pose.Turn), 0);
+            plainPicture.FlipX = pose.Mirrored;
+            AddStars(FenceStars);
         }
         else if (context.Database.TowerVisual(tower.Def.id) is { } visual && visual.Level(level) is { sprite: { } sprite } look)
         {
             Rig = new TowerRig(context, enemies, tower, new TowerPicture(newBody, tower.Def.name, visual, look, sprite), spraySound);
             Rig.Sails?.Rotation = sailAngle;
+            AddStars(Rig.Bottom + StarInset);
         }
         else
         {
             plainPicture = ViewUtil.Sprite(tower.Def.name, newBody, ArtLibrary.Circle, 0, 2 * tower.Def.footprintRadius).Tinted(DiscColour);
+            AddStars(DiscStars);
         }
 
-        AddStars(Rig is not null ? Rig.Bottom + 0.08f : tower.IsBarrier ? FenceStars : DiscStars);
         return newBody;
     }
 

@@ -19,6 +19,16 @@ public class CanvasTests
     }
 
     [Fact]
+    public void A_finer_canvas_has_the_same_shape_with_a_sharper_edge()
+    {
+        var fine = new TextureCanvas(32, 32, detail: 4);
+
+        fine.Circle(0.125f, 16.125f, 10, Red);
+
+        Assert.Equal([1, 1, 0.5f, 0], new[] { 0, 39, 40, 41 }.Select(x => fine.Get(x, 64).A));
+    }
+
+    [Fact]
     public void Translucent_paint_keeps_its_colour_and_builds_up()
     {
         canvas.Blend(1, 1, Red.WithAlpha(0.5f), 1);

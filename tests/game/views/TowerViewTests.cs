@@ -1,7 +1,9 @@
 using Tolvane.Core.Content;
+using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Views;
 using static Tolvane.Tests.Game.Views.ViewScene;
 
 namespace Tolvane.Tests.Game.Views;
@@ -149,15 +151,24 @@ public sealed class TowerViewTests : IDisposable
         Assert.False(scene.TowerViews.TankBarTop(tower, out _));
     }
 
-    [Fact]
-    public void A_fence_is_never_upside_down_and_fades_as_it_wears()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(45, false)]
+    [InlineData(100, false)]
+    [InlineData(-30, true)]
+    [InlineData(175, false)]
+    [InlineData(300, true)]
+    public void A_fence_stands_upright_across_the_whole_road_and_fades_as_it_wears(float degrees, bool risesToTheLeft)
     {
         var fence = scene.AddTower(new(), BehaviourKind.Barrier);
-        (fence.Angle, fence.Stats.durability, fence.Durability) = (float.DegreesToRadians(100), 10, 2);
+        (fence.Angle, fence.Stats.durability, fence.Durability) = (float.DegreesToRadians(degrees), 10, 2);
 
         scene.Run();
 
-        Assert.Equal(-80, scene.Sprite("Hek").Rotation, 0.01f);
-        Assert.Equal(0.48f, scene.Sprite("Hek").Color.A, 0.001f);
+        var picture = scene.Sprite("Hek");
+        var nearEnd = picture.Sprite!.Bounds.Min.MirroredIf(picture.FlipX);
+        Assert.Equal((0, risesToTheLeft), (picture.Rotation, picture.FlipX));
+        Assert.InRange(2 * MathF.Abs(Vector2.Dot(nearEnd, Geometry.FromAngle(fence.Angle))), 1.7f, 2.6f);
+        Assert.Equal(0.48f, picture.Color.A, 0.001f);
     }
 }
