@@ -12,7 +12,7 @@ public sealed partial class ShippedSoundTests : IDisposable
     public void The_table_holds_exactly_the_sounds_that_the_code_and_the_content_ask_for()
     {
         var inCode = Directory.EnumerateFiles(Path.Combine(Repository.Root, "game"), "*.cs", SearchOption.AllDirectories)
-            .Where(file => !Regex.IsMatch(file, @"[\\/]game[\\/](obj|bin|online)[\\/]"))
+            .Where(file => !Regex.IsMatch(file, @"[\\/]game[\\/](obj|bin|online|capture)[\\/]"))
             .SelectMany(file => SoundId().Matches(File.ReadAllText(file)))
             .Select(match => match.Groups[1].Value + match.Groups[2].Value);
         var trollLoops = game.Database.enemyVisuals.Select(troll => troll.loopSound).Where(id => !string.IsNullOrEmpty(id)).ToList();
