@@ -6,7 +6,7 @@ using Tolvane.Game.Host;
 
 namespace Tolvane.Tests.Game.Host.Stores;
 
-/// <summary>A real process on a real disk, ended without warning while it saves. The process is this assembly: see <see cref="Main"/>.</summary>
+/// <summary>A real process on a real disk, killed while it saves. The process is this assembly: see <see cref="Main"/>.</summary>
 public sealed class KilledSaveTests
 {
     // Starting a process is most of the work, so the hundred kills are shared among players who each have a data folder.
