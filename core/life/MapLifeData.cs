@@ -33,8 +33,6 @@ public sealed class MapLifeData
 
     public LifeSpeciesData? Species(string? id) => Find(species, id, item => item.id);
 
-    public LifeAnimationData? Animation(string? id) => Find(animations, id, item => item.id);
-
     public LifePresetData? Preset(string? id) => Find(weatherPresets, id, item => item.id);
 
     /// <summary>The first item with this id; the empty id names nothing.</summary>

@@ -22,4 +22,18 @@ public static class Geometry
     }
 
     public static bool IsWithin(this Vector2 point, float radius, Vector2 of) => Vector2.DistanceSquared(point, of) <= radius * radius;
+
+    /// <summary>By the even-odd rule. A shape of several rings holds the points that an odd number of them do.</summary>
+    public static bool IsInside(this Vector2 point, ReadOnlySpan<Vector2> ring)
+    {
+        bool inside = false;
+        for (int i = 0, previous = ring.Length - 1; i < ring.Length; previous = i++)
+        {
+            Vector2 a = ring[i], b = ring[previous];
+            if (point.Y < a.Y != point.Y < b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y))
+                inside = !inside;
+        }
+
+        return inside;
+    }
 }

@@ -58,14 +58,7 @@ public sealed class MapShape
 
             bool inside = false;
             foreach (var ring in rings)
-            {
-                for (int i = 0, previous = ring.Length - 1; i < ring.Length; previous = i++)
-                {
-                    Vector2 a = ring[i], b = ring[previous];
-                    if (point.Y < a.Y != point.Y < b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y))
-                        inside = !inside;
-                }
-            }
+                inside ^= point.IsInside(ring);
 
             return inside;
         }

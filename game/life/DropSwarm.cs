@@ -73,6 +73,6 @@ sealed class DropSwarm(DropKind kind, Random random)
         drop.Extent = drop.Picture.Size / 2 * kind.Scale.At(drop.Size) * new Vector2(1, kind.Streaks ? 1 + 0.4f * climate.WindStrength : 1);
         drop.Alpha = kind.Alpha.At(drop.Size);
         drop.Rotation = kind.Slants ? -MathF.Atan2(climate.Wind.X * kind.Push, drop.Velocity.Y) : kind.Spins ? random.Range(0, 6) : 0;
-        drop.Life = kind.ShortestLife * random.Range(1, 2);
+        drop.Life = random.Range(kind.Life.Least, kind.Life.Most);
     }
 }

@@ -2,20 +2,16 @@ namespace Tolvane.Engine.Ui;
 
 public partial class Element
 {
-    /// <summary>A press that was released on the same element. Like the next three, it bubbles from its target up to the root.</summary>
+    /// <summary>A press that was released on the same element. Like the next, it bubbles from its target up to the root.</summary>
     public event Action<PointerEvent>? Clicked;
 
     /// <summary>The element that was pressed captures the pointer: it is the target of all moves until the release, and of that.</summary>
     public event Action<PointerEvent>? PointerDown;
 
-    public event Action<PointerEvent>? PointerMove;
-
-    public event Action<PointerEvent>? PointerUp;
-
     /// <summary>Every pointer event on this element or inside it, on its way down from the root, before it bubbles.</summary>
     public event Action<PointerEvent>? PointerPreview;
 
-    /// <summary>False lets the pointer through this element, as <c>pointer-events: none</c> does. Its children still take it.</summary>
+    /// <summary>False lets the pointer through this element. Its children still take it.</summary>
     public bool Pickable { get; set; } = true;
 
     public void OnClick(Action action) => Clicked += _ => action();
@@ -31,7 +27,7 @@ public partial class Element
 
         for (int i = children.Count - 1; i >= 0; i--)
             if (children[i].Pick(point) is { } hit) return Enabled ? hit : this;
-        return inside && Pickable && Computed.Pickable ? this : null;
+        return inside && Pickable ? this : null;
     }
 
     internal virtual void Preview(PointerEvent pointer) => PointerPreview?.Invoke(pointer);
@@ -41,8 +37,6 @@ public partial class Element
         var handlers = pointer.Kind switch
         {
             PointerEventKind.Down => PointerDown,
-            PointerEventKind.Move => PointerMove,
-            PointerEventKind.Up => PointerUp,
             PointerEventKind.Click => Clicked,
             _ => null,
         };

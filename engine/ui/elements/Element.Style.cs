@@ -39,10 +39,7 @@ public partial class Element
 
     internal Motion Motion { get; } = new();
 
-    internal bool IsVisible => Displayed && (Style.Visible ?? Computed.Visible);
-
-    /// <summary>The font that code gave this element or an ancestor.</summary>
-    private protected Font? ChosenFont { get; private set; }
+    internal bool IsVisible => Displayed && Style.Visible;
 
     public bool HasClass(string className) => classes.Contains(className);
 
@@ -116,7 +113,6 @@ public partial class Element
         if (rematch)
         {
             Computed = sheet.StyleOf(this);
-            ChosenFont = Style.Font ?? (Computed.HasOwnFont ? null : Parent?.ChosenFont);
             OnRestyled();
         }
 

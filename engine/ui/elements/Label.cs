@@ -49,7 +49,7 @@ public class Label : Element
     private protected override void OnRestyled()
     {
         Painter.Invalidate();
-        if (!Block.Set(Text, Computed.Text, ChosenFont)) return;
+        if (!Block.Set(Text, Computed.Text, Style.Font)) return;
         Box.Invalidate();
         Repaint();
     }

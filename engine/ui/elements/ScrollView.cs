@@ -43,13 +43,6 @@ public sealed class ScrollView(string classes = "") : Element(classes)
 
     float ThumbLength => Math.Max(ShortestThumb, ContentSize.Y * Size.Y / Box.ContentBottom);
 
-    /// <summary>Scrolls as little as it takes to bring a descendant into view.</summary>
-    public void Reveal(Element element)
-    {
-        float top = PanelToLocal(element.LocalToPanel(Vector2.Zero)).Y - ContentOrigin.Y;
-        Offset += Math.Min(top, Math.Max(0, top + element.Size.Y - ContentSize.Y)).Or(0);
-    }
-
     internal override void Preview(PointerEvent pointer)
     {
         base.Preview(pointer);

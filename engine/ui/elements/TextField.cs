@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
 
 namespace Tolvane.Engine.Ui;
@@ -123,7 +122,7 @@ public sealed class TextField(string classes = "") : Element(classes)
     {
         blink = 0;
         painter?.Invalidate();
-        if (block.Set(Draft, LineStyle, ChosenFont)) Box.Invalidate();
+        if (block.Set(Draft, LineStyle, Style.Font)) Box.Invalidate();
         Repaint();
     }
 }

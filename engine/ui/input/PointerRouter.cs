@@ -14,8 +14,6 @@ sealed class PointerRouter(Element root)
     /// <summary>The element on which the present press began. It has the pointer until the release.</summary>
     public Element? Captor { get; private set; }
 
-    public Element? Hovered => hovered.Innermost;
-
     public void Hover(Vector2? point)
     {
         var under = point is { } at && Captor != null ? UnderPress(at) : point is { } free ? root.Pick(free) : null;
@@ -53,11 +51,11 @@ sealed class PointerRouter(Element root)
         Release(pointer.Position);
     }
 
-    public bool Wheel(Vector2 point, float notches)
+    public void Wheel(Vector2 point, float notches)
     {
         pointer.Wheel = notches;
         var target = root.Pick(point);
-        return Send(PointerEventKind.Wheel, target is { Enabled: false } ? target.Parent : target, point);
+        Send(PointerEventKind.Wheel, target is { Enabled: false } ? target.Parent : target, point);
     }
 
     /// <summary>A press on what is rebuilt meanwhile passes to its parent, so that the card around it can still be clicked.</summary>
@@ -99,7 +97,7 @@ sealed class PointerRouter(Element root)
     {
         readonly List<Element> elements = [];
 
-        public Element? Innermost => elements.Count > 0 ? elements[0] : null;
+        Element? Innermost => elements.Count > 0 ? elements[0] : null;
 
         public void MoveTo(Element? innermost)
         {

@@ -1,7 +1,7 @@
 namespace Tolvane.Engine.Ui;
 
 /// <summary>Where items go on an axis. <see cref="Auto"/> leaves it to the container.</summary>
-public enum Align { Auto, Start, Center, End, Stretch, SpaceBetween, SpaceAround, SpaceEvenly }
+enum Align { Auto, Start, Center, End, Stretch, SpaceBetween, SpaceAround, SpaceEvenly }
 
 /// <summary>
 /// Every style value that decides where boxes go. The defaults differ from a web page's in three ways: children stand in a column,

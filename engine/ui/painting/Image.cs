@@ -5,8 +5,6 @@ namespace Tolvane.Engine.Ui;
 /// <summary>The picture of an element: a sprite, a whole texture, or none. Both convert to it, also when they are null.</summary>
 public readonly record struct Image
 {
-    public static Image None => default;
-
     public Sprite? Sprite { get; private init; }
 
     public Texture? Texture { get; private init; }

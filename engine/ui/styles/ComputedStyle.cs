@@ -6,8 +6,6 @@ enum ImageFit { Contain, Cover, Fill }
 
 enum TextAlign { Left, Center, Right }
 
-enum VerticalAlign { Top, Middle, Bottom }
-
 /// <summary>What happens to a line that is too long. <see cref="Shrink"/> sets it in smaller type before it resorts to dots.</summary>
 enum TextOverflow { Clip, Ellipsis, Shrink }
 
@@ -21,7 +19,6 @@ record struct TextStyle()
     public float LetterSpacing;
     public bool Wraps = true;
     public TextAlign Align;
-    public VerticalAlign VerticalAlign = VerticalAlign.Middle;
     public TextOverflow Overflow;
     public Color Color = Color.White;
     public Length StrokeWidth;
@@ -38,9 +35,6 @@ sealed class ComputedStyle
     public Pose Pose = new();
     public Transition[] Transitions = [];
     public Dictionary<string, string> Variables = [];
-
-    /// <summary>Whether a rule gave this element a font, which then wins from one that code set on an ancestor.</summary>
-    public bool HasOwnFont;
 
     public BackgroundLayer[] Background = [];
     public BoxShadow[] Shadows = [];
@@ -59,8 +53,6 @@ sealed class ComputedStyle
     public float Grayscale;
     public Vector2 TransformOrigin = new(0.5f);
     public bool Clips;
-    public bool Visible = true;
-    public bool Pickable = true;
     public bool PaintsDirectly;
 
     /// <summary>The styles already worked out for children of an element with this one.</summary>

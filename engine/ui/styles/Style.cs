@@ -13,7 +13,7 @@ public sealed class Style
     public bool? Displayed { get; set => Set(ref field, value); }
 
     /// <summary>False hides the element and all in it, but keeps its place.</summary>
-    public bool? Visible { get; set => Set(ref field, value); }
+    public bool Visible { get; set => Set(ref field, value); } = true;
 
     public bool? Absolute { get; set => Set(ref field, value); }
     public Length? Left { get; set => Set(ref field, value); }
@@ -27,9 +27,6 @@ public sealed class Style
     public float? PaddingRight { get; set => Set(ref field, value); }
     public float? PaddingBottom { get; set => Set(ref field, value); }
     public float? MarginLeft { get; set => Set(ref field, value); }
-    public float? MarginTop { get; set => Set(ref field, value); }
-    public float? FlexShrink { get; set => Set(ref field, value); }
-    public Align? AlignItems { get; set => Set(ref field, value); }
 
     public float? Opacity { get; set => Set(ref field, value); }
     public float? Scale { get; set => Set(ref field, value); }
@@ -40,7 +37,7 @@ public sealed class Style
     public Image Image { get; set => Set(ref field, value); }
     public Color? ImageTint { get; set => Set(ref field, value); }
 
-    /// <summary>Also the font of all descendants that have none of their own. The sheet's fonts supply the glyphs it lacks.</summary>
+    /// <summary>The font of this element's own text. The sheet's fonts supply the glyphs it lacks.</summary>
     public Font? Font
     {
         get;
@@ -66,9 +63,6 @@ public sealed class Style
         rules.Padding.Right = PaddingRight ?? rules.Padding.Right;
         rules.Padding.Bottom = PaddingBottom ?? rules.Padding.Bottom;
         rules.Margin.Left = MarginLeft ?? rules.Margin.Left;
-        rules.Margin.Top = MarginTop ?? rules.Margin.Top;
-        rules.Shrink = FlexShrink ?? rules.Shrink;
-        rules.AlignItems = AlignItems ?? rules.AlignItems;
         return rules;
     }
 

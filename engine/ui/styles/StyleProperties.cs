@@ -80,7 +80,6 @@ static class StyleProperties
             case "letter-spacing": text.LetterSpacing = Css.Pixels(value); break;
             case "white-space": text.Wraps = Css.Either(value, "normal", "nowrap"); break;
             case "text-align": text.Align = Css.Keyword<TextAlign>(value); break;
-            case "vertical-align": text.VerticalAlign = Css.Keyword<VerticalAlign>(value); break;
             case "text-overflow": text.Overflow = Css.Keyword<TextOverflow>(value); break;
             case "text-stroke": (text.StrokeWidth, text.StrokeColor) = Line(value); break;
             case "text-shadow": (text.ShadowOffset, text.ShadowColor) = TextShadow(value); break;
@@ -126,10 +125,8 @@ static class StyleProperties
             case "object-stroke": style.ImageStroke = Line(value); break;
             case "scrollbar-color": style.ScrollbarColor = CssColor.Parse(value); break;
             case "overflow": style.Clips = Css.Either(value, "hidden", "visible"); break;
-            case "visibility": style.Visible = Css.Either(value, "visible", "hidden"); break;
-            case "pointer-events": style.Pickable = Css.Either(value, "auto", "none"); break;
             case "paint": style.PaintsDirectly = Css.Either(value, "direct", "retained"); break;
-            case "font-family": (style.Text.Fonts, style.HasOwnFont) = (Each(value, url => Css.Asset(url, assets.Font)), true); break;
+            case "font-family": style.Text.Fonts = Each(value, url => Css.Asset(url, assets.Font)); break;
             default: return false;
         }
         return true;

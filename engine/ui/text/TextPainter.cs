@@ -38,7 +38,7 @@ sealed class TextPainter(TextBlock block)
         float share = style.Overflow == TextOverflow.Shrink ? Math.Clamp(box.X / block.WidestLine(box.X), SmallestShare, 1).Or(1) : 1;
         size = style.Size * share;
         var lines = block.Break(box.X);
-        float top = (box.Y - lines.Count * block.LineHeight) * (int)style.VerticalAlign / 2;
+        float top = (box.Y - lines.Count * block.LineHeight) / 2;
         foreach (var line in lines)
         {
             // Capitals are centred on the line, so that a caption sits in the middle of its button in any font.

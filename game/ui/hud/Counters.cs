@@ -2,7 +2,6 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
-using static Tolvane.Game.Ui.Hud.HudText;
 using static Tolvane.Game.Ui.Numbers;
 
 namespace Tolvane.Game.Ui.Hud;

@@ -47,7 +47,7 @@ public sealed class GameHud : Component, ILevelHud
         mapPanel = new(layout);
         tankLabels = new(layout, Panel);
         tankWarning = new(layout);
-        kingFilm = new(game, this, Panel.Root);
+        kingFilm = new(game.Services, this, Panel.Root);
         endOverlay = new(layout);
         Tutorial = new(layout);
         pauseMenu = new(layout, Tutorial);

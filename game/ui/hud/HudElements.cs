@@ -34,17 +34,3 @@ static class HudElements
         return count;
     }
 }
-
-/// <summary>The values that an element was last written from, so that its text is only put together again when they change.</summary>
-struct Shown<T>
-{
-    bool known;
-    T last;
-
-    public bool ChangesTo(T value)
-    {
-        if (known && EqualityComparer<T>.Default.Equals(last, value)) return false;
-        (known, last) = (true, value);
-        return true;
-    }
-}

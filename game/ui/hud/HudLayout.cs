@@ -20,11 +20,8 @@ sealed class HudLayout(GameBootstrap game, Element safeArea)
 
     public Button Wire(Button button, string? sound, Action action)
     {
-        button.OnClick(() =>
-        {
-            if (sound != null) Play(sound);
-            action();
-        });
+        if (sound != null) button.OnClick(() => Play(sound));
+        button.OnClick(action);
         return button;
     }
 

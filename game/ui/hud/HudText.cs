@@ -8,9 +8,6 @@ static class HudText
 {
     public const string Dot = " · ";
 
-    static readonly (TargetMask Mask, string Word)[] TargetWords =
-        [(TargetMask.Ground, "grond"), (TargetMask.Water, "water"), (TargetMask.Air, "lucht")];
-
     /// <summary>A decimal only when there is one: 3 and 2,5.</summary>
     public static string Amount(float value) =>
         IsAbout(value, MathF.Round(value)) ? $"{(long)MathF.Round(value)}" : Decimal(value);
@@ -22,8 +19,7 @@ static class HudText
 
     public static string Coins(float amount) => IsAbout(amount, 1) ? "munt" : "munten";
 
-    public static string Targets(TargetMask mask) =>
-        string.Join(", ", TargetWords.Where(target => mask.HasFlag(target.Mask)).Select(target => target.Word));
+    public static string Targets(TargetMask mask) => string.Join(", ", mask.Each().Select(TargetWords.KindName));
 
     public static bool IsAbout(float a, float b) => Math.Abs(a - b) <= 1e-6f * Math.Max(Math.Abs(a), Math.Abs(b));
 

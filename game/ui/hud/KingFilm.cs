@@ -1,26 +1,40 @@
 using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Engine.Ui;
-using Tolvane.Engine.Video;
 using Tolvane.Game.Host;
 
 namespace Tolvane.Game.Ui.Hud;
 
 /// <summary>The film that follows a defeat by the troll king, once per play, over the whole interface and with the music held.</summary>
-sealed class KingFilm(GameBootstrap game, Node owner, Element root)
+sealed class KingFilm
 {
-    (FilmPlayer Player, Element Screen)? showing;
+    readonly GameServices services;
+    readonly Element root;
+    readonly FilmScreen screen;
     bool dealtWith;
 
-    public bool IsShowing => showing != null;
+    public KingFilm(GameServices services, Node owner, Element root)
+    {
+        (this.services, this.root) = (services, root);
+        screen = new(owner, "Koningsfilm", services.Sound);
+        screen.Ended += () => services.MusicPlayer.Hold(false);
+    }
+
+    public bool IsShowing => screen.IsShowing;
 
     public void Update(LevelSession session)
     {
         if (dealtWith || session is not { IsOver: true, LostToKing: true }) return;
 
         dealtWith = true;
-        if (game.Database.kingLossVideo is { } film) Start(film);
+        if (services.Database.kingLossVideo is not { } film) return;
+
+        services.MusicPlayer.Hold(true);
+        screen.Start(film, AddLayer);
     }
+
+    public void End() => screen.End();
 
     public void Reset()
     {
@@ -28,30 +42,11 @@ sealed class KingFilm(GameBootstrap game, Node owner, Element root)
         dealtWith = false;
     }
 
-    public void End()
+    Element AddLayer(Texture picture)
     {
-        if (showing is not var (player, screen)) return;
-
-        showing = null;
-        screen.Remove();
-        player.Destroy();
-        game.Services.MusicPlayer.Hold(false);
-    }
-
-    void Start(Film film)
-    {
-        game.Services.MusicPlayer.Hold(true);
-        var player = new FilmPlayer(owner, "Koningsfilm", film) { Volume = game.Services.Sound.EffectsVolume };
-        player.Ended += End;
-        player.Failed += reason =>
-        {
-            game.App.Log.Warning($"[Koningsfilm] {reason}");
-            End();
-        };
-
-        var screen = root.Add(new Element("king-film"));
-        screen.InfoBox("king-film-picture", player.Texture);
-        screen.Add(new Button("Overslaan", "button button-dark king-film-skip")).OnClick(End);
-        showing = (player, screen);
+        var layer = root.Add(new Element("king-film"));
+        layer.InfoBox("king-film-picture", picture);
+        layer.Add(new Button("Overslaan", "button button-dark king-film-skip")).OnClick(End);
+        return layer;
     }
 }

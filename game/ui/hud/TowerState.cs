@@ -25,6 +25,7 @@ readonly record struct TowerState
 
     public int PriceToReach { get; }
 
+    // Nothing reads these two: they are here to make the state unequal when the panel must be written again.
     public (int Level, int Durability, TargetMode Mode, bool AutoUpgrade) Settings { get; }
 
     public (TankOrder Order, bool Out, float Life) Tank { get; }

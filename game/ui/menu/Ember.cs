@@ -1,3 +1,4 @@
+using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
 
@@ -36,14 +37,13 @@ sealed class Ember
 
     void Respawn(Vector2 screen, float ageShare)
     {
-        position = new Vector2(Between(0.6f, 1), Between(0.55f, 1.05f)) * screen;
-        velocity = new(Between(-18, 6), -Between(40, 95));
-        life = Between(2.4f, 4.6f);
+        position = new Vector2(random.Range(0.6f, 1), random.Range(0.55f, 1.05f)) * screen;
+        velocity = new(random.Range(-18, 6), -random.Range(40, 95));
+        life = random.Range(2.4f, 4.6f);
         age = life * ageShare;
-        style.Width = style.Height = Between(5, 12);
-        phase = Between(0, 6);
+        style.Width = style.Height = random.Range(5, 12);
+        phase = random.Range(0, 6);
         color = Color.Lerp(Red, Yellow, random.NextSingle());
     }
 
-    float Between(float least, float most) => float.Lerp(least, most, random.NextSingle());
 }

@@ -1,5 +1,5 @@
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
-using Tolvane.Engine.Video;
 using static Tolvane.Game.Ui.Menu.MenuElements;
 
 namespace Tolvane.Game.Ui.Menu;
@@ -9,42 +9,32 @@ sealed class IntroFilm(MenuController menu, Element root)
 {
     const float SkipRight = 48, SkipBottom = 40;
 
-    (FilmPlayer Player, Element Layer)? playing;
+    readonly FilmScreen screen = new(menu, "Intro", menu.Services.Sound);
     bool seen;
 
-    /// <summary>It ran out, failed or was skipped.</summary>
-    public event Action? Ended;
+    public event Action Ended { add => screen.Ended += value; remove => screen.Ended -= value; }
 
-    public bool IsPlaying => playing != null;
+    public bool IsPlaying => screen.IsShowing;
 
     /// <returns>Whether the film is on screen now.</returns>
     public bool Start(bool force)
     {
-        var (app, sound) = (menu.App, menu.Services.Sound);
-        if (IsPlaying || menu.Services.Database.introVideo is not { } film || (!force && (seen || sound.Silent))) return IsPlaying;
-
-        var player = new FilmPlayer(menu, "Intro", film) { Volume = sound.EffectsVolume };
-        player.Ended += End;
-        player.Failed += reason =>
+        bool wanted = force || !(seen || menu.Services.Sound.Silent);
+        if (wanted && !IsPlaying && menu.Services.Database.introVideo is { } film)
         {
-            app.Log.Warning($"[Intro] {reason}");
-            End();
-        };
-
-        var skip = menu.Buttons.Text("Overslaan", "button-dark intro-skip", End, UiSounds.Cancel);
-        var insets = menu.Panel.InsetsOf(app.Screen.SafeArea);
-        (skip.Style.Right, skip.Style.Bottom) = (insets.Right + SkipRight, insets.Bottom + SkipBottom);
-        (playing, seen) = ((player, root.Add(Box("fill intro-layer", Picture("fill intro-picture", player.Texture), skip))), true);
-        return true;
+            seen = true;
+            screen.Start(film, AddLayer);
+        }
+        return IsPlaying;
     }
 
-    public void End()
-    {
-        if (playing is not var (player, layer)) return;
+    public void End() => screen.End();
 
-        playing = null;
-        layer.Remove();
-        player.Destroy();
-        Ended?.Invoke();
+    Element AddLayer(Texture picture)
+    {
+        var skip = menu.Buttons.Text("Overslaan", "button-dark intro-skip", End, UiSounds.Cancel);
+        var insets = menu.Panel.InsetsOf(menu.App.Screen.SafeArea);
+        (skip.Style.Right, skip.Style.Bottom) = (insets.Right + SkipRight, insets.Bottom + SkipBottom);
+        return root.Add(Box("fill intro-layer", Picture("fill intro-picture", picture), skip));
     }
 }

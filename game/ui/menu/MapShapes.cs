@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tolvane.Core.Map;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Host.Catalogue;
 
@@ -8,20 +9,7 @@ namespace Tolvane.Game.Ui.Menu;
 static class MapShapes
 {
     /// <summary>By the even-odd rule over all rings, so a hole is outside and an island inside.</summary>
-    public static bool Contains(this VandoriaShape shape, Vector2 point)
-    {
-        bool inside = false;
-        foreach (var ring in shape.rings)
-        {
-            var corners = ring.Corners();
-            for (int i = 0, previous = corners.Length - 1; i < corners.Length; previous = i++)
-            {
-                var (a, b) = (corners[i], corners[previous]);
-                if (point.Y < a.Y != point.Y < b.Y && point.X < a.X + (point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)) inside = !inside;
-            }
-        }
-        return inside;
-    }
+    public static bool Contains(this VandoriaShape shape, Vector2 point) => shape.rings.Count(ring => point.IsInside(ring.Corners())) % 2 == 1;
 
     /// <summary>Makes the shape the painter's path.</summary>
     public static void Trace(this Painter painter, VandoriaShape shape, float scale, Vector2 shift = default)

@@ -32,11 +32,8 @@ sealed class MenuButtons(AudioDirector director)
     public Button Plain(string classes, Action onClick, string? sound = UiSounds.Click)
     {
         var button = new Button("", classes);
-        button.OnClick(() =>
-        {
-            if (sound != null) Play(sound);
-            onClick();
-        });
+        if (sound != null) button.OnClick(() => Play(sound));
+        button.OnClick(onClick);
         return button;
     }
 }

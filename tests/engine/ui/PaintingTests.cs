@@ -37,7 +37,7 @@ public class PaintingTests
             () => ((ScrollView)test["list"]).Offset = 33,
             () => test["b"].Style.Translate = new(150, -40),
             () => test["a"].Style.Visible = false,
-            () => test["a"].Style.Visible = null,
+            () => test["a"].Style.Visible = true,
             () => test["list"].Add(test["text"]),
             () => test["b"].AddClass("direct"),
             () => test["b"].RemoveClass("direct"),

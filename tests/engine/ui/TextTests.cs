@@ -31,7 +31,7 @@ public class TextTests
         IEnumerable<string> Fonts() => ((Label)test["it"]).Block.Glyphs.Select(glyph => glyph.Font.Name);
         Assert.Equal(["LilitaOne", "DejaVuSans-Bold", "LilitaOne"], Fonts());
 
-        test.Panel.Root.Style.Font = test.Host.App.Assets.Font("fonts/Nunito-ExtraBold.ttf");
+        test["it"].Style.Font = test.Host.App.Assets.Font("fonts/Nunito-ExtraBold.ttf");
         test.Host.Frame();
         Assert.Equal(["Nunito-ExtraBold", "DejaVuSans-Bold", "Nunito-ExtraBold"], Fonts());
     }

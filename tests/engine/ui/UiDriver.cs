@@ -77,11 +77,18 @@ sealed class UiDriver(HeadlessHost host, Panel panel)
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), host.App.CaptureFrame().ToPng());
     }
 
+    /// <summary>Scrolls as little as it takes to bring a descendant into view.</summary>
+    static void Reveal(ScrollView list, Element element)
+    {
+        float top = list.PanelToLocal(element.LocalToPanel(Vector2.Zero)).Y - list.ContentOrigin.Y;
+        list.Offset += Math.Min(top, Math.Max(0, top + element.Size.Y - list.ContentSize.Y)).Or(0);
+    }
+
     Vector2 Reach(Element element)
     {
         panel.UpdateLayout();
         for (var above = element.Parent; above != null; above = above.Parent)
-            (above as ScrollView)?.Reveal(element);
+            if (above is ScrollView list) Reveal(list, element);
 
         var at = CentreOf(element);
         var hit = panel.Pick(panel.ScreenToPanel(at));
