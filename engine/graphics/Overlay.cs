@@ -36,6 +36,9 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
     /// <summary>The texture, ready for this canvas and for surfaces from <see cref="NewSurface"/>. Do not keep or dispose it.</summary>
     public SKImage? ImageOf(Texture texture) => textures.Of(texture)?.Image;
 
+    /// <summary>The texture, to read pixels from. Do not keep or dispose it.</summary>
+    public SKImage? PixelsOf(Texture texture) => textures.ToRead(texture);
+
     public SKSurface NewSurface(int width, int height) =>
         gpu is null ? SKSurface.Create(ImageCodec.Format(width, height)) : SKSurface.Create(gpu, true, ImageCodec.Format(width, height));
 }

@@ -52,6 +52,16 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             _ = Task.Run(() => texture.Pixels);
     }
 
+    /// <summary>The pixels wherever they are now, for copying from. What is never drawn whole need not go to the GPU and back.</summary>
+    public SKImage? ToRead(Texture texture)
+    {
+        if (Holds(texture))
+            return Of(texture)?.Image;
+
+        prefetched.Add(texture);
+        return texture.Pixels;
+    }
+
     public BoundTexture? Of(Texture texture)
     {
         if (!bound.TryGetValue(texture, out var entry) || entry.Version != texture.Version)

@@ -9,6 +9,7 @@ static class Program
         ["balance"] = Balance.BalanceBench.Run,
         ["sprites"] = Window.SpriteBench.Run,
         ["hud"] = Window.HudBench.Run,
+        ["menu"] = Window.MenuBench.Run,
     };
 
     static int Main(string[] words)

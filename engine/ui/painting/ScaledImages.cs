@@ -19,7 +19,7 @@ sealed class ScaledImages
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(pixelSize.X)), Math.Max(1, (int)MathF.Round(pixelSize.Y)));
         var key = (image, image.Texture!.Version, size, stroke);
         if (copies.Find(key) is { } known) return known;
-        if (frame.ImageOf(image.Texture) is not { } page) return null;
+        if (frame.PixelsOf(image.Texture) is not { } page) return null;
 
         var copy = Scale(Crop(page, image.Region), size);
         return copies.Keep(key, stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy, MostPixels);

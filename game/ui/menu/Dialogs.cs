@@ -20,8 +20,11 @@ sealed class Dialogs(MenuButtons buttons)
 
     public void Close() => Root.Clear();
 
-    void Show(string title, string text, params Element[] answers) => Root.Refill(
-        Box("fill dialog-shade", Box("panel dialog", Text(title, "dialog-title"), Text(text, "dialog-text"), Box("dialog-buttons", answers))));
+    void Show(string title, string text, params Element[] answers)
+    {
+        var dialog = Box("panel dialog", Text(title, "dialog-title"), Text(text, "dialog-text"), Box("dialog-buttons", answers));
+        Root.Refill(Box("fill dialog-shade", dialog));
+    }
 
     Button ButtonFor(Answer answer, string sound) => buttons.Text(answer.Caption, answer.Class, () =>
     {

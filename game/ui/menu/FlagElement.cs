@@ -25,6 +25,7 @@ public sealed class FlagElement : VectorElement
 
     protected override void Draw(Painter painter)
     {
-        if (ContentSize is { X: >= SmallestDrawn, Y: >= SmallestDrawn } size && !string.IsNullOrEmpty(Spec)) new FlagPainter(painter, size).Draw(Spec);
+        if (ContentSize is { X: >= SmallestDrawn, Y: >= SmallestDrawn } size && !string.IsNullOrEmpty(Spec))
+            new FlagPainter(painter, size).Draw(Spec);
     }
 }

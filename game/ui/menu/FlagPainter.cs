@@ -28,7 +28,7 @@ sealed class FlagPainter(Painter painter, Vector2 size)
     static Color Parse(string text) => Color.Parse(text.Trim(), Unreadable);
 
     static float Number(string[] fields, int index, float otherwise) =>
-        float.TryParse(fields.ElementAtOrDefault(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : otherwise;
+        float.TryParse(fields.ElementAtOrDefault(index), NumberStyles.Float, CultureInfo.InvariantCulture, out float n) ? n : otherwise;
 
     void Stripes(string part)
     {
@@ -53,13 +53,16 @@ sealed class FlagPainter(Painter painter, Vector2 size)
                 CrossBars(whole, nordicCentre, 0.14f * height, Parse(fields[2]));
                 break;
             case "nordic": CrossBars(whole, nordicCentre, 0.2f * height, color); break;
-            case "cross": CrossBars(new(whole.Center - new Vector2(0.3f * height), new(0.6f * height)), whole.Center, 0.17f * height, color); break;
+            case "cross":
+                CrossBars(new(whole.Center - new Vector2(0.3f * height), new(0.6f * height)), whole.Center, 0.17f * height, color);
+                break;
             case "disc": Disc(new(Number(fields, 3, 0.5f) * width, height / 2), Number(fields, 2, 0.4f) * height / 2, color); break;
             case "triangle": Polygon(color, Vector2.Zero, whole.Center, new(0, height)); break;
             case "canton": Box(canton = new(0, 0, Number(fields, 2, 0.4f) * width, Number(fields, 3, 0.5f) * height), color); break;
             case "cantoncross": CrossBars(canton, canton.Center, 0.2f * canton.Height, color); break;
             case "polygon" when fields.Length > 2:
-                foreach (string part in fields[2].Split(',')) Polygon(color, [.. FlagEmblems.Points(part).Select(point => point * whole.Size)]);
+                foreach (string part in fields[2].Split(','))
+                    Polygon(color, [.. FlagEmblems.Points(part).Select(point => point * whole.Size)]);
                 break;
             case "emblem" when fields.Length > 2:
                 foreach (var place in FlagEmblems.Points(fields.ElementAtOrDefault(4) ?? ".5 .5"))
@@ -99,7 +102,8 @@ sealed class FlagPainter(Painter painter, Vector2 size)
         Polygon(color, from + side, to + side, to - side, from - side);
     }
 
-    void Box(Rect box, Color color) => Polygon(color, new(box.X, box.Y), new(box.MaxX, box.Y), new(box.MaxX, box.MaxY), new(box.X, box.MaxY));
+    void Box(Rect box, Color color) =>
+        Polygon(color, new(box.X, box.Y), new(box.MaxX, box.Y), new(box.MaxX, box.MaxY), new(box.X, box.MaxY));
 
     void Disc(Vector2 centre, float radius, Color color)
     {

@@ -32,7 +32,8 @@ sealed class LoginGate
 
     public bool IsShown => Root.Displayed;
 
-    public bool Required => Forced || (CanSignIn && Account is { Configured: true, SignedIn: false } && !menu.Services.ProfileStore.IsTemporary);
+    public bool Required =>
+        Forced || (CanSignIn && Account is { Configured: true, SignedIn: false } && !menu.Services.ProfileStore.IsTemporary);
 
     OnlineAccount Account => menu.Services.OnlineAccount;
 

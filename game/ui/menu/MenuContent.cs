@@ -1,5 +1,6 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Profiles;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Host;
 using Tolvane.Game.Online;
@@ -38,7 +39,8 @@ sealed class MenuContent
     public int StarsToWin => MenuElements.MostStars * PlayableLevels.Count;
 
     /// <summary>The level played last, or else the first; null when there is none to play.</summary>
-    public string? LevelToPlay => PlayableLevels.Contains(Profile.Data.lastLevel) ? Profile.Data.lastLevel : PlayableLevels.FirstOrDefault();
+    public string? LevelToPlay =>
+        PlayableLevels.Contains(Profile.Data.lastLevel) ? Profile.Data.lastLevel : PlayableLevels.FirstOrDefault();
 
     public void Reload() => Current = services.Database.CreateContent();
 
@@ -49,7 +51,21 @@ sealed class MenuContent
     public int UnlockCost(TowerDef tower) => Profile.Content.Towers.GetValueOrDefault(tower.id, tower).unlockCost;
 
     public Image AvatarPicture(string avatar) =>
-        avatar == OnlineAccount.GoogleAvatar && services.OnlineAccount.Photo is { } photo ? (Image)photo : services.Database.AvatarSprite(avatar);
+        avatar == OnlineAccount.GoogleAvatar && services.OnlineAccount.Photo is { } photo
+            ? (Image)photo
+            : services.Database.AvatarSprite(avatar);
+
+    /// <summary>The large pictures of the main screen and of the screens one click away, to be decoded ahead of that click.</summary>
+    public IEnumerable<Texture> Pictures()
+    {
+        var (database, art) = (services.Database, services.Database.menu);
+        Image[] pictures =
+        [
+            art.background, art.logo, art.play, database.AvatarSprite(Profile.Data.avatar),
+            .. Towers.Select(tower => database.TowerPicture(tower.id)), .. database.levels.Select(level => database.MapPicture(level.map)),
+        ];
+        return pictures.Select(picture => picture.Texture).OfType<Texture>();
+    }
 
     /// <summary>Sends the player's name, picture and scores to the world ranking of every level.</summary>
     public void SubmitScores() => services.OnlineAccount.Submit(Profile, PlayableLevels);

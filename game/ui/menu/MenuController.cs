@@ -44,6 +44,7 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public void Open(MenuScreen screen)
     {
+        App.Prefetch(Content.Pictures());
         Show(screen, closed: null);
         RefreshGates();
         if (!Layers.Intro.Start(force: false)) PlayMusic();
@@ -75,6 +76,9 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public void Back()
     {
+        // A question would be asked unseen, under the update layer.
+        if (Layers.Updates.Blocking) return;
+
         if (Layers.Dialogs.IsOpen) CloseDialog();
         else if (Layers.Login.IsShown || (history.Count == 0 && !OverGame && Current == MenuScreen.Main)) AskQuit();
         else StepBack();

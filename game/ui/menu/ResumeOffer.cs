@@ -49,7 +49,9 @@ sealed class ResumeOffer(MenuController menu)
     string Describe(LevelCheckpoint checkpoint, LevelDef level)
     {
         string mode = (PlayMode)checkpoint.mode == PlayMode.Hardcore ? " in hardcore" : "";
-        string wave = checkpoint.endless ? $"oneindige wave {checkpoint.waves - menu.Content.WaveCount(level) + 1}" : $"wave {checkpoint.waves + 1}";
+        string wave = checkpoint.endless
+            ? $"oneindige wave {checkpoint.waves - menu.Content.WaveCount(level) + 1}"
+            : $"wave {checkpoint.waves + 1}";
         return $"Je was nog bezig met {level.name}{mode}: {wave}, met {checkpoint.towers.Count} torens en {checkpoint.coins} munten. "
             + "Wil je daar verdergaan?";
     }

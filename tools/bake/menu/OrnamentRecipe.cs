@@ -22,8 +22,8 @@ sealed class OrnamentRecipe : IRecipe
     public void Bake(BakeOutput output)
     {
         var sheet = new SpriteSheet("pictures/menu/ornaments");
-        void Add(string name, Art art, double width, double height) =>
-            sheet.Add(name, SKImage.FromBitmap(art.Render(Density, SKRect.Create((float)-width / 2, (float)-height, (float)width, (float)height))));
+        void Add(string name, Art art, float width, float height) =>
+            sheet.Add(name, SKImage.FromBitmap(art.Render(Density, SKRect.Create(-width / 2, -height, width, height))));
 
         Add("meadow", Meadow(), 760, 380);
         Add("rays", Rays.At(0, -240), 480, 480);
@@ -57,11 +57,14 @@ sealed class OrnamentRecipe : IRecipe
 
     static Art AtSea(string prop) => Fitted(Props.Get(prop).Ground + Props.Get(prop).Still, 150);
 
-    static Art Troll(IActor who, double heading, Pose pose) => Fitted(Shadow(26) + who.Posed(Joint.Ground(heading), pose).Draw().InkWeight(0.8), 290);
+    static Art Troll(IActor who, double heading, Pose pose) =>
+        Fitted(Shadow(26) + who.Posed(Joint.Ground(heading), pose).Draw().InkWeight(0.8), 290);
 
-    static Art Far(string prop, int variant, double x, double y, double scale) => Props.Get(prop, variant).Still.Tinted(Haze, 0.5).At(x, y, scale);
+    static Art Far(string prop, int variant, double x, double y, double scale) =>
+        Props.Get(prop, variant).Still.Tinted(Haze, 0.5).At(x, y, scale);
 
-    static Art Cloud(double x, double y, int seed) => Fill(Puff(x, y, 62, 17, 8, seed).Union(Puff(x - 8, y - 17, 30, 16, 6, seed)), Glint, 0.85);
+    static Art Cloud(double x, double y, int seed) =>
+        Fill(Puff(x, y, 62, 17, 8, seed).Union(Puff(x - 8, y - 17, 30, 16, 6, seed)), Glint, 0.85);
 
     /// <summary>The polder in which a tower is shown: pale and empty in the middle, where the tower stands.</summary>
     static Art Meadow()
@@ -69,7 +72,8 @@ sealed class OrnamentRecipe : IRecipe
         var chance = new Chance(5);
         Shape field = "M-380,-112Q0,-170 380,-112V0H-380Z";
         Shape tufts = Many(70, _ => $"M{chance.Between(-380, 370)},{chance.Between(-112, -8)}l3,8l2,-11l3,11l4,-7");
-        Art Tulips(double x, int row) => Each(6, i => Props.Get("tulp", row).Still.At(x + i * 24 + row % 2 * 12, -40 + row % 2 * 24 + chance.Spread(3), 1.7));
+        Art Tulips(double x, int row) =>
+            Each(6, i => Props.Get("tulp", row).Still.At(x + i * 24 + row % 2 * 12, -40 + row % 2 * 24 + chance.Spread(3), 1.7));
         return
         [
             Cloud(-230, -290, 2), Cloud(250, -262, 6), Cloud(90, -336, 3).Faded(0.6),

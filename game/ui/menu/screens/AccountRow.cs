@@ -50,7 +50,8 @@ sealed class AccountRow
         _ => "Je voortgang wordt online bewaard.",
     };
 
-    void AskSignOut() => menu.Layers.Dialogs.Ask("Uitloggen?", SignOutWarning, new("Uitloggen", () => account.SignOut(OnSignedOut), "button-red"));
+    void AskSignOut() =>
+        menu.Layers.Dialogs.Ask("Uitloggen?", SignOutWarning, new("Uitloggen", () => account.SignOut(OnSignedOut), "button-red"));
 
     void OnSignedOut(string? problem)
     {

@@ -73,12 +73,13 @@ sealed class CountriesScreen : Page
 
     Element[] Towers(CountryDef country)
     {
-        Element[] towers = [.. Content.Towers.Where(tower => tower.country == country.id).Select(tower => Picture("mini-tower", Database.TowerPicture(tower.id)))];
+        var towers = Content.Towers.Where(tower => tower.country == country.id).ToList();
         if (towers is []) return [Text("Nog geen eigen torens", "section-title")];
 
         return
         [
-            Text($"Torens uit {country.name}", "section-title"), Box("mini-towers", towers),
+            Text($"Torens uit {country.name}", "section-title"),
+            Box("mini-towers", towers.Select(tower => Picture("mini-tower", Database.TowerPicture(tower.id)))),
             Text("Gekochte torens gebruik je op elke kaart.", "panel-text small"),
         ];
     }

@@ -19,8 +19,11 @@ sealed class LevelsScreen : Page
     public override void Refresh()
     {
         string? next = Content.PlayableLevels.Find(id => !Profile.Record(id).won);
-        var cards = Database.countries.SelectMany(country => Content.LevelsOf(country).Select(level => Card(country, level).When(level.id == next, "next")));
-        var soon = Database.countries.Where(country => !country.Playable).OrderBy(country => country.name, StringComparer.OrdinalIgnoreCase);
+        var cards =
+            from country in Database.countries
+            from level in Content.LevelsOf(country)
+            select Card(country, level).When(level.id == next, "next");
+        var soon = Database.countries.Where(land => !land.Playable).OrderBy(land => land.name, StringComparer.OrdinalIgnoreCase);
         list.Refill(
             Box("card-grid", cards),
             Box("delft soon-panel", Text("Binnenkort", "section-title"), Text(Promise, "panel-text"), Box("chip-wrap", soon.Select(Chip))));
@@ -31,15 +34,17 @@ sealed class LevelsScreen : Page
         var record = Profile.Record(level.id);
         var title = Box("level-title", Flag(country, "level-flag"), Text(level.name, "panel-title"));
         var loot = country.loot == "" ? null : Text($"De trollen zijn uit op de {country.loot}!", "panel-text small");
+        var lines = Box("level-lines", [.. ProgressLines(level, record), loot]);
+        bool testable = level.id == GameBootstrap.FirstLevel;
         return Box(
             "panel level-card",
             Picture("level-thumb", Database.MapPicture(level.map)).With(Box("level-banner", title, StarRow(record.stars, 58))),
-            Box("level-info", Box("level-lines", [.. ProgressLines(level, record), loot]), Picture("loot", ArtLibrary.LootIcon(country.id))),
+            Box("level-info", lines, Picture("loot", ArtLibrary.LootIcon(country.id))),
             Box(
                 "level-buttons",
                 Buttons.Text("Spelen", "button-go big-button", () => Menu.OpenLoadout(level.id, hardcore: false)),
                 Buttons.Text("Hardcore", "button-red mode-button", () => Menu.OpenLoadout(level.id, hardcore: true)),
-                level.id == GameBootstrap.FirstLevel ? Buttons.Text("Torens testen", "button-blue mode-button", Menu.Game.StartTest) : null));
+                testable ? Buttons.Text("Torens testen", "button-blue mode-button", Menu.Game.StartTest) : null));
     }
 
     IEnumerable<Label> ProgressLines(LevelDef level, LevelRecord record)

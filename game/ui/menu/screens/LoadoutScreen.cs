@@ -77,7 +77,8 @@ sealed class LoadoutScreen : Page
             : TrollKinds.HitsAtSomeLevel(ChosenTowers).HasFlag(kind) ? (ArtLibrary.Tick, Amber, "pas na een upgrade", "need-text")
             : (ArtLibrary.Cross, Red, "niets raakt ze!", "need-text red-text");
         string trolls = TrollKinds.TrollsOf(kind);
-        return Box("need", TrollKinds.KindIcon(kind, 40), TintedIcon(mark, 34, tint), Text($"{char.ToUpperInvariant(trolls[0])}{trolls[1..]}: {verdict}", classes));
+        var text = Text($"{char.ToUpperInvariant(trolls[0])}{trolls[1..]}: {verdict}", classes);
+        return Box("need", TrollKinds.KindIcon(kind, 40), TintedIcon(mark, 34, tint), text);
     }
 
     void Toggle(TowerDef tower)
@@ -115,12 +116,14 @@ sealed class LoadoutScreen : Page
 
         string trolls = string.Join(" of ", missed.Each().Select(TrollKinds.TrollsOf));
         Dialogs.Ask(
-            "Weet je het zeker?", $"Niets in je keuze raakt {trolls}. Die komen dan zo langs met je {Database.LootOfLevel(levelId).Loot}.",
+            "Weet je het zeker?",
+            $"Niets in je keuze raakt {trolls}. Die komen dan zo langs met je {Database.LootOfLevel(levelId).Loot}.",
             new("Toch starten", Launch, "button-red"), no: "Terug");
     }
 
     void Launch()
     {
-        if (Profile.SetLoadout(levelId, chosen)) Menu.Game.StartLevel(levelId, chosen, mode: hardcore ? PlayMode.Hardcore : PlayMode.Normal);
+        var mode = hardcore ? PlayMode.Hardcore : PlayMode.Normal;
+        if (Profile.SetLoadout(levelId, chosen)) Menu.Game.StartLevel(levelId, chosen, mode: mode);
     }
 }

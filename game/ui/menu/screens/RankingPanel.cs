@@ -28,10 +28,11 @@ sealed class RankingPanel(MenuController menu)
         if (levelId is not { } level) return;
 
         var orders = Box("volume-steps", OrderStep("Punten", Scoreboard.Order.Points), OrderStep("Waves", Scoreboard.Order.Wave));
+        var headings = Columns.Select(column => Text(column, "score-cell"));
         var rows = Scrolling("screen-scroll rank-rows", Status("Laden…", "loading"));
         Root.With(
             Box("score-banner rank-choose", Box("map-chips", levels.Select(MapChip)), orders),
-            Row("head", [Text("#", "score-cell rank"), Text("Speler", "score-cell name"), .. Columns.Select(column => Text(column, "score-cell"))]),
+            Row("head", [Text("#", "score-cell rank"), Text("Speler", "score-cell name"), .. headings]),
             rows,
             Account.SignedIn ? null : SignInHint());
 
@@ -60,7 +61,8 @@ sealed class RankingPanel(MenuController menu)
     }
 
     /// <summary>What stands in place of the rows, with a troll to keep it company.</summary>
-    static Element Status(string text, string state) => Box("rank-empty", Picture("rank-troll " + state), Text(text, "panel-text rank-status"));
+    static Element Status(string text, string state) =>
+        Box("rank-empty", Picture("rank-troll " + state), Text(text, "panel-text rank-status"));
 
     Element RankRow(Label rank, BoardEntry entry, bool mine) => Row(
         mine ? "me" : "",
@@ -98,8 +100,9 @@ sealed class RankingPanel(MenuController menu)
         return avatar;
     }
 
-    Button MapChip(string level) => menu.Buttons.Plain("map-chip", () => Choose(level, order), UiSounds.Choose).When(level == levelId, "on").With(
-        Flag(menu.Services.Database.CountryOfLevel(level), "chip-flag"), Text(menu.Content.Current.Level(level).name, "map-chip-text"));
+    Button MapChip(string level) =>
+        menu.Buttons.Plain("map-chip", () => Choose(level, order), UiSounds.Choose).When(level == levelId, "on").With(
+            Flag(menu.Services.Database.CountryOfLevel(level), "chip-flag"), Text(menu.Content.Current.Level(level).name, "map-chip-text"));
 
     Button OrderStep(string caption, Scoreboard.Order by) =>
         menu.Buttons.Text(caption, "button-small step order-step", () => Choose(levelId, by)).When(by == order, "on");

@@ -70,9 +70,10 @@ sealed class ScoresScreen : Page
     Element Row(string levelId)
     {
         var record = Profile.Record(levelId);
+        var name = Text(Content.Current.Level(levelId).name, "score-cell");
         return Box(
             "score-row",
-            Box("score-cell name", Flag(Database.CountryOfLevel(levelId), "chip-flag"), Text(Content.Current.Level(levelId).name, "score-cell")),
+            Box("score-cell name", Flag(Database.CountryOfLevel(levelId), "chip-flag"), name),
             Box("score-cell", StarRow(record.stars, 36)),
             Text(PlayerLook.Wave(record.bestWave), "score-cell"),
             Text(PlayerLook.Score(record.endlessRecord), "score-cell"),

@@ -45,7 +45,8 @@ sealed class SettingsScreen : Page
     static Element Row(Sprite symbol, string name, Element control) =>
         Box("setting-row", Picture("setting-symbol", symbol), Text(name, "setting-name"), control);
 
-    bool IsBesidePanel(Element? target) => target == Root || (target is not (null or Button) && target != panel && IsBesidePanel(target.Parent));
+    bool IsBesidePanel(Element? target) =>
+        target == Root || (target is not (null or Button) && target != panel && IsBesidePanel(target.Parent));
 
     Element VolumeSteps(float value, Action<float> set) => Box("volume-steps", Volumes.Select(volume =>
         Buttons.Text(volume == 0 ? "Uit" : Numbers.Percent(volume), "step", () => set(volume), sound: null)
@@ -81,7 +82,8 @@ sealed class SettingsScreen : Page
     }
 
     void AskWipe() => Dialogs.Ask(
-        "Alles wissen?", "Je credits, gekochte torens, upgrades en scores gaan weg. Dat kan niet ongedaan worden.", new("Wissen", Wipe, "button-red"));
+        "Alles wissen?", "Je credits, gekochte torens, upgrades en scores gaan weg. Dat kan niet ongedaan worden.",
+        new("Wissen", Wipe, "button-red"));
 
     void Wipe()
     {

@@ -25,9 +25,10 @@ sealed class ShopScreen : Page
     public override void Refresh() => cards.Refill(Content.Current.Economy.creditPacks.Select(Card));
 
     static string Earnings(EconomyDef economy) =>
-        $"Credits verdien je ook door te spelen: {economy.creditsFirstWin} voor je eerste overwinning, {economy.creditsDailyWin} voor je eerste "
-        + $"overwinning van de dag, {economy.creditsPerNewStar} voor elke nieuwe ster op een kaart, {economy.creditsPerEndlessWave} voor elke "
-        + $"oneindige wave en {economy.creditsPerKillBatch} voor elke {economy.killBatch} trollen. "
+        $"Credits verdien je ook door te spelen: {economy.creditsFirstWin} voor je eerste overwinning, "
+        + $"{economy.creditsDailyWin} voor je eerste overwinning van de dag, "
+        + $"{economy.creditsPerNewStar} voor elke nieuwe ster op een kaart, {economy.creditsPerEndlessWave} voor elke oneindige wave "
+        + $"en {economy.creditsPerKillBatch} voor elke {economy.killBatch} trollen. "
         + $"In hardcore {Numbers.Percent(economy.hardcoreBonus)} meer.";
 
     static Element Card(CreditPack pack, int index) => Box(

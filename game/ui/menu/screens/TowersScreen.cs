@@ -71,12 +71,12 @@ sealed class TowersScreen : Page
         }
 
         if (Profile.CanUnlock(tower.id))
-            return [Buttons.Text($"Ontgrendel voor {Points(cost)} credits", "button-go wide-button", () => Menu.ConfirmUnlock(tower, Refresh))];
+        {
+            string offer = $"Ontgrendel voor {Points(cost)} credits";
+            return [Buttons.Text(offer, "button-go wide-button", () => Menu.ConfirmUnlock(tower, Refresh))];
+        }
 
-        return
-        [
-            Text($"Je hebt nog {Points(cost - Profile.Credits)} credits nodig. Die verdien je door levels te spelen.", "panel-text red-text"),
-            Buttons.Text("Credits kopen", "button-blue wide-button", GoTo(MenuScreen.Shop)),
-        ];
+        string lack = $"Je hebt nog {Points(cost - Profile.Credits)} credits nodig. Die verdien je door levels te spelen.";
+        return [Text(lack, "panel-text red-text"), Buttons.Text("Credits kopen", "button-blue wide-button", GoTo(MenuScreen.Shop))];
     }
 }

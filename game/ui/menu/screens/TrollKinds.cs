@@ -12,7 +12,8 @@ static class TrollKinds
 
     public static IEnumerable<TargetMask> Each(this TargetMask mask) => Kinds.Where(kind => mask.HasFlag(kind));
 
-    public static string KindName(TargetMask kind) => kind switch { TargetMask.Ground => "grond", TargetMask.Water => "water", _ => "lucht" };
+    public static string KindName(TargetMask kind) =>
+        kind switch { TargetMask.Ground => "grond", TargetMask.Water => "water", _ => "lucht" };
 
     public static string TrollsOf(TargetMask kind) =>
         kind switch { TargetMask.Ground => "lopende trollen", TargetMask.Water => "vlotten", _ => "drones" };

@@ -38,7 +38,8 @@ sealed class UpgradesScreen : Page
     static Element Effect(string when, string text, string state = "") =>
         Box("upgrade-effect-row", Text(when, "upgrade-effect-label " + state), Text(text, "upgrade-effect " + state));
 
-    static Element Done() => Box("upgrade-done", TintedIcon(ArtLibrary.Tick, 30, Gold), Text("Helemaal opgewaardeerd", "upgrade-done-text"));
+    static Element Done() =>
+        Box("upgrade-done", TintedIcon(ArtLibrary.Tick, 30, Gold), Text("Helemaal opgewaardeerd", "upgrade-done-text"));
 
     Element Card(UpgradeDef upgrade)
     {
@@ -74,7 +75,8 @@ sealed class UpgradesScreen : Page
 
         Buttons.Play(UiSounds.Refuse);
         Dialogs.Ask(
-            "Te weinig credits", $"Deze upgrade kost {Points(cost)} credits; je hebt er {Points(Profile.Credits)}. Speel levels of koop credits.",
+            "Te weinig credits",
+            $"Deze upgrade kost {Points(cost)} credits; je hebt er {Points(Profile.Credits)}. Speel levels of koop credits.",
             new("Credits kopen", GoTo(MenuScreen.Shop), "button-blue"), no: "Later");
     }
 }

@@ -8,7 +8,8 @@ namespace Tolvane.Tests.Game.Ui.Menu;
 
 public class FlagAndMapTests
 {
-    const string MapStyle = ".vandoria-map { width: 400px; height: 300px } .vandoria-layer { position: absolute; inset: 0 } .pin { width: 40px; height: 60px }";
+    const string MapStyle =
+        ".vandoria-map { width: 400px; height: 300px } .vandoria-layer { position: absolute; inset: 0 } .pin { width: 40px; height: 60px }";
 
     /// <summary>A big country with a lake, and a tiny one off its shore.</summary>
     static VandoriaMap Islands => new()

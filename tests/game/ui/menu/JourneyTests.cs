@@ -66,7 +66,8 @@ public class JourneyTests
         Assert.Equal(question + "|Nieuw spel|Doorgaan", rig.Dialog);
         rig.Ui.ClickText("Doorgaan");
         Assert.False(rig.Menu.IsOpen);
-        Assert.Equal((2, coins, spot), (rig.Test.Session.WavesStarted, rig.Test.Session.Coins, Assert.Single(rig.Test.Session.Towers).Position));
+        Assert.Equal((2, coins, spot),
+            (rig.Test.Session.WavesStarted, rig.Test.Session.Coins, Assert.Single(rig.Test.Session.Towers).Position));
 
         rig.Relaunch();
         rig.Escape();

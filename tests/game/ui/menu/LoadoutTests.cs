@@ -47,7 +47,8 @@ public sealed class LoadoutTests : IDisposable
 
         rig.Ui.ClickText("Start hardcore!");
         Assert.Equal(("duitsland", PlayMode.Hardcore), (rig.Test.Session.Level.id, rig.Test.Session.Mode));
-        Assert.Equal(["brandweerwagen", "droneafweer", "dixigooier", "stroopwafelgooier", "hek", "rainbowers"], rig.Test.Session.Level.towers);
+        Assert.Equal(["brandweerwagen", "droneafweer", "dixigooier", "stroopwafelgooier", "hek", "rainbowers"],
+            rig.Test.Session.Level.towers);
     }
 
     [Fact]

@@ -51,10 +51,12 @@ sealed class MenuRig : IDisposable
         gamesWon = 321,
         totalKills = 12_345_678,
         towers = ["stroopwafelgooier", "windmolen"],
-        upgrades = [new() { id = "startgeld", level = 5 }, new() { id = "kaas", level = 2 }, new() { id = "schade", level = 4 }, new() { id = "verkoop", level = 1 }],
+        upgrades = [new() { id = "startgeld", level = 5 }, new() { id = "kaas", level = 2 }, new() { id = "schade", level = 4 },
+            new() { id = "verkoop", level = 1 }],
         levels =
         [
-            new() { id = "nederland", won = true, stars = 3, hardcoreStars = 3, bestWave = 144, endlessRecord = 1_234_560, mostKills = 32_660, plays = 612, wins = 204 },
+            new() { id = "nederland", won = true, stars = 3, hardcoreStars = 3, bestWave = 144, endlessRecord = 1_234_560,
+                mostKills = 32_660, plays = 612, wins = 204 },
             new() { id = "duitsland", won = true, stars = 3, hardcoreStars = 1, bestWave = 40, mostKills = 3266, plays = 14, wins = 3 },
             new() { id = "belgie", won = true, stars = 2, bestWave = 52, endlessRecord = 3860, mostKills = 2950, plays = 9, wins = 1 },
             new() { id = "luxemburg", bestWave = 17, mostKills = 412, plays = 2 },
@@ -85,7 +87,8 @@ sealed class MenuRig : IDisposable
     public List<string> Look(string name, params string[] ignoredSelectors)
     {
         // The backdrop is larger than the screen, to have room to drift; and no font of ours has a cheese, which is left blank.
-        var faults = Ui.Audit([".backdrop", .. ignoredSelectors]).Where(fault => !(fault.Contains("every letter") && fault.Contains("🧀")));
+        var faults = Ui.Audit([".backdrop", .. ignoredSelectors])
+            .Where(fault => !(fault.Contains("every letter") && fault.Contains("🧀")));
         Ui.Shoot($"menu-{Test.App.Screen.Width}-{name}");
         return [.. faults.Select(fault => $"{name}: {fault}")];
     }

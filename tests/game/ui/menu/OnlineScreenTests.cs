@@ -40,7 +40,8 @@ public sealed class OnlineScreenTests : IDisposable
         cloud.Mend();
         SignIn();
 
-        Assert.Equal(("Welkom, Fien!", "Fien", "Online bewaard"), (rig.Toast, rig.Ui.TextOf(".profile-badge-name"), rig.Ui.TextOf(".save-chip")));
+        Assert.Equal(("Welkom, Fien!", "Fien", "Online bewaard"),
+            (rig.Toast, rig.Ui.TextOf(".profile-badge-name"), rig.Ui.TextOf(".save-chip")));
         Assert.Equal(OnlineAccount.GoogleAvatar, rig.Profile.Data.avatar);
         Assert.StartsWith("Verder spelen?", rig.Dialog);
         rig.Escape();
@@ -62,7 +63,8 @@ public sealed class OnlineScreenTests : IDisposable
     {
         StartAsVeteran();
         rig.Ui.Click(".save-chip");
-        Assert.Matches(@"^Ingelogd met Google als Fien\|Alles staat online bewaard \(om \d\d:\d\d\)\.\|Uitloggen$", rig.Ui.TextOf(".account-row"));
+        Assert.Matches(@"^Ingelogd met Google als Fien\|Alles staat online bewaard \(om \d\d:\d\d\)\.\|Uitloggen$",
+            rig.Ui.TextOf(".account-row"));
         AssertTidy("profile");
         rig.Ui.Click(rig.Ui.All(".avatar-tile")[3]);
         Host.Settle();
@@ -85,7 +87,7 @@ public sealed class OnlineScreenTests : IDisposable
     public void The_ranking_shows_the_latest_board_asked_for_and_the_player_under_it()
     {
         for (int i = 0; i < 50; i++)
-            cloud.Store.PutScore("luxemburg", new() { Uid = $"u{i}", Name = $"Jager {i}", Avatar = "toren:hek", Level = 9, Points = 900 - i, Wave = 20 + i, Stars = i % 4 });
+            cloud.Store.PutScore("luxemburg", new() { Uid = $"u{i}", Name = $"Jager {i}", Level = 9, Points = 900 - i, Wave = 20 + i });
         string endless = "Lang\n" + new string('W', 500);
         cloud.Store.PutScore("luxemburg", new() { Uid = "w", Name = endless, PlaySeconds = 3599, Points = 3_000_000_000, Stars = 5 });
         StartAsVeteran();
@@ -135,13 +137,15 @@ public sealed class OnlineScreenTests : IDisposable
         Start(new() { releasesUrl = cloud.Address + "releases" });
         Host.Settle();
         Assert.StartsWith("Bijwerken niet gelukt|Downloaden is niet gelukt.", rig.Ui.TextOf(".login-panel"));
-        Assert.False(rig.Ui.Shows(".play"));
+        rig.Escape();
+        Assert.False(rig.Ui.Shows(".play") || rig.Menu.Layers.Dialogs.IsOpen);
         AssertTidy("update-failed");
 
         var release = cloud.Hold(Call.Package);
         rig.Ui.Click(".update-button");
         Host.WaitUntil(() => cloud.IsHolding);
-        Assert.Equal(("Nieuwe versie 1.1", true, false), (rig.Ui.TextOf(".dialog-title"), rig.Ui.Shows(".update-bar"), rig.Ui.Shows(".update-button")));
+        Assert.Equal(("Nieuwe versie 1.1", true, false),
+            (rig.Ui.TextOf(".dialog-title"), rig.Ui.Shows(".update-bar"), rig.Ui.Shows(".update-button")));
         AssertTidy("update");
         release();
     }
@@ -174,7 +178,8 @@ public sealed class OnlineScreenTests : IDisposable
         var arrive = StartBeforeSettings(database => new
         {
             towers = database.towers.Where(tower => tower.id != "hek").Select(tower => new { tower.id }),
-            levels = database.levels.Where(kept => kept.id != "spanje").Select(kept => new { kept.id, towers = kept.towers.Except(["hek"]) }),
+            levels = database.levels.Where(kept => kept.id != "spanje")
+                .Select(kept => new { kept.id, towers = kept.towers.Except(["hek"]) }),
         });
         rig.After(() => rig.Menu.OpenLoadout(level, hardcore: false));
         if (playing) rig.Ui.ClickText("Start!");

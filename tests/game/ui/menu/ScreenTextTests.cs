@@ -22,7 +22,8 @@ public sealed class ScreenTextTests : IDisposable
         Assert.EndsWith("nog niet gespeeld|De trollen zijn uit op de paella!|Spelen|Hardcore", rig.TextsOf(".level-card", "Spanje"));
 
         rig.Ui.Click(rig.Holding(".country-chip", "Zwitserland"));
-        Assert.StartsWith("Zwitserland|Binnenkort|De trollen zijn hier uit op de chocolade.|Nog geen eigen torens", rig.Ui.TextOf(".country-panel"));
+        Assert.StartsWith("Zwitserland|Binnenkort|De trollen zijn hier uit op de chocolade.|Nog geen eigen torens",
+            rig.Ui.TextOf(".country-panel"));
     }
 
     [Fact]
