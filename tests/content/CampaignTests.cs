@@ -1,19 +1,41 @@
 using Tolvane.Bench.Balance;
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
+using Tolvane.Game.Capture;
 
 namespace Tolvane.Tests.Content;
 
 /// <summary>What the game's code and texts count on in the shipped content.</summary>
 public class CampaignTests
 {
-    static readonly int[] Seeds = [1, 2, 3];
+    static readonly int[] Seeds = [PreviewCapture.Seed, 2, 3];
+
+    /// <summary>The defences that the screenshot tour plays to the end.</summary>
+    static readonly Dictionary<string, Site[]> Fortresses = new()
+    {
+        ["nederland"] = Defences.Fortress,
+        ["duitsland"] = Defences.Germany,
+        ["belgie"] = Defences.Belgium,
+        ["luxemburg"] = Defences.Luxembourg,
+    };
+
+    static readonly (string Level, Site[] Sites)[] TourScenes =
+    [
+        .. Fortresses.Select(fortress => (fortress.Key, fortress.Value)),
+        ("nederland", [.. Defences.Opening.Select(entry => entry.Site)]),
+        ("nederland", Defences.TestMode),
+        ("nederland", Defences.Noisy),
+        ("nederland", Defences.AgainstKing("loop")),
+        ("ierland", Defences.Outpost),
+        ("spanje", Defences.Outpost),
+        ("duitsland", [.. new Site(Site.Beer, "loop", 5, 9.5f).Row(4, step: 5)]),
+    ];
 
     static GameContent Content => Shipped.Campaign.Content;
 
     public static TheoryData<string> Levels => [.. Shipped.Campaign.Levels];
 
-    public static TheoryData<string> Fortresses => [.. TourDefences.Fortresses.Keys];
+    public static TheoryData<string> FortifiedLevels => [.. Fortresses.Keys];
 
     [Fact]
     public void The_content_is_valid_and_all_of_it_can_be_reached()
@@ -61,10 +83,9 @@ public class CampaignTests
     public void Every_tower_of_the_tour_finds_a_spot()
     {
         var missed =
-            from scene in TourDefences.Scenes
-            from seed in Seeds
-            from site in TourDefences.Build(Start(scene.Level, seed), scene.Sites)
-            select $"{scene.Level}, seed {seed}: {site}";
+            from scene in TourScenes
+            from site in Build(Start(scene.Level), scene.Sites)
+            select $"{scene.Level}: {site}";
 
         Assert.False(missed.Any(), string.Join('\n', missed));
     }
@@ -83,6 +104,15 @@ public class CampaignTests
     }
 
     [Fact]
+    public void Spain_has_a_forest_to_build_in()
+    {
+        var session = Start("spanje");
+
+        Assert.Contains(session.MapObjects, tree =>
+            tree is { HoldsLand: true, Def.kind: "tree" } && session.CheckPlacement(Site.Stones, tree.Position).Ok);
+    }
+
+    [Fact]
     public void Unopposed_trolls_reach_the_tunnel_of_Luxembourg_in_time()
     {
         var session = Start("luxemburg");
@@ -94,13 +124,13 @@ public class CampaignTests
     }
 
     [Theory]
-    [MemberData(nameof(Fortresses))]
+    [MemberData(nameof(FortifiedLevels))]
     public void The_fortresses_of_the_tour_win(string level)
     {
         foreach (int seed in Seeds)
         {
             var session = Start(level, seed);
-            TourDefences.Build(session, TourDefences.Fortresses[level]);
+            Build(session, Fortresses[level]);
 
             var outcome = new Bot(session, Content).Play();
 
@@ -117,5 +147,21 @@ public class CampaignTests
         Assert.True(new PlainBot(Shipped.Campaign.Start(free, seed: 11), Content).Play().Won);
     }
 
-    static LevelSession Start(string level, int seed = 1) => Shipped.Campaign.Start(Content.Level(level).WithStartCoins(80000), seed);
+    /// <summary>Builds the towers at their top level and returns the sites that had no room.</summary>
+    static List<Site> Build(LevelSession session, Site[] sites)
+    {
+        var missed = new List<Site>();
+        foreach (var site in sites)
+        {
+            if (session.TryFindSpotNear(site.Tower, site.Route, site.From, site.To, out var spot))
+                session.UpgradeMax(session.Build(site.Tower, spot));
+            else
+                missed.Add(site);
+        }
+
+        return missed;
+    }
+
+    static LevelSession Start(string level, int seed = PreviewCapture.Seed) =>
+        Shipped.Campaign.Start(Content.Level(level).WithStartCoins(80000), seed);
 }

@@ -7,7 +7,8 @@ namespace Tolvane.Tests.Core.Map;
 public class GeometryTests
 {
     /// <summary>Three to the right, then four up, with a tunnel from 1 to 2 and a stray third value.</summary>
-    static readonly PathRoute Bend = new("bocht", MoveKind.Ground, 1, MapShape.ToPoints([0, 0, 0, 0, 1, 0, 2, 0, 3, 0, 3, 4, 9]), [1, 2, 5]);
+    static readonly PathRoute Bend =
+        new("bocht", MoveKind.Ground, 1, MapShape.ToPoints([0, 0, 0, 0, 1, 0, 2, 0, 3, 0, 3, 4, 9]), [1, 2, 5]);
 
     [Theory]
     [InlineData(-1, 0, 0, 1, 0)]
@@ -73,8 +74,11 @@ public class GeometryTests
     {
         static string Refusal(MapData data) => Assert.Throws<ArgumentException>(() => new GameMap(data)).Message;
 
-        Assert.Equal("Het bouwgrondmasker is te kort", Refusal(new MapData { water = new MaskData { columns = 3, rows = 3, data = "AA==" } }));
-        Assert.Equal("Route stip heeft minstens 2 verschillende punten nodig", Refusal(new MapData { routes = [Arena.Line("stip", "air", 0, 0)] }));
+        var shortMask = new MapData { water = new MaskData { columns = 3, rows = 3, data = "AA==" } };
+        var dot = new MapData { routes = [Arena.Line("stip", "air", y: 0, length: 0)] };
+
+        Assert.Equal("Het bouwgrondmasker is te kort", Refusal(shortMask));
+        Assert.Equal("Route stip heeft minstens 2 verschillende punten nodig", Refusal(dot));
         Assert.Equal("Onbekende route: weg", Assert.Throws<KeyNotFoundException>(() => new GameMap(new MapData()).Route("weg")).Message);
     }
 }

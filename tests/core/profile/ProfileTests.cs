@@ -115,7 +115,8 @@ public class ProfileTests
     public void Kills_are_banked_across_runs_and_endless_waves_add_to_the_same_play()
     {
         var first = profile.Finish(Win with { Kills = 1234 });
-        var second = profile.Finish(new RunResult { Level = "een", Kills = 266, TotalKills = 1500, Wave = 44, EndlessWaves = 3, BonusPoints = 900 });
+        var second = profile.Finish(
+            new RunResult { Level = "een", Kills = 266, TotalKills = 1500, Wave = 44, EndlessWaves = 3, BonusPoints = 900 });
 
         Assert.Equal((20, 10, 0), (first.KillCredits, second.KillCredits, profile.Data.killsBanked));
         Assert.Equal((60, 26 + 45, true), (second.EndlessCredits, second.Xp, second.NewEndlessRecord));

@@ -46,7 +46,8 @@ sealed class Arena
         var bytes = new byte[(columns * rows + 7) / 8];
         foreach (int cell in Enumerable.Range(0, columns * rows).Where(isSet))
             bytes[cell / 8] |= (byte)(0x80 >> cell % 8);
-        return new MaskData { columns = columns, rows = rows, minX = minX, minY = minY, maxX = maxX, maxY = maxY, data = Convert.ToBase64String(bytes) };
+        string data = Convert.ToBase64String(bytes);
+        return new MaskData { columns = columns, rows = rows, minX = minX, minY = minY, maxX = maxX, maxY = maxY, data = data };
     }
 
     public LevelSession NewSession(TimeProvider? clock = null) =>

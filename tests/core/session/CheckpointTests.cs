@@ -17,7 +17,8 @@ public class CheckpointTests
         wagon.levels[^1].tank = new TankDef { hp = 100 };
         arena.AddFence();
         arena.AddTower("spuit", BehaviourKind.Spray);
-        arena.Objects.AddRange(new MapObjectDef { id = "boom", clearCost = 10 }, new MapObjectDef { id = "molen", buyCost = 50, income = 0.7f });
+        arena.Objects.Add(new MapObjectDef { id = "boom", clearCost = 10 });
+        arena.Objects.Add(new MapObjectDef { id = "molen", buyCost = 50, income = 0.7f });
         arena.Level.mapObjects = [new() { id = "boom", min = 3, max = 3 }, new() { id = "molen", min = 1, max = 1 }];
         MapObjectTests.PlantStamps(arena);
     }

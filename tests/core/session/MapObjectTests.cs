@@ -17,7 +17,8 @@ public class MapObjectTests
     [Fact]
     public void Scattered_objects_keep_clear_of_sea_road_and_each_other_and_follow_the_seed()
     {
-        arena.Objects.AddRange(new MapObjectDef { id = "boom", spacing = 3, variants = 4 }, new MapObjectDef { id = "reus", footprintRadius = 30 });
+        arena.Objects.Add(new MapObjectDef { id = "boom", spacing = 3, variants = 4 });
+        arena.Objects.Add(new MapObjectDef { id = "reus", footprintRadius = 30 });
         arena.Level.mapObjects = [new() { id = "reus", min = 1, max = 1 }, new() { id = "boom", min = 12, max = 14 }];
         var counts = new HashSet<int>();
 
@@ -57,8 +58,8 @@ public class MapObjectTests
 
         // The rock holds all sixteen quarter units: 4 x 8, times 1.5 for being a rock.
         Assert.Equal(
-            [(1, "Rots", 48, true), null, (2, "Stempel", 5, false)],
-            Session.Stamps.Select(stamp => stamp == null ? default((int, string, int, bool)?) : (stamp.Id, stamp.Def.name, stamp.ClearCost, stamp.HoldsLand)));
+            [(1, 0, "Rots", 48, true), (2, 2, "Stempel", 5, false)],
+            Session.MapObjects.Select(stamp => (stamp.Id, stamp.Prop, stamp.Def.name, stamp.ClearCost, stamp.HoldsLand)));
         Assert.Same(Session.Stamps[0], Session.MapObjectAt(Wood + new Vector2(0, 1.7f)));
         Assert.Null(Session.MapObjectAt(Wood - new Vector2(0, 0.3f)));
         Assert.Equal((0, -1), (Session.StampHolding(new Vector2(10, 11)), Session.StampHolding(new Vector2(12, 11))));
@@ -110,7 +111,12 @@ public class MapObjectTests
         {
             version = 1,
             sprites = [new() { kind = "rots", aspect = 1 }, new() { kind = "kabouter" }],
-            props = [new() { x = Wood.X, y = Wood.Y, h = 2, clear = true }, new() { x = 5, y = 5, h = 1 }, new() { s = 1, x = 20, y = 5, h = 1, clear = true }],
+            props =
+            [
+                new() { x = Wood.X, y = Wood.Y, h = 2, clear = true },
+                new() { x = 5, y = 5, h = 1 },
+                new() { s = 1, x = 20, y = 5, h = 1, clear = true },
+            ],
             clearable = Arena.Mask(4, 4, 10, 10, 12, 12, _ => true),
         };
     }

@@ -43,11 +43,14 @@ public class WeaponTests
     [Fact]
     public void A_volley_spreads_over_the_trolls_and_its_last_shot_comes_from_the_roof()
     {
-        arena.Build(arena.AddThrower(level => (level.projectilesPerShot, level.roofTargets, level.projectileSpeed) = (4, TargetMask.Air, 1)), 10);
+        arena.Build(arena.AddThrower(level =>
+            (level.projectilesPerShot, level.roofTargets, level.projectileSpeed) = (4, TargetMask.Air, 1)), 10);
         Enemy second = arena.Troll(9), first = arena.Troll(11), flyer = arena.Troll(10, Arena.Lane);
 
         arena.Run();
-        Assert.Equal([(first, false), (second, false), (first, false), (flyer, true)], Session.Projectiles.Select(shot => (shot.Target, shot.Roof)));
+        Assert.Equal(
+            [(first, false), (second, false), (first, false), (flyer, true)],
+            Session.Projectiles.Select(shot => (shot.Target, shot.Roof)));
 
         first.Alive = second.Alive = false;
         arena.Run(1.05f);
@@ -90,7 +93,10 @@ public class WeaponTests
     public void Roof_tiles_rain_on_the_biggest_group_even_past_the_range()
     {
         arena.Build(arena.AddThrower(level =>
-            (level.damage, level.special, level.specialDamage, level.specialRadius, level.specialInterval) = (0, TowerSpecials.TileRain, 30, 1, 5)), 10);
+        {
+            (level.damage, level.special) = (0, TowerSpecials.TileRain);
+            (level.specialDamage, level.specialRadius, level.specialInterval) = (30, 1, 5);
+        }), 10);
         foreach (float distance in new[] { 8, 8.5f, 14.5f, 15.2f, 15.4f })
             arena.Troll(distance);
 
@@ -216,7 +222,10 @@ public class WeaponTests
     public void A_mill_blows_a_drone_back_once_and_strikes_it_on_its_second_try()
     {
         arena.Build(arena.AddTower("molen", BehaviourKind.Wind, level =>
-            (level.range, level.knockback, level.pushes, level.special, level.specialDamage) = (3, 4, 1, TowerSpecials.Sails, 0.5f)), 10, y: 2);
+        {
+            (level.range, level.knockback, level.pushes) = (3, 4, 1);
+            (level.special, level.specialDamage) = (TowerSpecials.Sails, 0.5f);
+        }), 10, y: 2);
         Enemy drone = arena.Troll(7, Arena.Lane, speed: 2), walker = arena.Troll(7, speed: 2);
 
         arena.RunUntil(() => drone.Knockback > 0);

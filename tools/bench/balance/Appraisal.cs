@@ -20,7 +20,7 @@ sealed class Appraisal
         foreach (var tower in session.Towers)
         {
             foreach (var front in fronts)
-                front.AddFire(tower.Stats, survey.SiteAt(tower.Home));
+                front.AddFire(tower.Stats, survey.SpotAt(tower.Home));
         }
 
         // In build order, so that each cage and beer tap finds the trolls that those before it have left.
@@ -28,7 +28,7 @@ sealed class Appraisal
         foreach (var tower in session.Towers)
         {
             for (int i = 0; i < fronts.Length; i++)
-                taken[i] += Worth(fronts[i], tower.Def, tower.Level, survey.SiteAt(tower.Home));
+                taken[i] += Worth(fronts[i], tower.Def, tower.Level, survey.SpotAt(tower.Home));
             trollsTakenOut += TrollsTakenOutBy(tower);
         }
     }
@@ -37,19 +37,19 @@ sealed class Appraisal
     public float Safety => fronts.Select((front, i) => taken[i] / front.Threat.Need).Min();
 
     /// <summary>The risk taken away by bringing a tower from one level to another; from -1 for a new tower.</summary>
-    public float Gain(TowerDef def, int from, int to, Site site)
+    public float Gain(TowerDef def, int from, int to, Spot spot)
     {
         float gain = 0;
         for (int i = 0; i < fronts.Length; i++)
         {
-            float added = Worth(fronts[i], def, to, site) - (from < 0 ? 0 : Worth(fronts[i], def, from, site));
+            float added = Worth(fronts[i], def, to, spot) - (from < 0 ? 0 : Worth(fronts[i], def, from, spot));
             gain += Risk(fronts[i], taken[i]) - Risk(fronts[i], taken[i] + added);
         }
 
         return gain;
     }
 
-    float Worth(Front front, TowerDef def, int level, Site site) => front.Worth(def, def.levels[level], site, trollsTakenOut);
+    float Worth(Front front, TowerDef def, int level, Spot spot) => front.Worth(def, def.levels[level], spot, trollsTakenOut);
 
     static float TrollsTakenOutBy(Tower tower) =>
         tower.Def.behaviour == BehaviourKind.GlobalCage || tower.Stats.drunkShare > 0 ? Front.ShotsPerWave(tower.Stats) : 0;

@@ -32,9 +32,11 @@ static class BalanceBench
         Figures.Print("balance.skilled_levels_won", career.Values.Count(Trials.MostlyWon));
         Figures.Print("balance.careless_levels_won", careless.Values.Count(Trials.MostlyWon));
         Figures.Print("balance.endless_survivors", owningAll.Values.Sum(outcomes => outcomes.Count(outcome => outcome.Stalled)));
-        Figures.Print("balance.single_tower_sweeps", towers.Count(tower => levels.All(level => Trials.MostlyWon(trials.Skilled(level, [tower])))));
+        Figures.Print("balance.single_tower_sweeps", towers.Count(tower => levels.All(level => WinsAlone(trials, tower, level))));
         Figures.Print("balance.useless_towers", towers.Count(tower => !IsMissed(campaign, trials, tower, owningAll)));
     }
+
+    static bool WinsAlone(Trials trials, string tower, string level) => Trials.MostlyWon(trials.Skilled(level, [tower]));
 
     /// <summary>The towers that a player who owns them all is proposed for a level.</summary>
     static string[] Loadout(Campaign campaign, string level, string? without = null) =>
@@ -52,7 +54,7 @@ static class BalanceBench
             // Less than a whole life or wave could be luck.
             if (lives >= 1 || waves >= 1)
             {
-                Console.WriteLine(FormattableString.Invariant($"  {tower} is worth {lives:0.0} lives and {waves:0.0} endless waves in {level}"));
+                Print($"  {tower} is worth {lives:0.0} lives and {waves:0.0} endless waves in {level}");
                 return true;
             }
         }
@@ -62,10 +64,13 @@ static class BalanceBench
 
     static void PrintRow(string bot, Outcome[] outcomes)
     {
-        double Mean(Func<Outcome, double> figure) => outcomes.Average(figure);
-
-        string won = $"{outcomes.Count(outcome => outcome.Won)}/{outcomes.Length}";
-        Console.WriteLine(FormattableString.Invariant(
-            $"  {bot,-12} {won} {Mean(o => o.Waves),6:0.0} {Mean(o => o.Lives),6:0.0} {Mean(o => o.Seconds / 60),8:0.0} {Mean(o => o.EndlessWaves),8:0.0}"));
+        int won = outcomes.Count(outcome => outcome.Won);
+        double waves = outcomes.Average(outcome => outcome.Waves);
+        double lives = outcomes.Average(outcome => outcome.Lives);
+        double minutes = outcomes.Average(outcome => outcome.Seconds / 60);
+        double endless = outcomes.Average(outcome => outcome.EndlessWaves);
+        Print($"  {bot,-12} {won}/{outcomes.Length} {waves,6:0.0} {lives,6:0.0} {minutes,8:0.0} {endless,8:0.0}");
     }
+
+    static void Print(FormattableString line) => Console.WriteLine(FormattableString.Invariant(line));
 }

@@ -40,7 +40,8 @@ sealed class CarelessBot(LevelSession session, GameContent content) : Bot(sessio
         var bounds = Session.Map.Data.bounds;
         for (int i = 0; i < SpotTries; i++)
         {
-            float x = float.Lerp(bounds.minX, bounds.maxX, Random.NextSingle()), y = float.Lerp(bounds.minY, bounds.maxY, Random.NextSingle());
+            float x = float.Lerp(bounds.minX, bounds.maxX, Random.NextSingle());
+            float y = float.Lerp(bounds.minY, bounds.maxY, Random.NextSingle());
             if (Session.Build(towerId, new Vector2(x, y)) != null)
                 return;
         }

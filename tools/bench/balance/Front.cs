@@ -25,22 +25,22 @@ sealed class Front(Threat threat, Survey survey)
 
     public static float ShotsPerWave(TowerLevelDef stats) => WaveSeconds / stats.interval * stats.projectilesPerShot;
 
-    public void AddFire(TowerLevelDef stats, Site site)
+    public void AddFire(TowerLevelDef stats, Spot spot)
     {
-        foreach (int milestone in site.Reaches(threat.Route, stats.range))
+        foreach (int milestone in spot.Reaches(threat.Route, stats.range))
             fire[milestone] += DamagePerSecond(stats);
     }
 
     /// <param name="def">The kind of tower.</param>
     /// <param name="stats">Its level.</param>
-    /// <param name="site">Where it stands.</param>
+    /// <param name="spot">Where it stands.</param>
     /// <param name="takenByOthers">The trolls per wave that cages and beer already take out.</param>
-    public float Worth(TowerDef def, TowerLevelDef stats, Site site, float takenByOthers) => def.behaviour switch
+    public float Worth(TowerDef def, TowerLevelDef stats, Spot spot, float takenByOthers) => def.behaviour switch
     {
         BehaviourKind.GlobalCage => CageWorth(stats, takenByOthers),
-        BehaviourKind.Barrier or BehaviourKind.Blocker => HoldUpWorth(stats, site.NearestOnRoad),
-        BehaviourKind.Wind => WindWorth(stats, site.Reaches(threat.Route, stats.range)),
-        _ => WeaponWorth(stats, site, takenByOthers),
+        BehaviourKind.Barrier or BehaviourKind.Blocker => HoldUpWorth(stats, spot.NearestOnRoad),
+        BehaviourKind.Wind => WindWorth(stats, spot.Reaches(threat.Route, stats.range)),
+        _ => WeaponWorth(stats, spot, takenByOthers),
     };
 
     float DamagePerSecond(TowerLevelDef stats)
@@ -60,9 +60,9 @@ sealed class Front(Threat threat, Survey survey)
         return direct * (stats.aimAtGroup && threat.Bosses ? 0.4f : 1 + bystanders) + rain;
     }
 
-    float WeaponWorth(TowerLevelDef stats, Site site, float takenByOthers)
+    float WeaponWorth(TowerLevelDef stats, Spot spot, float takenByOthers)
     {
-        int[] stretch = site.Reaches(threat.Route, stats.range);
+        int[] stretch = spot.Reaches(threat.Route, stats.range);
         float length = stretch.Length * Survey.MilestoneSpacing;
         float seconds = length / threat.Speed + BusyShare * threat.Seconds * Math.Min(1, length / 6);
         float worth = DamagePerSecond(stats) * seconds;
@@ -77,8 +77,8 @@ sealed class Front(Threat threat, Survey survey)
 
         float glasses = stats.drunkShare > 0 ? seconds / stats.interval * stats.projectilesPerShot : 0;
         worth += threat.Strongest(glasses, SizeClass.L, takenByOthers * CageShare) * (0.4f + stats.drunkShare);
-        if (stats.tank is { } tank && survey.Milestones[site.NearestOnRoad].Route == threat.Route)
-            worth += threat.Bosses ? (tank.dps + fire[site.NearestOnRoad]) * TankFightSeconds : tank.crushMedium * threat.Need;
+        if (stats.tank is { } tank && survey.Milestones[spot.NearestOnRoad].Route == threat.Route)
+            worth += threat.Bosses ? (tank.dps + fire[spot.NearestOnRoad]) * TankFightSeconds : tank.crushMedium * threat.Need;
         return worth;
     }
 

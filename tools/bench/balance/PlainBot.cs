@@ -17,12 +17,15 @@ sealed class PlainBot(LevelSession session, GameContent content) : Bot(session, 
         ("brandweerwagen", MoveKind.Water), ("dixigooier", MoveKind.Ground),
     ];
 
-    int built;
+    /// <summary>Per kind of route, so that it takes the routes of a kind in turn.</summary>
+    readonly int[] builtAlong = new int[Enum.GetValues<MoveKind>().Length];
     int upgraded;
+
+    int Built => builtAlong.Sum();
 
     protected override bool Move()
     {
-        bool upgradeIsDue = upgraded < (built - TowersBeforeUpgrading + 1) * UpgradesPerTower;
+        bool upgradeIsDue = upgraded < (Built - TowersBeforeUpgrading + 1) * UpgradesPerTower;
         if (!upgradeIsDue || Session.Towers.Where(Session.CanUpgradeHere).MinBy(tower => tower.UpgradeCost) is not { } cheapest)
             return BuildNext();
         if (!Session.Upgrade(cheapest))
@@ -34,17 +37,17 @@ sealed class PlainBot(LevelSession session, GameContent content) : Bot(session, 
 
     bool BuildNext()
     {
-        var (towerId, kind) = Rota[built % Rota.Length];
+        var (towerId, kind) = Rota[Built % Rota.Length];
         if (towerId == "hek" && Session.FenceCount >= Session.Level.maxFences)
             (towerId, kind) = Rota[0];
         if (Session.Coins < Content.Tower(towerId).levels[0].cost)
             return false;
 
         var routes = Session.Map.Routes.Where(route => route.Kind == kind).DefaultIfEmpty(Session.LongestRoad()).ToArray();
-        var route = routes[built % routes.Length];
+        var route = routes[builtAlong[(int)kind] % routes.Length];
         float from = (route.Length - Stretch) * Random.NextSingle();
         if (Session.TryFindSpotNear(towerId, route.Id, from, from + Stretch, out var spot) && Session.Build(towerId, spot) != null)
-            built++;
+            builtAlong[(int)kind]++;
         return true;
     }
 }

@@ -11,7 +11,10 @@ sealed class SkilledBot : Bot
     const int WavesToEarnBack = 12;
     /// <summary>Having to save up this many coins halves the appeal of a purchase.</summary>
     const float Patience = 900;
+    /// <summary>How close a boss comes before the tank drives out to meet it.</summary>
     const float AmbushDistance = 1.5f;
+    /// <summary>Past this share of its route a troll is about to get away.</summary>
+    const float Escaping = 0.6f;
     const float UsualRange = 4;
 
     readonly Survey survey;
@@ -38,7 +41,7 @@ sealed class SkilledBot : Bot
     void GiveOrders()
     {
         bool bossAbout = Session.Enemies.Any(troll => troll.IsBoss);
-        bool bossFirst = bossAbout && Session.Enemies.MaxBy(troll => troll.Progress) is { IsBoss: true } or { Progress: < 0.6f };
+        bool bossFirst = bossAbout && Session.Enemies.MaxBy(troll => troll.Progress) is { IsBoss: true } or { Progress: < Escaping };
         foreach (var tower in Session.Towers)
         {
             Session.SetTargetMode(tower, bossFirst ? TargetMode.Strongest : tower.Def.defaultTargetMode);
@@ -60,7 +63,7 @@ sealed class SkilledBot : Bot
         if (Investment(appraisal) is { } investment)
             return investment;
 
-        var builds = survey.FreeSites.Keys.Select(kind => BestBuild(appraisal, kind));
+        var builds = survey.FreeSpots.Keys.Select(kind => BestBuild(appraisal, kind));
         var upgrades = Session.Towers.Where(Session.CanUpgradeHere).Select(tower => Upgrade(appraisal, tower));
         return builds.Concat(upgrades).Where(purchase => purchase?.Appeal > 0).MaxBy(purchase => purchase!.Appeal);
     }
@@ -75,7 +78,7 @@ sealed class SkilledBot : Bot
     }
 
     Purchase Upgrade(Appraisal appraisal, Tower tower) =>
-        new(tower.UpgradeCost, Appeal(appraisal, tower.Def, tower.Level, survey.SiteAt(tower.Home), 0), () => Session.Upgrade(tower));
+        new(tower.UpgradeCost, Appeal(appraisal, tower.Def, tower.Level, survey.SpotAt(tower.Home), 0), () => Session.Upgrade(tower));
 
     Purchase? BestBuild(Appraisal appraisal, TowerDef kind)
     {
@@ -83,44 +86,44 @@ sealed class SkilledBot : Bot
             return null;
 
         // What reaches everywhere leaves the good spots to those that do not.
-        var sites = survey.FreeSites[kind];
+        var spots = survey.FreeSpots[kind];
         var ranked = kind.behaviour == BehaviourKind.GlobalCage
-            ? sites.OrderBy(site => Session.Map.Routes.Sum(route => site.Reaches(route, UsualRange).Length))
-            : sites.OrderByDescending(site => appraisal.Gain(kind, -1, 1, site));
-        foreach (var site in ranked)
+            ? spots.OrderBy(spot => Session.Map.Routes.Sum(route => spot.Reaches(route, UsualRange).Length))
+            : spots.OrderByDescending(spot => appraisal.Gain(kind, -1, 1, spot));
+        foreach (var spot in ranked)
         {
-            var check = Session.CheckPlacement(kind.id, site.Position);
+            var check = Session.CheckPlacement(kind.id, spot.Position);
             if (check.LocationOk)
             {
-                float appeal = Appeal(appraisal, kind, -1, site, check.ClearCost);
-                return new Purchase(kind.levels[0].cost + check.ClearCost, appeal, () => Session.Build(kind.id, site.Position));
+                float appeal = Appeal(appraisal, kind, -1, spot, check.ClearCost);
+                return new Purchase(kind.levels[0].cost + check.ClearCost, appeal, () => Session.Build(kind.id, spot.Position));
             }
 
             if (kind.placement != PlacementRule.OnRoad)
-                sites.Remove(site);
+                spots.Remove(spot);
         }
 
         return null;
     }
 
     /// <summary>The gain for a coin of the next step, or of a later level that it leads to, if that is better.</summary>
-    float Appeal(Appraisal appraisal, TowerDef kind, int from, Site site, int price)
+    float Appeal(Appraisal appraisal, TowerDef kind, int from, Spot spot, int price)
     {
         float best = 0;
         for (int level = from + 1; level < kind.levels.Length; level++)
         {
-            if (kind.levels[level].tank != null && RoadHasTank(site))
+            if (kind.levels[level].tank != null && RoadHasTank(spot))
                 break;
 
             price += kind.levels[level].cost;
             float saving = Math.Max(0, price - Session.Coins) / Patience;
-            best = Math.Max(best, appraisal.Gain(kind, from, level, site) / price / (1 + saving));
+            best = Math.Max(best, appraisal.Gain(kind, from, level, spot) / price / (1 + saving));
         }
 
         return best;
     }
 
-    bool RoadHasTank(Site site) => Session.Towers.Any(tower => tower.IsTank && tower.Beside == survey.Milestones[site.NearestOnRoad].Route);
+    bool RoadHasTank(Spot spot) => Session.Towers.Any(tower => tower.IsTank && tower.Beside == survey.Milestones[spot.NearestOnRoad].Route);
 
     sealed record Purchase(int Price, float Appeal, Action Make);
 }

@@ -8,7 +8,7 @@ namespace Tolvane.Bench.Balance;
 readonly record struct Milestone(PathRoute Route, Vector2 Position);
 
 /// <summary>A place where a tower stands or could stand. It names milestones by their index.</summary>
-sealed class Site(Vector2 position, Milestone[] milestones)
+sealed class Spot(Vector2 position, Milestone[] milestones)
 {
     readonly Dictionary<(PathRoute, float), int[]> inReach = [];
 
@@ -44,19 +44,19 @@ sealed class Survey
 {
     public const float MilestoneSpacing = 0.5f;
 
-    const float SiteSpacing = 0.6f;
+    const float SpotSpacing = 0.6f;
     const float FurthestUseful = 3.2f;
 
-    readonly Dictionary<Vector2, Site> sites = [];
+    readonly Dictionary<Vector2, Spot> spots = [];
 
     public Survey(LevelSession session, IEnumerable<TowerDef> kinds)
     {
         Milestones = [.. session.Map.Routes.SelectMany(MilestonesOf)];
         var bounds = session.Map.Data.bounds;
         var grid = new List<Vector2>();
-        for (float y = bounds.minY; y < bounds.maxY; y += SiteSpacing)
+        for (float y = bounds.minY; y < bounds.maxY; y += SpotSpacing)
         {
-            for (float x = bounds.minX; x < bounds.maxX; x += SiteSpacing)
+            for (float x = bounds.minX; x < bounds.maxX; x += SpotSpacing)
                 grid.Add(new Vector2(x, y));
         }
 
@@ -64,16 +64,16 @@ sealed class Survey
         foreach (var kind in kinds)
         {
             var points = kind.placement == PlacementRule.OnRoad ? Milestones.Select(milestone => milestone.Position) : grid;
-            FreeSites[kind] = [.. points.Where(point => session.CheckPlacement(kind.id, point).LocationOk).Select(SiteAt)];
+            FreeSpots[kind] = [.. points.Where(point => session.CheckPlacement(kind.id, point).LocationOk).Select(SpotAt)];
         }
     }
 
     /// <summary>Route by route, each from its start; tunnels are left out.</summary>
     public Milestone[] Milestones { get; }
 
-    public Dictionary<TowerDef, List<Site>> FreeSites { get; } = [];
+    public Dictionary<TowerDef, List<Spot>> FreeSpots { get; } = [];
 
-    public Site SiteAt(Vector2 point) => sites.TryGetValue(point, out var site) ? site : sites[point] = new Site(point, Milestones);
+    public Spot SpotAt(Vector2 point) => spots.TryGetValue(point, out var spot) ? spot : spots[point] = new Spot(point, Milestones);
 
     static IEnumerable<Milestone> MilestonesOf(PathRoute route)
     {
