@@ -12,11 +12,13 @@ sealed class Facing
     const float UprightFrom = 0.66f;
     const float SideFrom = 0.48f;
     const float FaceTurn = 0.2f;
+    const float MostDriftBackwards = 0.04f;
     const float SectorDegrees = 360f / TankFrames.Headings;
     const float SectorHold = 30;
     const float StillSquared = 1e-4f;
 
     readonly float turnSpeed;
+    float driftedBackwards;
 
     /// <param name="direction">Where it heads at first.</param>
     /// <param name="atRest">Where it faces when that is nowhere.</param>
@@ -48,6 +50,18 @@ sealed class Facing
         if (direction.LengthSquared() > StillSquared)
             Heading = Vector2.Lerp(Heading, direction, 1 - MathF.Exp(-turnSpeed * dt));
         Turn();
+    }
+
+    /// <summary>
+    /// For a figure that has no pictures from behind: on a road that climbs almost straight up he would stay in the dead band,
+    /// and be seen to run backwards all the way. This turns him once he has really moved the other way.
+    /// </summary>
+    public void Drift(float dx)
+    {
+        bool inDeadBand = MathF.Abs(Heading.Direction().X) <= FaceTurn;
+        driftedBackwards = inDeadBand ? MathF.Max(0, driftedBackwards + (Left ? dx : -dx)) : 0;
+        if (driftedBackwards > MostDriftBackwards)
+            (Left, driftedBackwards) = (!Left, 0);
     }
 
     void Turn()

@@ -30,6 +30,7 @@ sealed class RunnerView : Node
         : base(layer, $"Renner {visual.id}")
     {
         (this.runner, this.visual, this.audio) = (runner, visual, audio);
+        Position = runner.Position;
         facing = new Facing(runner.Direction, -Vector2.UnitX, TurnSpeed);
         shadow = ViewUtil.Shadow(this, new Vector2(0.8f, 0.55f) * visual.height);
         picture = ViewUtil.Sprite("Renner", this, visual.side[0], 0, visual.height / visual.frameHeight);
@@ -44,9 +45,10 @@ sealed class RunnerView : Node
         if (!Active)
             return;
 
+        facing.Follow(runner.Direction, dt);
+        facing.Drift(runner.Position.X - Position.X);
         Position = runner.Position;
         clock += dt;
-        facing.Follow(runner.Direction, dt);
         shadow.Visible = visibility > ViewUtil.ShadowVisibility;
 
         picture.Sprite = visual.Frame(facing.FromFront, (int)(clock * visual.fps));

@@ -26,6 +26,12 @@ public sealed class RunnerAndPuddleTests : IDisposable
         }
 
         Assert.Equal(("zij", true, 8), Heading(-1, 0));
+
+        // Almost straight up the road he keeps his side, until he has really moved the other way.
+        Assert.Equal(("zij", true, 8), Heading(0.1f, 1));
+        runner.Position += new Vector2(0.1f, 1);
+        Assert.Equal(("zij", false, -8), Heading(0.1f, 1));
+
         Assert.Equal(("voor", false, 0), Heading(-0.3f, -1));
         Assert.Equal(1, scene.Heard("renner_scream"));
 
