@@ -40,7 +40,7 @@ public sealed class SpriteSheet(string path, int quality = Webp.DefaultQuality)
             ContactSheet.Write(output, path.Replace('/', '-'), sorted);
     }
 
-    static SKImage Paint(PagePacker.Page page) => Pixels.Render(page.Width, page.Height, canvas =>
+    internal static SKImage Paint(PagePacker.Page page) => Pixels.Render(page.Width, page.Height, canvas =>
     {
         foreach (var (sprite, at) in page.Places)
             canvas.DrawImage(sprite.Picture, at.X - sprite.Visible.Left, at.Y - sprite.Visible.Top, SKSamplingOptions.Default);

@@ -37,7 +37,7 @@ static class LoopCues
     }
 
     /// <summary>A loop of a steady bed, separate happenings, or both; each is told how long to be.</summary>
-    static Cue Loop(string id, double volume, double seconds, Func<Foley, double, Sound>? bed, Func<Foley, double, Sound>? happenings = null) =>
+    public static Cue Loop(string id, double volume, double seconds, Func<Foley, double, Sound>? bed, Func<Foley, double, Sound>? happenings = null) =>
         new(id, 1, volume, f => (bed?.Invoke(f, seconds + Overlap).Blended(seconds) ?? Sound.Silence) + (happenings?.Invoke(f, seconds).Wrapped(seconds) ?? Sound.Silence))
         {
             Loops = true,

@@ -24,11 +24,11 @@ public sealed class Pressing(BakeOutput output)
 
     readonly ConcurrentBag<string> report = [];
 
-    /// <summary>Writes a one-off sound and gives its path back.</summary>
-    public string Effect(string path, Sound sound)
+    /// <summary>Writes a one-off sound and gives its path back. A volume below 1 is for one that the game cannot turn down.</summary>
+    public string Effect(string path, Sound sound, double volume = 1)
     {
         sound = sound.High(35).Trimmed().After(0.003).Faded(0.004, 0.02);
-        return Press(path, [sound * Math.Min(Loudness.Gain(EffectLufs - Loudness.Loudest(sound)), 1.4 * Ceiling / sound.Peak)], loops: false);
+        return Press(path, [sound * Math.Min(volume * Loudness.Gain(EffectLufs - Loudness.Loudest(sound)), 1.4 * Ceiling / sound.Peak)], loops: false);
     }
 
     public string Loop(string path, Sound sound) => Press(path, [sound * Loudness.Gain(LoopLufs - Loudness.Integrated(sound))], loops: true);
