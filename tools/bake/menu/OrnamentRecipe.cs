@@ -31,6 +31,10 @@ sealed class OrnamentRecipe : IRecipe
 
         Add("whale", AtSea("walvis"), 160, 160);
         Add("caravel", AtSea("karveel"), 160, 160);
+        Add("woods", Fitted(Clump("spar", 6, 46), 150), 160, 160);
+        Add("peaks", Fitted(Clump("berg-sneeuw", 3, 150), 150), 160, 160);
+        Add("palms", Fitted(Clump("palm", 3, 70), 150), 160, 160);
+        Add("waves", Line("M-70,-100q12,14 24,0q12,14 24,0M14,-56q12,14 24,0q12,14 24,0", 5, Haze, 0.22), 160, 160);
         Add("compass", Fitted(Props.Get("kompas").Still, 150), 160, 160);
 
         Add("running", Troll(new Renner(), -25, new Pose { Phase = 0.2 }), 300, 300);
@@ -56,6 +60,10 @@ sealed class OrnamentRecipe : IRecipe
     }
 
     static Art AtSea(string prop) => Fitted(Props.Get(prop).Ground + Props.Get(prop).Still, 150);
+
+    /// <summary>A row of props, every other one a step nearer.</summary>
+    static Art Clump(string prop, int count, double spacing) =>
+        Each(Enumerable.Range(0, count).OrderBy(i => i % 2), i => Props.Get(prop, i).Still.InkWeight(1.6).At(i * spacing, i % 2 * 50));
 
     static Art Troll(IActor who, double heading, Pose pose) =>
         Fitted(Shadow(26) + who.Posed(Joint.Ground(heading), pose).Draw().InkWeight(0.8), 290);

@@ -27,6 +27,7 @@ public class LookTests
             Check("Soon", () => rig.Menu.OpenCountry(player == "new" ? "FRA" : "BIH"));
             Check("Locked", () => rig.Menu.ShowTower(player == "new" ? "bierwagen" : "rainbowers"));
             Check("Question", () => rig.Menu.ConfirmUnlock(rig.Test.Database.towers[^2]));
+            rig.On(MenuScreen.Main);
             Check("Login", () => rig.Menu.ShowLoginForPreview(true));
             rig.Menu.ShowLoginForPreview(false);
             rig.Menu.SelectCountry("NLD");
