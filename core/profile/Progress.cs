@@ -90,6 +90,8 @@ public sealed class UpgradeLevel
 /// <summary>The player's best on one level.</summary>
 public sealed class LevelRecord
 {
+    public const int MostStars = 3;
+
     public string id = "";
     public int stars;
     public bool won;

@@ -1,3 +1,4 @@
+using Tolvane.Core.Profiles;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
@@ -7,8 +8,6 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>Adds elements that only inform: they let the pointer through.</summary>
 static class HudElements
 {
-    public const int MostStars = 3;
-
     public static Element InfoBox(this Element parent, string classes, Image image = default) =>
         parent.Add(new Element(classes) { Pickable = false, Style = { Image = image } });
 
@@ -16,7 +15,7 @@ static class HudElements
         parent.Add(new Label(text, classes) { Pickable = false });
 
     /// <summary>Makes the container a row of stars, those after the filled ones with the class "empty".</summary>
-    public static void FillStars(this Element container, string className, int filled, int total = MostStars)
+    public static void FillStars(this Element container, string className, int filled, int total = LevelRecord.MostStars)
     {
         if (container.Children.Count != total)
         {

@@ -9,7 +9,8 @@ namespace Tolvane.Game.Ui.Menu;
 static class MapShapes
 {
     /// <summary>By the even-odd rule over all rings, so a hole is outside and an island inside.</summary>
-    public static bool Contains(this VandoriaShape shape, Vector2 point) => shape.rings.Count(ring => point.IsInside(ring.Corners())) % 2 == 1;
+    public static bool Contains(this VandoriaShape shape, Vector2 point) =>
+        shape.rings.Count(ring => point.IsInside(ring.Corners())) % 2 == 1;
 
     /// <summary>Makes the shape the painter's path.</summary>
     public static void Trace(this Painter painter, VandoriaShape shape, float scale, Vector2 shift = default)

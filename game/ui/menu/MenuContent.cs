@@ -36,7 +36,7 @@ sealed class MenuContent
 
     public List<string> PlayableLevels => [.. services.Database.countries.SelectMany(LevelsOf).Select(level => level.id)];
 
-    public int StarsToWin => MenuElements.MostStars * PlayableLevels.Count;
+    public int StarsToWin => LevelRecord.MostStars * PlayableLevels.Count;
 
     /// <summary>The level played last, or else the first; null when there is none to play.</summary>
     public string? LevelToPlay =>

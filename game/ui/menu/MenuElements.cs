@@ -1,4 +1,5 @@
 using Tolvane.Core.Content;
+using Tolvane.Core.Profiles;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
@@ -8,8 +9,6 @@ namespace Tolvane.Game.Ui.Menu;
 /// <summary>The pieces that every screen is put together from. A child that is null is left out.</summary>
 static class MenuElements
 {
-    public const int MostStars = 3;
-
     public static readonly Color Green = new(0.5f, 0.85f, 0.45f);
 
     public static Element Box(string classes, params IEnumerable<Element?> children) => new Element(classes).With(children);
@@ -34,8 +33,8 @@ static class MenuElements
         return icon;
     }
 
-    public static Element StarRow(int filled, float size) =>
-        Picture("star-row").With(Enumerable.Range(0, MostStars).Select(i => Icon(ArtLibrary.BigStar, size).When(i >= filled, "empty")));
+    public static Element StarRow(int filled, float size) => Picture("star-row").With(
+        Enumerable.Range(0, LevelRecord.MostStars).Select(i => Icon(ArtLibrary.BigStar, size).ClassIf(i >= filled, "empty")));
 
     public static Element Price(int credits, float size) =>
         Picture("price").With(Icon(ArtLibrary.Credit, size), Text(Numbers.Points(credits), "price-text"));
@@ -58,7 +57,7 @@ static class MenuElements
     }
 
     /// <summary>Gives the element a state class, or takes it away.</summary>
-    public static T When<T>(this T element, bool on, string className) where T : Element
+    public static T ClassIf<T>(this T element, bool on, string className) where T : Element
     {
         element.SetClass(className, on);
         return element;

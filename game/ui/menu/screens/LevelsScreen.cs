@@ -22,7 +22,7 @@ sealed class LevelsScreen : Page
         var cards =
             from country in Database.countries
             from level in Content.LevelsOf(country)
-            select Card(country, level).When(level.id == next, "next");
+            select Card(country, level).ClassIf(level.id == next, "next");
         var soon = Database.countries.Where(land => !land.Playable).OrderBy(land => land.name, StringComparer.OrdinalIgnoreCase);
         list.Refill(
             Box("card-grid", cards),

@@ -46,7 +46,7 @@ sealed class LoadoutScreen : Page
         grid.Refill(Content.Towers.OrderBy(tower => !Profile.Owns(tower.id)).Select(Tile));
         slots.Refill(Enumerable.Range(0, Profile.MaxLoadout).Select(slot => Slot(chosen.ElementAtOrDefault(slot))));
         needs.Refill(Needs.Each().Select(Need));
-        start.When(hardcore, "button-red").When(!hardcore, "button-go");
+        start.ClassIf(hardcore, "button-red").ClassIf(!hardcore, "button-go");
         (start.Text, start.Enabled) = (hardcore ? "Start hardcore!" : "Start!", chosen.Count > 0);
     }
 

@@ -58,7 +58,8 @@ abstract class Page
     public virtual void Leave()
     {
         SaveEdits();
-        Root.When(false, "open").Displayed = false;
+        Root.RemoveClass("open");
+        Root.Displayed = false;
     }
 
     public abstract void Refresh();

@@ -67,7 +67,7 @@ sealed class ProfileScreen : Page
     {
         string[] photo = Menu.Services.OnlineAccount.Photo is null ? [] : [OnlineAccount.GoogleAvatar];
         string chosen = photo.Contains(Profile.Data.avatar) ? Profile.Data.avatar : Database.AvatarId(Profile.Data.avatar);
-        grid.Refill(photo.Concat(Database.AvatarIds()).Select(avatar => Tile(avatar).When(avatar == chosen, "chosen")));
+        grid.Refill(photo.Concat(Database.AvatarIds()).Select(avatar => Tile(avatar).ClassIf(avatar == chosen, "chosen")));
     }
 
     Button Tile(string avatar) => Buttons.Plain("avatar-tile", () => Choose(avatar), UiSounds.Choose)

@@ -51,7 +51,7 @@ sealed class RankingPanel(MenuController menu)
         for (int i = 0; i < entries.Count; i++)
         {
             var rank = Text($"{i + 1}", "score-cell rank " + Medals.ElementAtOrDefault(i));
-            yield return RankRow(rank, entries[i], IsMine(entries[i])).When(i % 2 == 1, "odd");
+            yield return RankRow(rank, entries[i], IsMine(entries[i])).ClassIf(i % 2 == 1, "odd");
         }
         if (entries.Count == 0) yield return Status("Nog niemand op deze kaart. Wees de eerste!", "vacant");
 
@@ -101,11 +101,11 @@ sealed class RankingPanel(MenuController menu)
     }
 
     Button MapChip(string level) =>
-        menu.Buttons.Plain("map-chip", () => Choose(level, order), UiSounds.Choose).When(level == levelId, "on").With(
+        menu.Buttons.Plain("map-chip", () => Choose(level, order), UiSounds.Choose).ClassIf(level == levelId, "on").With(
             Flag(menu.Services.Database.CountryOfLevel(level), "chip-flag"), Text(menu.Content.Current.Level(level).name, "map-chip-text"));
 
     Button OrderStep(string caption, Scoreboard.Order by) =>
-        menu.Buttons.Text(caption, "button-small step order-step", () => Choose(levelId, by)).When(by == order, "on");
+        menu.Buttons.Text(caption, "button-small step order-step", () => Choose(levelId, by)).ClassIf(by == order, "on");
 
     void Choose(string? level, Scoreboard.Order by)
     {

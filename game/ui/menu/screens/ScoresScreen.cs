@@ -48,7 +48,7 @@ sealed class ScoresScreen : Page
         own.Refill(
             Box("score-banner", Player(), Summary()),
             Box("score-row head", [Text("Kaart", "score-cell name"), .. Columns.Select(column => Text(column, "score-cell"))]),
-            Scrolling("screen-scroll", Content.PlayableLevels.Select((levelId, index) => Row(levelId).When(index % 2 == 1, "odd"))),
+            Scrolling("screen-scroll", Content.PlayableLevels.Select((levelId, index) => Row(levelId).ClassIf(index % 2 == 1, "odd"))),
             played ? null : Text("Nog niets gespeeld. Tik op Spelen en hou de trollen tegen!", "panel-text score-invitation"));
     }
 

@@ -50,7 +50,7 @@ sealed class SettingsScreen : Page
 
     Element VolumeSteps(float value, Action<float> set) => Box("volume-steps", Volumes.Select(volume =>
         Buttons.Text(volume == 0 ? "Uit" : Numbers.Percent(volume), "step", () => set(volume), sound: null)
-            .When(Math.Abs(value - volume) < VolumeTolerance, "on")));
+            .ClassIf(Math.Abs(value - volume) < VolumeTolerance, "on")));
 
     void SetEffects(float volume)
     {

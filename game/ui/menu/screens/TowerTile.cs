@@ -17,7 +17,7 @@ static class TowerTile
             ? [TintedIcon(ArtLibrary.Tick, 32, Green), Text("In bezit", "tile-owned")]
             : [Icon(ArtLibrary.Lock, 36), Price(menu.Content.UnlockCost(tower), 36)];
 
-        return menu.Buttons.Plain("tower-tile", onClick, UiSounds.Choose).When(chosen, "chosen").When(!owned, "locked").With(
+        return menu.Buttons.Plain("tower-tile", onClick, UiSounds.Choose).ClassIf(chosen, "chosen").ClassIf(!owned, "locked").With(
             Picture("tile-picture", database.TowerPicture(tower.id)),
             Text(tower.name, "tile-name"),
             Picture("tile-status").With(status),

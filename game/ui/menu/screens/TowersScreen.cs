@@ -58,7 +58,7 @@ sealed class TowersScreen : Page
             shownLevel = index;
             ShowDetail(tower);
         });
-        return tab.When(index == shownLevel, "on").With(Enumerable.Range(0, index).Select(_ => Icon(ArtLibrary.BigStar, 30)));
+        return tab.ClassIf(index == shownLevel, "on").With(Enumerable.Range(0, index).Select(_ => Icon(ArtLibrary.BigStar, 30)));
     }
 
     Element[] Ownership(TowerDef tower)

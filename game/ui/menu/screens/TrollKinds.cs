@@ -8,13 +8,6 @@ namespace Tolvane.Game.Ui.Menu.Screens;
 /// <summary>Trolls come over land, over water and through the air: which a level sends, which a tower hits, and their names.</summary>
 static class TrollKinds
 {
-    static readonly TargetMask[] Kinds = [TargetMask.Ground, TargetMask.Water, TargetMask.Air];
-
-    public static IEnumerable<TargetMask> Each(this TargetMask mask) => Kinds.Where(kind => mask.HasFlag(kind));
-
-    public static string KindName(TargetMask kind) =>
-        kind switch { TargetMask.Ground => "grond", TargetMask.Water => "water", _ => "lucht" };
-
     public static string TrollsOf(TargetMask kind) =>
         kind switch { TargetMask.Ground => "lopende trollen", TargetMask.Water => "vlotten", _ => "drones" };
 
@@ -28,11 +21,11 @@ static class TrollKinds
     public static TargetMask HitsAtSomeLevel(IEnumerable<TowerDef> towers) =>
         Union(towers.SelectMany(tower => tower.levels.Select(level => Hits(tower, level))));
 
-    public static Element KindIcon(TargetMask kind, float size) => Icon(ArtLibrary.TargetIcon(KindName(kind)), size);
+    public static Element KindIcon(TargetMask kind, float size) => Icon(ArtLibrary.TargetIcon(kind.KindName()), size);
 
     public static Element TargetRow(TargetMask mask) => mask == TargetMask.None
         ? Box("target-row", Text("staat op de weg", "panel-text"))
-        : Box("target-row", mask.Each().Select(kind => Box("target-chip", KindIcon(kind, 44), Text(KindName(kind), "target-chip-text"))));
+        : Box("target-row", mask.Each().Select(kind => Box("target-chip", KindIcon(kind, 44), Text(kind.KindName(), "target-chip-text"))));
 
     /// <summary>Wind only blows trolls back; it takes sails to hurt them.</summary>
     static TargetMask Hits(TowerDef tower, TowerLevelDef level) =>

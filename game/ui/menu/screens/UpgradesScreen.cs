@@ -27,8 +27,8 @@ sealed class UpgradesScreen : Page
 
     static Element Head(UpgradeDef upgrade, int level, bool full)
     {
-        var count = Text(full ? "MAX" : $"{level}/{upgrade.MaxLevel}", "upgrade-level").When(full, "full");
-        var steps = Enumerable.Range(0, upgrade.MaxLevel).Select(step => Picture("upgrade-step").When(step < level, "on"));
+        var count = Text(full ? "MAX" : $"{level}/{upgrade.MaxLevel}", "upgrade-level").ClassIf(full, "full");
+        var steps = Enumerable.Range(0, upgrade.MaxLevel).Select(step => Picture("upgrade-step").ClassIf(step < level, "on"));
         return Box(
             "upgrade-head",
             Box("upgrade-medallion", Icon(ArtLibrary.UpgradeIcon(upgrade.icon), 96)),
@@ -52,7 +52,7 @@ sealed class UpgradesScreen : Page
             level == 0 ? Effect("NU", "Nog niet gekocht", "none") : Effect("NU", Amount(upgrade, level)),
             full ? null : Effect("HIERNA", Amount(upgrade, level + 1), "next"),
             Spacer(),
-            full ? Done() : BuyButton(upgrade, cost)).When(full, "full");
+            full ? Done() : BuyButton(upgrade, cost)).ClassIf(full, "full");
     }
 
     Button BuyButton(UpgradeDef upgrade, int cost)
@@ -60,7 +60,7 @@ sealed class UpgradesScreen : Page
         bool tooDear = Profile.Credits < cost;
         return Buttons.Plain("button upgrade-buy " + (tooDear ? "button-dark" : "button-go"), () => Buy(upgrade, cost), sound: null).With(
             Text("Upgraden", "upgrade-buy-text"),
-            Picture("upgrade-price").With(Icon(ArtLibrary.Credit, 36), Text(Points(cost), "upgrade-price-text").When(tooDear, "short")));
+            Picture("upgrade-price").With(Icon(ArtLibrary.Credit, 36), Text(Points(cost), "upgrade-price-text").ClassIf(tooDear, "short")));
     }
 
     void Buy(UpgradeDef upgrade, int cost)
