@@ -89,7 +89,7 @@ public sealed class GameApp
     }
 
     /// <summary>Frees every texture but these. Those that go come back when they are next drawn.</summary>
-    public void UnloadAllBut(HashSet<Texture> kept) => host.Renderer.Textures.ReleaseAllBut(kept);
+    public void UnloadAllBut(HashSet<Texture> kept) => host.UnloadAllBut(kept);
 
     internal long NextSerial() => serial++;
 

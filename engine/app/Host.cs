@@ -53,6 +53,8 @@ public abstract class Host : IDisposable
     {
     }
 
+    internal virtual void UnloadAllBut(HashSet<Texture> kept) => Renderer.Textures.ReleaseAllBut(kept);
+
     internal virtual void WarmUp(Material material)
     {
     }

@@ -25,6 +25,17 @@ static class ImageCodec
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
+        return Decode(codec);
+    }
+
+    public static SKImage? Decode(string path)
+    {
+        using var codec = SKCodec.Create(path);
+        return Decode(codec);
+    }
+
+    static SKImage? Decode(SKCodec? codec)
+    {
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
             return null;
 

@@ -113,16 +113,11 @@ public sealed class AssetLibrary
         bool broken = false;
         return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, wrap, TextureFilter.Trilinear, () =>
         {
-            try
-            {
-                return broken ? null : ImageCodec.Decode(ReadBytes(path)) ?? throw Unreadable(path, "picture");
-            }
-            catch (Exception error) when (DataStorage.IsFileError(error) || error is InvalidDataException)
-            {
-                broken = true;
-                Warn(path, error);
-                return null;
-            }
+            var pixels = broken ? null : ImageCodec.Decode(FullPath(path));
+            if (pixels is null && !broken)
+                Warn(path, Unreadable(path, "picture"));
+            broken = pixels is null;
+            return pixels;
         });
     }
 

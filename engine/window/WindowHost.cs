@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Runtime;
 using SDL;
 using SkiaSharp;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Storage;
 using static SDL.SDL3;
 
 namespace Tolvane.Engine.Window;
@@ -11,6 +13,7 @@ namespace Tolvane.Engine.Window;
 public sealed unsafe class WindowHost : Host
 {
     const int BackgroundTickMilliseconds = 250;
+    const int DriverFrameSlots = 6;
 
     readonly LogFile logFile;
     readonly NativeWindow window;
@@ -20,11 +23,13 @@ public sealed unsafe class WindowHost : Host
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     public WindowHost(AppSetup setup)
     {
+        NativeHeap.ReturnLargeBlocks();
         string product = setup.Platform.ProductName;
         string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var storage = OpenStorage(setup, Path.Combine(userData, product));
         var log = new Log();
         logFile = new LogFile(log, storage.DataFolder);
+        CompileAhead(storage.CacheFolder);
         if (setup.Offscreen)
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
@@ -99,7 +104,7 @@ public sealed unsafe class WindowHost : Host
         App.EndFrame();
     }
 
-    /// <summary>Waits until the driver has really drawn all it was given. Only measurements need this.</summary>
+    /// <summary>Waits until the driver has really drawn all it was given.</summary>
     public void FinishDrawing() => Gpu?.Submit(synchronous: true);
 
     internal override void Preload(IEnumerable<Texture> textures)
@@ -124,10 +129,27 @@ public sealed unsafe class WindowHost : Host
             Renderer.Textures.Prefetch(texture);
     }
 
+    internal override void UnloadAllBut(HashSet<Texture> kept)
+    {
+        base.UnloadAllBut(kept);
+
+        // Between scenes nobody notices a full collection, and what the old one left would otherwise lie under the new.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // A driver may hold on to a frame's textures until it needs that frame's slot again; a few blank frames see to that.
+        for (int slot = 0; Gpu is not null && slot < DriverFrameSlots; slot++)
+        {
+            Surface.Canvas.DrawColor(SKColors.Black.WithAlpha(1), SKBlendMode.SrcOver);
+            Gpu.Flush();
+        }
+
+        FinishDrawing();
+    }
+
     internal override void WarmUp(Material material)
     {
         Renderer.WarmUp(Surface.Canvas, material);
-        Gpu?.Flush();
+        FinishDrawing();
     }
 
     private protected override void Release()
@@ -135,6 +157,20 @@ public sealed unsafe class WindowHost : Host
         sound.Dispose();
         window.Dispose();
         logFile.Dispose();
+    }
+
+    /// <summary>Has the runtime note what this start compiles, and compile what the last one did on a second core.</summary>
+    static void CompileAhead(string cacheFolder)
+    {
+        try
+        {
+            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(cacheFolder).FullName);
+            ProfileOptimization.StartProfile("opstart.profiel");
+        }
+        catch (Exception error) when (DataStorage.IsFileError(error))
+        {
+            // The log has already said that the folder cannot be written; the start is just a little slower.
+        }
     }
 
     void Handle(in SDL_Event e)

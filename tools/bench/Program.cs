@@ -10,6 +10,8 @@ static class Program
         ["sprites"] = Window.SpriteBench.Run,
         ["hud"] = Window.HudBench.Run,
         ["menu"] = Window.MenuBench.Run,
+        ["frame"] = Window.FrameBench.Run,
+        ["start"] = Window.StartBench.Run,
     };
 
     static int Main(string[] words)

@@ -46,7 +46,7 @@ public class WholePlayTests
     [Fact]
     public void The_fast_search_finds_exactly_the_trolls_that_a_plain_one_does()
     {
-        var session = new Siege(Shipped.Campaign, trollCount: 603).Session;
+        var session = SimBench.Besiege(Shipped.Campaign, trolls: 603).Session;
         session.Advance(2);
         List<Enemy> trolls = [.. session.Enemies];
         var index = new TrollIndex(trolls);

@@ -7,23 +7,21 @@ namespace Tolvane.Bench.Sim;
 /// <summary>A battle that never lets up: whatever falls, of trolls or towers, is replaced.</summary>
 sealed class Siege
 {
-    public const int TowerCount = 60;
-
     /// <summary>Tough enough to be under fire for a good while, and still to fall.</summary>
     const float Toughness = 30;
 
     readonly Random random = new(1);
     readonly int trollCount;
+    readonly int towerCount;
     readonly (EnemyDef Def, PathRoute[] Routes)[] trollKinds;
     readonly TowerDef[] towerKinds;
     int towersTried;
 
-    public Siege(Campaign campaign, int trollCount)
+    public Siege(LevelSession session, GameContent content, int trollCount, int towerCount)
     {
-        this.trollCount = trollCount;
-        Session = campaign.Start(campaign.Content.Level("nederland"), seed: 1, PlayMode.Test);
-        towerKinds = [.. campaign.Content.Towers.Values];
-        trollKinds = [.. campaign.Content.Enemies.Values.Where(def => def.size != SizeClass.XL).Select(def => (def, RoutesFor(def)))];
+        (Session, this.trollCount, this.towerCount) = (session, trollCount, towerCount);
+        towerKinds = [.. content.Towers.Values];
+        trollKinds = [.. content.Enemies.Values.Where(def => def.size != SizeClass.XL).Select(def => (def, RoutesFor(def)))];
         Replenish();
     }
 
@@ -31,8 +29,7 @@ sealed class Siege
 
     public void Replenish()
     {
-        Session.ClearEvents();
-        while (Session.Towers.Count < TowerCount)
+        while (Session.Towers.Count < towerCount)
             BuildTower(towerKinds[towersTried++ % towerKinds.Length]);
 
         while (Session.Enemies.Count < trollCount)

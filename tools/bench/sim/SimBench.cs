@@ -9,6 +9,7 @@ namespace Tolvane.Bench.Sim;
 static class SimBench
 {
     const int Trolls = 300;
+    const int Towers = 60;
     const int Rounds = 15;
     /// <summary>Long enough that every round holds its share of the slowest weapons.</summary>
     const int TicksPerRound = 600;
@@ -16,20 +17,23 @@ static class SimBench
     public static void Run(string[] words)
     {
         var campaign = new Campaign();
-        Siege normal = new(campaign, Trolls), crowded = new(campaign, 4 * Trolls);
+        Siege normal = Besiege(campaign, Trolls), crowded = Besiege(campaign, 4 * Trolls);
         WarmUp(normal, crowded);
 
         // The rounds take turns and the medians count, so that a busy machine slows all figures alike.
         var rounds = Enumerable.Range(0, Rounds)
             .Select(_ => (Scan: TimeScan(normal.Session), Normal: TimeTicks(normal), Crowded: TimeTicks(crowded)))
             .ToList();
-        double tick = Median(rounds.Select(round => round.Normal));
-        Figures.Print("sim.scan_us", Median(rounds.Select(round => round.Scan)));
+        double tick = Figures.Median(rounds.Select(round => round.Normal));
+        Figures.Print("sim.scan_us", Figures.Median(rounds.Select(round => round.Scan)));
         Figures.Print("sim.tick_us", tick);
         Figures.Print("sim.realtime_x", LevelSession.Step * 1e6 / tick);
-        Figures.Print("sim.growth_4x", Median(rounds.Select(round => round.Crowded / round.Normal)));
+        Figures.Print("sim.growth_4x", Figures.Median(rounds.Select(round => round.Crowded / round.Normal)));
         Figures.Print("sim.idle_bytes_per_tick", IdleBytesPerTick(campaign));
     }
+
+    public static Siege Besiege(Campaign campaign, int trolls) =>
+        new(campaign.Start(campaign.Content.Level("nederland"), seed: 1, PlayMode.Test), campaign.Content, trolls, Towers);
 
     /// <summary>The allocation while trolls walk towards towers that are all still out of reach.</summary>
     public static double IdleBytesPerTick(Campaign campaign)
@@ -68,6 +72,7 @@ static class SimBench
         long elapsed = 0;
         for (int i = 0; i < TicksPerRound; i++)
         {
+            siege.Session.ClearEvents();
             siege.Replenish();
             long start = Stopwatch.GetTimestamp();
             siege.Session.Tick();
@@ -102,6 +107,4 @@ static class SimBench
 
         return sum;
     }
-
-    static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
 }
