@@ -84,7 +84,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             texture.DropPixels();
         }
 
-        prefetched.Clear();
+        prefetched.IntersectWith(kept);
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 

@@ -131,6 +131,11 @@ public sealed unsafe class WindowHost : Host
 
     internal override void UnloadAllBut(HashSet<Texture> kept)
     {
+        // Before the first picture there is nothing to free, and the start should not wait for the tidying.
+        if (App.Time.Frame <= 1)
+            return;
+
+        App.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
         base.UnloadAllBut(kept);
 
         // Between scenes nobody notices a full collection, and what the old one left would otherwise lie under the new.

@@ -80,7 +80,7 @@ public sealed partial class GameBootstrap
             return;
         }
         StopLevel();
-        App.UnloadAllBut([]);
+        LevelPictures.KeepOnlyTheCast(App, Database);
         Menu.OpenMain();
     }
 

@@ -15,6 +15,14 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
 {
     (int Waves, int Towers) lookedAt = (-1, -1);
 
+    /// <summary>For the menu: lets the last level's own pictures go, and has those that every level needs ready for the next.</summary>
+    public static void KeepOnlyTheCast(GameApp app, GameDatabase database)
+    {
+        HashSet<Texture> pages = [.. PagesOf(CastOf(database))];
+        app.UnloadAllBut(pages);
+        app.Prefetch(pages);
+    }
+
     /// <summary>Loads what stands on the stage and what is sure to come, and compiles the stage's shaders.</summary>
     public void Preload(Node stage, MapArt? art)
     {
@@ -23,9 +31,7 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
         IEnumerable<Sprite?> sprites =
         [
             .. drawables.OfType<SpriteNode>().Select(node => node.Sprite),
-            .. TrollsOf(session.WaveSet.waves).Where(troll => troll.size != SizeClass.XL).SelectMany(FramesOf),
-            .. session.Level.towers.SelectMany(id => database.TowerVisual(id)?.levels ?? []).Select(level => level.sprite),
-            .. session.MapObjects.SelectMany(mapObject => database.MapObjectVisual(mapObject.Def.id)?.sprites ?? []),
+            .. CastOf(database),
         ];
         IEnumerable<Texture?> others = [.. materials.Select(material => material.MainTexture), .. art?.lifeAtlases ?? [], art?.shore];
         HashSet<Texture> pages = [.. PagesOf(sprites), .. others.OfType<Texture>()];
@@ -46,6 +52,13 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
         var tanks = session.Towers.SelectMany(tower => database.TowerVisual(tower.Def.id)?.tank ?? []);
         app.Prefetch(PagesOf(tanks.SelectMany(heading => heading.frames)));
     }
+
+    static IEnumerable<Sprite?> CastOf(GameDatabase database) =>
+    [
+        .. database.enemyVisuals.Where(troll => !troll.HasDirections).SelectMany(troll => troll.side.Concat(troll.back)),
+        .. database.towerVisuals.SelectMany(tower => tower.levels).SelectMany(level => new[] { level.sprite, level.icon }),
+        .. database.mapObjectVisuals.SelectMany(mapObject => mapObject.sprites),
+    ];
 
     static IEnumerable<Texture> PagesOf(IEnumerable<Sprite?> sprites) =>
         sprites.OfType<Sprite>().Select(sprite => sprite.Texture).Distinct();
