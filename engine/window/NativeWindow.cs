@@ -105,6 +105,10 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
+        // With XInput2 a short click arrives twice under a window manager that intercepts presses: from the mouse, and again when
+        // the manager passes it on. Without it X11 still reports a finger, as a mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Merely probing for a Wayland desktop that is not there prints errors on the console.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "" && !HasChosenDriver)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
