@@ -25,17 +25,6 @@ public sealed class TowerDef
     /// <summary>The cloud that its cage leaves where it lands without a catch.</summary>
     public StinkDef? stink;
 
-    public TargetMask AllTargets
-    {
-        get
-        {
-            var all = TargetMask.None;
-            foreach (var level in levels ?? [])
-                all |= level?.AllTargets ?? TargetMask.None;
-            return all;
-        }
-    }
-
     public bool HasTag(string tag) => tags != null && Array.IndexOf(tags, tag) >= 0;
 
     /// <summary>A copy with levels of its own; tags, stink and tanks stay shared.</summary>

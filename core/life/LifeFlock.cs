@@ -20,10 +20,9 @@ public sealed partial class LifeFlock
     float until;
     Vector2? target, spot;
 
-    public LifeFlock(LifeFlockData config, LifeSpeciesData species, LifeMap map, float now)
+    public LifeFlock(LifeFlockData config, LifeMap map, float now)
     {
         Config = config;
-        Species = species;
         Centre = home = map.ToDoc(config.x, config.y);
         heading = LifeMap.Bearing(config.heading);
         radius = config.radius * LifeMap.PerUnit;
@@ -36,7 +35,6 @@ public sealed partial class LifeFlock
     }
 
     public LifeFlockData Config { get; }
-    public LifeSpeciesData Species { get; }
     public Bird[] Birds { get; } = [];
     public Vector2 Centre { get; private set; }
     public FlockMode Mode { get; private set; }

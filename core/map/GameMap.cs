@@ -19,7 +19,6 @@ public sealed class GameMap
 
     public MapData Data { get; }
     public string Id => Data.id;
-    public string Name => Data.name;
     public MapShape Land { get; }
     public MapShape? Water { get; }
     public IReadOnlyList<PathRoute> Routes { get; }

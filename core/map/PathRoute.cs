@@ -32,7 +32,6 @@ public sealed class PathRoute
     public MoveKind Kind { get; }
     public float Width { get; }
     public float Length { get; }
-    public IReadOnlyList<Vector2> Points => points;
     public Vector2 Start => points[0];
     public Vector2 End => points[^1];
     public bool HasTunnels => tunnels.Length > 0;

@@ -10,7 +10,6 @@ public sealed class SyrupPuddle
     public float Slow;
     /// <summary>The slow that clings to whoever stepped in it.</summary>
     public float Sticky;
-    public float Duration;
     public float TimeLeft;
 }
 

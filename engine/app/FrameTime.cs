@@ -27,6 +27,8 @@ public sealed class FrameTime
 
     internal double RealExact => clock.GetElapsedTime(started).TotalSeconds;
 
+    internal TimeSpan SinceLastFrame => clock.GetElapsedTime(lastFrame);
+
     internal void BeginFrame(bool counts)
     {
         long now = clock.GetTimestamp();

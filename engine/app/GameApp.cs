@@ -8,7 +8,7 @@ using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.App;
 
-/// <summary>The engine as the game sees it: one run, the same in a window and headless. A <see cref="Host"/> makes it and turns it.</summary>
+/// <summary>The engine as the game sees it: one run, the same in a window and headless. A <see cref="Host"/> turns it.</summary>
 public sealed class GameApp
 {
     readonly Host host;
@@ -97,7 +97,7 @@ public sealed class GameApp
     internal void Step()
     {
         Time.BeginFrame(counts: !InBackground);
-        Input.BeginFrame();
+        Input.BeginFrame(takesEvents: !InBackground);
         Components.StartFresh();
         if (InBackground)
         {

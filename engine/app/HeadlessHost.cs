@@ -93,8 +93,6 @@ public sealed class HeadlessHost : Host
         surface = null;
     }
 
-    public void SetFocus(bool focused) => App.HasFocus = focused;
-
     public void SetMinimised(bool minimised)
     {
         App.HasFocus = !minimised;

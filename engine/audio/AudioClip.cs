@@ -106,7 +106,8 @@ public sealed class AudioClip
             short[] decoded = new short[checked(Header.Frames * Header.Channels)];
             float[] chunk = new float[DecodeChunk];
             int filled = 0;
-            while (filled < decoded.Length && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, decoded.Length - filled)) is > 0 and int count)
+            while (filled < decoded.Length
+                && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, decoded.Length - filled)) is > 0 and int count)
             {
                 foreach (float sample in chunk.AsSpan(0, count))
                     decoded[filled++] = (short)(sample * short.MaxValue);

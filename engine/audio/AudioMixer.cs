@@ -16,7 +16,7 @@ public sealed class AudioMixer
     /// <summary>What is left per frame of a sound that was cut off: gone in a few milliseconds.</summary>
     const float CutOffDecay = 0.98f;
 
-    static readonly Comparison<Voice> ByImportance = (a, b) => (a.Priority, b.Volume).CompareTo((b.Priority, a.Volume));
+    static readonly Comparison<Voice> ByImportance = (a, b) => a.Rank.CompareTo(b.Rank);
 
     readonly List<Voice> voices = [];
     readonly Limiter limiter = new();
@@ -68,7 +68,7 @@ public sealed class AudioMixer
     void Advance(int frames, Span<Vector2> block)
     {
         if (voices.Count > RealVoices)
-            voices.Sort(ByImportance);
+            PutImportantFirst();
 
         int heard = 0;
         foreach (var voice in voices)
@@ -85,5 +85,13 @@ public sealed class AudioMixer
         }
 
         voices.RemoveAll(static voice => voice.State == VoiceState.Stopped);
+    }
+
+    /// <summary>The game changes volumes without the lock, and a sort whose keys shift under it throws: so they are noted first.</summary>
+    void PutImportantFirst()
+    {
+        foreach (var voice in voices)
+            voice.Rank = (voice.Priority, -voice.Volume);
+        voices.Sort(ByImportance);
     }
 }

@@ -29,7 +29,8 @@ readonly record struct OggHeader(int Channels, int SampleRate, int Frames)
 
         int format = head.IndexOf(Identification) + Identification.Length;
         int lastPage = Math.Max(tail.LastIndexOf(LastPage), tail.LastIndexOf(ContinuedLastPage));
-        if (format >= Identification.Length && format + 1 + sizeof(int) <= head.Length && lastPage >= 0 && lastPage + PageHeaderSize <= tail.Length)
+        bool hasFormat = format >= Identification.Length && format + 1 + sizeof(int) <= head.Length;
+        if (hasFormat && lastPage >= 0 && lastPage + PageHeaderSize <= tail.Length)
         {
             var header = new OggHeader(head[format], BinaryPrimitives.ReadInt32LittleEndian(head[(format + 1)..]),
                 BinaryPrimitives.ReadInt32LittleEndian(tail[(lastPage + FrameCountOffset)..]));

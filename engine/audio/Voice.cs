@@ -32,6 +32,9 @@ sealed class Voice
     public bool IgnoresListenerPause { get; set; }
     public bool CrowdedOut { get; set; }
 
+    /// <summary>Its claim on a real voice when the mixer last compared them; the lowest goes first.</summary>
+    public (int Priority, float Quietness) Rank { get; set; }
+
     public float Seconds
     {
         get => Clip is null ? 0 : (float)(position / Clip.Header.SampleRate);

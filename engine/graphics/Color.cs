@@ -47,7 +47,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
-    public static Color operator *(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A * factor);
+    public static Color operator *(Color color, float factor) =>
+        new(color.R * factor, color.G * factor, color.B * factor, color.A * factor);
 
     /// <summary>Reads "#" with 3, 4, 6 or 8 hexadecimal digits, or one of the common colour names.</summary>
     public static bool TryParse(string? text, out Color color)
@@ -76,5 +77,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static float ToLinear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
-    public static float FromLinear(float channel) => channel <= 0.0031308f ? channel * 12.92f : 1.055f * MathF.Pow(channel, 1 / 2.4f) - 0.055f;
+    public static float FromLinear(float channel) =>
+        channel <= 0.0031308f ? channel * 12.92f : 1.055f * MathF.Pow(channel, 1 / 2.4f) - 0.055f;
 }

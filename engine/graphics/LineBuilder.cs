@@ -1,6 +1,7 @@
 namespace Tolvane.Engine.Graphics;
 
-readonly record struct LineStyle(float Width, Color StartColor, Color EndColor, bool Loop, int CapVertices, int CornerVertices, float TileLength);
+readonly record struct LineStyle(
+    float Width, Color StartColor, Color EndColor, bool Loop, int CapVertices, int CornerVertices, float TileLength);
 
 /// <summary>
 /// Turns a line into a strip of cross-sections. Each has four vertices: the outer two are clear and lie a pixel beyond

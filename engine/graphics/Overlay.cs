@@ -39,6 +39,8 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
     /// <summary>The texture, to read pixels from. Do not keep or dispose it.</summary>
     public SKImage? PixelsOf(Texture texture) => textures.ToRead(texture);
 
-    public SKSurface NewSurface(int width, int height) =>
-        gpu is null ? SKSurface.Create(ImageCodec.Format(width, height)) : SKSurface.Create(gpu, true, ImageCodec.Format(width, height));
+    /// <summary>Outside Skia's budget, most of which a single surface the size of a 4K screen would take.</summary>
+    public SKSurface NewSurface(int width, int height) => gpu is null
+        ? SKSurface.Create(ImageCodec.Format(width, height))
+        : SKSurface.Create(gpu, budgeted: false, ImageCodec.Format(width, height));
 }

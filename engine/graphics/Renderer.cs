@@ -52,7 +52,8 @@ sealed class Renderer : IDisposable
         for (int i = Math.Max(cover, 0); i < overlays.Count; i++)
             DrawOverlay(overlays[i]);
 
-        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, Stopwatch.GetElapsedTime(start + batch.SkiaTicks));
+        var ownTime = Stopwatch.GetElapsedTime(start + batch.SkiaTicks);
+        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, ownTime);
         visible.Clear();
     }
 
@@ -123,7 +124,8 @@ sealed class Renderer : IDisposable
                 continue;
 
             var toWorld = node.LocalMatrix * parentToWorld;
-            if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view) && drawable.Placement.ScreenBounds.Overlaps(screen))
+            if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view)
+                && drawable.Placement.ScreenBounds.Overlaps(screen))
             {
                 visible.Add(drawable);
                 sortKeys.Add(drawable.SortKey);

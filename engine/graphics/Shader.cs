@@ -15,9 +15,8 @@ public sealed partial class Shader
     readonly List<string> textures = [];
 
     /// <exception cref="FormatException">The source does not compile.</exception>
-    public Shader(string name, string source)
+    public Shader(string source)
     {
-        Name = name;
         Effect = SKRuntimeEffect.CreateShader(source, out string errors) ?? throw new FormatException(errors);
         foreach (Match uniform in Uniform().Matches(source))
         {
@@ -37,13 +36,9 @@ public sealed partial class Shader
             throw new FormatException("Declare one uniform a line, as float, float2, float3, float4 or shader.");
     }
 
-    public string Name { get; }
-
     internal SKRuntimeEffect Effect { get; }
     internal int NumberCount { get; }
     internal int TextureCount => textures.Count;
-
-    public bool Has(string property) => numbers.ContainsKey(property) || textures.Contains(property);
 
     /// <summary>A property's place among the numbers; empty when the program has no such property.</summary>
     internal Span<float> Slot(float[] values, string property) =>

@@ -28,8 +28,8 @@ static partial class SkiaDirect
     }
 
     [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
-    private static partial nint MakeVertices(SKVertexMode mode, int vertexCount,
-        ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> points, ReadOnlySpan<uint> colors, int indexCount, ReadOnlySpan<ushort> indices);
+    private static partial nint MakeVertices(SKVertexMode mode, int vertexCount, ReadOnlySpan<Vector2> positions,
+        ReadOnlySpan<Vector2> points, ReadOnlySpan<uint> colors, int indexCount, ReadOnlySpan<ushort> indices);
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_vertices")]
     private static partial void DrawVertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);

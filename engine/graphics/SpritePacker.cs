@@ -44,7 +44,8 @@ sealed class SpritePacker : IDisposable
             page = StartPage();
 
         var offset = new Vector2(shelfX + Margin, shelfY + Margin);
-        using var smear = texture.Pixels!.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(offset.X, offset.Y));
+        var placement = SKMatrix.CreateTranslation(offset.X, offset.Y);
+        using var smear = texture.Pixels!.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, placement);
         using var paint = new SKPaint { Shader = smear, BlendMode = SKBlendMode.Src };
         page.Invalidate();
         surfaces[^1].Canvas.DrawRect(shelfX, shelfY, width, height, paint);

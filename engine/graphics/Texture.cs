@@ -23,6 +23,7 @@ public sealed class Texture
     readonly Lock gate = new();
     readonly Func<SKImage?>? source;
     SKImage? pixels;
+    bool wantedSoon;
 
     /// <summary>A texture whose pixels are fetched when it is first drawn, and again after they were dropped.</summary>
     internal Texture(string name, int width, int height, TextureWrap wrap, TextureFilter filter, Func<SKImage?>? source)
@@ -92,6 +93,17 @@ public sealed class Texture
     /// <summary>The texture as the bytes of a PNG file; none when its pixels cannot be read.</summary>
     public byte[]? ToPng() => Pixels is { } image ? ImageCodec.EncodePng(image) : null;
 
+    /// <summary>Fetches the pixels on another thread, unless they are dropped before that thread gets round to it.</summary>
+    internal void Prefetch()
+    {
+        wantedSoon = true;
+        _ = Task.Run(() =>
+        {
+            lock (gate)
+                return wantedSoon ? Pixels : null;
+        });
+    }
+
     /// <summary>Tells that the source has new pixels to give.</summary>
     internal void Invalidate() => Replace(null);
 
@@ -113,7 +125,7 @@ public sealed class Texture
         lock (gate)
         {
             pixels?.Dispose();
-            pixels = image;
+            (pixels, wantedSoon) = (image, false);
         }
     }
 

@@ -49,7 +49,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     public void Prefetch(Texture texture)
     {
         if (!Holds(texture) && prefetched.Add(texture))
-            _ = Task.Run(() => texture.Pixels);
+            texture.Prefetch();
     }
 
     /// <summary>The pixels wherever they are now, for copying from. What is never drawn whole need not go to the GPU and back.</summary>

@@ -72,8 +72,8 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
         if (indexCount > 0)
         {
             long start = Stopwatch.GetTimestamp();
-            SkiaDirect.DrawTriangles(canvas, paint,
-                positions.AsSpan(0, vertexCount), points.AsSpan(0, vertexCount), colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+            SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), points.AsSpan(0, vertexCount),
+                colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
         }

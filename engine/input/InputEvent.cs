@@ -61,7 +61,8 @@ public readonly record struct InputEvent(InputKind Kind, Vector2 Position = defa
 
     public static InputEvent MouseMove(Vector2 at) => new(InputKind.PointerMove, at);
 
-    public static InputEvent MouseDown(Vector2 at, MouseButton button = MouseButton.Left) => new(InputKind.PointerDown, at) { Button = button };
+    public static InputEvent MouseDown(Vector2 at, MouseButton button = MouseButton.Left) =>
+        new(InputKind.PointerDown, at) { Button = button };
 
     public static InputEvent MouseUp(Vector2 at, MouseButton button = MouseButton.Left) => new(InputKind.PointerUp, at) { Button = button };
 

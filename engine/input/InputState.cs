@@ -60,7 +60,8 @@ public sealed class InputState
 
     internal void Enqueue(InputEvent inputEvent) => waiting.Enqueue(inputEvent);
 
-    internal void BeginFrame()
+    /// <param name="takesEvents">False while nobody looks: a release that went unseen would leave its press going for ever.</param>
+    internal void BeginFrame(bool takesEvents)
     {
         events.Clear();
         (Wheel, backPressed) = (0, false);
@@ -69,7 +70,7 @@ public sealed class InputState
             touch = touch with { Phase = TouchPhase.Stationary };
 
         bool frameIsFull = false;
-        while (!frameIsFull && waiting.TryDequeue(out var next))
+        while (takesEvents && !frameIsFull && waiting.TryDequeue(out var next))
         {
             events.Add(next);
             frameIsFull = next.Finger is { } finger ? ApplyTouch(next, finger) : Apply(next);

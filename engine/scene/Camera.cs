@@ -14,15 +14,15 @@ public sealed class Camera(Screen screen)
 
     public Color Background { get; set; } = Color.Black;
 
-    public float Aspect => screen.Size.X / screen.Size.Y;
     public float UnitsPerPixel => 2 * Size / screen.Height;
 
     /// <summary>The part of the world that is on screen.</summary>
     public Rect View => new(ScreenToWorld(Vector2.Zero), screen.Size * UnitsPerPixel);
 
     /// <summary>To the pixels of a canvas, which count from the top.</summary>
-    internal Matrix3x2 WorldToCanvas =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(1 / UnitsPerPixel, -1 / UnitsPerPixel) * Matrix3x2.CreateTranslation(screen.Size / 2);
+    internal Matrix3x2 WorldToCanvas => Matrix3x2.CreateTranslation(-Position)
+        * Matrix3x2.CreateScale(1 / UnitsPerPixel, -1 / UnitsPerPixel)
+        * Matrix3x2.CreateTranslation(screen.Size / 2);
 
     public Vector2 ScreenToWorld(Vector2 point) => Position + (point - screen.Size / 2) * UnitsPerPixel;
 

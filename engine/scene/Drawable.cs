@@ -25,8 +25,9 @@ public abstract class Drawable : Node
     /// <summary>Where and how it is drawn in this frame, once <see cref="Place"/> has said that it is.</summary>
     internal Placement Placement { get; private protected set; }
 
-    internal static BatchKey KeyOf(Material? material, Texture? texture) =>
-        material is { Shader: not null } ? new BatchKey(null, material, material.Blend) : new BatchKey(texture, null, material?.Blend ?? Blend.Normal);
+    internal static BatchKey KeyOf(Material? material, Texture? texture) => material is { Shader: not null }
+        ? new BatchKey(null, material, material.Blend)
+        : new BatchKey(texture, null, material?.Blend ?? Blend.Normal);
 
     /// <summary>Works out <see cref="Placement"/>; false when there is nothing to draw.</summary>
     internal abstract bool Place(in Matrix3x2 toWorld, in DrawView view);

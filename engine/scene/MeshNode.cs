@@ -18,12 +18,17 @@ public sealed class MeshNode(Node parent, string name) : ShapeNode(parent, name)
     public void Set(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<int> triangles,
         ReadOnlySpan<Color32> colors = default, ReadOnlySpan<Vector2> texturePoints = default)
     {
-        if (triangles.Length % 3 != 0 || (!triangles.IsEmpty && (vertices.IsEmpty || triangles.ContainsAnyExceptInRange(0, vertices.Length - 1))))
+        bool strays = vertices.IsEmpty ? !triangles.IsEmpty : triangles.ContainsAnyExceptInRange(0, vertices.Length - 1);
+        if (strays || triangles.Length % 3 != 0)
             throw new ArgumentException($"The triangles of {Name} do not fit its vertices.", nameof(triangles));
 
         Geometry.Clear();
         for (int i = 0; i < vertices.Length; i++)
-            Geometry.AddVertex(vertices[i], texturePoints.IsEmpty ? default : texturePoints[i], colors.IsEmpty ? Color32.White : ToSrgb(colors[i]));
+        {
+            var color = colors.IsEmpty ? Color32.White : ToSrgb(colors[i]);
+            Geometry.AddVertex(vertices[i], texturePoints.IsEmpty ? default : texturePoints[i], color);
+        }
+
         Geometry.Indices.AddRange(triangles);
         Geometry.MeasureBounds();
     }

@@ -53,7 +53,7 @@ public sealed class AssetLibrary
     public Sprite? Sprite(string reference) => Load(reference, _ =>
     {
         if (reference.Split(InSheet) is not [string sheetPath, string name])
-            return Texture(reference) is { } texture ? new Sprite(texture, new Vector2(0.5f), name: Path.GetFileNameWithoutExtension(reference)) : null;
+            return Texture(reference) is { } texture ? new Sprite(texture, new Vector2(0.5f)) : null;
 
         var sheet = Load(sheetPath + ".json", path => SpriteSheet.Read(this, path));
         return sheet is null ? null : sheet.Find(name) ?? throw new InvalidDataException("The sheet has no such sprite.");
@@ -71,7 +71,7 @@ public sealed class AssetLibrary
         return new Film(Path.GetFileName(path), FullPath(pictures), size.Width, size.Height, Exists(track) ? Clip(track) : null);
     });
 
-    public Shader? Shader(string path) => Load(path, _ => new Shader(Path.GetFileNameWithoutExtension(path), ReadText(path)));
+    public Shader? Shader(string path) => Load(path, _ => new Shader(ReadText(path)));
 
     /// <summary>The assets beside the program or, when it runs from a checkout, in the nearest folder above it.</summary>
     internal static string FindFolder()
@@ -121,7 +121,8 @@ public sealed class AssetLibrary
         });
     }
 
-    InvalidDataException Unreadable(string path, string kind) => new(Exists(path) ? $"This is not a whole {kind}." : "The file is missing.");
+    InvalidDataException Unreadable(string path, string kind) =>
+        new(Exists(path) ? $"This is not a whole {kind}." : "The file is missing.");
 
     void Warn(string path, Exception error) => log.Warning($"[Bestanden] {path} is niet te lezen: {error.Message}");
 }

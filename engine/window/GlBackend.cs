@@ -45,7 +45,8 @@ sealed unsafe class GlBackend : IWindowBackend
             return null;
 
         // GLX hands out an address for any name at all, and Skia crashes on calling the EGL ones.
-        using var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.CreateOpenGl(name =>
+            name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
             return new GlBackend(window, context, gpu);
 

@@ -102,8 +102,11 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
     {
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Each press must arrive once: a finger only as a finger, a pen only as the mouse.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
 
         // With XInput2 a short click arrives twice under a window manager that intercepts presses: from the mouse, and again when
         // the manager passes it on. Without it X11 still reports a finger, as a mouse.
@@ -128,7 +131,8 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
         SDL_Rect whole, usable;
         int height = WantedHeight;
         var display = SDL_GetPrimaryDisplay();
-        if (SDL_GetCurrentVideoDriver() != "offscreen" && SDL_GetDisplayBounds(display, &whole) && SDL_GetDisplayUsableBounds(display, &usable))
+        if (SDL_GetCurrentVideoDriver() != "offscreen"
+            && SDL_GetDisplayBounds(display, &whole) && SDL_GetDisplayUsableBounds(display, &usable))
         {
             bool hasDesktop = usable.h < whole.h || usable.w < whole.w;
             height = Math.Clamp(Math.Min(usable.h - (hasDesktop ? TitleBarHeight : 0), usable.w * 9 / 16), LeastHeight, WantedHeight);

@@ -15,6 +15,9 @@ public sealed unsafe class WindowHost : Host
     const int BackgroundTickMilliseconds = 250;
     const int DriverFrameSlots = 6;
 
+    /// <summary>A longer gap is the computer asleep, through which the clock of Windows runs on. It counts as time away.</summary>
+    static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(30);
+
     readonly LogFile logFile;
     readonly NativeWindow window;
     readonly SoundDevice sound;
@@ -25,7 +28,8 @@ public sealed unsafe class WindowHost : Host
     {
         NativeHeap.ReturnLargeBlocks();
         string product = setup.Platform.ProductName;
-        string userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string userData =
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var storage = OpenStorage(setup, Path.Combine(userData, product));
         var log = new Log();
         logFile = new LogFile(log, storage.DataFolder);
@@ -66,15 +70,7 @@ public sealed unsafe class WindowHost : Host
         try
         {
             using var host = new WindowHost(setup);
-            build(host.App);
-            host.App.Time.SkipAhead();
-            while (host.App.ExitCode is null)
-            {
-                host.Frame();
-                host.Rest();
-            }
-
-            return host.App.ExitCode.Value;
+            return host.Play(build);
         }
         catch (NoDisplayException error)
         {
@@ -89,6 +85,9 @@ public sealed unsafe class WindowHost : Host
         SDL_Event e;
         while (SDL_PollEvent(&e))
             Handle(e);
+
+        if (App.Time.SinceLastFrame > LongestFrame)
+            App.Time.SkipAhead();
 
         long start = Stopwatch.GetTimestamp();
         App.Step();
@@ -175,6 +174,28 @@ public sealed unsafe class WindowHost : Host
         catch (Exception error) when (DataStorage.IsFileError(error))
         {
             // The log has already said that the folder cannot be written; the start is just a little slower.
+        }
+    }
+
+    int Play(Action<GameApp> build)
+    {
+        try
+        {
+            build(App);
+            App.Time.SkipAhead();
+            while (App.ExitCode is null)
+            {
+                Frame();
+                Rest();
+            }
+
+            return App.ExitCode.Value;
+        }
+        catch (Exception error)
+        {
+            // Left uncaught it would end the process unsaved and, where there is no console, without a trace.
+            App.Log.Fault(App.Platform.ProductName, error);
+            return 1;
         }
     }
 

@@ -16,14 +16,17 @@ static class WindowInput
         return e.Type switch
         {
             SDL_EventType.SDL_EVENT_MOUSE_MOTION => InputEvent.MouseMove(At(e.motion.x, e.motion.y)),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(e.button) is { } button => InputEvent.MouseDown(At(e.button.x, e.button.y), button),
-            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button => InputEvent.MouseUp(At(e.button.x, e.button.y), button),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when ButtonOf(e.button) is { } button =>
+                InputEvent.MouseDown(At(e.button.x, e.button.y), button),
+            SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button) is { } button =>
+                InputEvent.MouseUp(At(e.button.x, e.button.y), button),
             SDL_EventType.SDL_EVENT_MOUSE_WHEEL => InputEvent.Scroll(At(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y),
             SDL_EventType.SDL_EVENT_FINGER_DOWN => Finger(InputKind.PointerDown, e.tfinger),
             SDL_EventType.SDL_EVENT_FINGER_MOTION => Finger(InputKind.PointerMove, e.tfinger),
             SDL_EventType.SDL_EVENT_FINGER_UP => Finger(InputKind.PointerUp, e.tfinger),
             SDL_EventType.SDL_EVENT_FINGER_CANCELED => Finger(InputKind.PointerCancel, e.tfinger),
-            SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key) is not Key.None and var key => InputEvent.Press(key, Holds(e.key, SDL_Keymod.SDL_KMOD_SHIFT)),
+            SDL_EventType.SDL_EVENT_KEY_DOWN when KeyOf(e.key) is not Key.None and var key =>
+                InputEvent.Press(key, Holds(e.key, SDL_Keymod.SDL_KMOD_SHIFT)),
             SDL_EventType.SDL_EVENT_TEXT_INPUT => InputEvent.Type(e.text.GetText() ?? ""),
             SDL_EventType.SDL_EVENT_TEXT_EDITING => new InputEvent(InputKind.Composition) { Text = e.edit.GetText() ?? "" },
             _ => null,
@@ -41,7 +44,8 @@ static class WindowInput
     static Key KeyOf(SDL_KeyboardEvent e)
     {
         // Windows reports AltGr, which types letters, as Ctrl with Alt.
-        bool command = Holds(e, OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL) && !Holds(e, SDL_Keymod.SDL_KMOD_ALT);
+        var commandKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
+        bool command = Holds(e, commandKey) && !Holds(e, SDL_Keymod.SDL_KMOD_ALT);
         return e.key switch
         {
             SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK when !e.repeat => Key.Back,

@@ -19,7 +19,7 @@ sealed class FlockViews
         {
             if (life.Species(flock.species) is not { } species || !looks.TryGetValue(species.animation, out var look)) continue;
 
-            var brain = new LifeFlock(flock, species, map, now: 0);
+            var brain = new LifeFlock(flock, map, now: 0);
             var figures = brain.Birds.Select((_, i) =>
                 new LifeFigure(parent, "Vogel", $"{flock.id} {i + 1}", look, species.size, shape: "", castsShadow: true));
             flocks.Add((brain, look, [.. figures]));

@@ -23,7 +23,8 @@ public sealed class DrawingTests : IDisposable
         // Point-filtered textures are not packed together, so each colour needs draw calls of its own.
         var random = new Random(3);
         var colors = new[] { Red, Green, Blue }.Select(Color32.From).ToArray();
-        var sprites = colors.Select(c => new Sprite(Texture.FromPixels("", 1, 1, [c], filter: TextureFilter.Point), Vector2.Zero, 0.125f)).ToArray();
+        var textures = colors.Select(color => Texture.FromPixels("", 1, 1, [color], filter: TextureFilter.Point));
+        var sprites = textures.Select(texture => new Sprite(texture, Vector2.Zero, 0.125f)).ToArray();
         var nodes = Enumerable.Range(0, 300).Select(_ => new SpriteNode(Scene, "")
         {
             Sprite = sprites[random.Next(3)],
@@ -93,7 +94,7 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_shader_gets_its_properties_by_name_and_reads_textures_with_y_up()
     {
-        var shader = new Shader("", """
+        var shader = new Shader("""
             uniform float _Scale;
             uniform shader _MainTex;
             uniform float4 _Tint;
@@ -113,13 +114,15 @@ public sealed class DrawingTests : IDisposable
     public void A_line_follows_its_widths_rounds_its_caps_and_tiles_its_texture()
     {
         var dashes = Texture.FromPixels("", 2, 1, [Color32.From(Red), Color32.From(Blue)], TextureWrap.Repeat, TextureFilter.Point);
-        var line = new LineNode(Scene, "") { Width = 2, CapVertices = 4, TileLength = 20, Material = new Material("") { MainTexture = dashes } };
+        var dashed = new Material("") { MainTexture = dashes };
+        var line = new LineNode(Scene, "") { Width = 2, CapVertices = 4, TileLength = 20, Material = dashed };
         line.SetPoints([new(10, 50), new(10, 50), new(80, 50)]);
         line.SetWidths(2, 10);
 
         var frame = host.App.CaptureFrame();
         Assert.Equal((255, 255, 255), (frame.At(15, 50).R, frame.At(25, 50).B, frame.At(35, 50).R));
-        Assert.Equal([false, true, true, false], new[] { frame.At(15, 56), frame.At(75, 56), frame.At(87, 50), frame.At(88, 58) }.Select(c => c.R + c.B > 0));
+        Color32[] nearEdges = [frame.At(15, 56), frame.At(75, 56), frame.At(87, 50), frame.At(88, 58)];
+        Assert.Equal([false, true, true, false], nearEdges.Select(color => color.R + color.B > 0));
     }
 
     [Fact]
@@ -127,20 +130,17 @@ public sealed class DrawingTests : IDisposable
     {
         var sprite = new SpriteNode(Scene, "") { Sprite = Square };
         var line = new LineNode(Scene, "");
-        var shader = new Shader("", "uniform float _Time;\nhalf4 main(float2 p) { return half4(_Time); }");
+        var shader = new Shader("uniform float _Time;\nhalf4 main(float2 p) { return half4(_Time); }");
         new MeshNode(Scene, "") { Material = new Material("", shader: shader) }.Set(WholeScreen, Quad);
         using var surface = SkiaSharp.SKSurface.Create(ImageCodec.Format(100, 100));
 
-        long allocated = 0;
-        for (int frame = 0; frame < 5; frame++)
+        long allocated = Garbage.Of(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             sprite.Position += Vector2.One;
             line.SetPoints([Vector2.Zero, sprite.Position]);
             host.Frame();
             host.Renderer.Draw(surface.Canvas);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        });
 
         Assert.Equal(0, allocated);
     }
@@ -158,5 +158,6 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new Color32(r, g, b, a), Color32.From(Color.Parse(text, Color.Clear)));
 
     static void AssertNear(Color32 expected, Color32 actual) =>
-        Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) <= 3, $"{actual} is not {expected}");
+        Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) <= 3,
+            $"{actual} is not {expected}");
 }

@@ -72,6 +72,30 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public async Task The_sound_thread_survives_a_din_whose_volumes_change_while_it_ranks_them()
+    {
+        var sources = Enumerable.Range(0, AudioMixer.RealVoices + 2).Select(_ => Tone()).ToList();
+        foreach (var source in sources)
+        {
+            source.Loop = true;
+            source.Play();
+        }
+
+        var soundThread = Task.Factory.StartNew(PullBlocks, TaskCreationOptions.LongRunning);
+        while (!soundThread.IsCompleted)
+            sources.ForEach(source => source.Volume = host.App.Random.NextSingle());
+        await soundThread;
+
+        Assert.Equal(2, sources.Count(source => source.IsInaudible));
+
+        void PullBlocks()
+        {
+            for (int block = 0; block < 30_000; block++)
+                host.App.Audio.Skip(AudioMixer.BlockFrames);
+        }
+    }
+
+    [Fact]
     public void Destroying_a_source_silences_it_without_a_click()
     {
         var source = Tone();

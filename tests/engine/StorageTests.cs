@@ -56,7 +56,11 @@ public sealed class StorageTests : IDisposable
         using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
         var assets = host.App.Assets;
 
-        object?[] loaded = [assets.Texture("sheet-0.webp"), assets.Sprite("sheet#flag"), assets.Clip("tone.ogg"), assets.Film("film"), assets.Clip("tone.ogg")];
+        object?[] loaded =
+        [
+            assets.Texture("sheet-0.webp"), assets.Sprite("sheet#flag"), assets.Clip("tone.ogg"), assets.Film("film"),
+            assets.Clip("tone.ogg"),
+        ];
         Assert.All(loaded, Assert.Null);
         Assert.Equal(["sheet-0.webp", "sheet.json", "tone.ogg", "film"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
     }

@@ -12,7 +12,8 @@ static class TestEngine
     public static HeadlessHost Start(AppSetup? setup = null)
     {
         setup ??= new AppSetup();
-        var host = new HeadlessHost(setup with { ScreenSize = (100, 100), AssetsFolder = setup.AssetsFolder ?? Repository.Fixture("engine") });
+        string assets = setup.AssetsFolder ?? Repository.Fixture("engine");
+        var host = new HeadlessHost(setup with { ScreenSize = (100, 100), AssetsFolder = assets });
         host.App.Camera.Size = 50;
         host.App.Camera.Position = new Vector2(50);
         return host;

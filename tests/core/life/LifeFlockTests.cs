@@ -24,7 +24,7 @@ public class LifeFlockTests
             fear = fear,
             seed = 3,
         },
-        new(), map, 0);
+        map, 0);
 
     /// <summary>Steps until the condition holds, and returns the seconds that took.</summary>
     float FlyUntil(LifeFlock flock, Func<bool> done, bool scare = false)

@@ -73,9 +73,7 @@ public class PaintingTests
 
         for (int i = 0; i < 3; i++) Frame();
         test.Host.App.CaptureFrame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(Frame, times: 20));
 
         test.Host.App.CaptureFrame();
         Assert.Equal(0, test.Panel.RepaintedPixels);

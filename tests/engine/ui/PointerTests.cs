@@ -31,6 +31,23 @@ public class PointerTests
     }
 
     [Fact]
+    public void A_finger_that_is_taken_away_while_the_window_is_minimised_does_not_keep_the_pointer()
+    {
+        using var test = new TestPanel(Boxes, Card);
+        int clicks = 0;
+        test["a"].OnClick(() => clicks++);
+        var at = test.At(10, 10);
+
+        test.Host.Play(InputEvent.Touch(InputKind.PointerDown, 1, at));
+        test.Host.SetMinimised(true);
+        test.Host.Play(InputEvent.Touch(InputKind.PointerCancel, 1, at));
+        test.Host.SetMinimised(false);
+        test.Host.Click(at);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Hover_and_press_show_and_a_disabled_button_swallows_the_press()
     {
         using var test = new TestPanel(Boxes + "#a:hover { width: 110px } #a:active { width: 120px } #a:disabled { width: 90px }", Card);

@@ -43,8 +43,6 @@ sealed class UiDriver(HeadlessHost host, Panel panel)
     /// <summary>Scrolls to the element and clicks it. Fails when something else lies over it.</summary>
     public void Click(Element element) => host.Click(Reach(element));
 
-    public void Hover(Element element) => host.Play(InputEvent.MouseMove(Reach(element)));
-
     public void Type(string text) => host.Play(InputEvent.Type(text));
 
     public void Press(Key key, bool shift = false) => host.Play(InputEvent.Press(key, shift));

@@ -8,8 +8,9 @@ public class TowerArtTests
     public void Every_tower_has_all_the_pictures_and_points_that_its_behaviour_uses()
     {
         using var game = new TestGame();
+        var levels = game.Database.towers.SelectMany(tower => tower.levels.Index(), (tower, level) => (tower, level.Index, level.Item));
 
-        Assert.All(game.Database.towers.SelectMany(tower => tower.levels.Index(), (tower, level) => (tower, level.Index, level.Item)), row =>
+        Assert.All(levels, row =>
         {
             var (tower, index, level) = row;
             var visual = game.Database.TowerVisual(tower.id)!;
@@ -20,7 +21,8 @@ public class TowerArtTests
             Assert.Equal(tower.behaviour != BehaviourKind.Barrier, look.sprite is not null);
             Assert.Equal(tower.behaviour == BehaviourKind.Wind, look.rotor is not null && look.spin > 0 && visual.rotorWidth > 0);
             Assert.Equal(tower.behaviour == BehaviourKind.Blocker, look.pushing is not null);
-            Assert.Equal(tower.behaviour is BehaviourKind.Projectile or BehaviourKind.Spray or BehaviourKind.GlobalCage, look.points.Length > 0);
+            bool shoots = tower.behaviour is BehaviourKind.Projectile or BehaviourKind.Spray or BehaviourKind.GlobalCage;
+            Assert.Equal(shoots, look.points.Length > 0);
             Assert.All(look.points, point => Assert.Equal(point, Vector2.Clamp(point, Vector2.Zero, Vector2.One)));
             Assert.All(new[] { look.empty, look.pushing }, other => Assert.Equal(look.sprite?.Size, (other ?? look.sprite)?.Size));
             Assert.True(level.tank is null || (visual.HasTank && visual.tankCannon.Length == 8));
@@ -39,7 +41,8 @@ public class TowerArtTests
             art.brickSprite, art.droneSprite, art.wafelSprite, art.braadworstSprite, art.bierglasSprite, art.bierflesSprite, art.dixiSprite,
             art.dixiBrokenSprite, art.dixiShatteredSprite, art.dungHeapSprite, art.roofTileSprite, art.syrupSprite, art.syrupWafelSprite,
             art.stinkCloud.FirstOrDefault(), art.menu.background, art.menu.logo, art.menu.play, art.menu.levels, art.menu.towers,
-            art.menu.upgrades, art.menu.settings, art.menu.highscores, art.menu.countries, art.googleLogo, art.introVideo, art.kingLossVideo,
+            art.menu.upgrades, art.menu.settings, art.menu.highscores, art.menu.countries, art.googleLogo, art.introVideo,
+            art.kingLossVideo,
         ];
         Assert.All(pictures, Assert.NotNull);
         Assert.True(art.hud.Complete);

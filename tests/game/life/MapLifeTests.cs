@@ -81,15 +81,8 @@ public sealed class MapLifeTests : IDisposable
         test.Session.Emit(SimEventType.KingHurt);
         test.Run(4);
 
-        // What each frame allocates shows in every stretch; a list that happens to grow, only in one.
-        Assert.InRange(Enumerable.Range(0, 3).Min(_ => BytesPerFrame()), 0, 16);
-
-        long BytesPerFrame()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            test.Host.Run(5);
-            return (GC.GetAllocatedBytesForCurrentThread() - before) / 300;
-        }
+        const int Frames = 300;
+        Assert.InRange(Garbage.Of(() => test.Host.Frame(), Frames) / Frames, 0, 16);
     }
 
     [Fact]

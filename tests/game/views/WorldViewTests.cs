@@ -30,12 +30,8 @@ public sealed class WorldViewTests : IDisposable
         test.Run(6, 1 / 20f);
         Assert.Equal(Session.Enemies.Count, World.Shown<Node>("Trollen").Single().Children.Count);
 
-        void Sync() => test.Game.Views!.Sync(test.Game, 0);
         test.Game.ChooseTower("bierwagen");
-        Sync();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Sync();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => test.Game.Views!.Sync(test.Game, 0)));
 
         test.Game.CancelBuild();
         Session.Towers.ToList().ForEach(tower => Session.Sell(tower));

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 
@@ -25,7 +24,7 @@ static class SpriteBench
         using var offscreen = new OffscreenWindow();
         var app = offscreen.App;
         var view = app.Camera.View;
-        new MeshNode(app.Scene, "Water") { Material = new Material("Water", shader: new Shader("Golven", Waves)) }
+        new MeshNode(app.Scene, "Water") { Material = new Material("Water", shader: new Shader(Waves)) }
             .Set([view.Min, new(view.MaxX, view.Y), view.Max, new(view.X, view.MaxY)], [0, 1, 2, 0, 2, 3]);
         double floor = MeanFrame(offscreen);
 
@@ -74,7 +73,8 @@ static class SpriteBench
                 pixels[i] = Color32.From(new Color(kind / 12f, 0.6f, 0.2f, DiscPixels / 2 - 1 - distance));
             }
 
-            return new Sprite(Texture.FromPixels("Schijf", DiscPixels, DiscPixels, pixels), new Vector2(0.5f), DiscPixels / (48 * App.Camera.UnitsPerPixel));
+            var texture = Texture.FromPixels("Schijf", DiscPixels, DiscPixels, pixels);
+            return new Sprite(texture, new Vector2(0.5f), DiscPixels / (48 * App.Camera.UnitsPerPixel));
         }
     }
 }

@@ -167,14 +167,13 @@ public class PlayingTests
         rig.Test.Run(11, 0.5f);
         rig.Test.App.CaptureFrame();
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < 10; frame++)
+        void Frame()
         {
             rig.Hud.Panel.HandleInput();
             ((Component)rig.Hud).LateUpdate();
             rig.Hud.Panel.Update();
         }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(Frame, times: 10));
 
         rig.Test.App.CaptureFrame();
         Assert.Equal(0, rig.Hud.Panel.RepaintedPixels);
