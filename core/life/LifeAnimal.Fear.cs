@@ -30,6 +30,9 @@ public sealed partial class LifeAnimal
         return nearest;
     }
 
+    LifeDanger? BuiltUpon(LifeMap map) =>
+        FearRadius > 0 && !habitat.Flies && map.OccupantAt(Position) is { } occupant ? new(occupant.Position, 1) : null;
+
     void Flee(LifeDanger danger, float now, LifeMap map)
     {
         (current, State) = (null, FleeState);

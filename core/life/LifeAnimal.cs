@@ -24,6 +24,9 @@ public sealed partial class LifeAnimal
     /// <summary>How long a sleeper lies on after its time of day has come.</summary>
     const float LieIn = 5;
 
+    /// <summary>The ground is tried this often: in one long step, a bolting cow would clear a wall or end up in the river.</summary>
+    const float LongestStride = 0.2f * LifeMap.PerUnit;
+
     readonly LifeAnimalData data;
     readonly LifeHabitat habitat;
     readonly LifeRandom random;
@@ -96,7 +99,7 @@ public sealed partial class LifeAnimal
             SetState(Species.start, now, map, context);
         }
 
-        var danger = NearestDanger(context.Dangers);
+        var danger = NearestDanger(context.Dangers) ?? BuiltUpon(map);
         if (danger is { } near && (!Fleeing || arrived)) Flee(near, now, map);
 
         if (!Fleeing) FollowState(now, map, context);
@@ -146,10 +149,20 @@ public sealed partial class LifeAnimal
     void Travel(Vector2 goal, float step, LifeMap map)
     {
         Face(goal);
-        var next = LifeMap.Towards(Position, goal, step);
-        bool blocked = next != goal && Altitude <= Airborne && !habitat.Flies && !habitat.AllowedAt(map, next);
-        if (!blocked) Position = next;
-        arrived |= blocked || next == goal;
+        bool onFoot = Altitude <= Airborne && !habitat.Flies;
+        // One that was built upon has to get out from under it.
+        bool inTheOpen = map.OccupantAt(Position) is null;
+        for (; step > 0 && Position != goal; step -= LongestStride)
+        {
+            var next = LifeMap.Towards(Position, goal, Math.Min(step, LongestStride));
+            if (onFoot && (!habitat.AllowedAt(map, next) || inTheOpen && map.OccupantAt(next) is not null))
+            {
+                arrived = true;
+                return;
+            }
+            Position = next;
+        }
+        arrived |= Position == goal;
     }
 
     void Face(Vector2 point)

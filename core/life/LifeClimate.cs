@@ -9,7 +9,7 @@ public sealed class LifeClimate(MapLifeData life)
     readonly LifeWeather timeline = new(life);
     readonly LifeGusts gusts = new(life.seed);
     (LifeWeatherNow Weather, float Start, float Blend)? scripted;
-    float time, windBoost, windBoostUntil = -1, leavesUntil = -1;
+    float time, hoursSkipped, windBoost, windBoostUntil = -1, leavesUntil = -1;
 
     public LifeWeatherNow Weather { get; private set; } = LifeWeatherNow.Fair;
     public LifeDaylight Daylight { get; private set; } = LifeDaylight.At(12);
@@ -54,8 +54,11 @@ public sealed class LifeClimate(MapLifeData life)
         Gust = gusts.At(now.Wind, time) * now.Wind.gust;
         WindStrength = Active ? Math.Min(now.Wind.strength * (1 + Gust), StrongestWind) : 0;
         Wind = LifeMap.Bearing(now.Wind.direction) * WindStrength;
-        Daylight = LifeDaylight.At(Hour());
+        Daylight = LifeDaylight.At(Hour() + hoursSkipped);
     }
+
+    /// <summary>Turns the day to an hour, from which it runs on: for pictures of a night that would take minutes to fall.</summary>
+    public void SkipTo(float hour) => hoursSkipped = hour - Hour();
 
     public void BoostWind(float strength, float seconds) => (windBoost, windBoostUntil) = (strength, time + seconds);
 

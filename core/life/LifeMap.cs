@@ -5,6 +5,9 @@ public readonly record struct LifeDanger(Vector2 Position, float Strength);
 
 public readonly record struct LifeAnchor(string Kind, Vector2 Position, float Height);
 
+/// <summary>Something that the grid cannot know of, since it is put there while playing: a tower or a map object.</summary>
+public readonly record struct LifeOccupant(Vector2 Position, float Radius);
+
 /// <summary>The ground as the animals know it, in document space: 3840 by 2160 with y down, stretched over the map's bounds.</summary>
 public sealed class LifeMap
 {
@@ -36,6 +39,8 @@ public sealed class LifeMap
         ground = Decode(grid.ground, flags.Length);
         anchors = [.. data.anchors.Select(anchor => new LifeAnchor(anchor.kind, ToDoc(anchor.x, anchor.y), anchor.h * PerUnit))];
     }
+
+    public List<LifeOccupant> Occupants { get; } = [];
 
     public static Vector2 Centre => new(Width / 2, Height / 2);
 
@@ -87,6 +92,13 @@ public sealed class LifeMap
     public bool Path(Vector2 point) => Has(point, PathFlag);
 
     public bool Buildable(Vector2 point) => Has(point, BuildableFlag);
+
+    public LifeOccupant? OccupantAt(Vector2 point)
+    {
+        foreach (var occupant in Occupants)
+            if (Vector2.Distance(occupant.Position, point) < occupant.Radius) return occupant;
+        return null;
+    }
 
     public string? Ground(Vector2 point)
     {

@@ -8,6 +8,9 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
 {
     const float TrollStrength = 1, KingStrength = 2, NoiseSeconds = 1.5f;
 
+    /// <summary>An animal keeps its middle this far from a footprint, or its head would be in the wall.</summary>
+    const float Girth = 0.35f;
+
     static readonly string[] EventNames = Enum.GetNames<SimEventType>();
 
     readonly LifeZoneData[] triggerZones = [.. (life.gameplay?.zones ?? []).Where(zone => zone.kind == "trigger")];
@@ -33,6 +36,7 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
         Happenings.Fired.Clear();
         (Happenings.Time, Happenings.Wave, Happenings.Boss) = (session.Time, session.WavesStarted, session.King is not null);
 
+        SeeWhatStands(session);
         (wereInside, areInside) = (areInside, wereInside);
         areInside.Clear();
         for (int i = 0; i < session.Enemies.Count; i++)
@@ -57,6 +61,16 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
         SimEventType.KingRoar => 3,
         _ => 0,
     };
+
+    void SeeWhatStands(LevelSession session)
+    {
+        map.Occupants.Clear();
+        for (int i = 0; i < session.Towers.Count; i++) Occupy(session.Towers[i].Position, session.Towers[i].Def.footprintRadius);
+        for (int i = 0; i < session.MapObjects.Count; i++)
+            if (session.MapObjects[i] is { IsStamp: false } thing) Occupy(thing.Position, thing.Radius);
+
+        void Occupy(Vector2 at, float radius) => map.Occupants.Add(new(map.ToDoc(at), (radius + Girth) * LifeMap.PerUnit));
+    }
 
     void See(Enemy troll)
     {

@@ -20,7 +20,7 @@ sealed record DropKind(
     public static readonly DropKind Rain = new(
         (air, _) => air.rain * 1100 * (air.rain > 0.6f ? 1.3f : 1), [LifeTextures.Rain],
         Push: 380, Scale: new(0.6f, 0.7f), Fall: new(850, 450), Alpha: new(0.35f, 0.3f), Life: (30, 30))
-    { Slants = true, Streaks = true };
+    { Slants = true, Stretch = new(0, 0.4f) };
 
     public static readonly DropKind Snow = new(
         (air, _) => air.snow * 700, [LifeTextures.Snow],
@@ -40,7 +40,7 @@ sealed record DropKind(
     public static readonly DropKind Dust = new(
         (air, _) => (air.dust * 0.4f + air.sandstorm) * 630, [LifeTextures.Dust],
         Push: 420, Scale: new(0.25f, 0.55f), Fall: new(5), Alpha: new(0.15f, 0.25f), Life: (8, 16))
-    { BlowsIn = true };
+    { BlowsIn = true, Stretch = new(7, -0.2f) };
 
     public static readonly DropKind Pollen = new(
         (air, _) => air.pollen * 220, [LifeTextures.Pollen],
@@ -57,8 +57,8 @@ sealed record DropKind(
     /// <summary>Is turned along its fall.</summary>
     public bool Slants { get; init; }
 
-    /// <summary>Grows longer in the wind.</summary>
-    public bool Streaks { get; init; }
+    /// <summary>By what share of its width and height a wind of strength 1 draws it out.</summary>
+    public Vector2 Stretch { get; init; }
 
     public bool Sways { get; init; }
     public bool Spins { get; init; }

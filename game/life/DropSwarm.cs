@@ -40,6 +40,8 @@ sealed class DropSwarm(DropKind kind, Random random)
         foreach (ref var drop in CollectionsMarshal.AsSpan(drops))
         {
             Move(ref drop, push, dt);
+            // What only falls in from above would leave the windward side bare, were it not to come round again.
+            if (!kind.BlowsIn) drop.Position.X -= bounds.Width * MathF.Floor((drop.Position.X - bounds.X) / bounds.Width);
             if (drop.Life <= 0 && kind.Lingers) Launch(ref drop, Anywhere(box), climate);
             else if (drop.Life <= 0 || !bounds.Contains(drop.Position)) Launch(ref drop, Entrance(box, climate.Wind.X), climate);
         }
@@ -70,7 +72,7 @@ sealed class DropSwarm(DropKind kind, Random random)
     {
         drop.Position = at;
         drop.Velocity = new Vector2(kind.Blinks ? 0 : random.Range(-10, 10), kind.Fall.At(drop.Size));
-        drop.Extent = drop.Picture.Size / 2 * kind.Scale.At(drop.Size) * new Vector2(1, kind.Streaks ? 1 + 0.4f * climate.WindStrength : 1);
+        drop.Extent = drop.Picture.Size / 2 * kind.Scale.At(drop.Size) * (Vector2.One + kind.Stretch * climate.WindStrength);
         drop.Alpha = kind.Alpha.At(drop.Size);
         drop.Rotation = kind.Slants ? -MathF.Atan2(climate.Wind.X * kind.Push, drop.Velocity.Y) : kind.Spins ? random.Range(0, 6) : 0;
         drop.Life = random.Range(kind.Life.Least, kind.Life.Most);

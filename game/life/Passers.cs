@@ -12,6 +12,9 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
 {
     public const float Volume = 0.8f;
 
+    /// <summary>A line ends in plain view, at the edge of the map or a shore: over this stretch a passer fades in and out.</summary>
+    const float FadeLength = 1.2f * LifeMap.PerUnit;
+    const float ShadowOpacity = 0.288f;
     const float UsualHeight = 0.5f, PlaneLift = 160 / LifeMap.PerUnit;
 
     static readonly Vector2 PlaneShadow = new Vector2(52, 16) * 1.3f / LifeMap.PerUnit;
@@ -31,10 +34,10 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
         {
             Sprite = LifeTextures.Spot,
             Order = LifeOrder.Shadows,
-            Color = new Color(0, 0, 0, 0.288f),
             Scale = PlaneShadow,
         };
-        underway.Add(new Passer(body, shadow, LineOf(action) ?? Crossing(action), action.speed * LifeMap.PerUnit));
+        var track = LineOf(action) ?? Crossing(action);
+        underway.Add(new Passer(body, shadow, track, action.speed * LifeMap.PerUnit, onRails: action.what == "trein"));
         return true;
     }
 
@@ -61,21 +64,23 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
     }
 
     /// <summary>Only a plane has a shadow of its own, and flies above it.</summary>
-    sealed class Passer(SpriteNode body, SpriteNode? shadow, Vector2[] track, float speed)
+    sealed class Passer(SpriteNode body, SpriteNode? shadow, Vector2[] track, float speed, bool onRails)
     {
+        readonly float wholeLength = track.Zip(track.Skip(1), Vector2.Distance).Sum();
         int leg;
-        float alongLeg;
+        float alongLeg, travelled;
 
         /// <summary>False once it has reached the end of its track, and is gone.</summary>
         public bool Advance(float dt, LifeMap map)
         {
+            travelled += speed * dt;
             for (alongLeg += speed * dt; leg < track.Length - 1; leg++)
             {
                 var (from, to) = (track[leg], track[leg + 1]);
                 float length = Vector2.Distance(from, to);
                 if (alongLeg < length)
                 {
-                    Place(map.ToWorld(Vector2.Lerp(from, to, alongLeg / length)), leftward: to.X < from.X);
+                    Place(map.ToWorld(Vector2.Lerp(from, to, alongLeg / length)), heading: map.ToWorld(to) - map.ToWorld(from));
                     return true;
                 }
                 alongLeg -= length;
@@ -86,9 +91,13 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             return false;
         }
 
-        void Place(Vector2 ground, bool leftward)
+        void Place(Vector2 ground, Vector2 heading)
         {
-            body.FlipX = leftward;
+            float presence = Math.Clamp(Math.Min(travelled, wholeLength - travelled) / FadeLength, 0, 1);
+            body.Color = Color.White.WithAlpha(presence);
+            shadow?.Color = new Color(0, 0, 0, ShadowOpacity * presence);
+            body.FlipX = heading.X < 0;
+            if (onRails) body.Rotation = float.RadiansToDegrees(MathF.Atan(heading.Y / heading.X));
             body.Position = shadow is null ? ground : ground + new Vector2(0, PlaneLift);
             body.Order = shadow is null ? SortOrder.Depth(ground.Y) : LifeOrder.Planes;
             shadow?.Position = ground;

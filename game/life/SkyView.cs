@@ -16,7 +16,14 @@ sealed class SkyView(Node parent, Material multiply)
     const float DensestFog = 0.9f, FaintestFog = 0.005f, NearlyWhite = 0.985f;
 
     /// <summary>Lifts the darkest hours as the eye would: at their true quarter of the daylight the trolls sink into the road.</summary>
-    const float NightVision = 0.6f;
+    const float NightVision = 0.32f, Moonlight = 0.18f;
+
+    /// <summary>The share of fog or sand that clears at night: both at once would hide a troll.</summary>
+    const float NightClearing = 0.55f;
+
+    /// <summary>From this much cloud on the day turns grey, as far as <see cref="Overcast"/>.</summary>
+    const float Clouding = 0.55f;
+    static readonly Vector3 Overcast = new(0.74f, 0.79f, 0.9f);
 
     static readonly Color Mist = new(0.84f, 0.87f, 0.9f), Sand = new(0.86f, 0.72f, 0.5f);
 
@@ -30,15 +37,16 @@ sealed class SkyView(Node parent, Material multiply)
     {
         var (air, daylight) = (climate.Airborne, climate.Daylight);
         drifted += (climate.CloudDrift * FogPace - new Vector2(FogCreep, 0)) * dt;
-        float density = Math.Min(air.fog * 0.7f + air.sandstorm * 0.6f, DensestFog);
+        float density = Math.Min(air.fog * 0.7f + air.sandstorm * 0.6f, DensestFog) * (1 - NightClearing * daylight.Glow);
         var haze = (air.sandstorm > air.fog ? Sand : Mist) * daylight.Light;
         if (density > FaintestFog) fog.Show(haze.WithAlpha(density), drifted, FogTile);
         else fog.Hide();
 
-        var tint = Vector3.Min(daylight.Tint * daylight.Light, Vector3.One);
-        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite) night.Show(new Color(Seen(tint.X), Seen(tint.Y), Seen(tint.Z)));
+        // Cloud takes nothing from the night, which is as dark as trolls can bear.
+        float gloom = Math.Clamp((air.clouds - Clouding) / (1 - Clouding), 0, 1) * (1 - daylight.Glow);
+        var tint = Vector3.Min(daylight.Tint * MathF.Pow(daylight.Light, NightVision), Vector3.One);
+        tint = Vector3.Lerp(tint, Vector3.One, Moonlight * daylight.Glow) * Vector3.Lerp(Vector3.One, Overcast, gloom);
+        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite) night.Show(new Color(tint.X, tint.Y, tint.Z));
         else night.Hide();
     }
-
-    static float Seen(float light) => MathF.Pow(light, NightVision);
 }

@@ -64,7 +64,7 @@ public sealed class ShippedMapTests
         Assert.All(layers.props, prop => Assert.True(Math.Abs(prop.x) < data.bounds.maxX && Math.Abs(prop.y) < data.bounds.maxY));
     }
 
-    static GameMap Load(string id)
+    internal static GameMap Load(string id)
     {
         using var json = File.OpenRead(Path.Combine(Repository.Assets, "Kaarten", id, "map.json"));
         return new GameMap(JsonSerializer.Deserialize<MapData>(json, new JsonSerializerOptions { IncludeFields = true })!);

@@ -7,6 +7,7 @@ namespace Tolvane.Game.Capture.Scenarios;
 sealed class WorldScenes(Stage stage)
 {
     const int CloseUpsPerKind = 4, WaveShots = 3;
+    const float Evening = 19.4f, Night = 23;
 
     public IEnumerator<Wait> MapObjectCloseUps()
     {
@@ -77,7 +78,9 @@ sealed class WorldScenes(Stage stage)
     {
         var session = stage.Session;
         stage.Overview(1.4f);
+        stage.Game.Life?.Climate.SkipTo(Evening);
         yield return stage.ShotAfter(3, "leven-avond");
+        stage.Game.Life?.Climate.SkipTo(Night);
         yield return stage.ShotAfter(5, "leven-nacht");
         stage.Zoom(herd, 3);
         yield return stage.ShotAfter(1, "leven-nacht-dichtbij");

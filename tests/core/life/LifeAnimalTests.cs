@@ -78,6 +78,18 @@ public class LifeAnimalTests
         Assert.InRange(map.ToWorld(homeward.Position).X, -1.5f, 1.5f);
     }
 
+    [Fact]
+    public void Built_upon_it_bolts_and_keeps_clear_from_then_on()
+    {
+        var cow = new LifeAnimal(Meadow.Placed(), Meadow.Cow(), map, 0);
+        map.Occupants.Add(new(map.ToDoc(0.2f, 0), LifeMap.PerUnit));
+        Live(cow, 1);
+
+        var trail = Live(cow, 300);
+        Assert.DoesNotContain(trail, at => map.OccupantAt(at.Position) is not null);
+        Assert.Contains(trail, at => at.State == "graze");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Audio;
@@ -49,6 +50,21 @@ public sealed class MapLifeTests : IDisposable
         test.Session.Emit(SimEventType.EnemyKilled, position: new(-9.5f, 0));
         test.Run(2);
         Assert.True(cow.Position.X < -13 && cow.FlipX);
+    }
+
+    [Fact]
+    public void A_cow_makes_way_for_a_tower()
+    {
+        var spot = test.SpotFor();
+        var life = JsonNode.Parse(LifeJson, documentOptions: new() { CommentHandling = JsonCommentHandling.Skip })!;
+        var placed = life["life"]!["animals"]![0]!;
+        (placed["x"], placed["y"], placed["speed"]) = (spot.X, spot.Y, 0);
+        StartWith(life.ToJsonString());
+        test.Game.ChooseTower("stenengooiers");
+        test.ClickMap(spot);
+
+        test.Run(2);
+        Assert.True(Vector2.Distance(Find<SpriteNode>("Dier 1").Position, Assert.Single(test.Session.Towers).Position) > 1);
     }
 
     [Fact]
@@ -118,7 +134,7 @@ public sealed class MapLifeTests : IDisposable
         test.Game.Simulate(600);
         test.Run(1.1f);
         var night = test.App.CaptureFrame();
-        Assert.InRange(night.At(field).G / (float)noon.At(field).G, 0.2f, 0.6f);
+        Assert.InRange(night.At(field).G / (float)noon.At(field).G, 0.5f, 0.7f);
         Assert.InRange(night.At(fire).R, 150, 255);
         Assert.Equal(1, Life.Counts.Shown);
     }

@@ -25,14 +25,15 @@ static class GroundGrid
         var board = scene.Board;
         Region taken = Obstacles(scene), verges = board.Roads.Grown(VergeWidth), banks = board.Water.Grown(0.2f);
         Region afloat = board.Water.Grown(-Girth) - taken, buildable = scene.BuildGround;
-        var patches = scene.Patches.Select(patch => (patch.Ground, Region: patch.IsTurf ? patch.Region : patch.Region.Grown(0.15f))).ToList();
+        var patches = scene.Patches.Select(patch => (patch.Ground, Region: patch.IsTurf ? patch.Region : patch.Region.Grown(0.15f)))
+            .ToList();
         bool[] fenced = UnderOverlays(scene);
         Vector2 min = Board.Frame.Min, max = Board.Frame.Max;
 
         byte[] flags = new byte[Columns * Rows], ground = new byte[Columns * Rows];
         for (int cell = 0; cell < flags.Length; cell++)
         {
-            Vector2 at = new(float.Lerp(min.X, max.X, (cell % Columns + 0.5f) / Columns), float.Lerp(max.Y, min.Y, (cell / Columns + 0.5f) / Rows));
+            Vector2 share = new((cell % Columns + 0.5f) / Columns, 1 - (cell / Columns + 0.5f) / Rows), at = min + (max - min) * share;
             Ground laid = patches.FindLast(patch => patch.Region.Contains(at)).Ground;
             string kind = fenced[cell] || taken.Contains(at) ? Taken
                 : banks.Contains(at) ? Bank
@@ -40,8 +41,10 @@ static class GroundGrid
                 : laid == Ground.Grass && scene.Beach.Contains(at) ? Sand
                 : KindOf(laid);
             ground[cell] = (byte)(Array.IndexOf(Kinds, kind) + 1);
-            flags[cell] = (byte)((afloat.Contains(at) && !fenced[cell] ? LifeMap.WaterFlag : 0) | (board.Roads.Contains(at) ? LifeMap.RoadFlag : 0)
-                | (laid == Ground.Path ? LifeMap.PathFlag : 0) | (buildable.Contains(at) ? LifeMap.BuildableFlag : 0));
+            flags[cell] = (byte)((afloat.Contains(at) && !fenced[cell] ? LifeMap.WaterFlag : 0)
+                | (board.Roads.Contains(at) ? LifeMap.RoadFlag : 0)
+                | (laid == Ground.Path ? LifeMap.PathFlag : 0)
+                | (buildable.Contains(at) ? LifeMap.BuildableFlag : 0));
         }
 
         return new()
@@ -70,12 +73,12 @@ static class GroundGrid
         _ => Taken,
     };
 
-    /// <summary>Animals are drawn over the picture, so all the ground that a painted piece hides is closed to them.</summary>
+    /// <summary>All the ground that a piece hides is closed: behind a painted one, an animal would seem to stand on top of it.</summary>
     static Region Obstacles(Scene scene)
     {
         var board = scene.Board;
         var standing = scene.Pieces.Where(piece => piece.Role != PieceRole.Trimming || board.Water.Contains(piece.Foot))
-            .Select(piece => piece.Role == PieceRole.Stamp ? Region.Disc(piece.Foot, 0.2f) : piece.Cover);
+            .Select(piece => piece.Cover);
         var cliffFaces = scene.Cliffs.Select(cliff => (board.Dry & cliff.Stretch).Moved(0, -cliff.Height) & board.Water);
         var bridges = board.Bridges.Select(bridge => bridge.Footprint.Grown(0.3f));
         var rim = Board.World - Board.Frame.Grown(-0.4f);

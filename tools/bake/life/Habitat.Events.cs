@@ -22,9 +22,10 @@ sealed partial class Habitat
     /// <summary>A boat on the longest stretch of the scene's shipping lane that is clear of shores, rocks and moored boats.</summary>
     public LifeActionData Voyage(Look boat, float speed, Trail? lane = null)
     {
-        const float HalfLength = 0.5f, ShortestVoyage = 5;
+        const float HalfLength = 0.5f, ShortestVoyage = 4;
         bool Afloat(Vector2 at) => map.Water(map.ToDoc(at));
-        var open = LongestRun(lane ?? Track(TrackKind.Ship), at => Afloat(at - Vector2.UnitX * HalfLength) && Afloat(at + Vector2.UnitX * HalfLength));
+        var open = LongestRun(lane ?? Track(TrackKind.Ship), at =>
+            Afloat(at - Vector2.UnitX * HalfLength) && Afloat(at + Vector2.UnitX * HalfLength));
         return open.Length > 1 && Trail.Along(open).Length >= ShortestVoyage
             ? Pass(boat, "boot", speed, "scheepshoorn", open)
             : throw new InvalidDataException($"The shipping lane of {Scene.Board.Plan.Id} is blocked.");
@@ -43,16 +44,19 @@ sealed partial class Habitat
     public void AtWave(int wave, params LifeActionData[] actions) => On($"golf-{wave}", new() { type = "wave", wave = wave }, actions);
 
     /// <summary>What happens each time that a kind of weather sets in.</summary>
-    public void AtOnsetOf(string key, params LifeActionData[] actions) => On(key, new() { type = "weather", key = key, above = 0.3f }, actions);
+    public void AtOnsetOf(string key, params LifeActionData[] actions) =>
+        On(key, new() { type = "weather", key = key, above = 0.3f }, actions);
 
     /// <summary>The king brings his own weather, and takes it with him when he falls.</summary>
     public void AnswerTheKing(LifePresetData sky)
     {
         skies.Add(sky);
         On("koning-komt", new() { type = "boss" },
-            Cues.Weather(sky, blend: 6), Cues.Lightning(3), Cues.Sound("donder", 0.9f), Cues.Shake(0.8f, 0.3f), Cues.Panic(4), Cues.Music("baas"));
+            Cues.Weather(sky, blend: 6), Cues.Lightning(3), Cues.Sound("donder", 0.9f), Cues.Shake(0.8f, 0.3f), Cues.Panic(4),
+                Cues.Music("baas"));
         On("koning-brult", Hearing(SimEventType.KingRoar), Cues.Gust(1.1f, 3), Cues.Leaves(3), Cues.BirdsFlee).cooldown = 12;
-        On("koning-valt", Hearing(SimEventType.KingDefeated), Cues.Lightning(1), Cues.OwnWeather, Cues.Music("rust"), Cues.Sound("klok", 0.7f));
+        On("koning-valt", Hearing(SimEventType.KingDefeated), Cues.Lightning(1), Cues.OwnWeather, Cues.Music("rust"),
+            Cues.Sound("klok", 0.7f));
     }
 
     /// <summary>A dog barks when trolls come near the end of a road.</summary>
@@ -62,7 +66,8 @@ sealed partial class Habitat
         foreach (var road in Scene.Board.Plan.Roads)
         {
             string zone = $"erf-{road.Id}";
-            triggers.Add(new() { id = zone, kind = "trigger", area = Outline(Region.Disc(road.Course.At(road.Course.Length - Earshot), 1.6f)) });
+            var gate = Region.Disc(road.Course.At(road.Course.Length - Earshot), Road.Width);
+            triggers.Add(new() { id = zone, kind = "trigger", area = Outline(gate) });
             On($"waakhond-{road.Id}", new() { type = "area", zone = zone }, Cues.Sound("hond", 0.6f), Cues.BirdsFlee).cooldown = Rest;
         }
     }

@@ -22,7 +22,8 @@ sealed partial class Habitat
     LifeWeatherData? weather;
     LifeLightingData? lighting;
 
-    public void Day(float startsAt, float minutes) => lighting = new() { hour = startsAt, dayMinutes = minutes, cycle = true, lamps = true };
+    public void Day(float startsAt, float minutes) =>
+        lighting = new() { hour = startsAt, dayMinutes = minutes, cycle = true, lamps = true };
 
     /// <summary>Spells of weather, each for so many minutes, round and round.</summary>
     public void Forecast(params (LifePresetData Sky, double Minutes)[] spells)
@@ -38,7 +39,8 @@ sealed partial class Habitat
     }
 
     /// <summary>A sound zone. The whole map in view hears only those that reach its middle; the others reward a closer look.</summary>
-    public void Hear(string name, Region where, string? loop, float volume, float day, float night, params (string File, float Every)[] calls) =>
+    public void Hear(
+        string name, Region where, string? loop, float volume, float day, float night, params (string File, float Every)[] calls) =>
         zones.Add(new()
         {
             id = name,

@@ -107,7 +107,7 @@ sealed partial class Habitat
 
     void Adopt(Species kind)
     {
-        if (species.TryAdd(kind.Id, kind)) looks.Add(kind.Look);
+        if (species.TryAdd(kind.Id, kind)) looks.Add(kind.Look.Keeping([.. kind.States.Select(state => state.anim), "idle", "run", "fly"]));
     }
 
     LifeFlockData Flock(Species kind, int count, string behaviour, double x, double y, float radius)
@@ -133,11 +133,12 @@ sealed partial class Habitat
     (float X, float Y) HomeNear(Vector2 wanted, LifeAnimalData animal, Species kind)
     {
         const int Tries = 3000;
-        const float Elbow = 0.22f, GoldenAngle = 2.39996f;
+        const float Elbow = 0.22f, Spacing = 0.8f, GoldenAngle = 2.39996f;
         var ground = new LifeHabitat(animal, kind.Describe());
         Vector2[] around = [Vector2.Zero, new(Elbow, 0), new(-Elbow, 0), new(0, Elbow), new(0, -Elbow)];
         bool Crowds(LifeAnimalData other, Vector2 place) =>
-            Vector2.Distance(new(other.x, other.y), place) < 0.62f * (kind.Length * animal.scale + species[other.species].Length * other.scale);
+            Vector2.Distance(new(other.x, other.y), place)
+                < Spacing * (kind.Length * animal.scale + species[other.species].Length * other.scale);
 
         // A sunflower's spiral: evenly dense, and ever further out.
         foreach (int i in Enumerable.Range(0, Tries))

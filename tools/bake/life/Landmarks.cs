@@ -46,9 +46,10 @@ static class Landmarks
 
     static LifeLightData Light(string prop, Vector2 at, bool isTopmost)
     {
-        var (kind, radius) = isTopmost && prop.StartsWith("vuurtoren", StringComparison.Ordinal) ? ("fire", 1.7f)
-            : prop.StartsWith("lantaarn", StringComparison.Ordinal) ? ("lamp", 0.9f)
-            : ("window", 0.32f);
-        return new() { kind = kind, x = at.X, y = at.Y, radius = radius, color = kind == "fire" ? "#ffe9a0" : "" };
+        // Light is added to the picture, so a pale one would burn out to white.
+        var (kind, radius, colour) = isTopmost && prop.StartsWith("vuurtoren", StringComparison.Ordinal) ? ("fire", 1.7f, "#ffd770")
+            : prop.StartsWith("lantaarn", StringComparison.Ordinal) ? ("lamp", 0.8f, "#ffb44a")
+            : ("window", 0.32f, "#ffb03c");
+        return new() { kind = kind, x = at.X, y = at.Y, radius = radius, color = colour };
     }
 }

@@ -27,10 +27,12 @@ sealed class DuitslandLife() : LifeRecipe(new Duitsland())
     protected override void Direct(Habitat life)
     {
         life.Day(startsAt: 9, minutes: 22);
-        life.Forecast((Fair, 3), (Breezy, 1), (Thunderstorm, 1.25), (Fair, 2.75), (Flurries, 1), (Snow, 2), (Flurries, 3), (Fair, 5), (Mist, 2));
+        life.Forecast((Fair, 3), (Breezy, 1), (Thunderstorm, 1.25), (Fair, 2.75), (Flurries, 1), (Snow, 2), (Flurries, 3), (Fair, 5),
+            (Mist, 2));
         life.Timetable(life.Flight(Vehicles.Airship(), 0.9f, "propeller", (-24, 9.6), (0, 9.8), (24, 9.6)), first: 20, every: 230);
         life.AtWave(1, Cues.Sound("koekoek", 0.3f), Cues.BirdsFlee);
-        life.AtWave(5, life.Voyage(Vehicles.Boat("vissersboot", 1), 0.5f, Trail.Through((-24, 11.6), (-18, 12.9), (-12, 12.6), (-7, 12.4))));
+        life.AtWave(5, life.Voyage(Vehicles.Boat("vissersboot", 1), 0.5f,
+            Trail.Through((-24, 11.6), (-18, 12.9), (-12, 12.6), (-7, 12.4))));
         life.AtWave(10, Cues.Sound("klok", 0.5f), Cues.BirdsFlee);
         life.AtOnsetOf("snow", Cues.Gust(0.8f, 10), Cues.Sound("hert", 0.6f));
         life.AnswerTheKing(Snow);

@@ -29,8 +29,10 @@ sealed class IerlandLife() : LifeRecipe(new Ierland())
     protected override void Direct(Habitat life)
     {
         life.Day(startsAt: 9, minutes: 21);
-        life.Forecast((Fair, 2), (Drizzle, 1.5), (Fair, 1), (Mist, 2), (Breezy, 1), (Rain, 1.5), (Fair, 5), (Thunderstorm, 1.5), (Drizzle, 1.5));
-        life.Timetable(life.Voyage(Vehicles.Boat("vissersboot"), 0.6f), first: 10, every: 140);
+        life.Forecast((Fair, 2), (Drizzle, 1.5), (Fair, 1), (Mist, 2), (Breezy, 1), (Rain, 1.5), (Fair, 5), (Thunderstorm, 1.5),
+            (Drizzle, 1.5));
+        var atlantic = Trail.Through((-24, 11.6), (-17, 12), (-8, 12.4));
+        life.Timetable(life.Voyage(Vehicles.Boat("vissersboot", 2), 0.5f, atlantic), first: 10, every: 140);
         life.AtWave(1, Cues.Sound("schaap", 0.7f), Cues.BirdsFlee);
         life.AtWave(9, life.Flight(Vehicles.Biplane(Pine, [Pine, White, Orange], upright: true), 3, "propeller", (-24, 9), (24, 10)));
         life.AtOnsetOf("fog", Cues.Sound("scheepshoorn", 0.9f));

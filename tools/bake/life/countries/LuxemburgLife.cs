@@ -21,7 +21,7 @@ sealed class LuxemburgLife() : LifeRecipe(new Luxemburg())
         life.Graze(WildRabbit, 3, 12.6, 5.9);
         life.Settle(Swan, 1, -16, 6.2);
         life.Settle(Duck, 3, 22.6, -1);
-        life.Roaming(Crow, 4, 13, 10, radius: 2.2f);
+        life.Roaming(Crow, 4, -18, -7, radius: 1.8f);
         life.Migrating(Goose, 9, heading: 250);
     }
 
@@ -29,7 +29,8 @@ sealed class LuxemburgLife() : LifeRecipe(new Luxemburg())
     {
         life.Day(startsAt: 10.5f, minutes: 21);
         life.Forecast((Autumn, 3.5), (Gale, 1.5), (Autumn, 1.5), (Mist, 2), (Autumn, 5), (Rain, 1.5), (Fair, 2), (Mist, 2), (Fair, 2));
-        life.Timetable(life.Flight(Vehicles.Balloon("#4fb6f0", White, Red), 0.7f, "brander", (-24, 8), (0, 9), (24, 8.4)), first: 15, every: 200);
+        life.Timetable(life.Flight(Vehicles.Balloon("#4fb6f0", White, Red), 0.7f, "brander", (-24, 8), (0, 9), (24, 8.4)), first: 15,
+            every: 200);
         life.AtWave(1, Cues.Sound("kraai", 0.4f), Cues.BirdsFlee, Cues.Gust(0.8f, 5), Cues.Leaves(6));
         life.AtWave(7, life.Flight(Vehicles.Biplane(Red, [Red, White, "#4fb6f0"]), 3, "propeller", (-24, 9), (24, 10)));
         life.AtWave(11, Cues.Sound("klok", 0.5f), Cues.Gust(0.9f, 8), Cues.Leaves(10));

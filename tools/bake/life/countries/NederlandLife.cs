@@ -17,7 +17,7 @@ sealed class NederlandLife() : LifeRecipe(new Nederland())
         life.Graze(Friesian, 2, -14, -7.3);
         life.Graze(Friesian, 2, 0.9, 0.6, young: 1);
         life.Graze(TexelSheep, 4, 13.4, 9.7, young: 2);
-        life.Settle(Heron, 1, 8, -7.6);
+        life.Settle(Heron, 1, 11.4, -3.9);
         life.Settle(Hen, 3, 20.5, -3.4);
         life.Settle(Duck, 2, -5.4, 4.6);
         life.Settle(Duckling, 3, -4.2, 4.6);
@@ -30,8 +30,10 @@ sealed class NederlandLife() : LifeRecipe(new Nederland())
     protected override void Direct(Habitat life)
     {
         life.Day(startsAt: 8.5f, minutes: 24);
-        life.Forecast((Blossom, 3), (Breezy, 1), (Rain, 1.5), (Fair, 3.5), (Drizzle, 1), (Blossom, 7), (Thunderstorm, 1.5), (Fair, 2.5), (Mist, 2));
-        life.Timetable(life.Flight(Vehicles.Balloon(Orange, White, Blue), 0.7f, "brander", (-24, 7.4), (0, 8.4), (24, 8)), first: 25, every: 260);
+        life.Forecast((Blossom, 3), (Breezy, 1), (Rain, 1.5), (Fair, 3.5), (Drizzle, 1), (Blossom, 7), (Thunderstorm, 1.5), (Fair, 2.5),
+            (Mist, 2));
+        life.Timetable(life.Flight(Vehicles.Balloon(Orange, White, Blue), 0.7f, "brander", (-24, 7.4), (0, 8.4), (24, 8)), first: 25,
+            every: 260);
         life.Timetable(life.Voyage(Vehicles.Boat("zeilboot", 3), 0.45f), first: 70, every: 170);
         life.AtWave(1, Cues.Sound("beiaard", 0.5f), Cues.BirdsFlee);
         life.AtWave(8, life.Flight(Vehicles.Biplane(Orange, [Red, White, Blue]), 3, "propeller", (-24, 10), (24, 9)));

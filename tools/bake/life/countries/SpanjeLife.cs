@@ -15,11 +15,12 @@ sealed class SpanjeLife() : LifeRecipe(new Spanje())
     protected override void Populate(Habitat life)
     {
         life.Graze(FightingBull, 2, -0.8, 10.4);
-        life.Settle(FightingBull, 1, -8, -2.4);
+        life.Settle(FightingBull, 1, -8, -2.4, young: 1);
         life.Graze(Donkey, 1, -11.4, -0.6, young: 1);
         life.Settle(Stork, 2, -14.4, 6);
         life.Settle(Stork, 1, 11.4, 4.6);
         life.Settle(Flamingo, 3, 10.6, -4.4);
+        life.Settle(Flamingo, 2, -12.6, -10);
         life.Circling(Swallow, 6, 17.6, 7, radius: 2.4f);
         life.Circling(Gull, 4, 20.6, -4, radius: 2.4f);
     }

@@ -14,7 +14,8 @@ enum Pace { Standing, Walking, Bounding, Lying }
 /// <param name="Chew">Its jaw, from -1 to 1.</param>
 /// <param name="Flick">Its tail and ears, from -1 to 1.</param>
 readonly record struct Stance(
-    Pace Pace = Pace.Standing, double Cycle = 0, double Stoop = 0, double Chew = 0, double Flick = 0, Eyes Eyes = Eyes.Open, int Snores = 0);
+    Pace Pace = Pace.Standing, double Cycle = 0, double Stoop = 0, double Chew = 0, double Flick = 0, Eyes Eyes = Eyes.Open,
+        int Snores = 0);
 
 /// <summary>A four-legged animal seen from the side. A kind gives its measures and draws its parts; this poses them.</summary>
 /// <param name="barrel">Half the length and half the height of the body.</param>
@@ -28,7 +29,6 @@ abstract class Beast(Colour coat, Point barrel, Point legs, Point poll)
     public float WalkingSpeed => (float)((Hops ? 3 : 1) * 4 * Reach * WalkFps / StrideFrames / Art.Unit);
 
     protected Colour Coat => coat;
-    protected Shape Barrel => Box(-barrel.X, -barrel.Y, 2 * barrel.X, 2 * barrel.Y, barrel.Y * 0.92);
     protected virtual Colour Shank => coat;
     protected virtual Colour Hoof => Soot;
     protected virtual double NeckWidth => 0;
@@ -36,6 +36,9 @@ abstract class Beast(Colour coat, Point barrel, Point legs, Point poll)
 
     /// <summary>How high the middle of the head is while it grazes, and how many degrees it then tips forward.</summary>
     protected virtual (double Height, double Tip) Grazing => (15, 22);
+
+    Shape Barrel => Box(-barrel.X, -barrel.Y, 2 * barrel.X, 2 * barrel.Y, barrel.Y)
+        .Union(Oval(0, barrel.Y * 0.12, barrel.X * 0.9, barrel.Y * 1.04));
 
     double Reach => 2 + legs.Y * 0.32;
 
@@ -56,7 +59,7 @@ abstract class Beast(Colour coat, Point barrel, Point legs, Point poll)
     }
 
     /// <summary>About the middle of the body.</summary>
-    protected abstract Art Body(Shape withNeck);
+    protected abstract Art Body(Shape withNeck, bool lying);
 
     /// <summary>About the middle of the skull.</summary>
     protected abstract Art Head(Stance stance);
@@ -70,7 +73,8 @@ abstract class Beast(Colour coat, Point barrel, Point legs, Point poll)
     protected Art TuftedTail(double flick, double length, Colour tuft)
     {
         Point tip = Point.Polar(length, 108 + 38 * flick);
-        return Limb($"M2,0Q{-length * 0.4},-2 {tip}", 1.4, coat).InkWeight(0.8) + Cel(Oval(0, 2, 3.4, 5), tuft, 1, ink: 2).At(tip, turn: 38 * flick);
+        return Limb($"M2,0Q{-length * 0.4},-2 {tip}", 1.4, coat).InkWeight(0.8)
+            + Cel(Oval(0, 2, 3.4, 5), tuft, 1, ink: 2).At(tip, turn: 38 * flick);
     }
 
     Art Draw(Stance stance)
@@ -92,7 +96,7 @@ abstract class Beast(Colour coat, Point barrel, Point legs, Point poll)
         [
             Tail(stance.Flick).At(-barrel.X + 1, -barrel.Y * 0.5),
             Mane(withers, head),
-            Body(NeckWidth > 0 ? Barrel.Union(Polyline(withers, head).Widened(NeckWidth)) : Barrel),
+            Body(NeckWidth > 0 ? Barrel.Union(Polyline(withers, head).Widened(NeckWidth)) : Barrel, lying),
             Head(stance).At(head, turn: Grazing.Tip * stance.Stoop + 2.5 * stance.Chew),
         ];
         Art Hung(int leg) => Leg(stance, leg, middle, pitch);
@@ -113,7 +117,8 @@ abstract class Beast(Colour coat, Point barrel, Point legs, Point poll)
         Point foot = (x + effort * Reach * Wave(cycle), -lift - legs.X / 2 - (near ? 0 : 1.6));
         Point knee = hip.Towards(foot, 0.55) + (fore ? lift * 0.7 : -1.5 - lift * 0.5, 0);
 
-        Shape limb = ((Shape)$"M{hip}Q{knee} {foot}").Widened(legs.X + 2);
+        Shape limb = ((Shape)$"M{hip}Q{knee} {foot}").Widened(legs.X + 2)
+            .Union(Oval(0, 0, legs.X / 2 + 3, legs.Y * 0.5 + 2).At(hip.X, hip.Y + 3, turn: (hip.X - knee.X) * 3));
         Art hoof = Fill(Oval(foot.X, foot.Y + legs.X * 0.5 + 1.5, legs.X + 3, legs.X * 0.35 + 3.4), near ? Hoof : Hoof.Shade(0.2));
         return Cel(limb, near ? Shank : Shank.Shade(0.22), 1.5, hoof, 2.2);
     }

@@ -36,13 +36,14 @@ sealed partial record Bird
     Art SpreadWing(double cycle, bool near)
     {
         double x = Size.X, raised = 0.14 + 0.86 * Wave(cycle + 0.25);
-        double length = x * Span * Math.CopySign(Math.Max(Math.Abs(raised), 0.3), raised) * (near ? 1 : 0.88);
+        double length = (x + 2) * Span * Math.CopySign(Math.Max(Math.Abs(raised), 0.4), raised) * (near ? 1 : 0.88);
         Point At(double across, double along) => (x * across - along * along * x * 0.25 * Wave(cycle), -length * along);
         Shape wing = $"M{At(0.5, 0)}Q{At(0.85, 0.6)} {At(-0.65, 1)}Q{At(-0.75, 0.8)} {At(-0.5, 0.68)}Q{At(-0.8, 0.5)} {At(-0.5, 0.36)}"
             + $"Q{At(-0.75, 0.15)} {At(-0.45, 0)}";
         Colour colour = Wing ?? Plumage, tip = WingTip ?? colour;
         Art feathers = Fill(Poly(At(1, 0.85), At(-1.4, 0.45), At(-1.4, 1.2), At(1, 1.2)), tip);
         Art drawn = Cel(wing, colour, 1.2, feathers, 1.8);
-        return near ? drawn.At(-1, -Size.Y * 0.2) : drawn.Tinted(GroundShadow, 0.18).At(x * 0.3, -Size.Y * 0.35, turn: 16 * Math.Sign(raised));
+        return near ? drawn.At(-1, -Size.Y * 0.2)
+            : drawn.Tinted(GroundShadow, 0.18).At(x * 0.3, -Size.Y * 0.35, turn: 16 * Math.Sign(raised));
     }
 }

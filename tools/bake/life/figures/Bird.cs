@@ -82,14 +82,27 @@ sealed partial record Bird(Colour Plumage, Point Size, double Skull)
         Art snores = Snores(pose.Snores).At(-Size.X * 0.9, -Size.Y * 2 - 6 - (pose.Doing == Doing.Swimming ? 0 : Legs), 0.8);
         return pose.Doing switch
         {
-            Doing.Flying => OnTheWing(pose).Contour(1.4),
-            Doing.Swimming => Afloat(OnTheWater(pose).Contour(1.6), Size.X * 1.25, pose.Cycle) + snores,
-            _ => OnFoot(pose).Contour(1.6) + snores,
+            Doing.Flying => OnTheWing(pose).Contour(1).InkWeight(0.8),
+            Doing.Swimming => Afloat(OnTheWater(pose).Contour(1.2).InkWeight(0.9), Size.X * 1.25, pose.Cycle) + snores,
+            _ => OnFoot(pose).Contour(1.2).InkWeight(0.9) + snores,
         };
     }
 
-    Art OnTheWater(Attitude pose) => (Figure(pose, Carried(pose), 0) + When(pose.Eyes == Eyes.Wide, SpreadWing(pose.Cycle, near: true)))
-        .At(0, -Size.Y * 0.5 + 0.8 * Wave(pose.Cycle), turn: 92 * pose.Stoop + 3 * Wave(pose.Cycle + 0.25));
+    Art OnTheWater(Attitude pose)
+    {
+        if (pose.Stoop > 0) return Upended(pose);
+        Art bird = Figure(pose, Carried(pose), 0) + When(pose.Eyes == Eyes.Wide, SpreadWing(pose.Cycle, near: true));
+        return bird.At(0, -Size.Y * 0.5 + 0.8 * Wave(pose.Cycle), turn: 3 * Wave(pose.Cycle + 0.25));
+    }
+
+    /// <summary>Tail up and feet kicking.</summary>
+    Art Upended(Attitude pose)
+    {
+        Art Foot(double turn) => Flat("M0,0L-5,-0.8L-10,-4L-8.6,0L-10,4L-5,0.8Z", Feet, 1.2)
+            .At(-Size.Y * 0.7, -Size.X * 0.4, Size.Y / 8.5, turn);
+        double kick = pose.Cycle == 0 ? 20 : -8;
+        return [Foot(42 - kick), Foot(8 + kick), Figure(pose, (Size.X * 1.6, 0), 0).At(0, -Size.X * 0.2, turn: 72 * pose.Stoop)];
+    }
 
     Art OnFoot(Attitude pose)
     {
@@ -103,7 +116,8 @@ sealed partial record Bird(Colour Plumage, Point Size, double Skull)
         {
             double cycle = pose.Cycle + side * 0.5, reach = moving ? 2.5 + Legs * 0.2 : 0, lift = reach * Math.Max(0, Wave(cycle + 0.25));
             bool tucked = side == 1 && pose.Snores > 0 && Legs > 10;
-            Point hip = middle + (side * 4 - 2, Size.Y * 0.7), foot = tucked ? hip + (1, Legs * 0.4) : (hip.X + reach * Wave(cycle), -1 - lift);
+            Point hip = middle + (side * 4 - 2, Size.Y * 0.7);
+            Point foot = tucked ? hip + (1, Legs * 0.4) : (hip.X + reach * Wave(cycle), -1 - lift);
             Shape leg = Polyline(hip, hip.Towards(foot, 0.5) + (tucked ? -8 : -1 - lift * 0.8, 0), foot, foot + (4, 0.4));
             return Line(leg, 3.4) + Line(leg, 1.9, side == 0 ? Feet.Shade(0.2) : Feet);
         }
@@ -120,7 +134,8 @@ sealed partial record Bird(Colour Plumage, Point Size, double Skull)
         var (x, y) = Size;
         Point root = (x * 0.55, -y * 0.2), bend = (head - root).Turned(90) * (Neck > 10 ? 0.3 : 0);
         Shape neck = $"M{root}C{root.Towards(head, 0.4) + bend} {root.Towards(head, 0.7) - bend} {head}";
-        Shape wing = $"M{x * 0.45},{-y * 0.15}C{x * 0.4},{y * 0.9} {-x * 0.6},{y * 0.8} {-x * 1.05},{-y * 0.45}Q{x * 0.2},{-y * 0.9} {x * 0.45},{-y * 0.15}Z";
+        Shape wing = $"M{x * 0.45},{-y * 0.15}C{x * 0.4},{y * 0.9} {-x * 0.6},{y * 0.8} {-x * 1.05},{-y * 0.45}"
+            + $"Q{x * 0.2},{-y * 0.9} {x * 0.45},{-y * 0.15}Z";
         Art folded = Cel(wing, Wing ?? Plumage, 1.4, Fill(Oval(-x, 0, x * 0.62, y * 1.4), WingTip ?? Wing ?? Plumage), 1.4);
         return [Feathered(Trunk, neck, head), folded, Face(pose.Eyes).At(head, turn: tip + (pose.Snores > 0 ? 24 : 0))];
     }
@@ -139,6 +154,7 @@ sealed partial record Bird(Colour Plumage, Point Size, double Skull)
         var (length, depth) = BillSize;
         Shape bill = $"M0,{-depth}Q{length * 0.7},{-depth * 0.7} {length},0.6Q{length * 0.6},{depth} 0,{depth}Q-1.5,0 0,{-depth}Z";
         bool dark = (Hood ?? Plumage).G < 140;
-        return [Cel(bill, Bill, 0.8, ink: 1.5).At(Skull * 0.78, 1), Ornament, Eye(eyes, Skull * 0.2, -Skull * 0.16, 0.42 + Skull * 0.045, dark)];
+        return [Cel(bill, Bill, 0.8, ink: 1.5).At(Skull * 0.78, 1), Ornament,
+            Eye(eyes, Skull * 0.2, -Skull * 0.16, 0.42 + Skull * 0.045, dark)];
     }
 }

@@ -39,7 +39,8 @@ static class Birds
         BillSize = (4.6, 2),
         Cock = 1.7,
         Span = 1.5,
-        Ornament = [Flat("M-4,-4Q-7,-10 -2.5,-8Q-1,-13 1.5,-8Q6,-11 4,-4Q0,-6.5 -4,-4Z", Red, 1.4), Flat(Oval(4.4, 5.4, 1.7, 2.5), Red, 1.2)],
+        Ornament = [Flat("M-4,-4Q-7,-10 -2.5,-8Q-1,-13 1.5,-8Q6,-11 4,-4Q0,-6.5 -4,-4Z", Red, 1.4),
+            Flat(Oval(4.4, 5.4, 1.7, 2.5), Red, 1.2)],
     };
 
     public static Bird Heron => Wader(White) with
@@ -66,7 +67,14 @@ static class Birds
 
     public static Bird Goose => new("#c9b8a0", (12, 7.5), 4.4) { Hood = Soot, Breast = White, Wing = "#9a8470", WingTip = Soot, Neck = 12 };
 
-    public static Bird Pigeon => new(Dove, (8.5, 6), 4.4) { Breast = "#6cc0a8", WingTip = Iron, Bill = Rose, Feet = Pink, BillSize = (4, 1.5) };
+    public static Bird Pigeon => new(Dove, (8.5, 6), 4.4)
+    {
+        Breast = "#6cc0a8",
+        WingTip = Iron,
+        Bill = Rose,
+        Feet = Pink,
+        BillSize = (4, 1.5),
+    };
 
     public static Bird Crow => new("#52507c", (9.5, 6), 4.8) { WingTip = Night, Bill = Gold, Feet = Gold, Cock = 0.3 };
 

@@ -9,12 +9,12 @@ namespace Tolvane.Bake.Life.Figures;
 /// <summary>A dairy cow, with her face turned to the player.</summary>
 sealed class Cow(Colour coat, Colour patches, bool belled = false) : Beast(coat, barrel: (28, 17), legs: (6.5, 13), poll: (27, -11))
 {
-    protected override Art Body(Shape withNeck)
+    protected override Art Body(Shape withNeck, bool lying)
     {
         var chance = new Chance(4);
         Shape spots = Blob(-15, -9, 12, 11, chance) + Blob(7, 6, 9, 7.5, chance) + Blob(9, -17, 8, 6, chance) + Blob(-25, 10, 6, 5, chance);
         Art udder = [Limb("M-10,20v3M-4,20v3", 0.6, Rose).InkWeight(0.7), Cel(Oval(-7, 16, 7.5, 5.5), Rose, 1.5, ink: 2)];
-        return udder + Cel(withNeck, Coat, 4, Fill(spots, patches));
+        return When(!lying, udder) + Cel(withNeck, Coat, 4, Fill(spots, patches));
     }
 
     protected override Art Head(Stance stance) =>
@@ -23,7 +23,8 @@ sealed class Cow(Colour coat, Colour patches, bool belled = false) : Beast(coat,
         Cel("M-9,-8Q-13,-14 -9,-20Q-7,-14 -3,-12Z", Horn, 1, ink: 1.8).Mirrored().At(1, 0),
         Ear(-9, -5, 12, 4.6, -82 + 22 * stance.Flick, patches),
         Ear(10, -6, 10, 4.2, 74 - 14 * stance.Flick, Coat),
-        Cel(Oval(1, -1, 12.5, 13), Coat, 3, Fill(Oval(-9, -10, 8, 8), patches)),
+        Cel(Oval(1, -1, 12.5, 13), Coat, 3),
+        Cel(Puff(1, -12.5, 4.6, 2.4, 6), patches, 1, ink: 1.5),
         Eye(stance.Eyes, -2, -3),
         Eye(stance.Eyes, 8, -3),
         Muzzle(Rose, stance).At(4, 8.5),
@@ -40,12 +41,12 @@ sealed class Cow(Colour coat, Colour patches, bool belled = false) : Beast(coat,
     ];
 }
 
-/// <summary>All shoulders and horns, and fond of flowers.</summary>
-sealed class Bull() : Beast("#54445f", barrel: (29, 18), legs: (7, 12), poll: (29, -7))
+/// <summary>All shoulders and horns.</summary>
+sealed class Bull() : Beast("#66526c", barrel: (29, 18), legs: (7, 12), poll: (29, -7))
 {
     protected override Colour Hoof => Horn;
 
-    protected override Art Body(Shape withNeck) =>
+    protected override Art Body(Shape withNeck, bool lying) =>
         Cel(withNeck.Union(Oval(9, -5, 20, 20)), Coat, 4, Line("M-19,-11Q-13,-14 -7,-13M0,-18Q6,-22 12,-21", 2.6, Coat.Light(0.28)));
 
     protected override Art Head(Stance stance) =>
@@ -71,10 +72,11 @@ sealed class Sheep(Colour face, Colour? raddle = null) : Beast(White, barrel: (1
     protected override Colour Shank => face;
     protected override (double, double) Grazing => (11, 24);
 
-    protected override Art Body(Shape withNeck)
+    protected override Art Body(Shape withNeck, bool lying)
     {
         Art curls = Line("M-12,-4q2,4 6,2M-3,5q3,3 6,0M1,-7q2,3 6,2M-14,5q2,3 4,2", 1.4, White.Shade(0.25));
-        return Cel(Puff(0, 0, 19, 13, 11, seed: 3), White, 4, [Fill(Blob(-7, -6, 6, 4.5, new Chance(2)), raddle ?? White, 0.85), curls], 2.4);
+        return Cel(Puff(0, 0, 19, 13, 11, seed: 3), White, 4, [Fill(Blob(-7, -6, 6, 4.5, new Chance(2)), raddle ?? White, 0.85), curls],
+            2.4);
     }
 
     protected override Art Head(Stance stance)

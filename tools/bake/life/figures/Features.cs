@@ -51,8 +51,7 @@ static class Features
     public static Art Afloat(Art figure, double half, double cycle)
     {
         Art Ring(double age) => Line(Oval(0, 0, half * (1 + 0.35 * age), half * (0.26 + 0.14 * age)), 1.8, White, 0.85 * (1 - age));
-        Shape under = $"M-99,-1H{-half}Q0,{half * 0.4} {half},-1H99V99H-99Z";
-        Art above = Clip(((Shape)"M-99,-200H99V99H-99Z").Without(under).Within(Box(-99, -200, 198, 206, 0)), figure);
+        Art above = Clip($"M-99,-1H{-half}Q0,{half * 0.4} {half},-1H99V-200H-99Z", figure);
         return [Fill(Oval(1, 1.5, half * 1.05, half * 0.3), Navy, 0.22), Ring(cycle), Ring(0), above];
     }
 }

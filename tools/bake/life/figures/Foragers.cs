@@ -12,7 +12,7 @@ sealed class Pig(Colour coat, bool wild = false, bool striped = false) : Beast(c
     bool Dark => Coat.G < 128;
     protected override (double, double) Grazing => (13, 24);
 
-    protected override Art Body(Shape withNeck)
+    protected override Art Body(Shape withNeck, bool lying)
     {
         Art bristles = Cel("M-17,-9L-16,-17L-11,-14L-8,-20L-3,-16L1,-22L5,-17L10,-21L12,-14L16,-8Z", Coat.Shade(0.35), 1, ink: 2);
         Art marks = striped ? Line("M-20,-6Q0,-11 16,-6M-22,1Q0,-3 16,1M-19,8Q0,5 14,8", 2.8, Paper)
@@ -32,7 +32,8 @@ sealed class Pig(Colour coat, bool wild = false, bool striped = false) : Beast(c
             Eye(stance.Eyes, 0, -2, 0.85, Dark),
             Eye(stance.Eyes, 8.4, -2.6, 0.8, Dark),
             When(wild && !striped, Flat("M1,9Q-4,6 -3,1Q0,5 4,5Z", Bone, 1.3) + Flat("M14,8Q19,5 18,0Q16,4 12,4Z", Bone, 1.3)),
-            (Cel(Oval(0, 0, 6.4, 4.8), snout, 1.2, ink: 1.8) + Fill(Oval(2.2, 0, 1.1, 1.7).Mirrored(), snout.Shade(0.7))).At(8.4, 5 - stance.Chew),
+            (Cel(Oval(0, 0, 6.4, 4.8), snout, 1.2, ink: 1.8) + Fill(Oval(2.2, 0, 1.1, 1.7).Mirrored(), snout.Shade(0.7)))
+                .At(8.4, 5 - stance.Chew),
         ];
     }
 
@@ -46,7 +47,7 @@ sealed class Fox() : Beast("#f07f2e", barrel: (16, 8.5), legs: (2.6, 10), poll: 
     protected override Colour Shank => "#7a4038";
     protected override (double, double) Grazing => (11, 30);
 
-    protected override Art Body(Shape withNeck) => Cel(withNeck, Coat, 2.5, Fill(Oval(14, 4, 7, 9), White), 2.3);
+    protected override Art Body(Shape withNeck, bool lying) => Cel(withNeck, Coat, 2.5, Fill(Oval(14, 4, 7, 9), White), 2.3);
 
     protected override Art Head(Stance stance) =>
     [
@@ -68,7 +69,7 @@ sealed class Rabbit(Colour coat) : Beast(coat, barrel: (10, 8), legs: (2.6, 2), 
     protected override bool Hops => true;
     protected override (double, double) Grazing => (8, 22);
 
-    protected override Art Body(Shape withNeck) =>
+    protected override Art Body(Shape withNeck, bool lying) =>
         Cel(withNeck.Union(Oval(-3, -1, 8.5, 9)), Coat, 2.5, Line("M-2,0Q3,1 2,7", 1.2, Coat.Shade(0.45)), 2.2);
 
     protected override Art Head(Stance stance) =>
@@ -91,6 +92,7 @@ static class Seal
     public static Look Look(string id) => Figures.Look.Of<(double Cycle, double Sunk)>(id, Draw,
         new("idle", 4, 4, cycle => (cycle, 0)),
         new("swim", 4, 4, cycle => (cycle, 4)),
+        new("run", 8, 4, cycle => (cycle, 4)),
         new("eat", 4, Held<(double, double)>(((0, 4), 2), ((0.25, 14), 2), ((0.5, 40), 2), ((0.75, 40), 4), ((0.25, 14), 2)))) with
     { Floats = true };
 
@@ -99,7 +101,8 @@ static class Seal
         Art freckles = Fill(Oval(-10, -7, 1.6) + Oval(-4, -10, 1.2) + Oval(-15, -4, 1.2) + Oval(3, -24, 1.1), Pelt.Shade(0.35));
         Art seal =
         [
-            Cel("M0,8L-2,-3Q-9,-6 -8,-13Q-2,-12 1,-7Q3,-13 9,-13Q9,-6 4,-3L6,8Z", Pelt.Shade(0.1), 1.5, ink: 2.2).At(-25, 0, turn: 14 * Wave(pose.Cycle)),
+            Cel("M0,8L-2,-3Q-9,-6 -8,-13Q-2,-12 1,-7Q3,-13 9,-13Q9,-6 4,-3L6,8Z", Pelt.Shade(0.1), 1.5, ink: 2.2)
+                .At(-25, 0, turn: 14 * Wave(pose.Cycle)),
             Cel(Oval(-3, 2, 19, 13).Union(Box(-2, -29, 23, 40, 11.5)), Pelt, 3, freckles, 2.4),
             Eye(Eyes.Open, 7, -19),
             Eye(Eyes.Open, 16, -19),

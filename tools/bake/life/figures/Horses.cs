@@ -6,7 +6,7 @@ using static Tolvane.Bake.Life.Figures.Features;
 
 namespace Tolvane.Bake.Life.Figures;
 
-/// <summary>A stocky horse with a shaggy mane and feathered feet; with long ears, a donkey.</summary>
+/// <summary>A stocky horse with a shaggy mane and feathered feet; a white one is piebald, and one with long ears a donkey.</summary>
 sealed class Horse(Colour coat, Colour mane, Colour nose, double ears = 9, Colour? blanket = null)
     : Beast(coat, barrel: (25, 14.5), legs: (6, 17), poll: (26, -23))
 {
@@ -14,20 +14,22 @@ sealed class Horse(Colour coat, Colour mane, Colour nose, double ears = 9, Colou
     protected override double NeckWidth => 17;
     protected override (double, double) Grazing => (21, 34);
 
-    protected override Art Body(Shape withNeck)
+    protected override Art Body(Shape withNeck, bool lying)
     {
-        Art dapples = Fill(Oval(-16, -4, 2.4) + Oval(-10, -8, 1.8) + Oval(-9, -1, 2), Coat.Light(0.35));
+        Art marks = Coat == White
+            ? Fill(Blob(-15, -5, 12, 13, new Chance(5)) + Blob(13, 6, 8, 10, new Chance(6)), mane.Light(0.15))
+            : Fill(Oval(-16, -4, 2.4) + Oval(-10, -8, 1.8) + Oval(-9, -1, 2), Coat.Light(0.35));
         Art saddle = blanket is { } cloth
             ? Cel(Box(-12, -19, 21, 23, 4), cloth, 2, [Line("M-14,-2H12", 3, Gold), Line("M-14,-8H12", 1.6, White)], 1.8)
-            : dapples;
+            : marks;
         return Cel(withNeck, Coat, 4, [Fill(Oval(0, 17, 19, 7), nose, 0.5), saddle]);
     }
 
     protected override Art Mane(Point withers, Point head)
     {
-        Point along = head - withers, back = along.Turned(-90) * (7.5 / along.Length);
-        Shape locks = Enumerable.Range(0, 5).Select(i => withers.Towards(head, 0.2 + i * 0.2) + back)
-            .Select(at => Oval(at.X, at.Y, 5.6)).Aggregate((all, next) => all.Union(next));
+        Point along = head - withers, back = along.Turned(-90) * (9.5 / along.Length);
+        Shape locks = Enumerable.Range(0, 5).Select(i => withers.Towards(head, 0.25 + i * 0.21) + back)
+            .Select(at => Oval(at.X, at.Y, 6.2)).Aggregate((all, next) => all.Union(next));
         return Cel(locks, mane, 2, ink: 2.2);
     }
 
@@ -48,17 +50,18 @@ sealed class Horse(Colour coat, Colour mane, Colour nose, double ears = 9, Colou
     }
 
     protected override Art Tail(double flick) => blanket is null
-        ? Cel("M2,-2C-12,-7 -14,8 -11,24Q-7,21 -6,18L-3,22Q-1,10 2,5Z", mane, 2, Line("M-6,3Q-9,9 -8,15", 1.2, mane.Shade()), 2.2).Turned(26 * flick)
+        ? Cel("M2,-2C-12,-7 -14,8 -11,24Q-7,21 -6,18L-3,22Q-1,10 2,5Z", mane, 2, Line("M-6,3Q-9,9 -8,15", 1.2, mane.Shade()), 2.2)
+            .Turned(26 * flick)
         : TuftedTail(flick, 18, mane);
 }
 
 /// <summary>A red deer: the stag wears antlers, the hind keeps her spots.</summary>
-sealed class Deer(bool stag) : Beast(stag ? "#b8703c" : "#d8914c", barrel: (20, 11), legs: (2.6, 20), poll: (21, -21))
+sealed class Deer(bool stag) : Beast(stag ? "#b8703c" : "#d8914c", barrel: (20, 11.5), legs: (3.2, 18), poll: (21, -21))
 {
     protected override double NeckWidth => stag ? 13 : 10;
     protected override (double, double) Grazing => (14, 36);
 
-    protected override Art Body(Shape withNeck)
+    protected override Art Body(Shape withNeck, bool lying)
     {
         Shape spots = Many(6, i => Oval(-11 + i * 4.2, i % 2 == 0 ? -6 : -2, 1.5));
         return Cel(withNeck, Coat, 3, [Fill(Oval(1, 13, 17, 6) + Oval(-21, 0, 5, 9), Paper), When(!stag, Fill(spots, White))], 2.4);

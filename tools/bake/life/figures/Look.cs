@@ -26,10 +26,17 @@ sealed record Look(string Id, IReadOnlyList<Art> Frames, IReadOnlyList<Clip<int>
 
     public static Look Still(string id, Art art) => new(id, [art], [new("idle", 1, [0])]);
 
+    public Look Enlarged(double factor) => this with { Frames = [.. Frames.Select(frame => frame.InkWeight(1 / factor).Scaled(factor))] };
+
+    /// <summary>With only some of its clips, and without the frames that only the others show.</summary>
+    public Look Keeping(IEnumerable<string> clips) =>
+        Of(Id, index => Frames[index], [.. Clips.Where(clip => clips.Contains(clip.Name))]) with { Floats = Floats };
+
     /// <summary>A pose that comes back, in any clip, is drawn only once.</summary>
     public static Look Of<TPose>(string id, Func<TPose, Art> draw, params IReadOnlyList<Clip<TPose>> clips)
     {
         List<TPose> poses = [.. clips.SelectMany(clip => clip.Poses).Distinct()];
-        return new(id, [.. poses.Select(draw)], [.. clips.Select(c => new Clip<int>(c.Name, c.Fps, [.. c.Poses.Select(pose => poses.IndexOf(pose))]))]);
+        return new(id, [.. poses.Select(draw)],
+            [.. clips.Select(c => new Clip<int>(c.Name, c.Fps, [.. c.Poses.Select(pose => poses.IndexOf(pose))]))]);
     }
 }

@@ -33,11 +33,10 @@ static class Vehicles
             Flat("M0,-42Q7,-33 0,-29Q-7,-33 0,-42Z", Gold, 1.1),
             Cel(envelope, first, 0, cloth),
             Cel(Box(-12, -46, 24, 6, 2), band, 1, ink: 2),
-            Limb("M6,-15L15,-24", 0.8, Palette.Skin).InkWeight(0.7),
             Traveller(Orange).At(0, -20),
             Cel("M-12,-15H12L10,0H-10Z", Wood, 2, Line("M-12,-10H12M-12,-5H12M-4,-15V0M4,-15V0", 1, DarkWood), 2.2),
         ];
-        return Look.Still("ballon", balloon.Contour(Look.Outline));
+        return Look.Still("ballon", balloon.Contour(Look.Outline)).Enlarged(1.2);
     }
 
     /// <summary>A biplane that tows its country's colours.</summary>
@@ -55,13 +54,14 @@ static class Vehicles
             Cel(Oval(17, -3, 5), Iron, 1, Fill(Oval(17, -3, 1.8), Silver), 2),
             Cel("M-34,-26L-40,-45Q-50,-48 -49,-38L-46,-23Z", White, 2, Line("M-52,-37H-30", 4, paint), 2.2),
             Traveller(DarkWood).At(-6, -38),
-            Cel("M-47,-28L-14,-33Q-6,-27 2,-34H26Q36,-33 36,-23Q36,-13 24,-12Q-10,-10 -47,-22Z", paint, 3, Line("M-46,-24L36,-23", 3, White)),
+            Cel("M-47,-28L-14,-33Q-6,-27 2,-34H26Q36,-33 36,-23Q36,-13 24,-12Q-10,-10 -47,-22Z", paint, 3,
+                Line("M-46,-24L36,-23", 3, White)),
             Line("M6,-46L4,-17M24,-46L22,-17", 1.6),
             Cel(Box(-3, -52, 38, 7, 4), Gold, 1.5, ink: 2.2),
             Cel(Box(-7, -19, 36, 7, 4), Gold, 1.5, ink: 2.2),
             Flat(Oval(38, -23, 4), Gold, 1.8),
         ];
-        return Look.Still("vliegtuig", plane.Contour(Look.Outline) + Fill(Oval(40, -23, 3.4, 20), White, 0.6));
+        return Look.Still("vliegtuig", plane.Contour(Look.Outline) + Fill(Oval(40, -23, 3.4, 20), White, 0.6)).Enlarged(1.25);
     }
 
     public static Look Airship()
@@ -77,13 +77,14 @@ static class Vehicles
             Cel(hull, Silver, 7, skin),
             Cel("M-62,-48H-96L-90,-41H-66Z", Red, 1, ink: 2),
         ];
-        return Look.Still("zeppelin", ship.Contour(Look.Outline));
+        return Look.Still("zeppelin", ship.Contour(Look.Outline)).Enlarged(1.35);
     }
 
     public static Look SteamTrain()
     {
         Art Wheel(double x, double radius) =>
-            Cel(Oval(x, -radius, radius), Red, 1, Line(Star(x, -radius, radius, 0.1, 6), 1, Red.Shade(0.5)), 2) + Fill(Oval(x, -radius, 1.8), Gold);
+            Cel(Oval(x, -radius, radius), Red, 1, Line(Star(x, -radius, radius, 0.1, 6), 1, Red.Shade(0.5)), 2)
+                + Fill(Oval(x, -radius, 1.8), Gold);
         Art Carriage(Colour paint) =>
         [
             Line("M24,-11H36", 2.4),
@@ -104,9 +105,10 @@ static class Vehicles
             Wheel(-19, 10), Wheel(2, 7), Wheel(18, 7),
             Line("M-19,-7H18", 2.2, Silver),
         ];
-        Art steam = Each(4, i => Cel(Puff(14 - i * 19, -61 - Math.Sqrt(i) * 7, 7 + i * 1.6, 5 + i, 7, i), White, 2, ink: 0).Faded(0.95 - i * 0.18));
+        Art steam = Each(4, i => Cel(Puff(14 - i * 19, -61 - Math.Sqrt(i) * 7, 7 + i * 1.6, 5 + i, 7, i), White, 2, ink: 0)
+            .Faded(0.95 - i * 0.18));
         Art train = [Carriage(Brick).At(-62, 0), Carriage(Delft).At(0, 0), engine.At(66, 0)];
-        return Look.Still("trein", [Shadow(88, 6, 0), train.Contour(Look.Outline), steam.At(66, 0)]);
+        return Look.Still("trein", [Shadow(88, 6, 0), train.Contour(Look.Outline), steam.At(66, 0)]).Enlarged(1.4);
     }
 
     static Art Traveller(Colour cap) =>

@@ -38,12 +38,13 @@ static class Habits
 
     static LifeStateData Sleep(string then) => State("sleep", "sleep", "stay", 5, 10, (then, 1));
 
-    static LifeStateData State(string name, string clip, string action, float least, float most, params (string State, float Weight)[] next) => new()
-    {
-        name = name,
-        anim = clip,
-        action = action,
-        duration = [least, most],
-        next = [.. next.Select(option => new LifeNextData { state = option.State, weight = option.Weight })],
-    };
+    static LifeStateData State(
+        string name, string clip, string action, float least, float most, params (string State, float Weight)[] next) => new()
+        {
+            name = name,
+            anim = clip,
+            action = action,
+            duration = [least, most],
+            next = [.. next.Select(option => new LifeNextData { state = option.State, weight = option.Weight })],
+        };
 }

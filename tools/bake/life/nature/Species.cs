@@ -19,7 +19,7 @@ sealed record Species(Look Look, LifeStateData[] States, float Speed)
     public bool KeepsTogether { get; init; }
 
     /// <summary>How far it strays from home.</summary>
-    public float Range { get; init; } = 1.3f;
+    public float Range { get; init; } = 1.1f;
 
     public LifeFearData Fear { get; init; } = new() { radius = 2.5f, flee = 2, calm = 3 };
 
@@ -29,11 +29,15 @@ sealed record Species(Look Look, LifeStateData[] States, float Speed)
     public static Species Of(string id, Beast beast, LifeStateData[] states, string? call = null) =>
         new(beast.Look(id), states, beast.WalkingSpeed) { Call = call, FourLegged = true };
 
-    public static Species Swimming(Look look, string? call = null) =>
-        new(look, Habits.Paddling, Speed: 0.35f) { Call = call, Range = 1.6f, Fear = new() { radius = 1.8f, flee = 1.3f, calm = 2 } };
+    public static Species Swimming(Look look, string? call = null) => new(look.Enlarged(1.15), Habits.Paddling, Speed: 0.35f)
+    {
+        Call = call,
+        Range = 1.6f,
+        Fear = new() { radius = 1.8f, flee = 1.3f, calm = 2 },
+    };
 
     /// <summary>The birds of a flock have no mind of their own.</summary>
-    public static Species Flocking(Look look, float speed) => new(look, [], speed);
+    public static Species Flocking(Look look, float speed) => new(look.Enlarged(1.2), [], speed);
 
     public LifeSpeciesData Describe() => new()
     {
