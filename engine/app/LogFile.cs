@@ -1,3 +1,6 @@
+using System.Text;
+using Tolvane.Engine.Storage;
+
 namespace Tolvane.Engine.App;
 
 /// <summary>Copies the log to the console and to a file, which holds the latest run.</summary>
@@ -17,7 +20,7 @@ sealed class LogFile : IDisposable
             Directory.CreateDirectory(folder);
             file = new FileStream(Path.Combine(folder, FileName), FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DataStorage.IsFileError(error))
         {
             log.Warning($"[Opslag] in {folder} kan niet worden geschreven: {error.Message}");
         }
@@ -34,7 +37,7 @@ sealed class LogFile : IDisposable
         Console.WriteLine(entry);
         try
         {
-            file?.Write(System.Text.Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {entry}{Environment.NewLine}"));
+            file?.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {entry}{Environment.NewLine}"));
         }
         catch (IOException)
         {

@@ -105,6 +105,7 @@ sealed class TestGame : IDisposable
         Launch();
     }
 
+    /// <summary>For looking at what a test sees, while writing or mending it.</summary>
     public void SaveFrame(string pngPath)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(pngPath))!);

@@ -53,28 +53,3 @@ sealed class BackgroundLayer
         return (new(Position.X.Of(box.X - size.X), Position.Y.Of(box.Y - size.Y)), size);
     }
 }
-
-/// <summary>An unblurred <c>box-shadow</c>: a lip, a trim or a ring.</summary>
-readonly record struct BoxShadow(bool Inset, Vector2 Offset, float Spread, Color Color)
-{
-    public static BoxShadow Parse(string value)
-    {
-        string[] words = Css.Words(value);
-        bool inset = words[0] == "inset";
-        return words[(inset ? 1 : 0)..] switch
-        {
-            [var x, var y, var color] => new(inset, new(Css.Pixels(x), Css.Pixels(y)), 0, CssColor.Parse(color)),
-            [var x, var y, "0", var spread, var color] =>
-                new(inset, new(Css.Pixels(x), Css.Pixels(y)), Css.Pixels(spread), CssColor.Parse(color)),
-            _ => throw Css.Not(value, "'[inset] x y [0 spread] colour' (there is no blur)"),
-        };
-    }
-}
-
-/// <summary><c>border-image: url(picture) slice / width</c>: corners of <c>slice</c> pixels are drawn <c>width</c> units large.</summary>
-sealed record NineSlice(Image Image, float Slice, float Width)
-{
-    public static NineSlice Parse(string value, AssetLibrary assets) => Css.Words(value) is [var url, var slice, "/", var width]
-        ? new(Css.Asset(url, assets.Sprite), Css.Number(slice), Css.Pixels(width))
-        : throw Css.Not(value, "'url() slice / width'");
-}

@@ -57,7 +57,7 @@ sealed class CatalogueReader
             string place = $"regel {error.LineNumber + 1}, bij {error.Path}";
             throw new InvalidDataException($"{path} is niet te lezen, {place}: {error.Message}", error);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DataStorage.IsFileError(error))
         {
             throw new InvalidDataException($"{path} is niet te lezen: {error.Message}", error);
         }

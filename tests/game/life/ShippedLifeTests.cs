@@ -58,7 +58,7 @@ public sealed class ShippedLifeTests
         var (ground, map) = (new LifeMap(life), ShippedMapTests.Load(id));
         var water = new MapShape(map.Data.water!);
         var animals = life.animals.Select(animal => new LifeAnimal(animal, life.Species(animal.species)!, ground, 0)).ToList();
-        var flocks = life.flocks.Select(flock => new LifeFlock(flock, life.Species(flock.species)!, ground, 0)).ToList();
+        var flocks = life.flocks.Select(flock => new LifeFlock(flock, ground, 0)).ToList();
         var (climate, context, dice) = (new LifeClimate(life), new LifeStepContext(), new LifeRandom(1));
 
         for (float now = 0; now <= 30 * 60; now += Step)

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
+using Tolvane.Tests.Game;
 
-namespace Tolvane.Tests.Game.Art;
+namespace Tolvane.Tests.Content;
 
 public sealed partial class ShippedSoundTests : IDisposable
 {

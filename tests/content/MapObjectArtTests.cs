@@ -1,4 +1,6 @@
-namespace Tolvane.Tests.Game.Art;
+using Tolvane.Tests.Game;
+
+namespace Tolvane.Tests.Content;
 
 public class MapObjectArtTests
 {

@@ -3,7 +3,7 @@ using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using static Tolvane.Tests.Engine.TestEngine;
 
-namespace Tolvane.Tests.Engine;
+namespace Tolvane.Tests.Engine.Graphics;
 
 public sealed class DrawingTests : IDisposable
 {

@@ -1,6 +1,7 @@
 using Tolvane.Core.Content;
+using Tolvane.Tests.Game;
 
-namespace Tolvane.Tests.Game.Art;
+namespace Tolvane.Tests.Content;
 
 public class TowerArtTests
 {

@@ -3,10 +3,10 @@ using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Video;
 
-namespace Tolvane.Tests.Engine;
+namespace Tolvane.Tests.Engine.Audio;
 
 /// <summary>The fixture's tone is half a second of 441 Hz at 0.8 of full scale, sampled at half the mixer's rate.</summary>
-public sealed class SoundTests : IDisposable
+public sealed class MixerTests : IDisposable
 {
     readonly HeadlessHost host = TestEngine.Start();
 
@@ -106,25 +106,6 @@ public sealed class SoundTests : IDisposable
 
         Assert.InRange(all.Zip(all.Skip(1), (a, b) => MathF.Abs(a - b)).Max(), 0.04f, 0.07f);
         Assert.Equal(0, all[^1]);
-    }
-
-    [Fact]
-    public void A_film_shows_its_frames_in_time_and_ends_once()
-    {
-        var player = new FilmPlayer(host.App.Scene, "Film", host.App.Assets.Film("film")!);
-        _ = new Tolvane.Engine.Scene.SpriteNode(player, "") { Sprite = new Sprite(player.Texture, Vector2.Zero, 1) };
-        var notices = new List<string>();
-        player.Prepared += () => notices.Add("prepared");
-        player.Ended += () => notices.Add("ended");
-
-        foreach (var (wait, color) in new[] { (0.1f, TestEngine.Red), (0.2f, TestEngine.Green), (0.25f, TestEngine.Blue) })
-        {
-            host.Run(wait);
-            Assert.Equal(Color32.From(color), host.App.CaptureFrame().At(5, 5));
-        }
-
-        host.Run(1);
-        Assert.Equal(["prepared", "ended"], notices);
     }
 
     AudioSource Tone() => new(host.App.Scene, "Toon") { Clip = host.App.Assets.Clip("tone.ogg") };

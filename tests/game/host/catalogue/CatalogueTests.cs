@@ -6,7 +6,7 @@ using Tolvane.Game.Art;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
 
-namespace Tolvane.Tests.Game.Host;
+namespace Tolvane.Tests.Game.Host.Catalogue;
 
 public sealed class CatalogueTests : IDisposable
 {

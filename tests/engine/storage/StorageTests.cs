@@ -1,6 +1,6 @@
 using Tolvane.Engine.App;
 
-namespace Tolvane.Tests.Engine;
+namespace Tolvane.Tests.Engine.Storage;
 
 public sealed class StorageTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Host.Catalogue;
 using static Tolvane.Core.Session.SimEventType;
 
-namespace Tolvane.Tests.Game.Host;
+namespace Tolvane.Tests.Game.Host.Audio;
 
 /// <summary>On a sound table and a play list of their own, all copies of one short tone.</summary>
 public sealed class SoundTests : IDisposable

@@ -1,7 +1,8 @@
 using SkiaSharp;
 using Tolvane.Core.Content;
+using Tolvane.Tests.Game;
 
-namespace Tolvane.Tests.Game.Art;
+namespace Tolvane.Tests.Content;
 
 public class CastArtTests
 {
