@@ -64,7 +64,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         }
 
         var map = mapLookup?.Invoke(level.map);
-        ReportIf(mapLookup != null && map == null, subject, $"onbekende kaart {level.map}");
+        ReportIf(mapLookup is not null && map is null, subject, $"onbekende kaart {level.map}");
         ValidateWaves(waveSet, map);
     }
 
@@ -75,7 +75,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         for (int i = 0; i < waves.Length; i++)
         {
             string subject = $"{waveSet.id} wave {i + 1}";
-            ReportIf(waves[i]?.groups == null, subject, "groepen (groups) ontbreken");
+            ReportIf(waves[i]?.groups is null, subject, "groepen (groups) ontbreken");
             foreach (var group in Entries(waves[i]?.groups))
                 ValidateGroup(group, subject, map);
         }
@@ -90,7 +90,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         }
 
         ReportIf(group.count <= 0, subject, "aantal moet minstens 1 zijn");
-        if (map == null)
+        if (map is null)
             return;
 
         if (!map.TryGetRoute(group.route, out var route))

@@ -52,7 +52,7 @@ public sealed class GameContent
     /// <summary>This content as a player with these permanent upgrades meets it.</summary>
     public GameContent WithBonus(UpgradeBonus? bonus)
     {
-        if (bonus == null || bonus.IsEmpty)
+        if (bonus is null || bonus.IsEmpty)
             return this;
 
         var towers = Towers.Values.Select(tower => Improve(tower, bonus));
@@ -80,5 +80,5 @@ public sealed class GameContent
     }
 
     static T Find<T>(IReadOnlyDictionary<string, T> records, string? id, string kind) =>
-        id != null && records.TryGetValue(id, out var record) ? record : throw new KeyNotFoundException($"Onbekende {kind}: {id}");
+        id is not null && records.TryGetValue(id, out var record) ? record : throw new KeyNotFoundException($"Onbekende {kind}: {id}");
 }

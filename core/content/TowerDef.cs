@@ -25,7 +25,7 @@ public sealed class TowerDef
     /// <summary>The cloud that its cage leaves where it lands without a catch.</summary>
     public StinkDef? stink;
 
-    public bool HasTag(string tag) => tags != null && Array.IndexOf(tags, tag) >= 0;
+    public bool HasTag(string tag) => tags is not null && Array.IndexOf(tags, tag) >= 0;
 
     /// <summary>A copy with levels of its own; tags, stink and tanks stay shared.</summary>
     public TowerDef Copy()

@@ -19,13 +19,15 @@ public sealed partial class LifeAnimal
     LifeDanger? NearestDanger(List<LifeDanger> dangers)
     {
         float radius = FearRadius, least = float.MaxValue;
-        if (radius <= 0) return null;
+        if (radius <= 0)
+            return null;
 
         LifeDanger? nearest = null;
         foreach (var danger in dangers)
         {
             float distance = Vector2.Distance(danger.Position, Position);
-            if (distance < danger.Strength * radius && distance < least) (nearest, least) = (danger, distance);
+            if (distance < danger.Strength * radius && distance < least)
+                (nearest, least) = (danger, distance);
         }
         return nearest;
     }
@@ -39,7 +41,8 @@ public sealed partial class LifeAnimal
         (target, orbit, arrived, Moving) = (WayOut(danger.Position, map), null, false, true);
         fearUntil = now + data.fear!.calm;
         Anim = habitat.Flies || Altitude > Airborne ? "fly" : "run";
-        if (habitat.Flies) altitudeTarget = Math.Max(FlightAltitude, Altitude);
+        if (habitat.Flies)
+            altitudeTarget = Math.Max(FlightAltitude, Altitude);
     }
 
     Vector2 WayOut(Vector2 danger, LifeMap map)
@@ -49,7 +52,8 @@ public sealed partial class LifeAnimal
         foreach (float turn in Turns)
         {
             var refuge = Position + LifeMap.Polar(away + turn, length);
-            if (habitat.Flies ? LifeMap.Inside(refuge) : habitat.AllowedAt(map, refuge)) return refuge;
+            if (habitat.Flies ? LifeMap.Inside(refuge) : habitat.AllowedAt(map, refuge))
+                return refuge;
         }
 
         // Cornered: it bolts anyway, and stops where the ground ends.
@@ -58,10 +62,12 @@ public sealed partial class LifeAnimal
 
     void CalmDownWhenSafe(float now, LifeMap map, LifeStepContext context)
     {
-        if (now < fearUntil || !arrived && target is not null) return;
+        if (now < fearUntil || !arrived && target is not null)
+            return;
 
         bool walks = Species.State(WalkState) is not null;
         SetState(walks ? WalkState : Species.start, now, map, context);
-        if (walks && Species.movement == "walk") target = Home + random.InBox(wander * 0.5f, wander * 0.5f);
+        if (walks && Species.movement == "walk")
+            target = Home + random.InBox(wander * 0.5f, wander * 0.5f);
     }
 }

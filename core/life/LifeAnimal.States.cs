@@ -18,22 +18,28 @@ public sealed partial class LifeAnimal
     /// <summary>Enters a state and picks where it leads. A name that the species lacks changes nothing.</summary>
     void SetState(string? name, float now, LifeMap map, LifeStepContext context, int depth = 0)
     {
-        if (Species.State(name) is not { } state) return;
+        if (Species.State(name) is not { } state)
+            return;
 
         (current, State, Anim) = (state, state.name, state.anim);
         (target, orbit, arrived, Moving) = (null, null, false, false);
         altitudeTarget = state.altitude >= 0 ? state.altitude : Species.movement == "fly" ? Altitude : 0;
         until = now + random.Between(state.duration);
 
-        if (state.action == "circle") StartCircling();
-        if (state.action is not ("fly" or "hover" or "jump" or "swim" or "wander" or "toWater" or "toAnchor")) return;
+        if (state.action == "circle")
+            StartCircling();
+        if (state.action is not ("fly" or "hover" or "jump" or "swim" or "wander" or "toWater" or "toAnchor"))
+            return;
 
         target = Destination(state.action, map, context);
         Moving = target is not null;
-        if (Moving) return;
+        if (Moving)
+            return;
 
-        if (depth < MostFallbacks && PickWeighted(state.next) is { } other && other != name) SetState(other, now, map, context, depth + 1);
-        else (Anim, until) = ("idle", now + StandSeconds);
+        if (depth < MostFallbacks && PickWeighted(state.next) is { } other && other != name)
+            SetState(other, now, map, context, depth + 1);
+        else
+            (Anim, until) = ("idle", now + StandSeconds);
     }
 
     void StartCircling()
@@ -76,20 +82,26 @@ public sealed partial class LifeAnimal
         {
             var point = random.InDisc(centre, radius);
             bool fits = medium == Medium.Air ? LifeMap.Inside(point) : habitat.AllowedAt(map, point);
-            if (fits && (medium != Medium.Water || map.Water(point))) return point;
+            if (fits && (medium != Medium.Water || map.Water(point)))
+                return point;
         }
         return null;
     }
 
     string? PickWeighted(LifeNextData[] options)
     {
-        if (options.Length == 0) return null;
+        if (options.Length == 0)
+            return null;
 
         float total = 0;
-        foreach (var option in options) total += option.weight;
+        foreach (var option in options)
+            total += option.weight;
         double left = random.NextDouble() * total;
         foreach (var option in options)
-            if ((left -= option.weight) <= 0) return option.state;
+        {
+            if ((left -= option.weight) <= 0)
+                return option.state;
+        }
         return options[^1].state;
     }
 }

@@ -57,7 +57,8 @@ public sealed partial class LifeAnimal
         Anim = current is { anim.Length: > 0 } ? current.anim : "idle";
 
         // Only a share of the first state, or a whole herd would lift its heads together.
-        if (current is not null) until = now + random.Between(current.duration) * random.Next();
+        if (current is not null)
+            until = now + random.Between(current.duration) * random.Next();
     }
 
     public string Id => data.id;
@@ -100,27 +101,35 @@ public sealed partial class LifeAnimal
         }
 
         var danger = NearestDanger(context.Dangers) ?? BuiltUpon(map);
-        if (danger is { } near && (!Fleeing || arrived)) Flee(near, now, map);
+        if (danger is { } near && (!Fleeing || arrived))
+            Flee(near, now, map);
 
-        if (!Fleeing) FollowState(now, map, context);
-        else if (danger is null) CalmDownWhenSafe(now, map, context);
+        if (!Fleeing)
+            FollowState(now, map, context);
+        else if (danger is null)
+            CalmDownWhenSafe(now, map, context);
 
-        if (Moving) Move(dt, map);
+        if (Moving)
+            Move(dt, map);
         Altitude += (altitudeTarget - Altitude) * Math.Min(1, 2 * dt);
-        if (Moving && OnErrand) Anim = current!.moveAnim.Length > 0 ? current.moveAnim : Altitude > Airborne ? "fly" : "walk";
+        if (Moving && OnErrand)
+            Anim = current!.moveAnim.Length > 0 ? current.moveAnim : Altitude > Airborne ? "fly" : "walk";
     }
 
     void Retire(float now, LifeMap map, LifeStepContext context)
     {
         Hidden = Species.State(SleepState) is null;
-        if (Hidden) return;
-        if (State != SleepState) SetState(SleepState, now, map, context);
+        if (Hidden)
+            return;
+        if (State != SleepState)
+            SetState(SleepState, now, map, context);
         until = now + LieIn;
     }
 
     void FollowState(float now, LifeMap map, LifeStepContext context)
     {
-        if (current is null) return;
+        if (current is null)
+            return;
         if (OnErrand && arrived && Moving)
         {
             Moving = false;
@@ -129,13 +138,16 @@ public sealed partial class LifeAnimal
         }
 
         bool endsOnArrival = !OnErrand && current.action is not ("stay" or "circle");
-        if (now >= until || arrived && endsOnArrival) SetState(PickWeighted(current.next), now, map, context);
+        if (now >= until || arrived && endsOnArrival)
+            SetState(PickWeighted(current.next), now, map, context);
     }
 
     void Move(float dt, LifeMap map)
     {
-        if (orbit is { } circle) Circle(circle with { Angle = circle.Angle + circle.TurnRate * dt });
-        else if (target is { } goal) Travel(goal, (Fleeing ? FleeSpeed : speed * StatePace) * dt, map);
+        if (orbit is { } circle)
+            Circle(circle with { Angle = circle.Angle + circle.TurnRate * dt });
+        else if (target is { } goal)
+            Travel(goal, (Fleeing ? FleeSpeed : speed * StatePace) * dt, map);
     }
 
     void Circle(Orbit circle)
@@ -167,7 +179,8 @@ public sealed partial class LifeAnimal
 
     void Face(Vector2 point)
     {
-        if (Vector2.Distance(Position, point) > 0.01f) Facing = LifeFrames.FromVector(point - Position);
+        if (Vector2.Distance(Position, point) > 0.01f)
+            Facing = LifeFrames.FromVector(point - Position);
     }
 
     readonly record struct Orbit(float Radius, float Angle, float TurnRate)

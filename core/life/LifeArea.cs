@@ -24,8 +24,10 @@ public static class LifeArea
     /// <summary>1 inside, falling to 0 over <paramref name="falloff"/> outside.</summary>
     public static float Weight(float[] polygon, Vector2 point, float falloff)
     {
-        if (!IsArea(polygon)) return 0;
-        if (Contains(polygon, point)) return 1;
+        if (!IsArea(polygon))
+            return 0;
+        if (Contains(polygon, point))
+            return 1;
         return falloff > 0 ? Math.Max(0, 1 - DistanceToEdge(polygon, point) / falloff) : 0;
     }
 

@@ -46,9 +46,12 @@ public sealed class LifeClimate(MapLifeData life)
         Active = life.weather is { enabled: true } || scripted is not null || windy || leafy;
 
         var now = timeline.At(time);
-        if (scripted is var (preset, start, blend)) now = LifeWeather.FadeInto(now, preset, time - start, blend);
-        if (windy) (now.Wind.strength, now.Wind.gust) = (Math.Max(now.Wind.strength, windBoost), Math.Max(now.Wind.gust, BoostedGust));
-        if (leafy) now.State.leaves = Math.Max(now.State.leaves, BoostedLeaves);
+        if (scripted is var (preset, start, blend))
+            now = LifeWeather.FadeInto(now, preset, time - start, blend);
+        if (windy)
+            (now.Wind.strength, now.Wind.gust) = (Math.Max(now.Wind.strength, windBoost), Math.Max(now.Wind.gust, BoostedGust));
+        if (leafy)
+            now.State.leaves = Math.Max(now.State.leaves, BoostedLeaves);
         Weather = now;
 
         Gust = gusts.At(now.Wind, time) * now.Wind.gust;

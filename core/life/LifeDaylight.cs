@@ -28,7 +28,8 @@ public readonly record struct LifeDaylight(float Light, Vector3 Tint, float Satu
     {
         hour = (hour % 24 + 24) % 24;
         int next = 1;
-        while (next < Keys.Length - 1 && Keys[next].Hour <= hour) next++;
+        while (next < Keys.Length - 1 && Keys[next].Hour <= hour)
+            next++;
 
         var (start, a) = Keys[next - 1];
         var (end, b) = Keys[next];

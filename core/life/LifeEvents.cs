@@ -32,14 +32,16 @@ public sealed class LifeEvents(long seed)
         due.Clear();
         foreach (var candidate in events)
         {
-            if (candidate is not { enabled: true, trigger: { } trigger }) continue;
+            if (candidate is not { enabled: true, trigger: { } trigger })
+                continue;
 
             ref var memory = ref CollectionsMarshal.GetValueRefOrAddDefault(memories, candidate.id, out _);
             bool holds = Holds(trigger, context, ref memory);
             bool fresh = !memory.Held || trigger.type is "area" or "custom" or "interval";
             bool cooling = context.Time - memory.FiredAt < candidate.cooldown;
             memory.Held = holds;
-            if (!holds || !fresh || cooling) continue;
+            if (!holds || !fresh || cooling)
+                continue;
 
             memory.FiredAt = context.Time;
             due.Add(candidate);
@@ -61,7 +63,8 @@ public sealed class LifeEvents(long seed)
     bool IntervalPassed(LifeTriggerData trigger, float time, ref Memory memory)
     {
         bool passed = time >= memory.NextAt;
-        if (passed || memory.NextAt is null) memory.NextAt = time + random.Between(trigger.every);
+        if (passed || memory.NextAt is null)
+            memory.NextAt = time + random.Between(trigger.every);
         return passed;
     }
 

@@ -43,9 +43,12 @@ public sealed partial class LifeFlock
     {
         var before = bird.Position;
         bird.Flap += dt;
-        if (spot is { } perch) Settle(bird, perch, dt);
-        else FlyRing(bird, dt, now);
-        if (Vector2.Distance(before, bird.Position) > LeastTurningMove) bird.Facing = LifeFrames.FromVector(bird.Position - before);
+        if (spot is { } perch)
+            Settle(bird, perch, dt);
+        else
+            FlyRing(bird, dt, now);
+        if (Vector2.Distance(before, bird.Position) > LeastTurningMove)
+            bird.Facing = LifeFrames.FromVector(bird.Position - before);
     }
 
     void Settle(Bird bird, Vector2 perch, float dt)

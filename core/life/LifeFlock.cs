@@ -30,7 +30,8 @@ public sealed partial class LifeFlock
         (Low, High) = config.altitude is [var low, var high] ? (low, high) : (1, 2);
         random = new LifeRandom(config.seed);
         until = now + random.Between(15, 40);
-        if (config.behaviour == "crossMap") StartCrossing();
+        if (config.behaviour == "crossMap")
+            StartCrossing();
         Birds = [.. Enumerable.Range(0, Math.Max(1, config.count)).Select(_ => Hatch())];
     }
 
@@ -47,20 +48,29 @@ public sealed partial class LifeFlock
     /// <summary>Steps the flock; <paramref name="scare"/> is a scripted fright that needs no danger.</summary>
     public void Step(float dt, float now, LifeMap map, List<LifeDanger> dangers, bool scare)
     {
-        if (Config.fear && Mode != FlockMode.Away && (scare || Threatened(dangers))) TakeFright(now, dangers);
+        if (Config.fear && Mode != FlockMode.Away && (scare || Threatened(dangers)))
+            TakeFright(now, dangers);
 
-        if (Mode == FlockMode.Fleeing) Flee(dt, now);
-        else if (Config.behaviour is "migrate" or "crossMap") Cross(dt, now);
-        else if (Mode == FlockMode.Flying) Roam(dt, now, map);
-        else Rest(now);
+        if (Mode == FlockMode.Fleeing)
+            Flee(dt, now);
+        else if (Config.behaviour is "migrate" or "crossMap")
+            Cross(dt, now);
+        else if (Mode == FlockMode.Flying)
+            Roam(dt, now, map);
+        else
+            Rest(now);
 
-        foreach (var bird in Birds) StepBird(bird, dt, now);
+        foreach (var bird in Birds)
+            StepBird(bird, dt, now);
     }
 
     bool Threatened(List<LifeDanger> dangers)
     {
         foreach (var danger in dangers)
-            if (Vector2.Distance(danger.Position, Centre) < danger.Strength * FrightRange) return true;
+        {
+            if (Vector2.Distance(danger.Position, Centre) < danger.Strength * FrightRange)
+                return true;
+        }
         return false;
     }
 
@@ -78,23 +88,28 @@ public sealed partial class LifeFlock
     void Flee(float dt, float now)
     {
         Centre = LifeMap.Towards(Centre, target ?? home, speed * FleePace * dt);
-        if (now >= until) Enter(FlockMode.Flying, now + random.Between(15, 35));
+        if (now >= until)
+            Enter(FlockMode.Flying, now + random.Between(15, 35));
     }
 
     void Cross(float dt, float now)
     {
         if (Mode == FlockMode.Away)
         {
-            if (now < until) return;
+            if (now < until)
+                return;
             Mode = FlockMode.Flying;
             StartCrossing();
             return;
         }
 
         Centre += heading * (speed * dt);
-        if (!HasLeftOnFarSide()) return;
-        if (Config.behaviour == "crossMap") Enter(FlockMode.Away, now + random.Between(20, 60));
-        else StartCrossing();
+        if (!HasLeftOnFarSide())
+            return;
+        if (Config.behaviour == "crossMap")
+            Enter(FlockMode.Away, now + random.Between(20, 60));
+        else
+            StartCrossing();
     }
 
     void StartCrossing()
@@ -102,7 +117,8 @@ public sealed partial class LifeFlock
         Centre = LifeMap.CrossingStart(heading, random.Next());
 
         // The birds come along at once: easing towards the new centre, they would streak backwards over the whole map.
-        foreach (var bird in Birds) bird.Position = Centre;
+        foreach (var bird in Birds)
+            bird.Position = Centre;
     }
 
     bool HasLeftOnFarSide()
@@ -121,15 +137,18 @@ public sealed partial class LifeFlock
             target = goal;
             Centre = LifeMap.Towards(Centre, goal, speed * WanderPace * dt);
         }
-        else Centre = LifeMap.Towards(Centre, home, speed * HomingPace * dt);
+        else
+            Centre = LifeMap.Towards(Centre, home, speed * HomingPace * dt);
 
-        if (Config.landing && now >= until) LookForLanding(now, map);
+        if (Config.landing && now >= until)
+            LookForLanding(now, map);
     }
 
     void LookForLanding(float now, LifeMap map)
     {
         spots.Clear();
-        foreach (string kind in Config.landOn) map.AddAnchors(kind, Centre, radius * 1.5f, spots);
+        foreach (string kind in Config.landOn)
+            map.AddAnchors(kind, Centre, radius * 1.5f, spots);
         if (spots.Count == 0)
         {
             until = now + random.Between(20, 40);
@@ -143,7 +162,8 @@ public sealed partial class LifeFlock
     {
         if (Mode == FlockMode.Landing)
         {
-            if (now >= until || Array.TrueForAll(Birds, bird => bird.Landed)) Enter(FlockMode.Landed, now + random.Between(8, 22));
+            if (now >= until || Array.TrueForAll(Birds, bird => bird.Landed))
+                Enter(FlockMode.Landed, now + random.Between(8, 22));
         }
         else if (now >= until)
         {

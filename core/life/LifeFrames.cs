@@ -26,16 +26,20 @@ public static class LifeFrames
     public static string[] For(LifeClipData? clip, LifeDir dir, bool mirror, out bool mirrored)
     {
         mirrored = false;
-        if (clip is null) return [];
+        if (clip is null)
+            return [];
 
         string[]? chosen = null;
         int best = int.MaxValue;
         for (var drawn = LifeDir.N; drawn <= LifeDir.NW; drawn++)
         {
-            if (FramesOf(clip, DirNames[(int)drawn]) is not { } frames) continue;
+            if (FramesOf(clip, DirNames[(int)drawn]) is not { } frames)
+                continue;
             int angle = AngleBetween(drawn, dir), flipped = AngleBetween(Mirror(drawn), dir);
-            if (angle < best) (chosen, best, mirrored) = (frames, angle, false);
-            if (mirror && flipped < best) (chosen, best, mirrored) = (frames, flipped, true);
+            if (angle < best)
+                (chosen, best, mirrored) = (frames, angle, false);
+            if (mirror && flipped < best)
+                (chosen, best, mirrored) = (frames, flipped, true);
         }
         return chosen ?? FramesOf(clip, AnyFacing) ?? [];
     }
@@ -43,9 +47,11 @@ public static class LifeFrames
     /// <summary>Which of <paramref name="count"/> frames shows, this many seconds into the clip.</summary>
     public static int At(LifeClipData clip, int count, float seconds)
     {
-        if (count < 2) return 0;
+        if (count < 2)
+            return 0;
         int frame = (int)Math.Max(0, Math.Max(0, seconds) * clip.fps);
-        if (!clip.pingPong) return clip.loop ? frame % count : Math.Min(frame, count - 1);
+        if (!clip.pingPong)
+            return clip.loop ? frame % count : Math.Min(frame, count - 1);
 
         int period = 2 * count - 2;
         frame = clip.loop ? frame % period : Math.Min(frame, period);
@@ -75,7 +81,10 @@ public static class LifeFrames
     static string[]? FramesOf(LifeClipData clip, string dir)
     {
         foreach (var frames in clip.frames)
-            if (frames.dir == dir && frames.names.Length > 0) return frames.names;
+        {
+            if (frames.dir == dir && frames.names.Length > 0)
+                return frames.names;
+        }
         return null;
     }
 }

@@ -32,22 +32,27 @@ public sealed class LifeHabitat
 
     public bool AllowedAt(LifeMap map, Vector2 point)
     {
-        if (!LifeMap.Inside(point)) return false;
+        if (!LifeMap.Inside(point))
+            return false;
 
         bool water = map.Water(point);
         if ((water ? WaterKind : map.Ground(point)) is { } kind)
         {
-            if (allowed.Length > 0 && kind != CommonGround && !Lists(allowed, kind)) return false;
-            if (Lists(forbidden, kind)) return false;
+            if (allowed.Length > 0 && kind != CommonGround && !Lists(allowed, kind))
+                return false;
+            if (Lists(forbidden, kind))
+                return false;
         }
-        if (water && avoid.water && !likesWater) return false;
+        if (water && avoid.water && !likesWater)
+            return false;
         return !(avoid.roads && map.Road(point) || avoid.path && map.Path(point) || avoid.towers && map.Buildable(point));
     }
 
     /// <summary>Whether the point makes a sound home.</summary>
     public bool CanStartAt(LifeMap map, Vector2 point)
     {
-        if (isFish || SwimsOnly) return map.Water(point);
+        if (isFish || SwimsOnly)
+            return map.Water(point);
         return Flies ? likesWater || !map.Water(point) : AllowedAt(map, point);
     }
 

@@ -96,7 +96,10 @@ public sealed class LifeMap
     public LifeOccupant? OccupantAt(Vector2 point)
     {
         foreach (var occupant in Occupants)
-            if (Vector2.Distance(occupant.Position, point) < occupant.Radius) return occupant;
+        {
+            if (Vector2.Distance(occupant.Position, point) < occupant.Radius)
+                return occupant;
+        }
         return null;
     }
 
@@ -112,13 +115,15 @@ public sealed class LifeMap
         for (int attempt = 0; attempt < WaterEdgeTries; attempt++)
         {
             var point = random.InDisc(centre, radius);
-            if (!Water(point)) continue;
+            if (!Water(point))
+                continue;
 
             float distance = point == centre ? 1 : Vector2.Distance(point, centre);
             for (int steps = (int)MathF.Ceiling(distance / WaterEdgeStep); steps > 0; steps--)
             {
                 point -= (point - centre) / distance * WaterEdgeStep;
-                if (!Water(point)) return point;
+                if (!Water(point))
+                    return point;
             }
         }
         return null;
@@ -128,9 +133,13 @@ public sealed class LifeMap
     public void AddAnchors(string type, Vector2 centre, float radius, List<Vector2> into)
     {
         string kind = type == "roof" ? "building" : type;
-        if (kind is not ("tree" or "building" or "flowers")) return;
+        if (kind is not ("tree" or "building" or "flowers"))
+            return;
         foreach (var anchor in anchors)
-            if (anchor.Kind == kind && Vector2.Distance(anchor.Position, centre) <= radius) into.Add(anchor.Position + AnchorFoot);
+        {
+            if (anchor.Kind == kind && Vector2.Distance(anchor.Position, centre) <= radius)
+                into.Add(anchor.Position + AnchorFoot);
+        }
     }
 
     bool Has(Vector2 point, byte flag) => (flags[Cell(point)] & flag) != 0;

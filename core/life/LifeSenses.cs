@@ -40,18 +40,26 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
         (wereInside, areInside) = (areInside, wereInside);
         areInside.Clear();
         for (int i = 0; i < session.Enemies.Count; i++)
-            if (session.Enemies[i].Alive) See(session.Enemies[i]);
+        {
+            if (session.Enemies[i].Alive)
+                See(session.Enemies[i]);
+        }
 
         foreach (var e in heard)
         {
             Happenings.Fired.Add(EventNames[(int)e.Type]);
-            if (Loudness(e.Type) is > 0 and var strength) Frighten(e.Position, strength, now + NoiseSeconds);
+            if (Loudness(e.Type) is > 0 and var strength)
+                Frighten(e.Position, strength, now + NoiseSeconds);
         }
         heard.Clear();
 
         for (int i = frights.Count - 1; i >= 0; i--)
-            if (frights[i].Until <= now) frights.RemoveAt(i);
-        foreach (var (danger, _) in frights) Step.Dangers.Add(danger);
+        {
+            if (frights[i].Until <= now)
+                frights.RemoveAt(i);
+        }
+        foreach (var (danger, _) in frights)
+            Step.Dangers.Add(danger);
     }
 
     static float Loudness(SimEventType type) => type switch
@@ -65,9 +73,13 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
     void SeeWhatStands(LevelSession session)
     {
         map.Occupants.Clear();
-        for (int i = 0; i < session.Towers.Count; i++) Occupy(session.Towers[i].Position, session.Towers[i].Def.footprintRadius);
+        for (int i = 0; i < session.Towers.Count; i++)
+            Occupy(session.Towers[i].Position, session.Towers[i].Def.footprintRadius);
         for (int i = 0; i < session.MapObjects.Count; i++)
-            if (session.MapObjects[i] is { IsStamp: false } thing) Occupy(thing.Position, thing.Radius);
+        {
+            if (session.MapObjects[i] is { IsStamp: false } thing)
+                Occupy(thing.Position, thing.Radius);
+        }
 
         void Occupy(Vector2 at, float radius) => map.Occupants.Add(new(map.ToDoc(at), (radius + Girth) * LifeMap.PerUnit));
     }
@@ -81,10 +93,12 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
         {
             // A troll in a tunnel neither enters nor leaves.
             bool was = wereInside.Contains((troll.Id, zone));
-            if (!(troll.Underground ? was : LifeArea.Contains(triggerZones[zone].area, troll.Position))) continue;
+            if (!(troll.Underground ? was : LifeArea.Contains(triggerZones[zone].area, troll.Position)))
+                continue;
 
             areInside.Add((troll.Id, zone));
-            if (!was) Happenings.Entered.Add(triggerZones[zone].id);
+            if (!was)
+                Happenings.Entered.Add(triggerZones[zone].id);
         }
     }
 }

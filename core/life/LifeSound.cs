@@ -10,7 +10,8 @@ public static class LifeSound
     public static float Gain(LifeAudioZoneData zone, Vector2 listener, float distance, float glow, in LifeWeatherState weather, float wind)
     {
         float weight = LifeArea.Weight(zone.area, listener, zone.falloff);
-        if (weight <= 0) return 0;
+        if (weight <= 0)
+            return 0;
 
         float storm = Math.Min(1, weather.lightning * 2 + (weather.rain > Heavy && wind > Heavy ? 0.5f : 0));
         float boost = 1 + zone.weather.rain * weather.rain + zone.weather.wind * wind + zone.weather.storm * storm;

@@ -29,7 +29,8 @@ public sealed class LifeWeather
 
     public LifeWeather(MapLifeData life)
     {
-        if (life.weather is not { enabled: true } weather) return;
+        if (life.weather is not { enabled: true } weather)
+            return;
         start = new(weather.state, weather.wind, weather.clouds);
         keys =
         [
@@ -53,7 +54,8 @@ public sealed class LifeWeather
         var now = start;
         foreach (ref readonly var key in keys.AsSpan())
         {
-            if (key.At > time) break;
+            if (key.At > time)
+                break;
             now = FadeInto(now, key.Weather, time - key.At, key.Blend);
         }
         return now;

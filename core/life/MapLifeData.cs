@@ -38,9 +38,13 @@ public sealed class MapLifeData
     /// <summary>The first item with this id; the empty id names nothing.</summary>
     internal static T? Find<T>(T[] items, string? id, Func<T, string> idOf) where T : class
     {
-        if (string.IsNullOrEmpty(id)) return null;
+        if (string.IsNullOrEmpty(id))
+            return null;
         foreach (var item in items)
-            if (idOf(item) == id) return item;
+        {
+            if (idOf(item) == id)
+                return item;
+        }
         return null;
     }
 }

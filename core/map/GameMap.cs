@@ -28,10 +28,10 @@ public sealed class GameMap
     public bool TryGetRoute(string? id, [NotNullWhen(true)] out PathRoute? route)
     {
         route = null;
-        return id != null && routesById.TryGetValue(id, out route);
+        return id is not null && routesById.TryGetValue(id, out route);
     }
 
-    public bool IsWater(Vector2 point) => Water != null && Water.IsLand(point);
+    public bool IsWater(Vector2 point) => Water is not null && Water.IsLand(point);
 
     public Vector2 FromLonLat(float lon, float lat)
     {

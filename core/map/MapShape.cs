@@ -25,7 +25,7 @@ public sealed class MapShape
     /// <summary>Whether the point lies inside. For a water shape that means in the water.</summary>
     public bool IsLand(Vector2 point)
     {
-        if (grid != null)
+        if (grid is not null)
             return grid.IsSet(grid.CellAt(point));
 
         foreach (var polygon in polygons)

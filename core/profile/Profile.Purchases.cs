@@ -74,7 +74,7 @@ public sealed partial class Profile
 
     public bool SetLoadout(string levelId, IReadOnlyList<string>? towers)
     {
-        if (towers == null || towers.Count == 0 || Takeable(towers).Count != towers.Count)
+        if (towers is null || towers.Count == 0 || Takeable(towers).Count != towers.Count)
             return false;
 
         var loadout = FindLoadout(levelId) ?? Append(Data.loadouts, new Loadout { level = levelId });

@@ -64,7 +64,7 @@ public sealed class Progress
     static List<T> WithoutNulls<T>(List<T>? list)
     {
         list ??= [];
-        list.RemoveAll(entry => entry == null);
+        list.RemoveAll(entry => entry is null);
         return list;
     }
 }

@@ -91,11 +91,11 @@ public sealed partial class Enemy
     public MoveKind Move => Route.Kind;
     public bool Carried => ChasedBy is { Pushing: true };
     public bool Roaring => RoarTimer > 0;
-    public bool Fighting => TankFoe != null;
+    public bool Fighting => TankFoe is not null;
     public bool IsDizzy => Drunk || DazeTimer > 0;
     public bool Wandering => ScatterTimer > 0 || Returning;
     public bool IsWet => WetTimer > 0;
     public bool IsSlowed => SlowTimer > 0;
     public bool IsStunned => StunTimer > 0;
-    public bool IsClimbing => ClimbingOn != null;
+    public bool IsClimbing => ClimbingOn is not null;
 }

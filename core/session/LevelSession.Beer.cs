@@ -49,7 +49,7 @@ public sealed partial class LevelSession
 
             hasCompany = true;
             bool inReach = drunk.Distance - other.Distance is >= 0 and <= BrawlReach && other.Route == drunk.Route;
-            if (inReach && !other.Drunk && (nearest == null || other.Distance > nearest.Distance))
+            if (inReach && !other.Drunk && (nearest is null || other.Distance > nearest.Distance))
                 nearest = other;
         }
 

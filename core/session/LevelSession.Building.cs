@@ -38,7 +38,7 @@ public sealed partial class LevelSession
     /// <summary>The refund for selling: a share of what was invested, and less for a worn fence.</summary>
     public int SellValue(Tower? tower)
     {
-        if (tower == null)
+        if (tower is null)
             return 0;
 
         float condition = tower.IsBarrier && tower.Stats.durability >= 1 ? (float)tower.Durability / tower.Stats.durability : 1;
@@ -60,7 +60,7 @@ public sealed partial class LevelSession
     /// <summary>Returns every coin, and puts back what was cleared. Returns the refund, or 0 when refused.</summary>
     public int UndoLastBuild()
     {
-        if (IsOver || LastBuilt == null || lastBuild is not var (tower, clearCost, cleared))
+        if (IsOver || LastBuilt is null || lastBuild is not var (tower, clearCost, cleared))
             return 0;
 
         int refund = tower.Invested + clearCost;
@@ -72,7 +72,7 @@ public sealed partial class LevelSession
 
     public void ForgetLastBuild() => lastBuild = null;
 
-    bool Stands([NotNullWhen(true)] Tower? tower) => tower != null && towers.Contains(tower);
+    bool Stands([NotNullWhen(true)] Tower? tower) => tower is not null && towers.Contains(tower);
 
     List<MapObject> ClearFootprint(Vector2 point, float radius)
     {

@@ -45,7 +45,7 @@ public sealed partial class LevelSession
     /// </summary>
     public int Restore(LevelCheckpoint? checkpoint)
     {
-        if (checkpoint == null || WavesStarted > 0 || towers.Count > 0)
+        if (checkpoint is null || WavesStarted > 0 || towers.Count > 0)
             return 0;
 
         RestoreMapObjects(checkpoint);
@@ -103,7 +103,7 @@ public sealed partial class LevelSession
 
     void Rebuild(SavedTower? saved)
     {
-        if (saved == null || Build(saved.id, new Vector2(saved.x, saved.y)) is not { } tower)
+        if (saved is null || Build(saved.id, new Vector2(saved.x, saved.y)) is not { } tower)
             return;
 
         while (tower.Level < saved.level && Upgrade(tower))

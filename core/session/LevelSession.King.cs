@@ -23,15 +23,15 @@ public sealed partial class LevelSession
     /// <summary>Calls up the level's own king, or else any. Null while one lives, or when there is none.</summary>
     public Enemy? SummonKing()
     {
-        if (King != null)
+        if (King is not null)
             return null;
 
         var group = WaveSet.waves.SelectMany(wave => wave.groups).FirstOrDefault(group => content.Enemy(group.enemy).king);
-        if (group != null)
+        if (group is not null)
             return SpawnFromWave(group, LatestWave);
 
         var def = content.Enemies.Values.FirstOrDefault(troll => troll.king);
-        return def == null ? null : Spawn(def, LongestRoad(), LatestWave, distance: 0);
+        return def is null ? null : Spawn(def, LongestRoad(), LatestWave, distance: 0);
     }
 
     /// <summary>How much stronger the endless waves have made him; 0 in regular waves.</summary>

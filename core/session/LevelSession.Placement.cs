@@ -30,7 +30,7 @@ public sealed partial class LevelSession
     {
         if (IsOver)
             return new PlacementCheck { Position = point, Error = PlacementError.GameOver };
-        if (towerId == null || !content.Towers.TryGetValue(towerId, out var def))
+        if (towerId is null || !content.Towers.TryGetValue(towerId, out var def))
             return new PlacementCheck { Position = point, Error = PlacementError.UnknownTower };
         if (!IsAvailable(towerId))
             return new PlacementCheck { Position = point, Error = PlacementError.NotAvailable };
@@ -51,7 +51,7 @@ public sealed partial class LevelSession
             for (int i = 0; i < tries; i++)
             {
                 spot = CheckPlacement(towerId, point + Geometry.FromAngle(i * MathF.Tau / tries) * ring);
-                if (spot.LocationOk && (avoid == null || Vector2.Distance(spot.Position, avoid.Value) >= apart))
+                if (spot.LocationOk && (avoid is null || Vector2.Distance(spot.Position, avoid.Value) >= apart))
                     return true;
             }
         }
@@ -64,7 +64,7 @@ public sealed partial class LevelSession
     public bool TryFindSpotNear(string? towerId, string? routeId, float from, float to, out Vector2 spot)
     {
         spot = default;
-        if (towerId == null || !content.Towers.TryGetValue(towerId, out var def) || !Map.TryGetRoute(routeId, out var route))
+        if (towerId is null || !content.Towers.TryGetValue(towerId, out var def) || !Map.TryGetRoute(routeId, out var route))
             return false;
 
         foreach (bool mayClear in (ReadOnlySpan<bool>)[false, true])

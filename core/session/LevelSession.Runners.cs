@@ -32,7 +32,7 @@ public sealed partial class LevelSession
         {
             if (troll.Route != blocker.Route || troll.Distance >= blocker.RouteDistance)
                 continue;
-            if (!troll.Fetchable || troll.ChasedBy != null || troll.TargetedByCage || troll.IsBoss)
+            if (!troll.Fetchable || troll.ChasedBy is not null || troll.TargetedByCage || troll.IsBoss)
                 continue;
 
             float score = blocker.Mode == TargetMode.First ? troll.Distance : Targeting.TargetScore(blocker.Mode, troll);

@@ -71,7 +71,7 @@ public sealed partial class LevelSession
     void Hunt(Tower tower, TankState tank, PathRoute road, float step)
     {
         tank.Prey = FrontTroll(road);
-        if (tank.Prey != null)
+        if (tank.Prey is not null)
         {
             float goal = WithinEnds(road, tank.Prey.Distance);
             if (Math.Abs(goal - tank.Distance) > AtPreyTolerance)
@@ -89,7 +89,7 @@ public sealed partial class LevelSession
         Enemy? front = null;
         foreach (var troll in enemies)
         {
-            if (troll.Route == road && troll.Targetable && (front == null || troll.Distance > front.Distance))
+            if (troll.Route == road && troll.Targetable && (front is null || troll.Distance > front.Distance))
                 front = troll;
         }
 

@@ -21,7 +21,7 @@ public sealed partial class LevelSession
         if (tank.Hp <= 0)
             return;
 
-        if (tank.OnRoad <= 0 && tank.Foe == null && tank.Hp < tank.MaxHp && tank.Def.repairTime > 0)
+        if (tank.OnRoad <= 0 && tank.Foe is null && tank.Hp < tank.MaxHp && tank.Def.repairTime > 0)
             tank.Hp = Math.Min(tank.MaxHp, tank.Hp + tank.MaxHp / tank.Def.repairTime * Step);
         if (tank.Underground)
             return;

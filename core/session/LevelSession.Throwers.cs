@@ -45,7 +45,7 @@ public sealed partial class LevelSession
         {
             bool roof = shot == stats.projectilesPerShot && stats.roofTargets != TargetMask.None;
             var target = targeting.Pick(tower, roof ? stats.roofTargets : stats.targets, exclude: volleyTargets);
-            if (target != null)
+            if (target is not null)
                 volleyTargets.Add(target);
             Fire(tower, target ?? first, roof);
         }

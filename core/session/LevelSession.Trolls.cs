@@ -136,7 +136,7 @@ public sealed partial class LevelSession
             return;
 
         amount *= TowerDamageFactor;
-        if (amount > 0 && from != null && troll.DamageBy is { } tally)
+        if (amount > 0 && from is not null && troll.DamageBy is { } tally)
             tally[from.Def.id] = tally.GetValueOrDefault(from.Def.id) + Math.Min(amount, troll.Hp);
 
         troll.Hp -= amount;

@@ -11,7 +11,7 @@ public sealed partial class LevelSession
     /// <summary>A road has room for one tank: whether this level would add a second.</summary>
     public bool TankWaits(Tower tower, TowerLevelDef level)
     {
-        if (level.tank is not { hp: > 0 } || tower.Beside == null)
+        if (level.tank is not { hp: > 0 } || tower.Beside is null)
             return false;
 
         foreach (var other in towers)
@@ -25,7 +25,7 @@ public sealed partial class LevelSession
 
     public bool Upgrade(Tower? tower)
     {
-        if (IsOver || tower == null || Coins < tower.UpgradeCost || !CanUpgradeHere(tower) || !Stands(tower))
+        if (IsOver || tower is null || Coins < tower.UpgradeCost || !CanUpgradeHere(tower) || !Stands(tower))
             return false;
 
         var before = tower.Stats;
@@ -54,7 +54,7 @@ public sealed partial class LevelSession
     public int MaxUpgradeLevel(Tower? tower, out int cost)
     {
         cost = 0;
-        if (tower == null)
+        if (tower is null)
             return 0;
 
         int level = tower.Level;

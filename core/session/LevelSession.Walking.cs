@@ -43,7 +43,7 @@ public sealed partial class LevelSession
             return;
 
         var obstacle = roadBlocks.FirstInTheWay(troll, to);
-        if (obstacle == null)
+        if (obstacle is null)
             AdvanceTo(troll, to);
         else if (obstacle.IsBlocker)
             PushBack(troll, obstacle);

@@ -101,7 +101,7 @@ public sealed partial class LevelSession
         }
     }
 
-    public bool IsAvailable(string? towerId) => towerId != null && available.Contains(towerId);
+    public bool IsAvailable(string? towerId) => towerId is not null && available.Contains(towerId);
 
     public void MakeAvailable(string towerId)
     {

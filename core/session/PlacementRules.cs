@@ -93,7 +93,7 @@ sealed class PlacementRules(GameMap map, Terrain terrain, List<Tower> towers, in
     PlacementError CheckOnRoad(TowerDef def, ref PlacementCheck check)
     {
         var (road, distance, offset) = terrain.NearestRoad(check.Position);
-        if (road == null || offset > road.Width * 0.5f + RoadSnapReach)
+        if (road is null || offset > road.Width * 0.5f + RoadSnapReach)
             return PlacementError.NotOnRoad;
         if (distance < RoadEndMargin || distance > road.Length - RoadEndMargin)
             return PlacementError.TooCloseToRouteEnd;
@@ -123,7 +123,7 @@ sealed class PlacementRules(GameMap map, Terrain terrain, List<Tower> towers, in
             return error;
 
         var (road, distance, offset) = terrain.NearestRoad(check.Position);
-        if (road == null || offset > road.Width * 0.5f + def.footprintRadius + BesideReach)
+        if (road is null || offset > road.Width * 0.5f + def.footprintRadius + BesideReach)
             return PlacementError.NotBesideRoad;
 
         check.Beside = road;

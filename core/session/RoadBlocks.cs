@@ -9,7 +9,7 @@ sealed class RoadBlocks
 
     public void Add(Tower tower)
     {
-        if (tower.Route != null && (tower.IsBarrier || tower.IsBlocker))
+        if (tower.Route is not null && (tower.IsBarrier || tower.IsBlocker))
             blocks.Add(new Block(tower, tower.Route, FrontOf(tower)));
     }
 

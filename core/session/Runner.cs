@@ -26,7 +26,7 @@ public sealed class Runner
     {
         Distance = distance;
         var point = Route.Sample(distance, out var heading);
-        Position = point + heading.Left() * (Target != null && !Returning ? Target.Lateral : 0);
+        Position = point + heading.Left() * (Target is not null && !Returning ? Target.Lateral : 0);
         Direction = heading * way;
     }
 
@@ -36,8 +36,8 @@ public sealed class Runner
         LetGo();
         Target = troll;
         Pushing = false;
-        Returning = troll == null;
-        if (troll != null)
+        Returning = troll is null;
+        if (troll is not null)
             troll.ChasedBy = this;
     }
 

@@ -111,7 +111,7 @@ sealed class StampField
         foreach (int holder in holders.Where(holder => holder != Nobody))
             heldCells[holder]++;
 
-        float cellArea = grid == null ? 0 : grid.CellSize.X * grid.CellSize.Y;
+        float cellArea = grid is null ? 0 : grid.CellSize.X * grid.CellSize.Y;
         foreach (var stamp in stamps.OfType<MapObject>())
         {
             float factor = StampKinds.CostFactor(layers.sprites[layers.props[stamp.Prop].s].kind);

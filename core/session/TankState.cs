@@ -31,7 +31,7 @@ public sealed class TankState
 
     internal void EndFight()
     {
-        if (Foe != null)
+        if (Foe is not null)
             Foe.TankFoe = null;
         Foe = null;
     }

@@ -80,9 +80,9 @@ sealed class Terrain
         if (Stamps.IsCleared(stamp.Prop))
             return true;
 
-        if (toClear != null && !toClear.Contains(stamp))
+        if (toClear is not null && !toClear.Contains(stamp))
             toClear.Add(stamp);
-        return toClear != null;
+        return toClear is not null;
     }
 
     /// <summary>Lists the stamps that a footprint would clear. False, and none, when clearing would not make room for it.</summary>

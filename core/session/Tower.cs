@@ -41,8 +41,8 @@ public sealed class Tower
     public TowerLevelDef Stats => Def.levels[Level];
     public bool IsBarrier => Def.behaviour == BehaviourKind.Barrier;
     public bool IsBlocker => Def.behaviour == BehaviourKind.Blocker;
-    public bool OnRoad => Route != null;
-    public bool IsTank => Tank != null;
+    public bool OnRoad => Route is not null;
+    public bool IsTank => Tank is not null;
     public bool CanUpgrade => Level < Def.levels.Length - 1;
     public int UpgradeCost => CanUpgrade ? Def.levels[Level + 1].cost : 0;
     public bool IsGlobal => Stats.range <= 0;

@@ -28,9 +28,11 @@ public sealed partial class Panel
 
         painter ??= new(fitted.Screen, fitted.Scale);
         painter.Begin(target, onFrame: true);
-        foreach (var element in compositor.Direct) painter.Paint(target.Canvas, element, fitted.Screen);
+        foreach (var element in compositor.Direct)
+            painter.Paint(target.Canvas, element, fitted.Screen);
 
-        if (layer == null) compositor.Damaged.Mark(fitted.Screen);
+        if (layer is null)
+            compositor.Damaged.Mark(fitted.Screen);
         layer ??= new(target, fitted.Screen.Size);
         painter.Begin(target, onFrame: false);
         RepaintDamage(layer);

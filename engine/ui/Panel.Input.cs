@@ -18,16 +18,17 @@ public sealed partial class Panel
     public Element? Pick(Vector2 point) => Root.Pick(point);
 
     /// <summary>Whether the pointer at this screen point is the panel's business, also if its click has just removed what it hit.</summary>
-    public bool TakesPointerAt(Vector2 screen) => lastContact == (App.Time.Frame, screen) || Pick(ScreenToPanel(screen)) != null;
+    public bool TakesPointerAt(Vector2 screen) => lastContact == (App.Time.Frame, screen) || Pick(ScreenToPanel(screen)) is not null;
 
     /// <summary>Gives a field the keys. The one that had them takes its value.</summary>
     public void Focus(TextField? field)
     {
-        if (field == Focused) return;
+        if (field == Focused)
+            return;
 
         var left = Focused;
         Focused = field;
-        App.Input.WantsText = field != null;
+        App.Input.WantsText = field is not null;
         left?.OnFocus(false);
         field?.OnFocus(true);
     }
@@ -36,8 +37,10 @@ public sealed partial class Panel
     {
         foreach (ref readonly var input in App.Input.Events)
         {
-            if (input.Kind is InputKind.Key or InputKind.Text or InputKind.Composition) Focused?.OnKey(input, App.Input);
-            else if (input.Button == MouseButton.Left && (pointer.Captor == null || input.Finger == pressingFinger)) OnPointer(input);
+            if (input.Kind is InputKind.Key or InputKind.Text or InputKind.Composition)
+                Focused?.OnKey(input, App.Input);
+            else if (input.Button == MouseButton.Left && (pointer.Captor is null || input.Finger == pressingFinger))
+                OnPointer(input);
         }
     }
 
@@ -45,16 +48,18 @@ public sealed partial class Panel
     {
         var point = ScreenToPanel(input.Position);
         pointerOnScreen = input is { Finger: not null, Kind: InputKind.PointerUp or InputKind.PointerCancel } ? null : input.Position;
-        bool reachable = pointer.Captor != null || !IsCoveredAt(input.Position);
+        bool reachable = pointer.Captor is not null || !IsCoveredAt(input.Position);
         switch (input.Kind)
         {
             case InputKind.PointerDown when reachable:
                 Focus(Pick(point) is TextField { Enabled: true } field ? field : null);
                 pressingFinger = input.Finger;
-                if (pointer.Press(point)) lastContact = (App.Time.Frame, input.Position);
+                if (pointer.Press(point))
+                    lastContact = (App.Time.Frame, input.Position);
                 break;
             case InputKind.PointerUp:
-                if (pointer.Release(point)) lastContact = (App.Time.Frame, input.Position);
+                if (pointer.Release(point))
+                    lastContact = (App.Time.Frame, input.Position);
                 break;
             case InputKind.PointerCancel: pointer.Cancel(); break;
             case InputKind.PointerMove when reachable: pointer.Move(point); break;
@@ -66,13 +71,17 @@ public sealed partial class Panel
     void RefreshPointer()
     {
         pointer.Hover(pointerOnScreen is { } screen && !IsCoveredAt(screen) ? ScreenToPanel(screen) : null);
-        if (Focused is { IsShown: false }) Focus(null);
+        if (Focused is { IsShown: false })
+            Focus(null);
     }
 
     bool IsCoveredAt(Vector2 screen)
     {
         for (int i = App.Overlays.IndexOf(this) + 1; i < App.Overlays.Count; i++)
-            if (App.Overlays[i] is Panel above && above.TakesPointerAt(screen)) return true;
+        {
+            if (App.Overlays[i] is Panel above && above.TakesPointerAt(screen))
+                return true;
+        }
         return false;
     }
 }

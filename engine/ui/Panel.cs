@@ -28,7 +28,8 @@ public sealed partial class Panel : Overlay
         Root.AttachTo(this);
         pointer = new(Root);
         paintArea = PaintArea;
-        foreach (string error in sheet.Errors) app.Log.Warning($"[Stijl] {error}");
+        foreach (string error in sheet.Errors)
+            app.Log.Warning($"[Stijl] {error}");
         app.AddOverlay(this);
     }
 
@@ -67,8 +68,10 @@ public sealed partial class Panel : Overlay
         {
             (layoutIsStale, pictureIsStale) = (false, true);
             Root.Restyle(Sheet, ancestorChanged: false, ancestorEnters: false);
-            if (Root.Displayed) Root.Box.Arrange(Vector2.Zero, Size);
-            while (deferred.TryDequeue(out var action)) action();
+            if (Root.Displayed)
+                Root.Box.Arrange(Vector2.Zero, Size);
+            while (deferred.TryDequeue(out var action))
+                action();
         }
     }
 
@@ -76,7 +79,8 @@ public sealed partial class Panel : Overlay
     {
         RunScheduled();
         UpdateLayout();
-        if (!pictureIsStale) return;
+        if (!pictureIsStale)
+            return;
 
         // What lies under a resting pointer may have changed.
         RefreshPointer();
@@ -100,7 +104,8 @@ public sealed partial class Panel : Overlay
     void FitScreen()
     {
         var wanted = (new SKRectI(0, 0, App.Screen.Width, App.Screen.Height), Scale);
-        if (wanted == fitted) return;
+        if (wanted == fitted)
+            return;
 
         fitted = wanted;
         compositor.Resize(fitted.Screen, fitted.Scale);
@@ -113,9 +118,11 @@ public sealed partial class Panel : Overlay
         for (int i = 0, waiting = scheduled.Count; waiting > 0; waiting--, i++)
         {
             var (owner, due, action) = scheduled[i];
-            if (due > App.Time.Now) continue;
+            if (due > App.Time.Now)
+                continue;
             scheduled.RemoveAt(i--);
-            if (owner.Panel == this) action();
+            if (owner.Panel == this)
+                action();
         }
     }
 }

@@ -27,8 +27,10 @@ public sealed class SubtractiveRandom
         }
 
         for (int pass = 0; pass < 4; pass++)
+        {
             for (int i = 1; i <= Length; i++)
                 state[i] = Wrap(state[i] - state[1 + (i + 30) % Length]);
+        }
     }
 
     /// <summary>A number from 0 up to, but not including, 1.</summary>

@@ -66,8 +66,10 @@ public sealed partial class TextureCanvas
     public void Erase(Func<Vector2, float> distance)
     {
         for (int y = 0; y < Height; y++)
+        {
             for (int x = 0; x < Width; x++)
                 Set(x, y, Get(x, y).WithAlpha(Get(x, y).A * (1 - Coverage(PixelsOutside(x, y, distance)))));
+        }
     }
 
     static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)

@@ -46,8 +46,10 @@ public sealed partial class TextureCanvas(int width, int height, int detail = 1)
         int left = Round(centerX - pivot.X * source.Width * scale);
         int bottom = Round(centerY - pivot.Y * source.Height * scale);
         for (int y = 0; y < Round(source.Height * scale); y++)
+        {
             for (int x = 0; x < Round(source.Width * scale); x++)
                 Blend(left + x, bottom + y, source.Get(Nearest(x, source.Width), Nearest(y, source.Height)), 1);
+        }
 
         static int Round(float value) => (int)MathF.Round(value);
         int Nearest(int scaled, int size) => Math.Min(size - 1, (int)(scaled / scale));
@@ -91,12 +93,16 @@ public sealed partial class TextureCanvas(int width, int height, int detail = 1)
         var sum = Vector3.Zero;
         int count = 0;
         for (int row = y - 1; row <= y + 1; row++)
+        {
             for (int column = x - 1; column <= x + 1; column++)
+            {
                 if (Contains(column, row) && Get(column, row) is { A: > 0 } painted)
                 {
                     sum += new Vector3(painted.R, painted.G, painted.B);
                     count++;
                 }
+            }
+        }
 
         if (count > 0)
             Set(x, y, new Color(sum.X / count, sum.Y / count, sum.Z / count, 0));

@@ -32,11 +32,13 @@ public sealed partial class GameBootstrap
     {
         get
         {
-            if (Session is not { IsOver: false, LastBuilt: not null } session) return 0;
+            if (Session is not { IsOver: false, LastBuilt: not null } session)
+                return 0;
 
             // A build whose event is still to be dispatched has not had its window yet.
             float left = HasUnseenBuild(session) ? UndoTime : undoUntil - App.Time.Real;
-            if (left <= 0) session.ForgetLastBuild();
+            if (left <= 0)
+                session.ForgetLastBuild();
             return Math.Max(left, 0);
         }
     }
@@ -72,25 +74,31 @@ public sealed partial class GameBootstrap
 
     public void WatchKing(Enemy? king)
     {
-        if (king is not null) ClearChoices();
+        if (king is not null)
+            ClearChoices();
         WatchedKing = king;
     }
 
     /// <summary>Buys the selected map object when it is for sale, and otherwise clears it away.</summary>
     public void UseSelectedObject()
     {
-        if (Session is not { } session || SelectedObject is not { } chosen) return;
+        if (Session is not { } session || SelectedObject is not { } chosen)
+            return;
 
         bool done = chosen.Def.CanBuy ? session.BuyMapObject(chosen) : session.ClearMapObject(chosen);
-        if (!done) Audio?.PlayUi("ui_not_enough_coins");
-        else if (!chosen.Def.CanBuy) SelectedObject = null;
+        if (!done)
+            Audio?.PlayUi("ui_not_enough_coins");
+        else if (!chosen.Def.CanBuy)
+            SelectedObject = null;
     }
 
     /// <summary>Calls up the troll king; only in a test run.</summary>
     public bool SummonKing()
     {
-        if (Mode != PlayMode.Test || Session is not { IsOver: false } session) return false;
-        if (session.King is null) return session.SummonKing() is not null;
+        if (Mode != PlayMode.Test || Session is not { IsOver: false } session)
+            return false;
+        if (session.King is null)
+            return session.SummonKing() is not null;
 
         messages.Say("De Trollenkoning is er al");
         return false;
@@ -98,9 +106,11 @@ public sealed partial class GameBootstrap
 
     public void UndoLastBuild()
     {
-        if (UndoSecondsLeft <= 0 || Session is not { } session) return;
+        if (UndoSecondsLeft <= 0 || Session is not { } session)
+            return;
 
-        if (Selected == session.LastBuilt) Selected = null;
+        if (Selected == session.LastBuilt)
+            Selected = null;
         session.UndoLastBuild();
     }
 
@@ -127,15 +137,21 @@ public sealed partial class GameBootstrap
 
     void DropStaleSelection(LevelSession session)
     {
-        if (Selected is not null && !session.Towers.Contains(Selected)) Selected = null;
-        if (SelectedObject is not null && !session.MapObjects.Contains(SelectedObject)) SelectedObject = null;
-        if (WatchedKing is { Alive: false }) WatchedKing = null;
+        if (Selected is not null && !session.Towers.Contains(Selected))
+            Selected = null;
+        if (SelectedObject is not null && !session.MapObjects.Contains(SelectedObject))
+            SelectedObject = null;
+        if (WatchedKing is { Alive: false })
+            WatchedKing = null;
     }
 
     static bool HasUnseenBuild(LevelSession session)
     {
         for (int i = 0; i < session.Events.Count; i++)
-            if (session.Events[i].Type == SimEventType.TowerBuilt) return true;
+        {
+            if (session.Events[i].Type == SimEventType.TowerBuilt)
+                return true;
+        }
         return false;
     }
 }

@@ -30,12 +30,15 @@ public sealed partial class GameBootstrap
         var content = Database.CreateContent().WithBonus(Profile?.Bonus());
         string[]? towers = loadout?.Where(content.Towers.ContainsKey).ToArray();
         var level = content.Level(levelId ?? LevelId);
-        if (startCoins is { } coins) level = level.WithStartCoins(coins);
-        if (towers is { Length: > 0 }) level = level.WithTowers(towers);
+        if (startCoins is { } coins)
+            level = level.WithStartCoins(coins);
+        if (towers is { Length: > 0 })
+            level = level.WithTowers(towers);
         var map = new GameMap(Database.Map(level.map));
         var session = new LevelSession(content, level, map, seed ?? FixedSeed ?? App.Random.Next(1, int.MaxValue), mode, App.Clock);
 
-        if (mode != PlayMode.Test && seed is null) Services.ResumeStore.Clear();
+        if (mode != PlayMode.Test && seed is null)
+            Services.ResumeStore.Clear();
         Menu?.Hide();
         StopLevel();
         LevelId = level.id;
@@ -57,7 +60,8 @@ public sealed partial class GameBootstrap
     /// <summary>Goes back to the start of a saved wave; false, with nothing changed, when its level is unknown.</summary>
     public bool ResumeLevel(LevelCheckpoint? checkpoint)
     {
-        if (checkpoint is null || !IsKnownLevel(checkpoint.level)) return false;
+        if (checkpoint is null || !IsKnownLevel(checkpoint.level))
+            return false;
 
         var loadout = checkpoint.available is { Count: > 0 } ? checkpoint.available : null;
         StartLevel(checkpoint.level, loadout, mode: (PlayMode)checkpoint.mode, seed: checkpoint.seed);
@@ -69,7 +73,8 @@ public sealed partial class GameBootstrap
 
     public void ContinueEndless()
     {
-        if (Session?.ContinueEndless() == true) CancelBuild();
+        if (Session?.ContinueEndless() == true)
+            CancelBuild();
     }
 
     public void OpenMenu()
@@ -100,7 +105,9 @@ public sealed partial class GameBootstrap
     /// <summary>Remote settings can take a level away while it is being played.</summary>
     void StartOrLeave(string levelId, IEnumerable<string>? loadout, PlayMode mode)
     {
-        if (IsKnownLevel(levelId)) StartLevel(levelId, loadout, mode: mode);
-        else OpenMenu();
+        if (IsKnownLevel(levelId))
+            StartLevel(levelId, loadout, mode: mode);
+        else
+            OpenMenu();
     }
 }

@@ -30,14 +30,16 @@ public sealed partial class GameBootstrap
     /// <summary>Shows a tower's ghost as it would snap under a finger at this map point.</summary>
     public void HoverAt(string towerId, Vector2 at)
     {
-        if (BuildTowerId != towerId) ChooseTower(towerId);
+        if (BuildTowerId != towerId)
+            ChooseTower(towerId);
         Hover(at);
     }
 
     /// <summary>Shows a tower's ghost at exactly this map point.</summary>
     public void ShowGhost(string towerId, Vector2 at)
     {
-        if (Session is not { } session) return;
+        if (Session is not { } session)
+            return;
 
         Deselect();
         BuildTowerId = towerId;
@@ -51,10 +53,13 @@ public sealed partial class GameBootstrap
     /// <summary>Zooms in on a spot and marks it; without a spot, shows the whole map again.</summary>
     public void PointAt(Vector2? spot, float zoom = 1, float radius = 0)
     {
-        if (stage is null) return;
+        if (stage is null)
+            return;
 
-        if (spot is { } at) camera.ZoomTo(at - new Vector2(0, PointedSpotLift * FitSize / zoom), zoom);
-        else camera.Fit();
+        if (spot is { } at)
+            camera.ZoomTo(at - new Vector2(0, PointedSpotLift * FitSize / zoom), zoom);
+        else
+            camera.Fit();
         stage.Mark(spot, radius);
     }
 
@@ -75,17 +80,22 @@ public sealed partial class GameBootstrap
 
     internal void Tap(Vector2 at)
     {
-        if (Session is not { } session) return;
+        if (Session is not { } session)
+            return;
 
-        if (BuildTowerId is { } towerId) BuildNear(session, towerId, at);
-        else SelectAt(session, at);
+        if (BuildTowerId is { } towerId)
+            BuildNear(session, towerId, at);
+        else
+            SelectAt(session, at);
     }
 
     void BuildNear(LevelSession session, string towerId, Vector2 at)
     {
         Hover(at);
-        if (Ghost.Ok) Select(session.Build(towerId, Ghost.Position));
-        else if (Ghost.Error == PlacementError.NotEnoughCoins) Audio?.PlayUi("ui_not_enough_coins");
+        if (Ghost.Ok)
+            Select(session.Build(towerId, Ghost.Position));
+        else if (Ghost.Error == PlacementError.NotEnoughCoins)
+            Audio?.PlayUi("ui_not_enough_coins");
     }
 
     void SelectAt(LevelSession session, Vector2 at)
@@ -93,7 +103,8 @@ public sealed partial class GameBootstrap
         var tower = session.TowerAt(at) ?? session.TowerAt(at - new Vector2(0, TowerPictureHeight));
         var mapObject = tower is null ? session.MapObjectAt(at) : null;
         bool isNew = tower is not null ? tower != Selected : mapObject is not null && mapObject != SelectedObject;
-        if (isNew) Audio?.PlayUi("ui_select_tower");
+        if (isNew)
+            Audio?.PlayUi("ui_select_tower");
         Selected = tower;
         SelectedObject = mapObject;
         WatchedKing = null;

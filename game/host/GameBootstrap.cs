@@ -100,15 +100,18 @@ public sealed partial class GameBootstrap : Component
     /// </summary>
     public void CatchUp(float seconds)
     {
-        if (stage is not { Session: var session }) return;
+        if (stage is not { Session: var session })
+            return;
 
         for (float left = Math.Min(seconds, MaxCatchUp); left > 0 && !session.IsOver; left -= CatchUpChunk)
         {
             session.Advance(Math.Min(left, CatchUpChunk));
-            if (session.IsOver) break;
+            if (session.IsOver)
+                break;
 
             // The sights and sounds are gone for good, but a king who fell meanwhile still pays.
-            foreach (var fall in session.Events.Where(e => e.Type == SimEventType.KingDefeated)) PayForKing(session, fall.Value);
+            foreach (var fall in session.Events.Where(e => e.Type == SimEventType.KingDefeated))
+                PayForKing(session, fall.Value);
             session.ClearEvents();
         }
         accumulator = 0;
@@ -119,7 +122,8 @@ public sealed partial class GameBootstrap : Component
     /// <param name="dt">The frame's real time; 0 while paused.</param>
     public void Refresh(float dt)
     {
-        if (stage is not { Session: var session }) return;
+        if (stage is not { Session: var session })
+            return;
 
         bool towersChanged = false;
         for (int i = 0; i < session.Events.Count; i++)
@@ -134,7 +138,8 @@ public sealed partial class GameBootstrap : Component
         }
         session.ClearEvents();
 
-        if (towersChanged) stage.UpdateDecorations();
+        if (towersChanged)
+            stage.UpdateDecorations();
         DropStaleSelection(session);
         messages.DropExpired();
         stage.Sync(dt, Speed);
@@ -158,19 +163,24 @@ public sealed partial class GameBootstrap : Component
     protected override void Update()
     {
         App.Screen.KeepAwake = Session is { IsOver: false } && !Paused;
-        if (stage is not { Session: var session, Audio: var audio }) return;
+        if (stage is not { Session: var session, Audio: var audio })
+            return;
 
         float dt = App.Time.Delta;
         camera.FollowScreen();
-        if (IgnoreInput || Menu is { IsOpen: true }) input.Reset();
-        else input.Update();
+        if (IgnoreInput || Menu is { IsOpen: true })
+            input.Reset();
+        else
+            input.Update();
 
-        if (!Paused) Step(session, dt * Speed);
+        if (!Paused)
+            Step(session, dt * Speed);
         Refresh(Paused ? 0 : dt);
         audio.Tick(session, dt);
         if (!session.IsOver)
         {
-            if (App.HasFocus) Profile?.AddPlayTime(dt);
+            if (App.HasFocus)
+                Profile?.AddPlayTime(dt);
             ledger.KeepCheckpoint(session);
         }
         mood.Update(session, Paused);
@@ -182,13 +192,15 @@ public sealed partial class GameBootstrap : Component
     {
         var since = awaySince;
         awaySince = null;
-        if (Session is not { IsOver: false }) return;
+        if (Session is not { IsOver: false })
+            return;
 
         if (away)
         {
             Services.ProfileStore.Save();
             awaySince = App.Clock.GetUtcNow();
-            if (!Paused) TogglePause();
+            if (!Paused)
+                TogglePause();
         }
         else if (since is { } left && Mode == PlayMode.Hardcore)
         {
@@ -208,7 +220,8 @@ public sealed partial class GameBootstrap : Component
             session.Tick();
             accumulator -= LevelSession.Step;
         }
-        if (steps == MostStepsPerFrame) accumulator = 0;
+        if (steps == MostStepsPerFrame)
+            accumulator = 0;
     }
 
     void React(SimEvent e, LevelSession session)

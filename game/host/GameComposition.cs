@@ -23,8 +23,10 @@ public sealed class GameComposition
     {
         Services = new GameServices(app, GameDatabase.Load(app.Assets)) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
-        if (parts.HasFlag(GameParts.Hud)) Game.Hud = Hud = new GameHud(Game);
-        if (parts.HasFlag(GameParts.Menu)) Game.Menu = Menu = new MenuController(Game);
+        if (parts.HasFlag(GameParts.Hud))
+            Game.Hud = Hud = new GameHud(Game);
+        if (parts.HasFlag(GameParts.Menu))
+            Game.Menu = Menu = new MenuController(Game);
     }
 
     public GameServices Services { get; }

@@ -22,12 +22,14 @@ public sealed class Haptics(Log log)
 
     public void Rumble()
     {
-        if (Enabled) Device?.Vibrate();
+        if (Enabled)
+            Device?.Vibrate();
     }
 
     public void Tick()
     {
-        if (!Enabled || ticksBroken) return;
+        if (!Enabled || ticksBroken)
+            return;
         try
         {
             Device?.Tick();

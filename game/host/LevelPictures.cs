@@ -45,10 +45,12 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
     /// <summary>Starts on the trolls of the next wave, and on the tanks that the standing towers can grow into.</summary>
     public void LookAhead()
     {
-        if (lookedAt == (session.WavesStarted, session.Towers.Count)) return;
+        if (lookedAt == (session.WavesStarted, session.Towers.Count))
+            return;
         lookedAt = (session.WavesStarted, session.Towers.Count);
 
-        if (session.MoreWavesToCome) app.Prefetch(PagesOf(TrollsOf([session.Wave(session.WavesStarted)]).SelectMany(FramesOf)));
+        if (session.MoreWavesToCome)
+            app.Prefetch(PagesOf(TrollsOf([session.Wave(session.WavesStarted)]).SelectMany(FramesOf)));
         var tanks = session.Towers.SelectMany(tower => database.TowerVisual(tower.Def.id)?.tank ?? []);
         app.Prefetch(PagesOf(tanks.SelectMany(heading => heading.frames)));
     }

@@ -22,7 +22,8 @@ sealed class PlayerMessages(FrameTime time)
     {
         texts.Add(text);
         ends.Add(time.Real + Lifetime);
-        if (texts.Count > MostAtOnce) DropOldest();
+        if (texts.Count > MostAtOnce)
+            DropOldest();
         Version++;
     }
 
@@ -59,7 +60,8 @@ sealed class PlayerMessages(FrameTime time)
             KingStinkImmune => "De Trollenkoning is nu immuun voor stank!",
             _ => null,
         };
-        if (text is not null) Say(text);
+        if (text is not null)
+            Say(text);
         if (e.Type == WaveStarted && session.EndlessWave > 0)
             Say($"Torens doen nu {(int)MathF.Round((session.TowerDamageFactor - 1) * 100)}% meer schade");
     }

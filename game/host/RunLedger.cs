@@ -39,7 +39,8 @@ sealed class RunLedger(GameServices services)
     /// <summary>Writes the resume file when the session has taken a new checkpoint.</summary>
     public void KeepCheckpoint(LevelSession session)
     {
-        if (session.Checkpoint is not { } checkpoint || checkpoint == kept) return;
+        if (session.Checkpoint is not { } checkpoint || checkpoint == kept)
+            return;
 
         kept = checkpoint;
         checkpoint.rewardedKills = rewardedKills;
@@ -48,12 +49,14 @@ sealed class RunLedger(GameServices services)
 
     public void Finish(LevelSession session, bool won)
     {
-        if (session.Mode == PlayMode.Test) return;
+        if (session.Mode == PlayMode.Test)
+            return;
 
         // Endless waves may follow, and then the checkpoint of the last regular wave must not be written again.
         kept = session.Checkpoint;
         services.ResumeStore.Clear();
-        if (services.ProfileStore.Current is not { } profile) return;
+        if (services.ProfileStore.Current is not { } profile)
+            return;
 
         LastReward = profile.Finish(new RunResult
         {
@@ -80,7 +83,8 @@ sealed class RunLedger(GameServices services)
     /// <summary>Pays the credits on the king's head, and returns what they came to in this mode.</summary>
     public int PayForKing(LevelSession session, int bounty)
     {
-        if (bounty <= 0 || session.Mode == PlayMode.Test) return 0;
+        if (bounty <= 0 || session.Mode == PlayMode.Test)
+            return 0;
 
         int credits = session.Mode == PlayMode.Hardcore ? (int)MathF.Round((1 + session.Economy.hardcoreBonus) * bounty) : bounty;
         services.ProfileStore.Current?.AddCredits(credits, bought: false);

@@ -32,18 +32,21 @@ sealed class AmbientSound
         (app, this.art, this.settings) = (parent.App, art, settings);
         zones = [.. life.audio.Select(zone => new Zone(zone, NewLoop(parent, zone)))];
         voices = [.. Enumerable.Range(0, Voices).Select(_ => new AudioSource(parent, "Geluid"))];
-        foreach (var clip in art.lifeSounds) clip?.Load();
+        foreach (var clip in art.lifeSounds)
+            clip?.Load();
     }
 
     public void Unload()
     {
-        foreach (var clip in art.lifeSounds) clip?.Unload();
+        foreach (var clip in art.lifeSounds)
+            clip?.Unload();
     }
 
     /// <summary>Plays a sound of the map by name; when it is unknown, or all voices are busy, nothing is heard.</summary>
     public void PlayOnce(string name, float volume, float pan = 0)
     {
-        if (volume <= 0 || art.LifeSound(name) is not { } clip || Array.Find(voices, voice => !voice.IsPlaying) is not { } voice) return;
+        if (volume <= 0 || art.LifeSound(name) is not { } clip || Array.Find(voices, voice => !voice.IsPlaying) is not { } voice)
+            return;
 
         (voice.Clip, voice.Volume, voice.Pan) = (clip, Math.Min(volume, 1) * settings.EffectsVolume, pan);
         voice.Play();
@@ -59,12 +62,15 @@ sealed class AmbientSound
         {
             zone.Gain = LifeSound.Gain(zone.Data, app.Camera.Position, distance, glow, air, wind);
             zone.Level = SoundMath.MoveTowards(zone.Level, zone.Gain, fade);
-            if (zone.Loop is not { } loop) continue;
+            if (zone.Loop is not { } loop)
+                continue;
 
             loop.Volume = zone.Level * settings.EffectsVolume;
             bool heard = zone.Level > SoundMath.Inaudible;
-            if (heard && !loop.IsPlaying) loop.PlayFromAnywhere();
-            else if (!heard && loop.IsPlaying) loop.Stop();
+            if (heard && !loop.IsPlaying)
+                loop.PlayFromAnywhere();
+            else if (!heard && loop.IsPlaying)
+                loop.Stop();
         }
     }
 
@@ -76,21 +82,27 @@ sealed class AmbientSound
             for (int i = 0; i < zone.NextShots.Length; i++)
             {
                 var (shot, due) = (zone.Data.oneShots[i], zone.NextShots[i]);
-                if (now < due) continue;
+                if (now < due)
+                    continue;
                 zone.NextShots[i] = now + Between(shot.every);
-                if (due is not null && zone.Gain > FaintestOneShot) PlayOnce(shot.file, zone.Gain);
+                if (due is not null && zone.Gain > FaintestOneShot)
+                    PlayOnce(shot.file, zone.Gain);
             }
         }
 
         foreach (var animal in animals)
-            if (animal.Brain.Species.sound is { } call) LetCall(animal, call, now);
+        {
+            if (animal.Brain.Species.sound is { } call)
+                LetCall(animal, call, now);
+        }
     }
 
     void LetCall(LiveAnimal animal, LifeSoundData call, float now)
     {
         // The first call comes after only a share of the usual rest, or a herd would start as a choir.
         animal.NextCall ??= now + Between(call.every) * app.Random.NextSingle();
-        if (now < animal.NextCall) return;
+        if (now < animal.NextCall)
+            return;
 
         animal.NextCall = now + Between(call.every);
         if (animal is { Shown: true, Tier: <= LifeTier.Medium })

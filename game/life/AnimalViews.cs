@@ -13,7 +13,8 @@ sealed class AnimalViews
     {
         foreach (var animal in life.animals)
         {
-            if (life.Species(animal.species) is not { } species) continue;
+            if (life.Species(animal.species) is not { } species)
+                continue;
             if ((looks.GetValueOrDefault(animal.animation) ?? looks.GetValueOrDefault(species.animation)) is { } look)
                 All.Add(new LiveAnimal(parent, new LifeAnimal(animal, species, map, now: 0), look, map));
         }
@@ -26,7 +27,8 @@ sealed class AnimalViews
         herds.Clear();
         foreach (var animal in All)
         {
-            if (animal.Brain.Group == "") continue;
+            if (animal.Brain.Group == "")
+                continue;
             ref var herd = ref CollectionsMarshal.GetValueRefOrAddDefault(herds, animal.Brain.Group, out _);
             herd = (herd.Sum + animal.Brain.Position, herd.Count + 1);
         }

@@ -26,7 +26,8 @@ sealed class DropSwarm(DropKind kind, Random random)
     public void Step(LifeClimate climate, Rect box, float dt)
     {
         int wanted = Math.Max(0, (int)MathF.Round(kind.Wanted(climate.Airborne, climate.Daylight.Glow)));
-        if (drops.Count > wanted) drops.RemoveRange(0, drops.Count - wanted);
+        if (drops.Count > wanted)
+            drops.RemoveRange(0, drops.Count - wanted);
         while (drops.Count < wanted)
         {
             var picture = kind.Pictures[random.Next(kind.Pictures.Length)];
@@ -41,9 +42,12 @@ sealed class DropSwarm(DropKind kind, Random random)
         {
             Move(ref drop, push, dt);
             // What only falls in from above would leave the windward side bare, were it not to come round again.
-            if (!kind.BlowsIn) drop.Position.X -= bounds.Width * MathF.Floor((drop.Position.X - bounds.X) / bounds.Width);
-            if (drop.Life <= 0 && kind.Lingers) Launch(ref drop, Anywhere(box), climate);
-            else if (drop.Life <= 0 || !bounds.Contains(drop.Position)) Launch(ref drop, Entrance(box, climate.Wind.X), climate);
+            if (!kind.BlowsIn)
+                drop.Position.X -= bounds.Width * MathF.Floor((drop.Position.X - bounds.X) / bounds.Width);
+            if (drop.Life <= 0 && kind.Lingers)
+                Launch(ref drop, Anywhere(box), climate);
+            else if (drop.Life <= 0 || !bounds.Contains(drop.Position))
+                Launch(ref drop, Entrance(box, climate.Wind.X), climate);
         }
     }
 
@@ -52,8 +56,10 @@ sealed class DropSwarm(DropKind kind, Random random)
         drop.Phase += dt;
         drop.Life -= dt;
         var velocity = drop.Velocity + push;
-        if (kind.Sways) velocity.X += 18 * MathF.Sin(1.7f * drop.Phase + drop.Size);
-        if (kind.Spins) drop.Rotation += (drop.Size + 2) * dt;
+        if (kind.Sways)
+            velocity.X += 18 * MathF.Sin(1.7f * drop.Phase + drop.Size);
+        if (kind.Spins)
+            drop.Rotation += (drop.Size + 2) * dt;
         if (kind.Blinks)
         {
             velocity += new Vector2(14 * MathF.Sin(0.9f * drop.Phase + 3 * drop.Size), 10 * MathF.Cos(0.7f * drop.Phase + drop.Size));

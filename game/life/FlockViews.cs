@@ -17,7 +17,8 @@ sealed class FlockViews
         this.map = map;
         foreach (var flock in life.flocks)
         {
-            if (life.Species(flock.species) is not { } species || !looks.TryGetValue(species.animation, out var look)) continue;
+            if (life.Species(flock.species) is not { } species || !looks.TryGetValue(species.animation, out var look))
+                continue;
 
             var brain = new LifeFlock(flock, map, now: 0);
             var figures = brain.Birds.Select((_, i) =>
@@ -33,7 +34,8 @@ sealed class FlockViews
     {
         foreach (var (brain, look, figures) in flocks)
         {
-            if (dt > 0) brain.Step(dt, now, map, dangers, scared);
+            if (dt > 0)
+                brain.Step(dt, now, map, dangers, scared);
             for (int i = 0; i < figures.Length; i++)
             {
                 var bird = brain.Birds[i];

@@ -43,7 +43,8 @@ sealed class Lamps
     public void Draw(float brightness, float now)
     {
         layer.Active = brightness > Unlit;
-        if (!layer.Active) return;
+        if (!layer.Active)
+            return;
 
         foreach (var (glow, kind, phase) in lamps)
         {

@@ -53,7 +53,8 @@ sealed class LifeFigure
         (body.Sprite, body.FlipX, body.Visible) = (frame, mirrored, frame is not null);
         body.Position = ground + new Vector2(0, Lift * altitude);
         body.Order = fish ? LifeOrder.Fish : altitude > Airborne ? SortOrder.AirDepth(ground.Y) : SortOrder.Depth(ground.Y);
-        if (shadow is null) return;
+        if (shadow is null)
+            return;
 
         // The light comes from the upper left, so the shadow slides to the right as its owner rises.
         float size = shadowWidth * Math.Max(1 - altitude / ShadowlessAltitude, LeastShadowShare);

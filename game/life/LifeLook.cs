@@ -24,7 +24,8 @@ sealed class LifeLook
 
         foreach (var frame in data.rects)
         {
-            if (frame.rect is not [var x, var y, > 0 and var w, > 0 and var h]) continue;
+            if (frame.rect is not [var x, var y, > 0 and var w, > 0 and var h])
+                continue;
             var region = new Rect(new Vector2(x, y) * stored, new Vector2(w, h) * stored);
             frames[frame.name] = new Sprite(atlas, region, pivot, stored.Y * PixelsPerUnit, frame.name);
         }
@@ -43,7 +44,10 @@ sealed class LifeLook
     {
         Dictionary<string, LifeLook> looks = [];
         foreach (var (animation, atlas) in life.animations.Zip(atlases))
-            if (atlas is not null && animation.id != "") looks[animation.id] = new LifeLook(animation, atlas);
+        {
+            if (atlas is not null && animation.id != "")
+                looks[animation.id] = new LifeLook(animation, atlas);
+        }
         return looks;
     }
 
@@ -54,7 +58,8 @@ sealed class LifeLook
         var clip = LifeFrames.Clip(Data, anim);
         string[] names = LifeFrames.For(clip, Data.facesRight ? LifeDir.E : facing, Data.mirror && !Data.facesRight, out mirrored);
         mirrored |= Data.facesRight && left;
-        if (clip is null || names.Length == 0) return null;
+        if (clip is null || names.Length == 0)
+            return null;
 
         if (tier != LifeTier.Large)
         {

@@ -35,7 +35,8 @@ static class LifeTextures
     static Texture Draw(string name, int width, int height, Func<Vector2, Color> colourAt, TextureWrap wrap = TextureWrap.Clamp)
     {
         var pixels = new Color32[width * height];
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = Color32.From(colourAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
+        for (int i = 0; i < pixels.Length; i++)
+            pixels[i] = Color32.From(colourAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
         return Texture.FromPixels(name, width, height, pixels, wrap, TextureFilter.Bilinear);
     }
 
@@ -50,15 +51,16 @@ static class LifeTextures
     static Color AtlasAt(Vector2 pixel)
     {
         // The streak is faint at its top and strong where it lands.
-        if (pixel is { X: > 1 and < 3, Y: < 32 }) return Palette.Hex(0xE1EEFF, 0.9f * pixel.Y / 32);
+        if (pixel is { X: > 1 and < 3, Y: < 32 })
+            return Palette.Hex(0xE1EEFF, 0.9f * pixel.Y / 32);
         return Dot(Snow, Color.White, Soft) ?? Dot(Hail, Color.White, Hard) ?? Dot(Dust, Palette.Hex(0xC8AA78, 0.9f), Soft)
             ?? Dot(Pollen, Palette.Hex(0xFFE678, 1), Soft) ?? Dot(Firefly, Palette.Hex(0xDCFF8C, 1), Soft)
             ?? Leaf(Leaves[0], 0xC87828) ?? Leaf(Leaves[1], 0xDCAA32) ?? Leaf(Leaves[2], 0x965028) ?? Color.Clear;
 
-        Color? Dot(Rect region, Color colour, float core)
+        Color? Dot(Rect region, Color color, float core)
         {
             float distance = Vector2.Distance(pixel, region.Center) / (region.Width / 2);
-            return distance < 1 ? colour.WithAlpha(colour.A * Math.Min(1, (1 - distance) / (1 - core))) : null;
+            return distance < 1 ? color.WithAlpha(color.A * Math.Min(1, (1 - distance) / (1 - core))) : null;
         }
 
         Color? Leaf(Rect region, int rgb)

@@ -55,7 +55,8 @@ sealed class LiveAnimal
 
         // Cornered, or waiting for its fright to pass, it would run on the spot.
         string clip = Brain.Anim is "run" or "walk" && Brain.Position == previousPosition ? "idle" : Brain.Anim;
-        if (clip != anim) (anim, animStart) = (clip, now);
+        if (clip != anim)
+            (anim, animStart) = (clip, now);
         left = LifeFrames.Westward(Brain.Facing) || left && !LifeFrames.Eastward(Brain.Facing);
         var frame = look.Frame(anim, Brain.Facing, now - animStart, left, Tier, out bool mirrored);
 

@@ -72,7 +72,8 @@ public sealed class MapLife : Component
     /// <summary>The life of a map; none when it has none, or when its ground cannot be read.</summary>
     public static MapLife? Create(Node parent, GameServices services, MapArt? art, MapView mapView, LifeHooks? hooks = null)
     {
-        if (art?.life is not { } data || !data.Present()) return null;
+        if (art?.life is not { } data || !data.Present())
+            return null;
         try
         {
             return new MapLife(parent, services, art, data, new LifeMap(data), mapView, hooks ?? new());
@@ -93,12 +94,14 @@ public sealed class MapLife : Component
         stepped = dt;
         clock += dt;
         senses.Read(session, clock);
-        if (clock < panicUntil) senses.Step.Dangers.Add(new(map.ToDoc(App.Camera.Position), PanicStrength));
+        if (clock < panicUntil)
+            senses.Step.Dangers.Add(new(map.ToDoc(App.Camera.Position), PanicStrength));
 
         Climate.Update(session.Time);
         BlowOverMap();
         lightning.Tick(Climate.Weather.State.lightning, clock, dt);
-        if (dt > 0) RunEvents();
+        if (dt > 0)
+            RunEvents();
 
         var sight = new LifeSight(App.Camera, map);
         senses.Step.Day = Climate.Daylight.Day;
@@ -116,7 +119,8 @@ public sealed class MapLife : Component
         particles.Draw(Climate, stepped);
 
         sound.Listen(Climate, hooks.FitSize?.Invoke() ?? App.Camera.Size);
-        if (stepped > 0) sound.PlayWhatIsDue(animals.All, clock);
+        if (stepped > 0)
+            sound.PlayWhatIsDue(animals.All, clock);
     }
 
     protected override void OnDestroy() => sound.Unload();
@@ -144,7 +148,10 @@ public sealed class MapLife : Component
         senses.Happenings.Weather = Climate.Weather.State;
         events.Due(data.events, senses.Happenings, due);
         foreach (var happening in due)
-            foreach (var action in happening.actions) Run(action);
+        {
+            foreach (var action in happening.actions)
+                Run(action);
+        }
     }
 
     void Run(LifeActionData action)
@@ -152,11 +159,14 @@ public sealed class MapLife : Component
         switch (action.type)
         {
             case "pass":
-                if (passers.Start(action)) sound.PlayOnce(action.sound, Passers.Volume);
+                if (passers.Start(action))
+                    sound.PlayOnce(action.sound, Passers.Volume);
                 break;
             case "flee":
-                if (action.who != "animals") scareUntil = clock + action.seconds;
-                if (action.who != "birds") panicUntil = clock + action.seconds;
+                if (action.who != "animals")
+                    scareUntil = clock + action.seconds;
+                if (action.who != "birds")
+                    panicUntil = clock + action.seconds;
                 break;
             case "wind": Climate.BoostWind(action.strength, action.seconds); break;
             case "leaves": Climate.BlowLeaves(action.seconds); break;

@@ -25,8 +25,10 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
     /// <summary>False when there is no picture to send, or no speed to ever get it off the map again.</summary>
     public bool Start(LifeActionData action)
     {
-        if (action.speed <= 0 || !looks.TryGetValue(action.picture, out var look)) return false;
-        if (look.Frame("idle", LifeDir.E, 0, left: false, LifeTier.Large, out _) is not { } picture) return false;
+        if (action.speed <= 0 || !looks.TryGetValue(action.picture, out var look))
+            return false;
+        if (look.Frame("idle", LifeDir.E, 0, left: false, LifeTier.Large, out _) is not { } picture)
+            return false;
 
         float height = look.Data.worldHeight > 0 ? look.Data.worldHeight : UsualHeight;
         var body = new SpriteNode(parent, $"Voorbij: {action.what}") { Sprite = picture, Scale = new(height / look.FrameHeight) };
@@ -44,15 +46,20 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
     public void Update(float dt)
     {
         for (int i = underway.Count - 1; i >= 0; i--)
-            if (!underway[i].Advance(dt, map)) underway.RemoveAt(i);
+        {
+            if (!underway[i].Advance(dt, map))
+                underway.RemoveAt(i);
+        }
     }
 
     Vector2[]? LineOf(LifeActionData action)
     {
-        if (Array.FindLast(life.lines, line => line.id == action.line) is not { points: { Length: >= 4 } points }) return null;
+        if (Array.FindLast(life.lines, line => line.id == action.line) is not { points: { Length: >= 4 } points })
+            return null;
 
         Vector2[] track = [.. Enumerable.Range(0, points.Length / 2).Select(i => map.ToDoc(points[2 * i], points[2 * i + 1]))];
-        if (random.NextSingle() < 0.5f) Array.Reverse(track);
+        if (random.NextSingle() < 0.5f)
+            Array.Reverse(track);
         return track;
     }
 
@@ -97,7 +104,8 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             body.Color = Color.White.WithAlpha(presence);
             shadow?.Color = new Color(0, 0, 0, ShadowOpacity * presence);
             body.FlipX = heading.X < 0;
-            if (onRails) body.Rotation = float.RadiansToDegrees(MathF.Atan(heading.Y / heading.X));
+            if (onRails)
+                body.Rotation = float.RadiansToDegrees(MathF.Atan(heading.Y / heading.X));
             body.Position = shadow is null ? ground : ground + new Vector2(0, PlaneLift);
             body.Order = shadow is null ? SortOrder.Depth(ground.Y) : LifeOrder.Planes;
             shadow?.Position = ground;

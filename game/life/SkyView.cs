@@ -39,14 +39,18 @@ sealed class SkyView(Node parent, Material multiply)
         drifted += (climate.CloudDrift * FogPace - new Vector2(FogCreep, 0)) * dt;
         float density = Math.Min(air.fog * 0.7f + air.sandstorm * 0.6f, DensestFog) * (1 - NightClearing * daylight.Glow);
         var haze = (air.sandstorm > air.fog ? Sand : Mist) * daylight.Light;
-        if (density > FaintestFog) fog.Show(haze.WithAlpha(density), drifted, FogTile);
-        else fog.Hide();
+        if (density > FaintestFog)
+            fog.Show(haze.WithAlpha(density), drifted, FogTile);
+        else
+            fog.Hide();
 
         // Cloud takes nothing from the night, which is as dark as trolls can bear.
         float gloom = Math.Clamp((air.clouds - Clouding) / (1 - Clouding), 0, 1) * (1 - daylight.Glow);
         var tint = Vector3.Min(daylight.Tint * MathF.Pow(daylight.Light, NightVision), Vector3.One);
         tint = Vector3.Lerp(tint, Vector3.One, Moonlight * daylight.Glow) * Vector3.Lerp(Vector3.One, Overcast, gloom);
-        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite) night.Show(new Color(tint.X, tint.Y, tint.Z));
-        else night.Hide();
+        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite)
+            night.Show(new Color(tint.X, tint.Y, tint.Z));
+        else
+            night.Hide();
     }
 }

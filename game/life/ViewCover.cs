@@ -13,15 +13,16 @@ sealed class ViewCover(Node parent, string name, Material material, int order)
     public void Hide() => mesh.Visible = false;
 
     /// <summary>Shows it; its texture, if any, is pinned to the world with a corner at <paramref name="tileOrigin"/>.</summary>
-    public void Show(Color colour, Vector2 tileOrigin = default, float tileSize = 1)
+    public void Show(Color color, Vector2 tileOrigin = default, float tileSize = 1)
     {
         var view = mesh.App.Camera.View;
         var area = view.Grown(Overhang * view.Height);
         ReadOnlySpan<Vector2> corners = [area.Min, new(area.MaxX, area.Y), area.Max, new(area.X, area.MaxY)];
         Span<Vector2> texturePoints = stackalloc Vector2[corners.Length];
-        for (int i = 0; i < corners.Length; i++) texturePoints[i] = (corners[i] - tileOrigin) / tileSize;
+        for (int i = 0; i < corners.Length; i++)
+            texturePoints[i] = (corners[i] - tileOrigin) / tileSize;
 
-        var tint = Color32.From(new Color(Color.ToLinear(colour.R), Color.ToLinear(colour.G), Color.ToLinear(colour.B), colour.A));
+        var tint = Color32.From(new Color(Color.ToLinear(color.R), Color.ToLinear(color.G), Color.ToLinear(color.B), color.A));
         mesh.Set(corners, [0, 3, 2, 0, 2, 1], [tint, tint, tint, tint], texturePoints);
         mesh.Visible = true;
     }

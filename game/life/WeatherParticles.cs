@@ -21,7 +21,7 @@ sealed class WeatherParticles(Node parent, LifeMap map)
 
     readonly DropSwarm[] swarms = [.. DropKind.All.Select(kind => new DropSwarm(kind, parent.App.Random))];
     readonly List<Vector2> corners = [], texturePoints = [];
-    readonly List<Color32> colours = [];
+    readonly List<Color32> colors = [];
     readonly List<int> triangles = [];
 
     public void Draw(LifeClimate climate, float dt)
@@ -35,12 +35,13 @@ sealed class WeatherParticles(Node parent, LifeMap map)
         byte lit = Color32.ToByte(Color.ToLinear(Math.Min(0.55f + 0.45f * climate.Daylight.Light, 1)));
         corners.Clear();
         texturePoints.Clear();
-        colours.Clear();
+        colors.Clear();
         foreach (var swarm in swarms)
         {
             swarm.Step(climate, box, dt);
             byte grey = swarm.Kind.Blinks ? byte.MaxValue : lit;
-            foreach (ref readonly var drop in swarm.Drops) AddQuad(drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)));
+            foreach (ref readonly var drop in swarm.Drops)
+                AddQuad(drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)));
         }
 
         int quads = corners.Count / 4;
@@ -48,7 +49,7 @@ sealed class WeatherParticles(Node parent, LifeMap map)
             triangles.AddRange(first, first + 3, first + 2, first, first + 2, first + 1);
         mesh.Set(
             CollectionsMarshal.AsSpan(corners), CollectionsMarshal.AsSpan(triangles)[..(6 * quads)],
-            CollectionsMarshal.AsSpan(colours), CollectionsMarshal.AsSpan(texturePoints));
+            CollectionsMarshal.AsSpan(colors), CollectionsMarshal.AsSpan(texturePoints));
     }
 
     Rect MapBox(Rect view)
@@ -58,13 +59,13 @@ sealed class WeatherParticles(Node parent, LifeMap map)
         return new Rect(topLeft, Vector2.Max(bottomRight - topLeft, Vector2.One));
     }
 
-    void AddQuad(in Drop drop, Color32 colour)
+    void AddQuad(in Drop drop, Color32 color)
     {
         var (sin, cos) = MathF.SinCos(drop.Rotation);
         Vector2 across = new Vector2(cos, sin) * drop.Extent.X, down = new Vector2(-sin, cos) * drop.Extent.Y, at = drop.Position;
         var uv = LifeTextures.Uv(drop.Picture);
         corners.AddRange(at - across + down, at + across + down, at + across - down, at - across - down);
         texturePoints.AddRange(uv.Min, new Vector2(uv.MaxX, uv.Y), uv.Max, new Vector2(uv.X, uv.MaxY));
-        colours.AddRange(colour, colour, colour, colour);
+        colors.AddRange(color, color, color, color);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ShippedMapTests
         {
             // Sand, planks and cobbles are never greener than they are red; a few samples hit a blade of grass or a drone's dot.
             var walked = Along(road, margin: 1.5f, spread: 0.3f * road.Width).Select(At).ToList();
-            Assert.InRange(walked.Count(colour => colour.Alpha == 255 && colour.Red > colour.Green), walked.Count * 0.96, walked.Count);
+            Assert.InRange(walked.Count(color => color.Alpha == 255 && color.Red > color.Green), walked.Count * 0.96, walked.Count);
             Assert.True(At(road.Start + new Vector2(0, 0.46f)) is { Green: > 170, Red: < 130 }, $"{road.Id} starts in no green circle.");
         }
 
@@ -76,7 +76,8 @@ public sealed class ShippedMapTests
         for (float distance = margin; distance < route.Length - margin; distance += 0.2f)
         {
             var middle = route.Sample(distance, out var heading);
-            if (route.Underground(distance)) continue;
+            if (route.Underground(distance))
+                continue;
             for (int side = -1; side <= 1; side++)
                 yield return middle + new Vector2(-heading.Y, heading.X) * side * spread;
         }

@@ -134,7 +134,8 @@ sealed class TestGame : IDisposable
             Assert.True(seconds < 10_000, "The level never ended.");
             Session.ClearEvents();
             Session.StartNextWave();
-            if (slay) Session.Enemies.ToList().ForEach(troll => Session.HurtTroll(troll, float.MaxValue));
+            if (slay)
+                Session.Enemies.ToList().ForEach(troll => Session.HurtTroll(troll, float.MaxValue));
             Session.Advance(1);
         }
         Frame();
@@ -148,6 +149,7 @@ sealed class TestGame : IDisposable
 
     void FailOnErrors()
     {
-        if (Host.Lines.FirstOrDefault(line => line.Level == LogLevel.Error) is { Text: { } error }) Assert.Fail(error);
+        if (Host.Lines.FirstOrDefault(line => line.Level == LogLevel.Error) is { Text: { } error })
+            Assert.Fail(error);
     }
 }

@@ -52,7 +52,8 @@ public partial class Element
     {
         ref readonly var pose = ref Motion.Current;
         var shift = Matrix3x2.CreateTranslation(position + new Vector2(pose.Translate.X.Of(Size.X), pose.Translate.Y.Of(Size.Y)));
-        if (pose is { Scale: 1, Degrees: 0 }) return shift;
+        if (pose is { Scale: 1, Degrees: 0 })
+            return shift;
 
         var pivot = Size * Computed.TransformOrigin;
         return Matrix3x2.CreateScale(pose.Scale, pivot) * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Degrees), pivot) * shift;
@@ -60,7 +61,8 @@ public partial class Element
 
     internal void NoteGeometryChange()
     {
-        if (GeometryChanged != null) Panel?.Defer(GeometryChanged);
+        if (GeometryChanged is not null)
+            Panel?.Defer(GeometryChanged);
     }
 
     internal virtual float MeasureWidth() => 0;

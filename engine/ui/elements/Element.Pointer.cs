@@ -19,14 +19,19 @@ public partial class Element
     /// <summary>The topmost element at a point in the parent's space.</summary>
     internal Element? Pick(Vector2 parentPoint)
     {
-        if (!IsVisible) return null;
+        if (!IsVisible)
+            return null;
 
         var point = FromParent(parentPoint);
         bool inside = point.X >= 0 && point.Y >= 0 && point.X < Size.X && point.Y < Size.Y;
-        if (Clips && !inside) return null;
+        if (Clips && !inside)
+            return null;
 
         for (int i = children.Count - 1; i >= 0; i--)
-            if (children[i].Pick(point) is { } hit) return Enabled ? hit : this;
+        {
+            if (children[i].Pick(point) is { } hit)
+                return Enabled ? hit : this;
+        }
         return inside && Pickable ? this : null;
     }
 

@@ -22,7 +22,7 @@ public partial class Element
     }
 
     /// <summary>Whether it is attached, and neither it nor an ancestor is hidden.</summary>
-    public bool IsShown => Panel != null && IsVisible && Parent?.IsShown != false;
+    public bool IsShown => Panel is not null && IsVisible && Parent?.IsShown != false;
 
     /// <summary>A disabled element matches <c>:disabled</c>, and swallows presses on itself and all inside it.</summary>
     public bool Enabled
@@ -46,24 +46,33 @@ public partial class Element
     /// <param name="classNames">One class name, or several with spaces between them.</param>
     public void AddClass(string classNames)
     {
-        if (!classNames.Contains(' ')) SetClass(classNames, classNames != "");
-        else foreach (string className in classNames.Split(' ')) AddClass(className);
+        if (!classNames.Contains(' '))
+            SetClass(classNames, classNames != "");
+        else
+        {
+            foreach (string className in classNames.Split(' '))
+                AddClass(className);
+        }
     }
 
     public void RemoveClass(string className) => SetClass(className, false);
 
     public void SetClass(string className, bool on)
     {
-        if (on == HasClass(className)) return;
-        if (on) classes.Add(className);
-        else classes.Remove(className);
+        if (on == HasClass(className))
+            return;
+        if (on)
+            classes.Add(className);
+        else
+            classes.Remove(className);
         InvalidateStyle();
     }
 
     internal void SetState(ElementStates state, bool on)
     {
         var states = on ? States | state : States & ~state;
-        if (states == States) return;
+        if (states == States)
+            return;
         States = states;
         InvalidateStyle();
     }
@@ -77,7 +86,8 @@ public partial class Element
     internal void InvalidateInlineStyle()
     {
         inlineStyleIsStale = true;
-        for (var above = Parent; above != null; above = above.Parent) above.descendantIsStale = true;
+        for (var above = Parent; above is not null; above = above.Parent)
+            above.descendantIsStale = true;
         Panel?.NoteChange();
     }
 
@@ -85,16 +95,20 @@ public partial class Element
     internal void Restyle(StyleSheet sheet, bool ancestorChanged, bool ancestorEnters)
     {
         bool rematch = ancestorChanged || styleIsStale;
-        if (!rematch && !inlineStyleIsStale && !descendantIsStale) return;
+        if (!rematch && !inlineStyleIsStale && !descendantIsStale)
+            return;
 
         bool enters = ancestorEnters || !wasDisplayed;
         rematch |= enters;
-        if (rematch || inlineStyleIsStale) ApplyStyle(sheet, rematch, enters);
+        if (rematch || inlineStyleIsStale)
+            ApplyStyle(sheet, rematch, enters);
         styleIsStale = inlineStyleIsStale = descendantIsStale = false;
 
         wasDisplayed = Displayed;
-        if (!wasDisplayed) return;
-        foreach (var child in children) child.Restyle(sheet, rematch, enters);
+        if (!wasDisplayed)
+            return;
+        foreach (var child in children)
+            child.Restyle(sheet, rematch, enters);
     }
 
     private protected virtual void OnRestyled()
@@ -118,7 +132,8 @@ public partial class Element
 
         Motion.MoveTo(Style.Over(Computed.Pose), Computed.Transitions);
         var rules = Style.Over(Computed.Layout);
-        if (rules == Box.Rules) return;
+        if (rules == Box.Rules)
+            return;
         Box.Rules = rules;
         Box.Invalidate();
     }

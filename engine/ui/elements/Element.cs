@@ -35,7 +35,8 @@ public partial class Element
 
     public T Insert<T>(int index, T child) where T : Element
     {
-        if (child.Contains(this)) throw new ArgumentException("An element cannot hold itself.", nameof(child));
+        if (child.Contains(this))
+            throw new ArgumentException("An element cannot hold itself.", nameof(child));
 
         child.Remove();
         children.Insert(index, child);
@@ -50,7 +51,8 @@ public partial class Element
     /// <summary>Takes this element out of its parent.</summary>
     public void Remove()
     {
-        if (Parent is not { } parent) return;
+        if (Parent is not { } parent)
+            return;
 
         parent.children.Remove(this);
         parent.Box.Children.Remove(Box);
@@ -62,14 +64,16 @@ public partial class Element
 
     public void Clear()
     {
-        while (children.Count > 0) children[^1].Remove();
+        while (children.Count > 0)
+            children[^1].Remove();
     }
 
     /// <summary>Whether the other is this element or lies somewhere inside it.</summary>
     public bool Contains(Element? other)
     {
-        while (other != null && other != this) other = other.Parent;
-        return other != null;
+        while (other is not null && other != this)
+            other = other.Parent;
+        return other is not null;
     }
 
     /// <summary>This element and all inside it, in the order of painting.</summary>
@@ -95,6 +99,7 @@ public partial class Element
     {
         Panel = panel;
         wasDisplayed = false;
-        foreach (var child in children) child.AttachTo(panel);
+        foreach (var child in children)
+            child.AttachTo(panel);
     }
 }

@@ -19,7 +19,8 @@ public class Label : Element
         get;
         set
         {
-            if (field == value) return;
+            if (field == value)
+                return;
             field = value;
             OnRestyled();
             Repaint();
@@ -37,7 +38,8 @@ public class Label : Element
     internal override SKRect ContentExtent()
     {
         Painter.Set(ContentSize, Computed.Text);
-        if (Text == "") return SKRect.Empty;
+        if (Text == "")
+            return SKRect.Empty;
 
         var extent = SKRect.Inflate(Painter.Extent, Computed.Text.Size * Overhang, Computed.Text.Size * Overhang);
         extent.Offset(ContentOrigin);
@@ -49,7 +51,8 @@ public class Label : Element
     private protected override void OnRestyled()
     {
         Painter.Invalidate();
-        if (!Block.Set(Text, Computed.Text, Style.Font)) return;
+        if (!Block.Set(Text, Computed.Text, Style.Font))
+            return;
         Box.Invalidate();
         Repaint();
     }

@@ -35,7 +35,8 @@ public static class LayoutDocument
             }
         }
 
-        foreach (var child in node.Elements()) element.Add(Build(child, file));
+        foreach (var child in node.Elements())
+            element.Add(Build(child, file));
         return element;
 
         InvalidDataException Unknown(IXmlLineInfo place, XName name) => new($"{file}:{place.LineNumber}: '{name}' is not known here");

@@ -57,7 +57,8 @@ public sealed class ScrollView(string classes = "") : Element(classes)
                 Follow(at.Y, pointer);
                 break;
             case PointerEventKind.Up:
-                if (drag is { Moving: true, OnBar: false }) GlideTo(offset + speed / GlideRate);
+                if (drag is { Moving: true, OnBar: false })
+                    GlideTo(offset + speed / GlideRate);
                 drag = default;
                 break;
         }
@@ -66,7 +67,8 @@ public sealed class ScrollView(string classes = "") : Element(classes)
     internal override void Handle(PointerEvent pointer)
     {
         base.Handle(pointer);
-        if (pointer.Kind != PointerEventKind.Wheel || MaxOffset == 0) return;
+        if (pointer.Kind != PointerEventKind.Wheel || MaxOffset == 0)
+            return;
         GlideTo(goal - pointer.Wheel * WheelStep);
         pointer.StopPropagation();
     }
@@ -77,7 +79,8 @@ public sealed class ScrollView(string classes = "") : Element(classes)
         bool arrives = Math.Abs(goal - offset) < 0.5f || offset > MaxOffset;
         MoveTo(arrives ? goal : float.Lerp(goal, offset, MathF.Exp(-GlideRate * seconds)));
 
-        if (seconds > 0) speed = float.Lerp((offset - lastOffset) / seconds, speed, MathF.Exp(-seconds / SpeedMemory));
+        if (seconds > 0)
+            speed = float.Lerp((offset - lastOffset) / seconds, speed, MathF.Exp(-seconds / SpeedMemory));
         lastOffset = offset;
         return base.Animate(seconds) | offset != goal | drag.Moving;
     }
@@ -89,7 +92,8 @@ public sealed class ScrollView(string classes = "") : Element(classes)
 
     SKRect Thumb()
     {
-        if (MaxOffset == 0) return SKRect.Empty;
+        if (MaxOffset == 0)
+            return SKRect.Empty;
 
         float top = ContentOrigin.Y + (ContentSize.Y - ThumbLength) * offset / MaxOffset;
         return SKRect.Create(Size.X - BarWidth - BarMargin, top, BarWidth, ThumbLength);
@@ -98,7 +102,8 @@ public sealed class ScrollView(string classes = "") : Element(classes)
     void Follow(float y, PointerEvent pointer)
     {
         float moved = y - drag.StartY;
-        if (!drag.Moving && Math.Abs(moved) < DragThreshold) return;
+        if (!drag.Moving && Math.Abs(moved) < DragThreshold)
+            return;
 
         drag = drag with { Moving = true };
         pointer.CancelClick();
@@ -113,7 +118,8 @@ public sealed class ScrollView(string classes = "") : Element(classes)
 
     void MoveTo(float newOffset)
     {
-        if (offset != newOffset) Repaint();
+        if (offset != newOffset)
+            Repaint();
         offset = newOffset;
     }
 

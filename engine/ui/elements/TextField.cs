@@ -53,28 +53,34 @@ public sealed class TextField(string classes = "") : Element(classes)
     {
         SetState(ElementStates.Focus, focused);
         composition = "";
-        if (focused) return;
+        if (focused)
+            return;
 
         bool changed = editor.Text != taken;
         Value = editor.Text;
-        if (changed) Changed?.Invoke(taken);
+        if (changed)
+            Changed?.Invoke(taken);
     }
 
     internal void OnKey(in InputEvent input, InputState state)
     {
         composition = input.Kind == InputKind.Composition ? input.Text ?? "" : "";
-        if (input.Kind == InputKind.Text) editor.Type(input.Text ?? "");
-        if (input.Key == Key.Back && state.TakeBack()) editor.Reset(taken);
+        if (input.Kind == InputKind.Text)
+            editor.Type(input.Text ?? "");
+        if (input.Key == Key.Back && state.TakeBack())
+            editor.Reset(taken);
         editor.Press(input.Key, input.Shift, state.Clipboard);
         OnRestyled();
-        if (input.Key is Key.Enter or Key.Tab or Key.Back) Panel?.Focus(null);
+        if (input.Key is Key.Enter or Key.Tab or Key.Back)
+            Panel?.Focus(null);
     }
 
     internal override void Handle(PointerEvent pointer)
     {
         base.Handle(pointer);
         selecting = pointer.Kind == PointerEventKind.Down || (selecting && pointer.Kind == PointerEventKind.Move);
-        if (!selecting) return;
+        if (!selecting)
+            return;
 
         float x = PanelToLocal(pointer.Position).X - LineStart;
         editor.MoveTo(editor.Stops().MinBy(stop => Math.Abs(block.OffsetOf(stop) - x)), select: pointer.Kind == PointerEventKind.Move);
@@ -114,7 +120,8 @@ public sealed class TextField(string classes = "") : Element(classes)
         painter.Draw(canvas, paint, new(LineStart, ContentOrigin.Y), style);
 
         float caret = LineStart + block.OffsetOf(editor.Caret + composition.Length);
-        if (CaretShows) canvas.DrawRect(caret - CaretWidth / 2, top, CaretWidth, block.LineHeight, paint.Plain(style.Color));
+        if (CaretShows)
+            canvas.DrawRect(caret - CaretWidth / 2, top, CaretWidth, block.LineHeight, paint.Plain(style.Color));
         canvas.Restore();
     }
 
@@ -122,7 +129,8 @@ public sealed class TextField(string classes = "") : Element(classes)
     {
         blink = 0;
         painter?.Invalidate();
-        if (block.Set(Draft, LineStyle, Style.Font)) Box.Invalidate();
+        if (block.Set(Draft, LineStyle, Style.Font))
+            Box.Invalidate();
         Repaint();
     }
 }

@@ -25,7 +25,8 @@ public class VectorElement(string classes = "", Action<Painter>? draw = null) : 
 
     internal override void PaintContent(SKCanvas canvas, SKPaint paint)
     {
-        if (drawing == null || drawnSize != ContentSize) Record(paint);
+        if (drawing is null || drawnSize != ContentSize)
+            Record(paint);
         canvas.DrawPicture(drawing);
     }
 

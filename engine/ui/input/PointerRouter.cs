@@ -16,9 +16,9 @@ sealed class PointerRouter(Element root)
 
     public void Hover(Vector2? point)
     {
-        var under = point is { } at && Captor != null ? UnderPress(at) : point is { } free ? root.Pick(free) : null;
+        var under = point is { } at && Captor is not null ? UnderPress(at) : point is { } free ? root.Pick(free) : null;
         hovered.MoveTo(under);
-        active.MoveTo(Captor != null && under is { Enabled: true } ? under : null);
+        active.MoveTo(Captor is not null && under is { Enabled: true } ? under : null);
     }
 
     /// <summary>Returns whether the press landed on an element.</summary>
@@ -35,7 +35,8 @@ sealed class PointerRouter(Element root)
     /// <summary>Returns whether the release ended a press on an element.</summary>
     public bool Release(Vector2 point)
     {
-        if (Captor is not { } pressed) return false;
+        if (Captor is not { } pressed)
+            return false;
 
         var clicked = UnderPress(point);
         Captor = null;
@@ -61,34 +62,42 @@ sealed class PointerRouter(Element root)
     /// <summary>A press on what is rebuilt meanwhile passes to its parent, so that the card around it can still be clicked.</summary>
     public void Forget(Element removed)
     {
-        if (!removed.Contains(Captor)) return;
+        if (!removed.Contains(Captor))
+            return;
         (Captor, pressedAt) = (removed.Parent, new(float.NaN));
     }
 
     /// <summary>The innermost element that holds both the start of the press and this point, and is not a mere container.</summary>
     Element? UnderPress(Vector2 point)
     {
-        if (pointer.ClickCancelled) return null;
+        if (pointer.ClickCancelled)
+            return null;
 
         // A button shrinks under a press, which must not make it slip away from a pointer on its edge.
-        if (Captor is { IsShown: true } && Vector2.Distance(point, pressedAt) < StillDistance) return Captor;
+        if (Captor is { IsShown: true } && Vector2.Distance(point, pressedAt) < StillDistance)
+            return Captor;
 
         var under = root.Pick(point);
         var shared = Captor;
-        while (shared != null && !shared.Contains(under)) shared = shared.Parent;
+        while (shared is not null && !shared.Contains(under))
+            shared = shared.Parent;
         return shared is { Pickable: true } ? shared : null;
     }
 
     bool Send(PointerEventKind kind, Element? target, Vector2 point)
     {
-        if (target is not { Enabled: true, Panel: not null }) return target != null;
+        if (target is not { Enabled: true, Panel: not null })
+            return target is not null;
 
         // Handlers may rebuild the tree, so the route is fixed first.
         route.Clear();
-        for (var element = target; element != null; element = element.Parent) route.Add(element);
+        for (var element = target; element is not null; element = element.Parent)
+            route.Add(element);
         (pointer.Kind, pointer.Target, pointer.Position, pointer.Stopped) = (kind, target, point, false);
-        for (int i = route.Count - 1; i >= 0 && !pointer.Stopped; i--) route[i].Preview(pointer);
-        for (int i = 0; i < route.Count && !pointer.Stopped; i++) route[i].Handle(pointer);
+        for (int i = route.Count - 1; i >= 0 && !pointer.Stopped; i--)
+            route[i].Preview(pointer);
+        for (int i = 0; i < route.Count && !pointer.Stopped; i++)
+            route[i].Handle(pointer);
         return true;
     }
 
@@ -101,11 +110,13 @@ sealed class PointerRouter(Element root)
 
         public void MoveTo(Element? innermost)
         {
-            if (innermost == Innermost) return;
+            if (innermost == Innermost)
+                return;
 
-            foreach (var element in elements) element.SetState(state, element.Contains(innermost));
+            foreach (var element in elements)
+                element.SetState(state, element.Contains(innermost));
             elements.Clear();
-            for (var element = innermost; element != null; element = element.Parent)
+            for (var element = innermost; element is not null; element = element.Parent)
             {
                 element.SetState(state, true);
                 elements.Add(element);

@@ -8,7 +8,8 @@ static class AbsoluteLayout
         var area = container.Size - new Vector2(container.Rules.Border.Horizontal, container.Rules.Border.Vertical);
         foreach (var box in container.Children)
         {
-            if (!box.Rules.Displayed || !box.Rules.Absolute) continue;
+            if (!box.Rules.Displayed || !box.Rules.Absolute)
+                continue;
 
             ref readonly var rules = ref box.Rules;
             var offsets = new Edges(rules.Top.Of(area.Y), rules.Right.Of(area.X), rules.Bottom.Of(area.Y), rules.Left.Of(area.X));
@@ -34,9 +35,12 @@ static class AbsoluteLayout
         var margin = box.Rules.Margin.AutoAsZero;
         float before = offsets.Before(horizontal), after = offsets.After(horizontal);
         bool centred = !box.Rules.Margin.Before(horizontal).IsKnown() && !box.Rules.Margin.After(horizontal).IsKnown();
-        if (centred && (before + after).IsKnown()) return before + (free - before - after) / 2;
-        if (before.IsKnown()) return before + margin.Before(horizontal);
-        if (after.IsKnown()) return free - after - margin.After(horizontal);
+        if (centred && (before + after).IsKnown())
+            return before + (free - before - after) / 2;
+        if (before.IsKnown())
+            return before + margin.Before(horizontal);
+        if (after.IsKnown())
+            return free - after - margin.After(horizontal);
 
         // Without offsets it goes where it would stand as the only item.
         ref readonly var parent = ref container.Rules;

@@ -69,14 +69,16 @@ readonly struct FlexLayout(LayoutBox container, Vector2 size)
     /// <summary>Gives every item its size, and returns the thickness of all lines together.</summary>
     float SizeItems(out int lines)
     {
-        foreach (var box in AllItems) FindBasis(box);
+        foreach (var box in AllItems)
+            FindBasis(box);
 
         float thickness = 0;
         lines = 0;
         for (int start = 0; start < container.Children.Count;)
         {
             var line = LineFrom(start);
-            if (MainRoom.IsKnown()) line.Flex(row, Rules.MainGap, MainRoom, mayShrink: row || !container.Owner.Scrolls);
+            if (MainRoom.IsKnown())
+                line.Flex(row, Rules.MainGap, MainRoom, mayShrink: row || !container.Owner.Scrolls);
             if (row)
             {
                 foreach (var box in line)
@@ -100,7 +102,8 @@ readonly struct FlexLayout(LayoutBox container, Vector2 size)
         }
 
         float basis = box.Rules.Basis.Of(MainRoom);
-        if (!basis.IsKnown()) basis = row ? box.NaturalWidth(inner) : box.NaturalHeight(box.Item.Cross, inner.Y);
+        if (!basis.IsKnown())
+            basis = row ? box.NaturalWidth(inner) : box.NaturalHeight(box.Item.Cross, inner.Y);
         box.Item.Basis = Math.Max(basis, box.Rules.Frame.Along(row));
         box.Item.Main = box.Rules.Limit(row, basis, MainRoom);
     }
@@ -108,16 +111,19 @@ readonly struct FlexLayout(LayoutBox container, Vector2 size)
     FlexLine LineFrom(int start)
     {
         var boxes = container.Children;
-        if (!Rules.Wrap) return AllItems;
+        if (!Rules.Wrap)
+            return AllItems;
 
         float length = 0;
         bool first = true;
         for (int i = start; i < boxes.Count; i++)
         {
-            if (!boxes[i].InFlow) continue;
+            if (!boxes[i].InFlow)
+                continue;
             float wanted = boxes[i].Rules.Limit(row, boxes[i].Item.Basis, MainRoom);
             length += wanted + boxes[i].Rules.Margin.AutoAsZero.Along(row) + (first ? 0 : Rules.MainGap);
-            if (!first && length > MainRoom + Slack) return new(boxes, start, i);
+            if (!first && length > MainRoom + Slack)
+                return new(boxes, start, i);
             first = false;
         }
         return new(boxes, start, boxes.Count);
@@ -127,7 +133,8 @@ readonly struct FlexLayout(LayoutBox container, Vector2 size)
     {
         float free = MainRoom - line.Length(row, Rules.MainGap);
         int autoMargins = 0;
-        foreach (var box in line) autoMargins += AutoMargins(box, row);
+        foreach (var box in line)
+            autoMargins += AutoMargins(box, row);
         float autoMargin = autoMargins > 0 && free > 0 ? free / autoMargins : 0;
         var (main, spacing) = autoMargin > 0 ? (0, 0) : Spread(Rules.JustifyContent, free, line.Count);
 
@@ -150,11 +157,13 @@ readonly struct FlexLayout(LayoutBox container, Vector2 size)
     {
         var margin = box.Rules.Margin;
         float room = thickness - margin.AutoAsZero.Along(!row);
-        if (Stretches(box)) box.Item.Cross = box.Rules.Limit(!row, room, CrossRoom);
+        if (Stretches(box))
+            box.Item.Cross = box.Rules.Limit(!row, room, CrossRoom);
 
         float free = room - box.Item.Cross;
         int autoMargins = AutoMargins(box, !row);
-        if (autoMargins > 0) return margin.Before(!row).Or(Math.Max(free, 0) / autoMargins);
+        if (autoMargins > 0)
+            return margin.Before(!row).Or(Math.Max(free, 0) / autoMargins);
         return margin.Before(!row) + Spread(AlignmentOf(box), free, 1).Start;
     }
 

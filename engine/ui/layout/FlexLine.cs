@@ -21,7 +21,8 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
         get
         {
             int count = 0;
-            foreach (var _ in this) count++;
+            foreach (var _ in this)
+                count++;
             return count;
         }
     }
@@ -31,7 +32,10 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
     public bool MoveNext()
     {
         while (++index < end)
-            if (boxes[index].InFlow) return true;
+        {
+            if (boxes[index].InFlow)
+                return true;
+        }
         return false;
     }
 
@@ -39,14 +43,16 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
     public readonly float Length(bool row, float gap)
     {
         float length = gap * Math.Max(0, Count - 1);
-        foreach (var box in this) length += box.Item.Main + box.Rules.Margin.AutoAsZero.Along(row);
+        foreach (var box in this)
+            length += box.Item.Main + box.Rules.Margin.AutoAsZero.Along(row);
         return length;
     }
 
     public readonly float Thickness(bool row)
     {
         float thickness = 0;
-        foreach (var box in this) thickness = Math.Max(thickness, box.Item.Cross + box.Rules.Margin.AutoAsZero.Along(!row));
+        foreach (var box in this)
+            thickness = Math.Max(thickness, box.Item.Cross + box.Rules.Margin.AutoAsZero.Along(!row));
         return thickness;
     }
 
@@ -54,7 +60,8 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
     public readonly void Flex(bool row, float gap, float room, bool mayShrink)
     {
         bool growing = Length(row, gap) < room;
-        if (!growing && !mayShrink) return;
+        if (!growing && !mayShrink)
+            return;
 
         foreach (var box in this)
         {
@@ -72,7 +79,8 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
             }
         }
 
-        foreach (var box in this) box.Item.Main = box.Rules.Limit(row, box.Item.Main, room);
+        foreach (var box in this)
+            box.Item.Main = box.Rules.Limit(row, box.Item.Main, room);
     }
 
     /// <summary>Deals the free room out to the items that still flex, and tells how much their limits would add to that.</summary>
@@ -81,7 +89,8 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
         float weights = 0, excess = 0;
         foreach (var box in this)
         {
-            if (box.Item.Frozen) continue;
+            if (box.Item.Frozen)
+                continue;
             box.Item.Main = box.Item.Basis;
             weights += Weight(box, row, growing);
         }
@@ -89,7 +98,8 @@ struct FlexLine(List<LayoutBox> boxes, int start, int end)
         float free = room - Length(row, gap);
         foreach (var box in this)
         {
-            if (box.Item.Frozen) continue;
+            if (box.Item.Frozen)
+                continue;
             box.Item.Main += free * Weight(box, row, growing) / Math.Max(weights, 1);
             excess += box.Rules.Limit(row, box.Item.Main, room) - box.Item.Main;
         }

@@ -29,7 +29,7 @@ sealed class LayoutBox(Element owner)
     /// <summary>Forgets what was measured, here and in every box whose size may follow from this one.</summary>
     public void Invalidate()
     {
-        for (var box = this; box != null; box = box.Owner.Parent?.Box)
+        for (var box = this; box is not null; box = box.Owner.Parent?.Box)
         {
             box.widestContent = box.measuredWidth = float.NaN;
             box.arranged = false;
@@ -62,9 +62,11 @@ sealed class LayoutBox(Element owner)
     public void Arrange(Vector2 position, Vector2 size)
     {
         bool resized = size != Size;
-        if (resized || position != Position) owner.NoteGeometryChange();
+        if (resized || position != Position)
+            owner.NoteGeometryChange();
         (Position, Size) = (position, size);
-        if (arranged && !resized) return;
+        if (arranged && !resized)
+            return;
 
         arranged = true;
         new FlexLayout(this, size).Arrange();
@@ -80,7 +82,8 @@ sealed class LayoutBox(Element owner)
 
     float ContentHeight(float width)
     {
-        if (width == measuredWidth) return measuredHeight;
+        if (width == measuredWidth)
+            return measuredHeight;
 
         float own = owner.MeasureHeight(width - Rules.Frame.Horizontal);
         measuredHeight = Math.Max(own, new FlexLayout(this, new(width, float.NaN)).ContentHeight()) + Rules.Frame.Vertical;

@@ -12,13 +12,17 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
     /// <summary>All that the box paints, in the element's own space.</summary>
     public static SKRect Extent(Element element)
     {
-        if (!IsDecorated(element) && element.Style.Image.IsNone) return SKRect.Empty;
+        if (!IsDecorated(element) && element.Style.Image.IsNone)
+            return SKRect.Empty;
 
         var style = element.Computed;
         float reach = Math.Max(0, style.OutlineWidth + style.OutlineOffset);
         var extent = SKRect.Inflate(BoxOf(element), reach, reach);
         foreach (var shadow in style.Shadows)
-            if (!shadow.Inset) extent.Union(Grown(BoxOf(element), shadow.Spread, shadow.Offset));
+        {
+            if (!shadow.Inset)
+                extent.Union(Grown(BoxOf(element), shadow.Spread, shadow.Offset));
+        }
         return extent;
     }
 
@@ -30,7 +34,8 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         var style = element.Computed;
         var border = element.Box.Rules.Border;
         PaintOuterShadows(canvas, element);
-        if (IsDecorated(element) || !element.Style.Image.IsNone) PaintInside(canvas, element);
+        if (IsDecorated(element) || !element.Style.Image.IsNone)
+            PaintInside(canvas, element);
         if (style.BorderColor.A > 0 && border != default)
             canvas.DrawRoundRectDifference(Shape(shape, element, 0), Shape(hole, element, border), paint.Plain(style.BorderColor));
         if (style.OutlineWidth > 0)
@@ -58,7 +63,8 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         var shadows = element.Computed.Shadows;
         for (int i = shadows.Length - 1; i >= 0; i--)
         {
-            if (shadows[i].Inset) continue;
+            if (shadows[i].Inset)
+                continue;
 
             // The shadow reaches a little under the box, or a hairline of what lies behind would show between the two.
             canvas.Save();
@@ -77,14 +83,20 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         // The fill ends under the middle of the border, so that it neither leaves a gap inside nor a fringe outside.
         canvas.Save();
         Clip(canvas, element, halfBorder);
-        if (element.Motion.Current.BackgroundColor is { A: > 0 } color) canvas.DrawRect(BoxOf(element), paint.Plain(color));
-        for (int i = style.Background.Length - 1; i >= 0; i--) PaintLayer(canvas, style.Background[i], Shrunk(BoxOf(element), border));
-        if (style.BorderImage != null) images.DrawNineSlice(canvas, style.BorderImage, BoxOf(element));
+        if (element.Motion.Current.BackgroundColor is { A: > 0 } color)
+            canvas.DrawRect(BoxOf(element), paint.Plain(color));
+        for (int i = style.Background.Length - 1; i >= 0; i--)
+            PaintLayer(canvas, style.Background[i], Shrunk(BoxOf(element), border));
+        if (style.BorderImage is not null)
+            images.DrawNineSlice(canvas, style.BorderImage, BoxOf(element));
 
         var content = Shrunk(BoxOf(element), element.Box.Rules.Frame);
         images.Draw(canvas, element.Style.Image, content, style.ImageFit, element.Style.ImageTint ?? style.ImageTint, style.ImageStroke);
         for (int i = style.Shadows.Length - 1; i >= 0; i--)
-            if (style.Shadows[i].Inset) PaintInsetShadow(canvas, element, style.Shadows[i]);
+        {
+            if (style.Shadows[i].Inset)
+                PaintInsetShadow(canvas, element, style.Shadows[i]);
+        }
         canvas.Restore();
     }
 
@@ -92,12 +104,15 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
     {
         var (position, size) = layer.Place(new(box.Width, box.Height));
         var area = SKRect.Create(box.Left + position.X, box.Top + position.Y, size.X, size.Y);
-        if (!(area.Width > 0 && area.Height > 0)) return;
+        if (!(area.Width > 0 && area.Height > 0))
+            return;
 
-        if (layer.Gradient == null)
+        if (layer.Gradient is null)
         {
-            if (layer.Repeats) images.Tile(canvas, layer.Image, area);
-            else images.Draw(canvas, layer.Image, area, ImageFit.Fill, Color.White);
+            if (layer.Repeats)
+                images.Tile(canvas, layer.Image, area);
+            else
+                images.Draw(canvas, layer.Image, area, ImageFit.Fill, Color.White);
             return;
         }
 
@@ -106,8 +121,10 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
         canvas.Scale(area.Width, area.Height);
         paint.Plain(Color.White).Shader = layer.Gradient.Shader;
         float radius = Math.Min(layer.Radius, Math.Min(area.Width, area.Height) / 2);
-        if (area == box && radius == 0) canvas.DrawPaint(paint);
-        else canvas.DrawRoundRect(0, 0, 1, 1, radius / area.Width, radius / area.Height, paint);
+        if (area == box && radius == 0)
+            canvas.DrawPaint(paint);
+        else
+            canvas.DrawRoundRect(0, 0, 1, 1, radius / area.Width, radius / area.Height, paint);
         canvas.Restore();
     }
 
@@ -121,8 +138,10 @@ sealed class BoxPainter(SKPaint paint, ImagePainter images) : IDisposable
 
     void Clip(SKCanvas canvas, Element element, Edges inset)
     {
-        if (element.Computed.Radii == default) canvas.ClipRect(Shrunk(BoxOf(element), inset));
-        else canvas.ClipRoundRect(Shape(shape, element, inset), antialias: true);
+        if (element.Computed.Radii == default)
+            canvas.ClipRect(Shrunk(BoxOf(element), inset));
+        else
+            canvas.ClipRoundRect(Shape(shape, element, inset), antialias: true);
     }
 
     static SKRoundRect Shape(SKRoundRect result, Element element, float spread, Vector2 offset = default)

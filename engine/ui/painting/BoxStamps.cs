@@ -18,17 +18,20 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     public bool TryStamp(SKCanvas canvas, Element element)
     {
         var visual = element.Visual;
-        if (element.Computed.Background.Length == 0 || (visual.IsTransformed && !visual.IsMoving)) return false;
+        if (element.Computed.Background.Length == 0 || (visual.IsTransformed && !visual.IsMoving))
+            return false;
 
         var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(BoxPainter.Extent(element)), outwards: true);
-        if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > screenPixels) return false;
+        if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > screenPixels)
+            return false;
 
         var key = (visual.Look, visual.Size);
         var stamp = stamps.Find(key) ?? stamps.Keep(key, Paint(element, area), Budget * screenPixels);
         canvas.Save();
         canvas.Scale(1 / scale);
         var corner = Vector2.Round(canvas.TotalMatrix.MapPoint(SKPoint.Empty));
-        if (!visual.IsTransformed) canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
+        if (!visual.IsTransformed)
+            canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
         canvas.DrawImage(stamp, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
         canvas.Restore();
         return true;

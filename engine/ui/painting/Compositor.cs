@@ -46,11 +46,14 @@ sealed class Compositor
 
     void Visit(Element element, in Matrix3x2 parentToScreen, SKRectI clip, bool repaint, bool direct)
     {
-        if (element.IsVisible) moving |= element.Animate(seconds);
+        if (element.IsVisible)
+            moving |= element.Animate(seconds);
         if (!element.IsVisible || element.Motion.Current.Opacity <= 0)
         {
-            if (direct) element.Visual.TreeBounds = SKRectI.Empty;
-            else Erase(element);
+            if (direct)
+                element.Visual.TreeBounds = SKRectI.Empty;
+            else
+                Erase(element);
             return;
         }
 
@@ -63,18 +66,21 @@ sealed class Compositor
             // It leaves a hole in the retained picture, which only changes when its bounds do.
             Direct.Add(element);
             visual.OwnBounds = Pixels(SKRect.Create(visual.Size.X, visual.Size.Y), visual.ToScreen, clip);
-            if (visual.TreeBounds.IsEmpty || before != visual.OwnBounds) Damage(before, visual.OwnBounds);
+            if (visual.TreeBounds.IsEmpty || before != visual.OwnBounds)
+                Damage(before, visual.OwnBounds);
             direct = true;
         }
         else if (!direct)
         {
-            if (repaint || visual.NeedsPaint || before != visual.OwnBounds) Damage(before, visual.OwnBounds);
+            if (repaint || visual.NeedsPaint || before != visual.OwnBounds)
+                Damage(before, visual.OwnBounds);
             Occupied.Mark(visual.OwnBounds);
         }
 
         visual.NeedsPaint = false;
         visual.TreeBounds = visual.OwnBounds;
-        if (element.Clips) clip = Pixels(SKRect.Create(visual.Size.X, visual.Size.Y), visual.ToScreen, clip);
+        if (element.Clips)
+            clip = Pixels(SKRect.Create(visual.Size.X, visual.Size.Y), visual.ToScreen, clip);
         for (int i = 0; i < element.Children.Count; i++)
         {
             Visit(element.Children[i], visual.ToScreen, clip, repaint, direct);
@@ -136,7 +142,8 @@ sealed class Compositor
 
     static SKRectI Pixels(SKRect area, in Matrix3x2 toScreen, SKRectI clip)
     {
-        if (area.Width <= 0 || area.Height <= 0) return SKRectI.Empty;
+        if (area.Width <= 0 || area.Height <= 0)
+            return SKRectI.Empty;
 
         var touched = SKRectI.Ceiling(toScreen.ToSkia().MapRect(area), outwards: true);
         var pixels = SKRectI.Intersect(clip, SKRectI.Inflate(touched, Fringe, Fringe));

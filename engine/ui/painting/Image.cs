@@ -9,7 +9,7 @@ public readonly record struct Image
 
     public Texture? Texture { get; private init; }
 
-    public bool IsNone => Texture == null;
+    public bool IsNone => Texture is null;
 
     /// <summary>In pixels, with the clear margins that a sheet trimmed off.</summary>
     public Vector2 Size => Sprite?.PixelSize ?? new(Texture?.Width ?? 0, Texture?.Height ?? 0);

@@ -12,14 +12,16 @@ sealed class ImageCache<TKey> where TKey : notnull
 
     public SKImage Keep(in TKey key, SKImage image, long mostPixels)
     {
-        if (pixels > mostPixels) Clear();
+        if (pixels > mostPixels)
+            Clear();
         pixels += (long)image.Width * image.Height;
         return images[key] = image;
     }
 
     public void Clear()
     {
-        foreach (var image in images.Values) image.Dispose();
+        foreach (var image in images.Values)
+            image.Dispose();
         images.Clear();
         pixels = 0;
     }

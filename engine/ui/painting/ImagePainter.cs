@@ -25,18 +25,21 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
     {
         float strokeWidth = stroke.Width.Of(Math.Min(box.Width, box.Height));
         box.Inflate(-strokeWidth, -strokeWidth);
-        if (image.IsNone || box.Width <= 0 || box.Height <= 0) return;
+        if (image.IsNone || box.Width <= 0 || box.Height <= 0)
+            return;
 
         var room = new Vector2(box.Width, box.Height);
         var zoom = room / image.Size;
-        if (fit != ImageFit.Fill) zoom = new(fit == ImageFit.Cover ? Math.Max(zoom.X, zoom.Y) : Math.Min(zoom.X, zoom.Y));
+        if (fit != ImageFit.Fill)
+            zoom = new(fit == ImageFit.Cover ? Math.Max(zoom.X, zoom.Y) : Math.Min(zoom.X, zoom.Y));
         var corner = (Vector2)box.Location + (room - image.Size * zoom) / 2 + image.TrimOffset * zoom;
         var size = image.Region.Size * zoom;
 
         paint.Plain(tint with { R = 1, G = 1, B = 1, A = tint.A * Opacity }).ColorFilter = TintFilter(tint);
         if (onFrame)
         {
-            if (frame.ImageOf(image.Texture!) is not { } whole) return;
+            if (frame.ImageOf(image.Texture!) is not { } whole)
+                return;
             var region = SKRect.Create(image.Region.X, image.Region.Y, image.Region.Width, image.Region.Height);
             var sampling = zoom.X * scale < 0.5f ? Mipmapped : Smooth;
             canvas.DrawImage(whole, region, SKRect.Create(corner.X, corner.Y, size.X, size.Y), sampling, paint);
@@ -52,7 +55,8 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
     /// <summary>Fills the clip with copies of one tile.</summary>
     public void Tile(SKCanvas canvas, Image image, SKRect tile)
     {
-        if (copies.Of(image, new Vector2(tile.Width, tile.Height) * scale, frame) is not { } copy) return;
+        if (copies.Of(image, new Vector2(tile.Width, tile.Height) * scale, frame) is not { } copy)
+            return;
 
         var placement = SKMatrix.CreateScaleTranslation(1 / scale, 1 / scale, tile.Left, tile.Top);
         using var shader = copy.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, placement);
@@ -63,7 +67,8 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
     public void DrawNineSlice(SKCanvas canvas, NineSlice frameImage, SKRect box)
     {
         float corner = frameImage.Width * scale;
-        if (copies.Of(frameImage.Image, frameImage.Image.Region.Size * corner / frameImage.Slice, frame) is not { } copy) return;
+        if (copies.Of(frameImage.Image, frameImage.Image.Region.Size * corner / frameImage.Slice, frame) is not { } copy)
+            return;
 
         int slice = (int)MathF.Round(corner);
         canvas.Save();
@@ -83,16 +88,20 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
     SKColorFilter? TintFilter(Color tint)
     {
         var color = tint.WithAlpha(1).ToSkia();
-        if (color == SKColors.White) return null;
-        if (tints.TryGetValue(color, out var filter)) return filter;
+        if (color == SKColors.White)
+            return null;
+        if (tints.TryGetValue(color, out var filter))
+            return filter;
 
-        if (tints.Count == MostTints) ForgetTints();
+        if (tints.Count == MostTints)
+            ForgetTints();
         return tints[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
     }
 
     void ForgetTints()
     {
-        foreach (var filter in tints.Values) filter.Dispose();
+        foreach (var filter in tints.Values)
+            filter.Dispose();
         tints.Clear();
     }
 }

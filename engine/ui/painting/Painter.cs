@@ -29,9 +29,11 @@ public sealed class Painter
     /// <summary>Adds a closed part through these points.</summary>
     public void Polygon(params ReadOnlySpan<Vector2> points)
     {
-        if (points.IsEmpty) return;
+        if (points.IsEmpty)
+            return;
         MoveTo(points[0]);
-        foreach (var point in points[1..]) LineTo(point);
+        foreach (var point in points[1..])
+            LineTo(point);
         ClosePath();
     }
 
@@ -60,7 +62,8 @@ public sealed class Painter
     {
         var points = new SKPoint[vertices.Length];
         var colors = new SKColor[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++) (points[i], colors[i]) = (vertices[i].Position, vertices[i].Color.ToSkia());
+        for (int i = 0; i < vertices.Length; i++)
+            (points[i], colors[i]) = (vertices[i].Position, vertices[i].Color.ToSkia());
 
         using var mesh = SKVertices.CreateCopy(SKVertexMode.Triangles, points, null, colors, indices.ToArray());
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint.Plain(Color.White));

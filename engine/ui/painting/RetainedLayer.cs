@@ -37,7 +37,8 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     public void Show(List<SKRectI> areas)
     {
         snapshot ??= surface.Snapshot();
-        foreach (var area in areas) frame.Canvas.DrawImage(snapshot, area, area, Exact);
+        foreach (var area in areas)
+            frame.Canvas.DrawImage(snapshot, area, area, Exact);
         frame.DrawCalls += areas.Count;
     }
 

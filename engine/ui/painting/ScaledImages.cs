@@ -18,8 +18,10 @@ sealed class ScaledImages
     {
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(pixelSize.X)), Math.Max(1, (int)MathF.Round(pixelSize.Y)));
         var key = (image, image.Texture!.Version, size, stroke);
-        if (copies.Find(key) is { } known) return known;
-        if (frame.PixelsOf(image.Texture) is not { } page) return null;
+        if (copies.Find(key) is { } known)
+            return known;
+        if (frame.PixelsOf(image.Texture) is not { } page)
+            return null;
 
         var copy = Scale(Crop(page, image.Region), size);
         return copies.Keep(key, stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy, MostPixels);
@@ -73,6 +75,7 @@ sealed class ScaledImages
             source.ScalePixels(bitmap, enlarges ? new(SKCubicResampler.CatmullRom) : new SKSamplingOptions(SKFilterMode.Linear));
         }
 
-        using (bitmap) return ImageCodec.Freeze(bitmap);
+        using (bitmap)
+            return ImageCodec.Freeze(bitmap);
     }
 }

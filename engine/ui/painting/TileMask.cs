@@ -18,7 +18,8 @@ sealed class TileMask
     {
         get
         {
-            if (changed) Merge();
+            if (changed)
+                Merge();
             return rectangles;
         }
     }
@@ -41,10 +42,12 @@ sealed class TileMask
     public void Mark(SKRectI pixels)
     {
         pixels.Intersect(screen);
-        if (pixels.Width <= 0 || pixels.Height <= 0) return;
+        if (pixels.Width <= 0 || pixels.Height <= 0)
+            return;
 
         int first = pixels.Left / TileSize, count = TilesUpTo(pixels.Right) - first;
-        for (int row = pixels.Top / TileSize; row < TilesUpTo(pixels.Bottom); row++) tiles.AsSpan(row * columns + first, count).Fill(true);
+        for (int row = pixels.Top / TileSize; row < TilesUpTo(pixels.Bottom); row++)
+            tiles.AsSpan(row * columns + first, count).Fill(true);
         changed = true;
     }
 
@@ -59,7 +62,8 @@ sealed class TileMask
                 for (int j = i + 1; j < rectangles.Count; j++)
                 {
                     int waste = Area(SKRectI.Union(rectangles[i], rectangles[j])) - Area(rectangles[i]) - Area(rectangles[j]);
-                    if (waste < best.Waste) best = (i, j, waste);
+                    if (waste < best.Waste)
+                        best = (i, j, waste);
                 }
             }
 
@@ -94,7 +98,8 @@ sealed class TileMask
         for (int i = rectangles.Count - 1; i >= 0; i--)
         {
             var above = rectangles[i];
-            if (above.Bottom != run.Top || above.Left != run.Left || above.Right != run.Right) continue;
+            if (above.Bottom != run.Top || above.Left != run.Left || above.Right != run.Right)
+                continue;
             rectangles[i] = above with { Bottom = run.Bottom };
             return;
         }

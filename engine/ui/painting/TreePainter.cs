@@ -52,7 +52,8 @@ sealed class TreePainter : IDisposable
     void Paint(SKCanvas canvas, Element element)
     {
         var visual = element.Visual;
-        if (!visual.TreeBounds.IntersectsWith(area)) return;
+        if (!visual.TreeBounds.IntersectsWith(area))
+            return;
 
         int depth = canvas.Save();
         canvas.SetMatrix(screenToCanvas.ToSkia());
@@ -73,11 +74,16 @@ sealed class TreePainter : IDisposable
     void PaintWithChildren(SKCanvas canvas, Element element)
     {
         bool inArea = element.Visual.OwnBounds.IntersectsWith(area);
-        if (inArea && (direct || !stamps.TryStamp(canvas, element))) boxes.Paint(canvas, element);
-        if (element.Clips) boxes.ClipInsideBorder(canvas, element);
-        if (inArea) element.PaintContent(canvas, paint);
-        for (int i = 0; i < element.Children.Count; i++) Paint(canvas, element.Children[i]);
-        if (inArea) element.PaintOverChildren(canvas, paint);
+        if (inArea && (direct || !stamps.TryStamp(canvas, element)))
+            boxes.Paint(canvas, element);
+        if (element.Clips)
+            boxes.ClipInsideBorder(canvas, element);
+        if (inArea)
+            element.PaintContent(canvas, paint);
+        for (int i = 0; i < element.Children.Count; i++)
+            Paint(canvas, element.Children[i]);
+        if (inArea)
+            element.PaintOverChildren(canvas, paint);
     }
 
     /// <summary>Opacity and filters work on the subtree as a whole, which takes a layer of its own.</summary>
@@ -86,7 +92,8 @@ sealed class TreePainter : IDisposable
         ref readonly var pose = ref element.Motion.Current;
         bool filtered = pose.Brightness != 1 || element.Computed.Grayscale > 0;
         images.Opacity = 1;
-        if (pose.Opacity >= 1 && !filtered) return;
+        if (pose.Opacity >= 1 && !filtered)
+            return;
 
         // A lone picture, such as a spark, can simply be drawn fainter.
         if (!filtered && BoxPainter.IsImageOnly(element))

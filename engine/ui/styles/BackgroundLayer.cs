@@ -25,8 +25,10 @@ sealed class BackgroundLayer
     {
         string[] words = Css.Words(value);
         var layer = new BackgroundLayer();
-        if (Css.IsCall(words[0], "url", out _)) layer.Image = Css.Asset(words[0], assets.Sprite);
-        else layer.Gradient = Gradient.Parse(words[0]);
+        if (Css.IsCall(words[0], "url", out _))
+            layer.Image = Css.Asset(words[0], assets.Sprite);
+        else
+            layer.Gradient = Gradient.Parse(words[0]);
 
         var rest = words.AsSpan(1);
         if (rest is [var x, var y, "/", var width, var height, ..])
@@ -38,8 +40,10 @@ sealed class BackgroundLayer
 
         foreach (string word in rest)
         {
-            if (Css.IsCall(word, "round", out string radius)) layer.Radius = Css.Pixels(radius);
-            else layer.Repeats = Css.Either(word, "repeat", "no-repeat");
+            if (Css.IsCall(word, "round", out string radius))
+                layer.Radius = Css.Pixels(radius);
+            else
+                layer.Repeats = Css.Either(word, "repeat", "no-repeat");
         }
         return layer;
     }

@@ -37,10 +37,14 @@ static class Css
     /// <summary><c>12px</c>, <c>50%</c>, <c>auto</c>, or a sum of the first two: <c>calc(100% - 12px)</c>.</summary>
     public static Length Length(string value)
     {
-        if (value is "auto" or "none") return Ui.Length.Auto;
-        if (value.EndsWith('%')) return Ui.Length.Percent(Number(value, "%"));
-        if (!IsCall(value, "calc", out string sum)) return Number(value, "px");
-        if (Words(sum) is not [var left, ("+" or "-") and var operation, var right]) throw Not(value, "a sum of two lengths");
+        if (value is "auto" or "none")
+            return Ui.Length.Auto;
+        if (value.EndsWith('%'))
+            return Ui.Length.Percent(Number(value, "%"));
+        if (!IsCall(value, "calc", out string sum))
+            return Number(value, "px");
+        if (Words(sum) is not [var left, ("+" or "-") and var operation, var right])
+            throw Not(value, "a sum of two lengths");
 
         var (a, b, sign) = (Length(left), Length(right), operation == "+" ? 1 : -1);
         return new(a.Units + sign * b.Units, a.Percentage + sign * b.Percentage);
@@ -74,12 +78,14 @@ static class Css
         for (int i = 0; i < value.Length; i++)
         {
             depth += value[i] switch { '(' => 1, ')' => -1, _ => 0 };
-            if (depth != 0 || !separates(value[i])) continue;
+            if (depth != 0 || !separates(value[i]))
+                continue;
             parts.Add(value[start..i].Trim());
             start = i + 1;
         }
 
-        if (depth != 0) throw new FormatException($"the brackets of '{value}' do not match");
+        if (depth != 0)
+            throw new FormatException($"the brackets of '{value}' do not match");
         parts.Add(value[start..].Trim());
         return [.. parts.Where(part => part.Length > 0)];
     }

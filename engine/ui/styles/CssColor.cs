@@ -7,7 +7,8 @@ static class CssColor
     /// <summary>A colour as <see cref="Color.TryParse"/> reads it, or <c>color-mix(in srgb, red 30%, blue)</c>.</summary>
     public static Color Parse(string value)
     {
-        if (Color.TryParse(value, out var color)) return color;
+        if (Color.TryParse(value, out var color))
+            return color;
         if (!Css.IsCall(value, "color-mix", out string arguments) || Css.List(arguments) is not ["in srgb", var first, var second]
             || Css.Words(first) is not [var firstColor, var share])
             throw Css.Not(value, "a colour");

@@ -18,14 +18,15 @@ sealed class Gradient
             var (colors, stops) = Stops(Css.List(arguments));
             return new(SKShader.CreateRadialGradient(Centre, 0.5f, colors, stops, SKShaderTileMode.Clamp));
         }
-        if (!Css.IsCall(value, "linear-gradient", out arguments)) return new(SKShader.CreateColor(CssColor.Parse(value).ToSkia()));
+        if (!Css.IsCall(value, "linear-gradient", out arguments))
+            return new(SKShader.CreateColor(CssColor.Parse(value).ToSkia()));
 
         string[] parts = Css.List(arguments);
         float? degrees = parts.Length > 0 ? Direction(parts[0]) : null;
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees ?? 180));
         float reach = (Math.Abs(sin) + Math.Abs(cos)) / 2;
         var half = new SKPoint(sin * reach, -cos * reach);
-        var (lineColors, lineStops) = Stops(parts[(degrees == null ? 0 : 1)..]);
+        var (lineColors, lineStops) = Stops(parts[(degrees is null ? 0 : 1)..]);
         return new(SKShader.CreateLinearGradient(Centre - half, Centre + half, lineColors, lineStops, SKShaderTileMode.Clamp));
     }
 
@@ -40,7 +41,8 @@ sealed class Gradient
 
     static (SKColor[] Colors, float[] Stops) Stops(string[] parts)
     {
-        if (parts.Length < 2) throw new FormatException("a gradient needs two colours");
+        if (parts.Length < 2)
+            throw new FormatException("a gradient needs two colours");
 
         var colors = new SKColor[parts.Length];
         var stops = new float[parts.Length];

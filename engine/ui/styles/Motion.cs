@@ -49,7 +49,8 @@ readonly record struct Transition(Eased Property, float Seconds, Easing Easing)
 
     public float ShareAfter(float seconds)
     {
-        if (seconds >= Seconds) return 1;
+        if (seconds >= Seconds)
+            return 1;
 
         float done = seconds / Seconds, left = 1 - done;
         return Easing switch
@@ -78,12 +79,17 @@ sealed class Motion
         {
             var before = target;
             target.Blend(property, pose, pose, 1);
-            if (before == target) continue;
+            if (before == target)
+                continue;
 
             Stop(property);
             foreach (var transition in transitions)
-                if (transition.Property == property) tweens.Add(new(transition, Current, 0));
-            if (tweens.Count == 0 || tweens[^1].Transition.Property != property) Current.Blend(property, pose, pose, 1);
+            {
+                if (transition.Property == property)
+                    tweens.Add(new(transition, Current, 0));
+            }
+            if (tweens.Count == 0 || tweens[^1].Transition.Property != property)
+                Current.Blend(property, pose, pose, 1);
         }
     }
 
@@ -99,14 +105,18 @@ sealed class Motion
         {
             var tween = tweens[i] = tweens[i] with { Elapsed = tweens[i].Elapsed + seconds };
             Current.Blend(tween.Transition.Property, tween.From, target, tween.Transition.ShareAfter(tween.Elapsed));
-            if (tween.Elapsed >= tween.Transition.Seconds) tweens.RemoveAt(i);
+            if (tween.Elapsed >= tween.Transition.Seconds)
+                tweens.RemoveAt(i);
         }
     }
 
     void Stop(Eased property)
     {
         for (int i = tweens.Count - 1; i >= 0; i--)
-            if (tweens[i].Transition.Property == property) tweens.RemoveAt(i);
+        {
+            if (tweens[i].Transition.Property == property)
+                tweens.RemoveAt(i);
+        }
     }
 
     readonly record struct Tween(Transition Transition, Pose From, float Elapsed);

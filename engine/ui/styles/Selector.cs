@@ -47,33 +47,42 @@ sealed partial class Selector
         bool child = false;
         foreach (string step in text.Replace(">", " > ").Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (step == ">" && selector != null && !child)
+            if (step == ">" && selector is not null && !child)
             {
                 child = true;
                 continue;
             }
 
             var match = StepPattern().Match(step);
-            if (!match.Success) throw new FormatException($"'{step}' is not a selector");
+            if (!match.Success)
+                throw new FormatException($"'{step}' is not a selector");
             selector = new Selector(selector, child);
-            foreach (Capture part in match.Groups["part"].Captures) selector.Require(part.Value);
+            foreach (Capture part in match.Groups["part"].Captures)
+                selector.Require(part.Value);
             child = false;
         }
-        return selector != null && !child ? selector : throw new FormatException($"'{text.Trim()}' is not a selector");
+        return selector is not null && !child ? selector : throw new FormatException($"'{text.Trim()}' is not a selector");
     }
 
     public bool Mentions(string className) => classes.Contains(className) || ancestor?.Mentions(className) == true;
 
     public bool Matches(Element element)
     {
-        if ((element.States & states) != states || (name != null && name != element.Name) || (kind != null && kind != element.Kind))
+        if ((element.States & states) != states || (name is not null && name != element.Name) || (kind is not null && kind != element.Kind))
             return false;
         foreach (string className in classes)
-            if (!element.HasClass(className)) return false;
-        if (ancestor == null) return true;
+        {
+            if (!element.HasClass(className))
+                return false;
+        }
+        if (ancestor is null)
+            return true;
 
-        for (var above = element.Parent; above != null; above = ancestorIsParent ? null : above.Parent)
-            if (ancestor.Matches(above)) return true;
+        for (var above = element.Parent; above is not null; above = ancestorIsParent ? null : above.Parent)
+        {
+            if (ancestor.Matches(above))
+                return true;
+        }
         return false;
     }
 

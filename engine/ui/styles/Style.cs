@@ -43,7 +43,8 @@ public sealed class Style
         get;
         set
         {
-            if (field != value) owner.InvalidateStyle();
+            if (field != value)
+                owner.InvalidateStyle();
             field = value;
         }
     }
@@ -71,13 +72,15 @@ public sealed class Style
         pose.Opacity = Opacity ?? pose.Opacity;
         pose.Scale = Scale ?? pose.Scale;
         pose.BackgroundColor = BackgroundColor ?? pose.BackgroundColor;
-        if (Translate is { } shift) pose.Translate = (shift.X, shift.Y);
+        if (Translate is { } shift)
+            pose.Translate = (shift.X, shift.Y);
         return pose;
     }
 
     void Set<T>(ref T current, T value)
     {
-        if (EqualityComparer<T>.Default.Equals(current, value)) return;
+        if (EqualityComparer<T>.Default.Equals(current, value))
+            return;
         current = value;
         owner.InvalidateInlineStyle();
     }

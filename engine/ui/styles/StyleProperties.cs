@@ -10,7 +10,8 @@ static class StyleProperties
     {
         bool known = ApplyFlex(ref style.Layout, property, value) || ApplyBox(ref style.Layout, property, value)
             || ApplyText(ref style.Text, property, value) || ApplyPose(style, property, value) || ApplyLook(style, property, value, assets);
-        if (!known) throw new FormatException($"unknown property '{property}'");
+        if (!known)
+            throw new FormatException($"unknown property '{property}'");
     }
 
     static bool ApplyFlex(ref LayoutRules rules, string property, string value)
@@ -176,9 +177,12 @@ static class StyleProperties
         float brightness = 1, grayscale = 0;
         foreach (string word in Css.Words(value))
         {
-            if (Css.IsCall(word, "brightness", out string amount)) brightness = Css.Number(amount);
-            else if (Css.IsCall(word, "grayscale", out amount)) grayscale = Css.Number(amount);
-            else if (word != "none") throw Css.Not(word, "brightness() or grayscale()");
+            if (Css.IsCall(word, "brightness", out string amount))
+                brightness = Css.Number(amount);
+            else if (Css.IsCall(word, "grayscale", out amount))
+                grayscale = Css.Number(amount);
+            else if (word != "none")
+                throw Css.Not(word, "brightness() or grayscale()");
         }
         return (brightness, grayscale);
     }

@@ -43,21 +43,28 @@ public sealed partial class StyleSheet
     {
         matched.Clear();
         Match(element, "");
-        if (element.Name != "") Match(element, element.Name);
-        for (int i = 0; i < element.Classes.Count; i++) Match(element, element.Classes[i]);
+        if (element.Name != "")
+            Match(element, element.Name);
+        for (int i = 0; i < element.Classes.Count; i++)
+            Match(element, element.Classes[i]);
         matched.Sort();
 
         var parent = element.Parent?.Computed ?? initial;
         var branch = parent.ChildStyles;
-        foreach (int index in matched) branch = branch.Follow(rules[index]);
+        foreach (int index in matched)
+            branch = branch.Follow(rules[index]);
         return branch.Style ??= Compute(parent);
     }
 
     void Match(Element element, string key)
     {
-        if (!rulesByKey.TryGetValue(key, out int[]? candidates)) return;
+        if (!rulesByKey.TryGetValue(key, out int[]? candidates))
+            return;
         foreach (int index in candidates)
-            if (rules[index].Selector.Matches(element)) matched.Add(index);
+        {
+            if (rules[index].Selector.Matches(element))
+                matched.Add(index);
+        }
     }
 
     ComputedStyle Compute(ComputedStyle parent)
@@ -65,8 +72,10 @@ public sealed partial class StyleSheet
         var declarations = matched.SelectMany(index => rules[index].Declarations).ToLookup(declaration => declaration.IsVariable);
         var variables = declarations[true].Any() ? new(parent.Variables) : parent.Variables;
         var style = new ComputedStyle { Text = parent.Text, Variables = variables };
-        foreach (var variable in declarations[true]) style.Variables[variable.Property] = variable.Value;
-        foreach (var declaration in declarations[false]) TryApply(declaration, style);
+        foreach (var variable in declarations[true])
+            style.Variables[variable.Property] = variable.Value;
+        foreach (var declaration in declarations[false])
+            TryApply(declaration, style);
         return style;
     }
 
@@ -77,7 +86,8 @@ public sealed partial class StyleSheet
         var blocks = written.Select(rule => rule.Declarations).Distinct().ToList();
         foreach (var variable in blocks.SelectMany(block => block).Where(declaration => declaration.IsVariable))
             trial.Variables.TryAdd(variable.Property, variable.Value);
-        foreach (var block in blocks) block.RemoveAll(declaration => !declaration.IsVariable && !TryApply(declaration, trial));
+        foreach (var block in blocks)
+            block.RemoveAll(declaration => !declaration.IsVariable && !TryApply(declaration, trial));
     }
 
     bool TryApply(Declaration declaration, ComputedStyle style)
@@ -101,7 +111,8 @@ public sealed partial class StyleSheet
     {
         for (int depth = 0; Variable().IsMatch(value); depth++)
         {
-            if (depth == DeepestVariable) throw new FormatException("a variable refers to itself");
+            if (depth == DeepestVariable)
+                throw new FormatException("a variable refers to itself");
             value = Variable().Replace(value, use =>
                 variables.GetValueOrDefault(use.Groups[1].Value) ?? throw Css.Not(use.Value, "defined"));
         }

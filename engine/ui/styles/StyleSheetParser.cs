@@ -27,7 +27,8 @@ sealed partial class StyleSheetParser(string file, string source, List<string> e
             at = rule.Index + rule.Length;
 
             var declarations = Declarations(rule.Groups["body"]);
-            foreach (var selector in Selectors(rule.Groups["selectors"])) yield return new StyleRule(selector, declarations);
+            foreach (var selector in Selectors(rule.Groups["selectors"]))
+                yield return new StyleRule(selector, declarations);
         }
         ReportStray(at, text.Length);
     }
@@ -62,12 +63,14 @@ sealed partial class StyleSheetParser(string file, string source, List<string> e
 
     void ReportStray(int from, int to)
     {
-        if (!text.AsSpan(from, to - from).IsWhiteSpace()) errors.Add($"{Place(from)}: the braces do not match");
+        if (!text.AsSpan(from, to - from).IsWhiteSpace())
+            errors.Add($"{Place(from)}: the braces do not match");
     }
 
     string Place(int index)
     {
-        while (index < text.Length && char.IsWhiteSpace(text[index])) index++;
+        while (index < text.Length && char.IsWhiteSpace(text[index]))
+            index++;
         return $"{file}:{text.AsSpan(0, index).Count('\n') + 1}";
     }
 

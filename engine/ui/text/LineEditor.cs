@@ -28,7 +28,8 @@ sealed class LineEditor
     public void MoveTo(int index, bool select)
     {
         Caret = index;
-        if (!select) anchor = index;
+        if (!select)
+            anchor = index;
     }
 
     /// <summary>Replaces the selection by as many whole characters as there is room for.</summary>
@@ -54,12 +55,14 @@ sealed class LineEditor
             case Key.SelectAll: (anchor, Caret) = (0, Text.Length); break;
             case Key.Paste: Type(clipboard.Text); break;
             case Key.Backspace or Key.Delete:
-                if (!HasSelection) anchor = key == Key.Backspace ? before : after;
+                if (!HasSelection)
+                    anchor = key == Key.Backspace ? before : after;
                 Type("");
                 break;
             case Key.Copy or Key.Cut when HasSelection:
                 clipboard.Text = Text[SelectionStart..SelectionEnd];
-                if (key == Key.Cut) Type("");
+                if (key == Key.Cut)
+                    Type("");
                 break;
         }
     }

@@ -27,13 +27,15 @@ sealed class TextPainter(TextBlock block)
 
     public void Set(Vector2 box, in TextStyle style)
     {
-        if (box == setFor) return;
+        if (box == setFor)
+            return;
         setFor = box;
         blob?.Dispose();
         blob = null;
         placed.Clear();
         (Extent, IsCutShort) = (SKRect.Empty, false);
-        if (block.MainFont is not { } font) return;
+        if (block.MainFont is not { } font)
+            return;
 
         float share = style.Overflow == TextOverflow.Shrink ? Math.Clamp(box.X / block.WidestLine(box.X), SmallestShare, 1).Or(1) : 1;
         size = style.Size * share;
@@ -49,22 +51,26 @@ sealed class TextPainter(TextBlock block)
 
     public void Draw(SKCanvas canvas, SKPaint paint, Vector2 corner, in TextStyle style)
     {
-        if (placed.Count == 0) return;
+        if (placed.Count == 0)
+            return;
 
         blob ??= BuildBlob();
         float stroke = style.StrokeWidth.Of(size);
         var shadow = new Vector2(style.ShadowOffset.X.Of(size), style.ShadowOffset.Y.Of(size));
         Draw(canvas, paint, corner + shadow, style.ShadowColor, stroke);
-        if (stroke > 0) Draw(canvas, paint, corner, style.StrokeColor, stroke);
+        if (stroke > 0)
+            Draw(canvas, paint, corner, style.StrokeColor, stroke);
         Draw(canvas, paint, corner, style.Color, 0);
     }
 
     void Draw(SKCanvas canvas, SKPaint paint, Vector2 at, Color color, float stroke)
     {
-        if (color.A == 0) return;
+        if (color.A == 0)
+            return;
 
         paint.Plain(color);
-        if (stroke > 0) (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, stroke, SKStrokeJoin.Round);
+        if (stroke > 0)
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, stroke, SKStrokeJoin.Round);
         canvas.DrawText(blob, at.X, at.Y, paint);
     }
 
@@ -77,7 +83,8 @@ sealed class TextPainter(TextBlock block)
         {
             block.FontFor(new Rune(Ellipsis[0])).Shape(Ellipsis, 0, 1, dots = []);
             width += dots[0].Advance * size;
-            while (end > line.Start && width > setFor.X) width -= block.AdvanceOf(--end) * share;
+            while (end > line.Start && width > setFor.X)
+                width -= block.AdvanceOf(--end) * share;
             IsCutShort = true;
         }
 
@@ -89,7 +96,8 @@ sealed class TextPainter(TextBlock block)
             placed.Add((block.Glyphs[i], new(x, baseline)));
             x += block.AdvanceOf(i) * share;
         }
-        if (dots != null) placed.Add((dots[0], new(x, baseline)));
+        if (dots is not null)
+            placed.Add((dots[0], new(x, baseline)));
     }
 
     SKTextBlob? BuildBlob()
@@ -98,7 +106,8 @@ sealed class TextPainter(TextBlock block)
         for (int start = 0, end = 0; start < placed.Count; start = end)
         {
             var face = placed[start].Glyph.Font;
-            while (end < placed.Count && placed[end].Glyph.Font == face) end++;
+            while (end < placed.Count && placed[end].Glyph.Font == face)
+                end++;
 
             using var font = new SKFont(face.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None };
             var run = builder.AllocatePositionedRun(font, end - start);

@@ -75,8 +75,8 @@ sealed class FenceRecipe
             Stroke(post + 0.42f, post + 0.58f, 0, RailWidth, Metal);
         Stroke(0, Posts - 1, 1.6f, 1.6f, Gloss(Shines ? 0.75f : 0.25f));
 
-        void Stroke(float fromPost, float toPost, float lift, float width, Color colour) =>
-            c.Line(Foot(fromPost) + P(0, height + lift), Foot(toPost) + P(0, height + lift), width, colour);
+        void Stroke(float fromPost, float toPost, float lift, float width, Color color) =>
+            c.Line(Foot(fromPost) + P(0, height + lift), Foot(toPost) + P(0, height + lift), width, color);
     }
 
     void Post(TextureCanvas c, Vector2 foot)

@@ -63,13 +63,13 @@ static class Loot
         static Vector2 Along(int leaf, float distance) => Polar(30, 26, distance, leaf * MathF.PI * 0.5f + MathF.PI / 4);
 
         // Each leaf is a heart: two discs side by side, and a third towards the stem.
-        void Leaves(float grow, Color colour)
+        void Leaves(float grow, Color color)
         {
             for (int leaf = 0; leaf < 4; leaf++)
             {
                 var aside = Along(leaf + 1, 4) - Along(leaf, 0);
-                Dots(c, [Along(leaf, 8.5f) + aside, Along(leaf, 8.5f) - aside], 5.6f + grow, colour);
-                c.Circle(Along(leaf, 4.5f), 4 + grow, colour);
+                Dots(c, [Along(leaf, 8.5f) + aside, Along(leaf, 8.5f) - aside], 5.6f + grow, color);
+                c.Circle(Along(leaf, 4.5f), 4 + grow, color);
             }
         }
     }
@@ -90,8 +90,10 @@ static class Loot
         c.Rect(5, 5, 54, 38, C(0x8A5A1E), 9);
         c.Rect(7, 8, 50, 33, C(0xE0A040), 8);
         for (int row = 0; row < 3; row++)
+        {
             for (int column = 0; column < 5; column++)
                 c.Rect(11 + 9.4f * column, 12 + 9.5f * row, 6.5f, 6.5f, C(0xA8681E), 1.5f);
+        }
         Dots(c, [P(16, 36), P(27, 33), P(40, 37), P(49, 31), P(33, 22), P(20, 25)], 2.2f, Gloss(0.85f));
     }
 
@@ -105,13 +107,13 @@ static class Loot
             c.Line(At(grillMark) - P(3, 6), At(grillMark) + P(3, 6), 2.5f, C(0x5A2A12));
 
         static Vector2 At(float t) => P(12 + 40 * t, 18 + 9 * (1 - MathF.Sin(t * MathF.PI)));
-        void Sausage(float thickness, Color colour, float lift) => c.Curve(16, t => At(t) + P(0, lift), thickness, colour);
+        void Sausage(float thickness, Color color, float lift) => c.Curve(16, t => At(t) + P(0, lift), thickness, color);
     }
 
-    static void Dots(TextureCanvas c, ReadOnlySpan<Vector2> centres, float radius, Color colour)
+    static void Dots(TextureCanvas c, ReadOnlySpan<Vector2> centres, float radius, Color color)
     {
         foreach (var centre in centres)
-            c.Circle(centre, radius, colour);
+            c.Circle(centre, radius, color);
     }
 
     static void Mussel(TextureCanvas c, float x, float y)

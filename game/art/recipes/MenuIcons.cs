@@ -82,12 +82,12 @@ static class MenuIcons
         c.Star(45, 53, 15, 6.5f, C(0xFFF3B0));
     }
 
-    static void Notes(TextureCanvas c, Color colour)
+    static void Notes(TextureCanvas c, Color color)
     {
-        c.Ellipse(19, 15, 8, 6, colour);
-        c.Ellipse(45, 21, 8, 6, colour);
-        c.Rect(24, 15, 4, 36, colour);
-        c.Rect(50, 21, 4, 36, colour);
-        c.Polygon([P(24, 51), P(54, 57), P(54, 49), P(24, 43)], colour);
+        c.Ellipse(19, 15, 8, 6, color);
+        c.Ellipse(45, 21, 8, 6, color);
+        c.Rect(24, 15, 4, 36, color);
+        c.Rect(50, 21, 4, 36, color);
+        c.Polygon([P(24, 51), P(54, 57), P(54, 49), P(24, 43)], color);
     }
 }

@@ -28,11 +28,13 @@ static class TargetIcons
     static void Waves(TextureCanvas c)
     {
         for (int row = 0; row < 3; row++)
+        {
             for (int step = 0; step < 6; step++)
             {
                 float x = 9 * step + 6, y = 12 * row + 18, rise = step % 2 == 0 ? 3 : -3;
                 c.Line(x, y - rise, x + 9, y + rise, 5, C(row == 1 ? 0x9CCDFF : 0x3D8AF0));
             }
+        }
     }
 
     static void Drone(TextureCanvas c)

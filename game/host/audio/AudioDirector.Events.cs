@@ -26,7 +26,8 @@ public sealed partial class AudioDirector
     /// <summary>Sounds one event of the simulation; <paramref name="enemy"/> is the troll that it names, when that is known.</summary>
     public void Handle(SimEvent e, GameBootstrap game, Enemy? enemy)
     {
-        if (game is not { Session: { } session, Content: { } content }) return;
+        if (game is not { Session: { } session, Content: { } content })
+            return;
 
         king.Handle(e.Type, session.Time);
         var at = e.Position;
@@ -93,7 +94,8 @@ public sealed partial class AudioDirector
         bool boss = false, walkers = false;
         foreach (var group in index < 0 ? [] : session.Wave(index).groups)
         {
-            if (!content.Enemies.TryGetValue(group.enemy, out var troll)) continue;
+            if (!content.Enemies.TryGetValue(group.enemy, out var troll))
+                continue;
             boss |= troll.size == SizeClass.XL;
             walkers |= troll.move == MoveKind.Ground;
         }
@@ -105,7 +107,8 @@ public sealed partial class AudioDirector
 
     void StartVictoryMusic(string levelId)
     {
-        if (services.Database.LevelVisual(levelId)?.victoryMusic is not { } clip) return;
+        if (services.Database.LevelVisual(levelId)?.victoryMusic is not { } clip)
+            return;
 
         services.MusicPlayer.Hold(true);
         music.Clip = clip;
@@ -115,16 +118,20 @@ public sealed partial class AudioDirector
 
     void Killed(Enemy? troll, Vector2 at)
     {
-        if (troll?.Move == MoveKind.Water) Play("raft_big_splash", at);
-        if (troll?.Def.size == SizeClass.XL) PlayUi("coin_big_reward");
-        else Play("coin_single", at);
+        if (troll?.Move == MoveKind.Water)
+            Play("raft_big_splash", at);
+        if (troll?.Def.size == SizeClass.XL)
+            PlayUi("coin_big_reward");
+        else
+            Play("coin_single", at);
     }
 
     void Leaked(int livesLeft, Vector2 at)
     {
         PlayUi("life_lost");
         Play("unit_reaches_exit", at);
-        if (warnedOfLowLives || livesLeft is < 1 or > LowLives) return;
+        if (warnedOfLowLives || livesLeft is < 1 or > LowLives)
+            return;
 
         warnedOfLowLives = true;
         Later(0.7f, "lives_low");
@@ -133,21 +140,30 @@ public sealed partial class AudioDirector
     void Cleared(string? kind)
     {
         PlayUi(kind switch { "tree" or "building" => "raft_hit", "rock" => "stone_impact_ground", _ => "ui_place_tower" });
-        if (kind == "building") PlayUi("stone_impact_ground", 0.8f);
+        if (kind == "building")
+            PlayUi("stone_impact_ground", 0.8f);
     }
 
     /// <summary>One line at a time and never the same twice running; higher levels know more lines.</summary>
     void SayPushLine(int towerLevel, Vector2 at)
     {
-        if (App.Time.Real < nextPushTime) return;
+        if (App.Time.Real < nextPushTime)
+            return;
 
         pushChoices.Clear();
         int knownLines = towerLevel switch { <= 0 => 1, 1 or 2 => 3, _ => PushLines.Length };
         foreach (string id in PushLines.AsSpan(0, knownLines))
-            foreach (var clip in table.Find(id)?.Entry.clips ?? []) pushChoices.Add((id, clip));
+        {
+            foreach (var clip in table.Find(id)?.Entry.clips ?? [])
+                pushChoices.Add((id, clip));
+        }
         for (int i = pushChoices.Count - 1; i >= 0 && pushChoices.Count > 1; i--)
-            if (pushChoices[i].Clip == lastPushClip) pushChoices.RemoveAt(i);
-        if (pushChoices.Count == 0) return;
+        {
+            if (pushChoices[i].Clip == lastPushClip)
+                pushChoices.RemoveAt(i);
+        }
+        if (pushChoices.Count == 0)
+            return;
 
         var line = pushChoices[App.Random.Next(pushChoices.Count)];
         if (PlayOn(world, line.Id, 1, at, clip: line.Clip) is not null)

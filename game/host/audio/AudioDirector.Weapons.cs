@@ -16,7 +16,8 @@ public sealed partial class AudioDirector
     public void TowerFired(Tower tower, Vector2 at, string? kind = null)
     {
         float now = App.Time.Real;
-        if (lastVolleys.TryGetValue(tower.Id, out float last) && now - last < VolleySeconds) return;
+        if (lastVolleys.TryGetValue(tower.Id, out float last) && now - last < VolleySeconds)
+            return;
         lastVolleys[tower.Id] = now;
 
         var def = tower.Def;
@@ -35,7 +36,8 @@ public sealed partial class AudioDirector
             Play("drone_takeoff", at);
             Play("drone_target_lock", at);
         }
-        else Play(tower.Level >= 2 ? "stone_throw_heavy" : "stone_throw", at);
+        else
+            Play(tower.Level >= 2 ? "stone_throw_heavy" : "stone_throw", at);
     }
 
     public void StoneLanded(Vector2 at, Enemy? target, bool killed, Tower? thrower)
@@ -46,9 +48,12 @@ public sealed partial class AudioDirector
             return;
         }
 
-        if (target?.Move == MoveKind.Water) Play("raft_hit", at, 0.8f);
-        else BodyBlow(at);
-        if (killed && thrower is not null) Play("stone_group_cheer", thrower.Position);
+        if (target?.Move == MoveKind.Water)
+            Play("raft_hit", at, 0.8f);
+        else
+            BodyBlow(at);
+        if (killed && thrower is not null)
+            Play("stone_group_cheer", thrower.Position);
     }
 
     public void BombExploded(Vector2 at) => Play("bomb_impact", at);
@@ -56,7 +61,8 @@ public sealed partial class AudioDirector
     public void BeerLanded(Vector2 at, bool hitTroll)
     {
         PlayRandom("bierglas_break", at, hitTroll ? 0.7f : 1);
-        if (hitTroll) PlayRandom("bier_hit", at);
+        if (hitTroll)
+            PlayRandom("bier_hit", at);
     }
 
     public void SausageLanded(Vector2 at, bool hitTroll) =>
@@ -88,18 +94,21 @@ public sealed partial class AudioDirector
     public void TankClash(Vector2 at)
     {
         Play("stone_impact_body", at, 0.8f);
-        if (App.Random.NextSingle() < 0.5f) Play("unit_grunt_hit", at, 0.7f);
+        if (App.Random.NextSingle() < 0.5f)
+            Play("unit_grunt_hit", at, 0.7f);
     }
 
     public void SprayChanged(Tower tower, bool spraying, Vector2 at)
     {
-        if (!spraying) Play(tower.Level == 0 ? "extinguisher_stop" : "hose_stop", at);
+        if (!spraying)
+            Play(tower.Level == 0 ? "extinguisher_stop" : "hose_stop", at);
         else if (tower.Level == 0)
         {
             Play("extinguisher_trigger", at);
             Play("extinguisher_burst", at, 0.8f);
         }
-        else if (tower.Level == 1) Play("hose_pressure_start", at);
+        else if (tower.Level == 1)
+            Play("hose_pressure_start", at);
         else
         {
             Play("firetruck_pump_start", at, 0.8f);

@@ -67,7 +67,8 @@ public sealed partial class AudioDirector : Node
         PlayPending();
         StepFades(Math.Max(dt, SoundMath.ShortestFadeStep));
         loops.Tick(session, dt);
-        if (!session.IsOver) king.Chatter(session);
+        if (!session.IsOver)
+            king.Chatter(session);
     }
 
     protected override void OnDestroy()
@@ -81,13 +82,16 @@ public sealed partial class AudioDirector : Node
 
     AudioSource? PlayOn(Voice[] pool, string id, float volume, Vector2? at, bool random = false, AudioClip? clip = null)
     {
-        if (!settings.Wanted || table.Find(id) is not { Entry: var entry } sound) return null;
+        if (!settings.Wanted || table.Find(id) is not { Entry: var entry } sound)
+            return null;
 
         float now = App.Time.Real;
-        if (now - sound.LastStart < entry.cooldown || FreeVoice(pool, sound) is not { Source: var source } voice) return null;
+        if (now - sound.LastStart < entry.cooldown || FreeVoice(pool, sound) is not { Source: var source } voice)
+            return null;
 
         var place = at is { } point ? SoundPlace.Of(point, App.Camera) : SoundPlace.Centre;
-        if (place.Presence < FaintestPresence) return null;
+        if (place.Presence < FaintestPresence)
+            return null;
 
         sound.LastStart = now;
         voice.Sound = sound;
@@ -107,8 +111,10 @@ public sealed partial class AudioDirector : Node
         int taken = 0;
         foreach (var voice in pool)
         {
-            if (!voice.Source.IsPlaying) idle ??= voice;
-            else if (voice.Sound == sound) taken++;
+            if (!voice.Source.IsPlaying)
+                idle ??= voice;
+            else if (voice.Sound == sound)
+                taken++;
         }
         return taken < sound.Entry.voices ? idle : null;
     }
@@ -118,7 +124,8 @@ public sealed partial class AudioDirector : Node
         for (int i = pending.Count - 1; i >= 0; i--)
         {
             var (time, id, at) = pending[i];
-            if (App.Time.Real < time) continue;
+            if (App.Time.Real < time)
+                continue;
             pending.RemoveAt(i);
             PlayOn(at is null ? ui : world, id, 1, at);
         }
@@ -132,7 +139,8 @@ public sealed partial class AudioDirector : Node
             if (source.IsPlaying && source.Clip == clip)
             {
                 source.Volume = SoundMath.MoveTowards(source.Volume, 0, step * rate);
-                if (source.Volume > 0) continue;
+                if (source.Volume > 0)
+                    continue;
                 source.Stop();
             }
             fading.RemoveAt(i);

@@ -38,10 +38,12 @@ sealed class BattleLoops
         {
             Add("ambience_dutch_countryside", SoundPlace.Centre, Whole);
             CountTrolls(session.Enemies);
-            for (int i = 0; i < session.Towers.Count; i++) CountTower(session.Towers[i]);
+            for (int i = 0; i < session.Towers.Count; i++)
+                CountTower(session.Towers[i]);
             CountDrones(session.Projectiles);
         }
-        foreach (var loop in loops.Values) loop.Tick(dt);
+        foreach (var loop in loops.Values)
+            loop.Tick(dt);
     }
 
     void CountTrolls(IReadOnlyList<Enemy> trolls)
@@ -49,34 +51,46 @@ sealed class BattleLoops
         Enemy? raft = null;
         for (int i = 0; i < trolls.Count; i++)
         {
-            if (trolls[i] is not { Targetable: true } troll) continue;
+            if (trolls[i] is not { Targetable: true } troll)
+                continue;
 
             var place = SoundPlace.Of(troll.Position, App.Camera);
-            if (!troll.Def.king || Walking(troll)) Add(LoopOf(troll.Def), place, Third);
-            if (troll.Move == MoveKind.Ground) Add("crowd_walk_loop", place, Eighth);
-            if (troll.Move != MoveKind.Water) continue;
+            if (!troll.Def.king || Walking(troll))
+                Add(LoopOf(troll.Def), place, Third);
+            if (troll.Move == MoveKind.Ground)
+                Add("crowd_walk_loop", place, Eighth);
+            if (troll.Move != MoveKind.Water)
+                continue;
 
             Add("raft_water_loop", place, Half);
-            if (raft is null || App.Random.NextSingle() < RaftTakeOver) raft = troll;
+            if (raft is null || App.Random.NextSingle() < RaftTakeOver)
+                raft = troll;
         }
 
-        if (raft is null || App.Time.Real < nextRaftNoise) return;
+        if (raft is null || App.Time.Real < nextRaftNoise)
+            return;
         nextRaftNoise = App.Time.Real + App.Random.Range(1.5f, 4);
         director.Play(App.Random.NextSingle() < 0.5f ? "raft_wood_creak" : "raft_paddle", raft.Position);
     }
 
     void CountTower(Tower tower)
     {
-        if (tower.IsBarrier) return;
+        if (tower.IsBarrier)
+            return;
 
         var place = SoundPlace.Of(tower.Position, App.Camera);
-        if (tower.Tank is { } tank) Add(tank.Driving ? "tank_drive" : "tank_idle", place, Whole);
-        else if (tower.Def.HasTag(TowerTags.Crowd)) Add("stone_crowd_loop", place, Third);
-        else if (tower.Def.HasTag(TowerTags.AntiAir)) Add("drone_radar_loop", place, Half);
+        if (tower.Tank is { } tank)
+            Add(tank.Driving ? "tank_drive" : "tank_idle", place, Whole);
+        else if (tower.Def.HasTag(TowerTags.Crowd))
+            Add("stone_crowd_loop", place, Third);
+        else if (tower.Def.HasTag(TowerTags.AntiAir))
+            Add("drone_radar_loop", place, Half);
         else if (tower.Def.behaviour == BehaviourKind.Spray)
         {
-            if (tower.Level >= 2) Add("firetruck_engine_loop", place, Half);
-            if (tower.SprayTargets.Count > 0) Add(tower.Level > 0 ? "hose_water_loop" : "extinguisher_loop", place, Half);
+            if (tower.Level >= 2)
+                Add("firetruck_engine_loop", place, Half);
+            if (tower.SprayTargets.Count > 0)
+                Add(tower.Level > 0 ? "hose_water_loop" : "extinguisher_loop", place, Half);
         }
     }
 
@@ -91,7 +105,8 @@ sealed class BattleLoops
 
     void Add(string id, SoundPlace place, float share)
     {
-        if (loops.TryGetValue(id, out var loop)) loop.Add(place, share);
+        if (loops.TryGetValue(id, out var loop))
+            loop.Add(place, share);
     }
 
     string LoopOf(EnemyDef troll) =>

@@ -37,26 +37,32 @@ sealed class KingVoice(AudioDirector director, SoundSettings settings, SoundTabl
     /// <summary>He threatens as he walks, and jokes as he fights.</summary>
     public void Chatter(LevelSession session)
     {
-        if (session.King is not { Targetable: true } king) return;
+        if (session.King is not { Targetable: true } king)
+            return;
 
         if (king.Fighting)
         {
-            if (Due(ref nextSwing, session.Time, 1.1f, 1.9f)) director.Play("king_attack", king.Position);
-            if (Due(ref nextJoke, session.Time, 7, 12)) Say("king_funny", Weight.Chatter);
+            if (Due(ref nextSwing, session.Time, 1.1f, 1.9f))
+                director.Play("king_attack", king.Position);
+            if (Due(ref nextJoke, session.Time, 7, 12))
+                Say("king_funny", Weight.Chatter);
         }
-        else if (!king.Roaring && Due(ref nextThreat, session.Time, 14, 24)) Say("king_intimidate", Weight.Chatter);
+        else if (!king.Roaring && Due(ref nextThreat, session.Time, 14, 24))
+            Say("king_intimidate", Weight.Chatter);
     }
 
     bool Due(ref float next, float time, float shortestRest, float longestRest)
     {
-        if (time < next) return false;
+        if (time < next)
+            return false;
         next = time + random.Range(shortestRest, longestRest);
         return true;
     }
 
     void Say(string id, Weight weight)
     {
-        if (!settings.Wanted || table.Find(id) is not { } sound || source.IsPlaying && speaking >= weight) return;
+        if (!settings.Wanted || table.Find(id) is not { } sound || source.IsPlaying && speaking >= weight)
+            return;
 
         speaking = weight;
         source.Clip = sound.RandomClip();

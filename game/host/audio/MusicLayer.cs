@@ -29,7 +29,8 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
 
         // Equal power: halfway through a crossfade the music is as loud as before.
         source.Volume = float.SinPi(Level / 2) * volume;
-        if (tracks.Length == 0) return;
+        if (tracks.Length == 0)
+            return;
 
         if (Level <= 0)
         {
@@ -43,8 +44,10 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
         }
         else if (source.App.HasFocus)
         {
-            if (secondsLeft > 0) FollowTrack(dt);
-            else StartNextWhenLoaded();
+            if (secondsLeft > 0)
+                FollowTrack(dt);
+            else
+                StartNextWhenLoaded();
         }
     }
 
@@ -81,10 +84,12 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
 
         var clip = Next;
         clip.Load();
-        if (clip.State == LoadState.Loading) return;
+        if (clip.State == LoadState.Loading)
+            return;
 
         Next = null;
-        if (clip.State != LoadState.Loaded) return;
+        if (clip.State != LoadState.Loaded)
+            return;
 
         var previous = source.Clip;
         source.Clip = clip;

@@ -41,14 +41,18 @@ sealed class MusicMood(GameServices services)
 
     public void Update(LevelSession session, bool paused)
     {
-        if (!paused && (session.Runners.Count > 0 || AnySpraying(session.Towers))) lastBattle = Now;
+        if (!paused && (session.Runners.Count > 0 || AnySpraying(session.Towers)))
+            lastBattle = Now;
         services.MusicPlayer.Fighting = !paused && !session.IsOver && Now - lastBattle < PeaceAfter;
     }
 
     static bool AnySpraying(IReadOnlyList<Tower> towers)
     {
         for (int i = 0; i < towers.Count; i++)
-            if (towers[i].SprayTargets.Count > 0) return true;
+        {
+            if (towers[i].SprayTargets.Count > 0)
+                return true;
+        }
         return false;
     }
 }

@@ -35,7 +35,8 @@ public sealed class MusicPlayer : Component
         held = false;
         peaceTracks ??= [];
         warTracks ??= [];
-        if (peaceTracks == peace.Tracks && warTracks == war.Tracks) return;
+        if (peaceTracks == peace.Tracks && warTracks == war.Tracks)
+            return;
 
         var (oldPeace, oldWar) = (peace, war);
         peace = NewLayer(peaceTracks);
@@ -61,7 +62,8 @@ public sealed class MusicPlayer : Component
         {
             var source = retiring[i];
             source.Volume = SoundMath.MoveTowards(source.Volume, 0, dt / RetireFade);
-            if (source.Volume > 0 && source.IsPlaying) continue;
+            if (source.Volume > 0 && source.IsPlaying)
+                continue;
 
             retiring.RemoveAt(i);
             source.Destroy();

@@ -32,15 +32,19 @@ sealed class SoundLoop(Node parent, Sound sound, SoundSettings settings)
         wanted = presence = panSum = 0;
 
         bool heard = level > SoundMath.Inaudible;
-        if (heard && !source.IsPlaying) Start();
-        else if (!heard && source.IsPlaying) source.Stop();
+        if (heard && !source.IsPlaying)
+            Start();
+        else if (!heard && source.IsPlaying)
+            source.Stop();
     }
 
     void Start()
     {
         source.Clip = sound.Entry.shuffle ? sound.RandomClip() : sound.NextClip();
-        if (sound.Entry.shuffle) source.Play();
-        else source.PlayFromAnywhere();
+        if (sound.Entry.shuffle)
+            source.Play();
+        else
+            source.PlayFromAnywhere();
         settings.Count(sound.Entry.id, "loop ");
     }
 }

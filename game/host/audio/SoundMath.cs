@@ -18,7 +18,8 @@ static class SoundMath
     /// <summary>A random index below <paramref name="count"/> that differs from the last one, when there is a choice.</summary>
     public static int NextOtherThan(this Random random, int last, int count)
     {
-        if (count < 2 || last < 0) return random.Next(count);
+        if (count < 2 || last < 0)
+            return random.Next(count);
         int index = random.Next(count - 1);
         return index >= last ? index + 1 : index;
     }

@@ -38,7 +38,8 @@ public sealed class SoundSettings(AudioMixer listener)
 
     internal void Count(string id, string prefix = "")
     {
-        if (Silent) SilentCounts[prefix + id] = SilentCounts.GetValueOrDefault(prefix + id) + 1;
+        if (Silent)
+            SilentCounts[prefix + id] = SilentCounts.GetValueOrDefault(prefix + id) + 1;
     }
 
     void ApplyToListener() => listener.Volume = Muted || Silent ? 0 : 1;

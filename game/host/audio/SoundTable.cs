@@ -15,7 +15,8 @@ sealed class Sound(SoundEntry entry, Random random)
     /// <summary>The clips in turn, from a random first one.</summary>
     public AudioClip NextClip()
     {
-        if (nextInTurn < 0) nextInTurn = random.Next(entry.clips.Length);
+        if (nextInTurn < 0)
+            nextInTurn = random.Next(entry.clips.Length);
         return entry.clips[nextInTurn++ % entry.clips.Length];
     }
 
@@ -34,10 +35,12 @@ sealed class SoundTable(GameDatabase database, GameApp app)
 
     public Sound? Find(string id)
     {
-        if (sounds.TryGetValue(id, out var known)) return known;
+        if (sounds.TryGetValue(id, out var known))
+            return known;
 
         var entry = database.Sound(id);
-        if (entry is null) app.Log.Warning($"[Geluid] onbekend geluid {id}");
+        if (entry is null)
+            app.Log.Warning($"[Geluid] onbekend geluid {id}");
         return sounds[id] = entry is { clips.Length: > 0 } ? new Sound(entry, app.Random) : null;
     }
 }

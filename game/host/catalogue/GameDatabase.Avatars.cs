@@ -16,10 +16,10 @@ public sealed partial class GameDatabase
     /// <summary>The avatars that a player may choose, in the order in which they are offered.</summary>
     public IEnumerable<string> AvatarIds() =>
         AvatarTrolls.Where(id => Visual(id) is { HasFrames: true }).Select(id => TrollAvatar + id)
-            .Concat(towerVisuals.Where(tower => TopLevel(tower)?.sprite != null).Select(tower => TowerAvatar + tower.id));
+            .Concat(towerVisuals.Where(tower => TopLevel(tower)?.sprite is not null).Select(tower => TowerAvatar + tower.id));
 
     /// <summary>The chosen avatar, or the default one when it has no picture.</summary>
-    public string AvatarId(string? chosen) => chosen != null && AvatarPicture(chosen) != null ? chosen : DefaultAvatar;
+    public string AvatarId(string? chosen) => chosen is not null && AvatarPicture(chosen) is not null ? chosen : DefaultAvatar;
 
     public Sprite? AvatarSprite(string? id) => AvatarPicture(AvatarId(id));
 

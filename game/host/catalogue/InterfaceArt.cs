@@ -28,5 +28,6 @@ public sealed class HudArt
     public Sprite? pause;
 
     public bool Complete =>
-        speed.Length == 3 && settings != null && menu != null && soundOn != null && soundOff != null && play != null && pause != null;
+        speed.Length == 3 && settings is not null && menu is not null && soundOn is not null && soundOff is not null
+        && play is not null && pause is not null;
 }

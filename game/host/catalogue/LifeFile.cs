@@ -39,17 +39,22 @@ sealed partial class LifeFile
         {
             foreach (var (name, value) in record.ToList())
             {
-                if (value is null) record.Remove(name);
-                else DropNulls(value, name);
+                if (value is null)
+                    record.Remove(name);
+                else
+                    DropNulls(value, name);
             }
         }
         else if (node is JsonArray list)
         {
             for (int i = list.Count - 1; i >= 0; i--)
             {
-                if (list[i] is { } entry) DropNulls(entry);
-                else if (BlankFor(key) is { } blank) list[i] = blank;
-                else list.RemoveAt(i);
+                if (list[i] is { } entry)
+                    DropNulls(entry);
+                else if (BlankFor(key) is { } blank)
+                    list[i] = blank;
+                else
+                    list.RemoveAt(i);
             }
         }
     }

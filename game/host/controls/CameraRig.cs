@@ -48,7 +48,8 @@ sealed class CameraRig(GameApp app)
 
     public void FollowScreen()
     {
-        if (app.Screen.Size != fittedScreen) Fit();
+        if (app.Screen.Size != fittedScreen)
+            Fit();
     }
 
     public void Fit()

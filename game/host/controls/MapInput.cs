@@ -42,8 +42,10 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
         }
 
         pinch = null;
-        foreach (var e in input.Events) mouseInUse |= IsFromMouse(e);
-        if (mouseInUse) FollowMouse(input.MousePosition);
+        foreach (var e in input.Events)
+            mouseInUse |= IsFromMouse(e);
+        if (mouseInUse)
+            FollowMouse(input.MousePosition);
     }
 
     static bool IsFromMouse(InputEvent e) =>
@@ -54,23 +56,30 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
         Vector2? first = null, second = null;
         foreach (var touch in touches)
         {
-            if (!touch.IsLive) continue;
-            if (first is null) first = touch.Position;
-            else second ??= touch.Position;
+            if (!touch.IsLive)
+                continue;
+            if (first is null)
+                first = touch.Position;
+            else
+                second ??= touch.Position;
         }
 
         // A tap that begins and ends within one frame is pressed and released at once.
-        if (press == Press.None) Begin(first ?? touches[0].Position);
+        if (press == Press.None)
+            Begin(first ?? touches[0].Position);
         if (first is not { } finger)
         {
-            if (touches[0].Phase != TouchPhase.Cancelled) Release(touches[0].Position);
+            if (touches[0].Phase != TouchPhase.Cancelled)
+                Release(touches[0].Position);
             Reset();
         }
-        else if (second is { } other) Pinch(finger, other);
+        else if (second is { } other)
+            Pinch(finger, other);
         else
         {
             // The finger that stays after a pinch takes the map along from where it is now.
-            if (pinch is not null) (pinch, lastPointer) = (null, finger);
+            if (pinch is not null)
+                (pinch, lastPointer) = (null, finger);
             Hold(finger);
         }
     }
@@ -78,17 +87,22 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
     void FollowMouse(Vector2 at)
     {
         // A touchpad sends many parts of a notch, which together zoom as far as a wheel's one.
-        if (input.Wheel != 0 && !IsOverHud(at)) camera.ZoomAt(at, MathF.Pow(WheelZoom, -Math.Clamp(input.Wheel, -1, 1)));
+        if (input.Wheel != 0 && !IsOverHud(at))
+            camera.ZoomAt(at, MathF.Pow(WheelZoom, -Math.Clamp(input.Wheel, -1, 1)));
 
         bool left = input.IsHeld(MouseButton.Left);
         if (left || input.IsHeld(MouseButton.Right) || input.IsHeld(MouseButton.Middle))
         {
-            if (press == Press.None) Begin(at);
-            if (!left && press == Press.Tap) press = Press.Drag;
+            if (press == Press.None)
+                Begin(at);
+            if (!left && press == Press.Tap)
+                press = Press.Drag;
             Hold(at);
         }
-        else if (press != Press.None) Release(at);
-        else if (game.BuildTowerId is not null) Hover(at);
+        else if (press != Press.None)
+            Release(at);
+        else if (game.BuildTowerId is not null)
+            Hover(at);
     }
 
     void Begin(Vector2 at)
@@ -104,10 +118,13 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
         if (press != Press.OnHud && !LevelIsOver)
         {
             float threshold = Math.Max(LeastDragPixels, DragShare * game.App.Screen.Height);
-            if (press == Press.Tap && game.BuildTowerId is not null && !pinched) Hover(at);
-            else if (Vector2.Distance(pressStart, at) > threshold) press = Press.Drag;
+            if (press == Press.Tap && game.BuildTowerId is not null && !pinched)
+                Hover(at);
+            else if (Vector2.Distance(pressStart, at) > threshold)
+                press = Press.Drag;
 
-            if (press == Press.Drag) camera.Pan(lastPointer, at);
+            if (press == Press.Drag)
+                camera.Pan(lastPointer, at);
         }
         lastPointer = at;
     }
@@ -116,23 +133,28 @@ sealed class MapInput(GameBootstrap game, CameraRig camera)
     {
         // A tower dragged back on to the interface shows no ghost, and must not be built unseen beneath it.
         bool takenBack = game.BuildTowerId is not null && IsOverHud(at);
-        if (press == Press.Tap && !pinched && !takenBack && !LevelIsOver) game.Tap(camera.ToMap(at));
+        if (press == Press.Tap && !pinched && !takenBack && !LevelIsOver)
+            game.Tap(camera.ToMap(at));
         press = Press.None;
     }
 
     void Hover(Vector2 at)
     {
-        if (LevelIsOver || IsOverHud(at)) game.HideGhost();
-        else game.Hover(camera.ToMap(at));
+        if (LevelIsOver || IsOverHud(at))
+            game.HideGhost();
+        else
+            game.Hover(camera.ToMap(at));
     }
 
     void Pinch(Vector2 a, Vector2 b)
     {
-        if (press == Press.OnHud) return;
+        if (press == Press.OnHud)
+            return;
 
         float spread = Math.Max(Vector2.Distance(a, b), 1);
         var middle = (a + b) / 2;
-        if (pinch is { } start) camera.Pin(start.Anchor, middle, start.Size * start.Spread / spread);
+        if (pinch is { } start)
+            camera.Pin(start.Anchor, middle, start.Size * start.Spread / spread);
         else
         {
             pinch = (spread, camera.Size, camera.ToMap(middle));

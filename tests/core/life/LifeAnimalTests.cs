@@ -96,7 +96,8 @@ public class LifeAnimalTests
     public void At_night_it_sleeps_or_else_hides(bool canSleep)
     {
         var species = Meadow.Cow();
-        if (!canSleep) species.states = species.states[..^1];
+        if (!canSleep)
+            species.states = species.states[..^1];
         var cow = new LifeAnimal(Meadow.Placed(), species, map, 0);
 
         context.Day = false;

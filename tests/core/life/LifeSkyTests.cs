@@ -67,7 +67,8 @@ public class LifeSkyTests
         Assert.Equal(expected, Enumerable.Range(0, 10).Where(second =>
         {
             var context = new LifeEventContext { Time = second, Boss = second is 1 or 2 or 4 or 5 or 6 or 8 };
-            if (context.Boss) context.Entered.Add("brug");
+            if (context.Boss)
+                context.Entered.Add("brug");
             events.Due(script, context, due);
             return due.Count > 0;
         }).ToArray());

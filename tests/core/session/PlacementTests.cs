@@ -59,7 +59,7 @@ public class PlacementTests
         Session.PlaceMapObject("monument", new Vector2(30, 5));
 
         Assert.Equal(error, Session.CheckPlacement(towerId, new Vector2(x, y)).Error);
-        Assert.Equal(error == None, Session.Build(towerId, new Vector2(x, y)) != null);
+        Assert.Equal(error == None, Session.Build(towerId, new Vector2(x, y)) is not null);
         Assert.Equal(error == None ? 850 : 900, Session.Coins);
     }
 

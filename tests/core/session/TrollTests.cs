@@ -172,7 +172,7 @@ public class TrollTests
     {
         var drunk = arena.Troll(5, speed: 1);
         drunk.Drunk = true;
-        if (otherAt != null)
+        if (otherAt is not null)
             arena.Troll(otherAt.Value, size: otherSize);
 
         Assert.Equal(seconds, arena.RunUntil(() => !drunk.Alive), 0.05f);

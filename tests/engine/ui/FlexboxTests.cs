@@ -40,7 +40,8 @@ public class FlexboxTests
     {
         var element = new Element { Name = $"box{css.Length}" };
         css.AppendLine($"#{element.Name} {{ {(string?)box.Attribute("style")} }}");
-        foreach (var child in box.Elements()) element.Add(Build(child, css));
+        foreach (var child in box.Elements())
+            element.Add(Build(child, css));
         return element;
     }
 }

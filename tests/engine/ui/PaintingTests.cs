@@ -71,7 +71,8 @@ public class PaintingTests
             test.Host.Frame();
         }
 
-        for (int i = 0; i < 3; i++) Frame();
+        for (int i = 0; i < 3; i++)
+            Frame();
         test.Host.App.CaptureFrame();
         Assert.Equal(0, Garbage.Of(Frame, times: 20));
 
@@ -85,7 +86,7 @@ public class PaintingTests
     [InlineData("object-fit: fill; object-tint: #f00", "RRKK")]
     [InlineData("object-fit: contain; paint: direct", "KRBK")]
     [InlineData("object-fit: cover; width: 100px; padding: 0 20px", "RKKK")]
-    public void An_image_is_fitted_and_tinted(string style, string colours)
+    public void An_image_is_fitted_and_tinted(string style, string colors)
     {
         using var test = new TestPanel($"#it {{ width: 400px; height: 100px; {style} }}", """<Element name="it"/>""");
         test["it"].Style.Image = Texture.FromPixels("Vlag", 8, 4, [.. Enumerable.Range(0, 32).Select(i => i % 8 < 4 ? Red : Blue)]);
@@ -93,7 +94,7 @@ public class PaintingTests
 
         var frame = test.Host.App.CaptureFrame();
         var seen = new[] { 30, 130, 270, 370 }.Select(x => frame.At(test.At(x, 50)));
-        Assert.Equal(colours.Select(letter => letter switch { 'R' => Red, 'B' => Blue, _ => Black }), seen);
+        Assert.Equal(colors.Select(letter => letter switch { 'R' => Red, 'B' => Blue, _ => Black }), seen);
     }
 
     [Fact]

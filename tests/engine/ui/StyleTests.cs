@@ -96,7 +96,8 @@ public class StyleTests
     {
         using var test = new TestPanel("", """<Element name="stays"/><Element name="goes"/>""");
         var calls = new List<string>();
-        foreach (var element in test.Panel.Root.Children) element.Schedule(0.1f, () => calls.Add(element.Name));
+        foreach (var element in test.Panel.Root.Children)
+            element.Schedule(0.1f, () => calls.Add(element.Name));
         test["goes"].Remove();
         test.Host.Run(0.05f);
         Assert.Empty(calls);

@@ -15,7 +15,8 @@ sealed class TestPanel : IDisposable
         var sheet = StyleSheet.Parse(Host.App.Assets, BaseStyle + css);
         Assert.Empty(sheet.Errors);
         Panel = new(Host.App, sheet) { MinimumSize = new(width, height) };
-        foreach (var element in LayoutDocument.Parse($"<Element>{xml}</Element>").Children.ToList()) Panel.Root.Add(element);
+        foreach (var element in LayoutDocument.Parse($"<Element>{xml}</Element>").Children.ToList())
+            Panel.Root.Add(element);
         Ui = new(Host, Panel);
         Host.Frame();
     }

@@ -47,8 +47,10 @@ public class TextTests
     public void The_audit_tells_what_does_not_fit(string style, string text, string? fault)
     {
         using var test = new TestPanel($"Label {{ {style} }}", $"""<Label text="{text}"/>""");
-        if (fault == null) Assert.Empty(test.Ui.Audit());
-        else Assert.Contains(fault, Assert.Single(test.Ui.Audit()));
+        if (fault is null)
+            Assert.Empty(test.Ui.Audit());
+        else
+            Assert.Contains(fault, Assert.Single(test.Ui.Audit()));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ static class UiAudit
 
     static IEnumerable<string> Faults(Element element, HashSet<Element> ignored, bool scrolled)
     {
-        if (!element.IsVisible || element.Motion.Current.Opacity == 0 || ignored.Contains(element)) return [];
+        if (!element.IsVisible || element.Motion.Current.Opacity == 0 || ignored.Contains(element))
+            return [];
 
         string?[] own = [element is Label { Text: not "" } label ? TextFault(label) : null, PlaceFault(element, scrolled)];
         return own.OfType<string>().Select(fault => $"{element} in {element.Parent}: {fault}")
@@ -27,22 +28,28 @@ static class UiAudit
     {
         label.ContentExtent();
         var room = label.ContentSize + new Vector2(Tolerance);
-        if (label.Block.LacksGlyph) return $"no font has every letter of '{label.Text}'";
-        if (label.Painter.IsCutShort) return $"'{label.Text}' is cut short";
-        if (label.Painter.Extent.Width > room.X) return $"'{label.Text}' is {label.Painter.Extent.Width:0} wide in {room.X:0}";
+        if (label.Block.LacksGlyph)
+            return $"no font has every letter of '{label.Text}'";
+        if (label.Painter.IsCutShort)
+            return $"'{label.Text}' is cut short";
+        if (label.Painter.Extent.Width > room.X)
+            return $"'{label.Text}' is {label.Painter.Extent.Width:0} wide in {room.X:0}";
         return label.Painter.Extent.Height > room.Y ? $"'{label.Text}' is {label.Painter.Extent.Height:0} high in {room.Y:0}" : null;
     }
 
     static string? PlaceFault(Element element, bool scrolled)
     {
-        if (element.Parent is not { } parent) return null;
+        if (element.Parent is not { } parent)
+            return null;
 
         var box = BoxOf(element);
-        if (!Within(box, element.Panel!.Size, ignoreHeight: scrolled)) return $"lies off screen, at {box}";
+        if (!Within(box, element.Panel!.Size, ignoreHeight: scrolled))
+            return $"lies off screen, at {box}";
 
         // Negative margins, offsets and absolute positions stick out on purpose.
         var rules = element.Box.Rules;
-        if (rules.Absolute || !rules.Left.IsAuto || !rules.Top.IsAuto) return null;
+        if (rules.Absolute || !rules.Left.IsAuto || !rules.Top.IsAuto)
+            return null;
         var margin = rules.Margin.AutoAsZero;
         var claimed = Rect.FromCorners(
             element.Position - Vector2.Min(new(margin.Left, margin.Top), Vector2.Zero),

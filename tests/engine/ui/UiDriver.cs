@@ -68,8 +68,10 @@ sealed class UiDriver(HeadlessHost host, Panel panel)
     /// </summary>
     public void Shoot(string name)
     {
-        if (Environment.GetEnvironmentVariable("TOLVANE_SHOTS") is not { Length: > 0 } folder) return;
-        if (!Regex.IsMatch(name, Environment.GetEnvironmentVariable("TOLVANE_SHOTS_ONLY") ?? "")) return;
+        if (Environment.GetEnvironmentVariable("TOLVANE_SHOTS") is not { Length: > 0 } folder)
+            return;
+        if (!Regex.IsMatch(name, Environment.GetEnvironmentVariable("TOLVANE_SHOTS_ONLY") ?? ""))
+            return;
 
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, name + ".png"), host.App.CaptureFrame().ToPng());
@@ -85,12 +87,15 @@ sealed class UiDriver(HeadlessHost host, Panel panel)
     Vector2 Reach(Element element)
     {
         panel.UpdateLayout();
-        for (var above = element.Parent; above != null; above = above.Parent)
-            if (above is ScrollView list) Reveal(list, element);
+        for (var above = element.Parent; above is not null; above = above.Parent)
+        {
+            if (above is ScrollView list)
+                Reveal(list, element);
+        }
 
         var at = CentreOf(element);
         var hit = panel.Pick(panel.ScreenToPanel(at));
-        Assert.True(hit != null && (element.Contains(hit) || hit.Contains(element)),
+        Assert.True(hit is not null && (element.Contains(hit) || hit.Contains(element)),
             $"{element} is out of reach: {hit} takes the pointer.");
         return at;
     }

@@ -22,7 +22,8 @@ public sealed class LevelRunnerTests : IDisposable
     public void Two_frames_run_whole_steps_by_speed_and_drop_a_backlog(int speedClicks, float stepsPerFrame, int expected)
     {
         Game.Restart();
-        for (int click = 0; click < speedClicks; click++) Game.CycleSpeed();
+        for (int click = 0; click < speedClicks; click++)
+            Game.CycleSpeed();
         test.Frame(stepsPerFrame / 60 + 0.0001f);
         test.Frame(stepsPerFrame / 60 + 0.0001f);
         Assert.Equal(expected, Session.Time * 60, 0.01f);
@@ -105,8 +106,10 @@ public sealed class LevelRunnerTests : IDisposable
         test.Win(until: () => Session.EndlessWave == 2);
 
         var saved = test.Services.ResumeStore.Load()!;
-        if (olderFile) saved.rewardedKills = null;
-        if (resumed) Assert.True(Game.ResumeLevel(saved));
+        if (olderFile)
+            saved.rewardedKills = null;
+        if (resumed)
+            Assert.True(Game.ResumeLevel(saved));
         test.Lose();
 
         Assert.True(Session.Kills > killsAtVictory);

@@ -25,8 +25,10 @@ public sealed class WorldViewTests : IDisposable
         foreach (var def in test.Database.towers)
             Session.UpgradeMax(Session.Build(def.id, test.SpotFor(def.id, 4, 70)));
         foreach (var def in test.Database.enemies)
+        {
             for (int i = 0; i < 4; i++)
                 Session.Spawn(def, Session.Map.Routes.First(route => route.Kind == def.move), 0, 4 + 6 * i, hpMultiplier: 5);
+        }
         test.Run(6, 1 / 20f);
         Assert.Equal(Session.Enemies.Count, World.Shown<Node>("Trollen").Single().Children.Count);
 

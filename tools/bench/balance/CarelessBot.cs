@@ -13,12 +13,12 @@ sealed class CarelessBot(LevelSession session, GameContent content) : Bot(sessio
 
     protected override bool Move()
     {
-        if (nextKind == null && nextUpgrade == null)
+        if (nextKind is null && nextUpgrade is null)
             DrawLot();
         if (Session.Coins < (nextUpgrade?.UpgradeCost ?? Content.Tower(nextKind).levels[0].cost))
             return false;
 
-        if (nextUpgrade != null)
+        if (nextUpgrade is not null)
             Session.Upgrade(nextUpgrade);
         else
             BuildAnywhere(nextKind);
@@ -42,7 +42,7 @@ sealed class CarelessBot(LevelSession session, GameContent content) : Bot(sessio
         {
             float x = float.Lerp(bounds.minX, bounds.maxX, Random.NextSingle());
             float y = float.Lerp(bounds.minY, bounds.maxY, Random.NextSingle());
-            if (Session.Build(towerId, new Vector2(x, y)) != null)
+            if (Session.Build(towerId, new Vector2(x, y)) is not null)
                 return;
         }
     }

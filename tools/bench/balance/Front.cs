@@ -50,7 +50,7 @@ sealed class Front(Threat threat, Survey survey)
 
         float direct = stats.damagePerSecond * (threat.Bosses ? 1 : stats.beams);
         direct += stats.damage * stats.emitters * stats.projectilesPerShot / stats.interval;
-        direct += stats.tank == null ? 0 : stats.tank.bottleDamage / stats.tank.bottleInterval;
+        direct += stats.tank is null ? 0 : stats.tank.bottleDamage / stats.tank.bottleInterval;
         if (!stats.targets.Includes(threat.Route.Kind))
             return 0.7f * direct;
 

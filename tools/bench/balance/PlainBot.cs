@@ -46,7 +46,7 @@ sealed class PlainBot(LevelSession session, GameContent content) : Bot(session, 
         var routes = Session.Map.Routes.Where(route => route.Kind == kind).DefaultIfEmpty(Session.LongestRoad()).ToArray();
         var route = routes[builtAlong[(int)kind] % routes.Length];
         float from = (route.Length - Stretch) * Random.NextSingle();
-        if (Session.TryFindSpotNear(towerId, route.Id, from, from + Stretch, out var spot) && Session.Build(towerId, spot) != null)
+        if (Session.TryFindSpotNear(towerId, route.Id, from, from + Stretch, out var spot) && Session.Build(towerId, spot) is not null)
             builtAlong[(int)kind]++;
         return true;
     }

@@ -29,7 +29,7 @@ sealed class SkilledBot : Bot
         GiveOrders();
         if (plannedInWave != Session.WavesStarted)
             (plan, plannedInWave) = (Plan(), Session.WavesStarted);
-        if (plan == null || Session.Coins < plan.Price)
+        if (plan is null || Session.Coins < plan.Price)
             return false;
 
         plan.Make();
@@ -54,7 +54,7 @@ sealed class SkilledBot : Bot
     bool ShouldHunt(Tower tower, TankState tank)
     {
         var boss = Session.Enemies.Where(troll => troll.IsBoss && troll.Route == tower.Beside).MaxBy(troll => troll.Distance);
-        return boss == null ? tank.Hp >= tank.MaxHp : boss.Distance > tower.BesideDistance - AmbushDistance;
+        return boss is null ? tank.Hp >= tank.MaxHp : boss.Distance > tower.BesideDistance - AmbushDistance;
     }
 
     Purchase? Plan()
@@ -74,7 +74,7 @@ sealed class SkilledBot : Bot
             return null;
 
         var shop = Session.MapObjects.FirstOrDefault(mapObject => mapObject is { Def.CanBuy: true, Owned: false });
-        return shop == null ? null : new Purchase(shop.Def.buyCost, 0, () => Session.BuyMapObject(shop));
+        return shop is null ? null : new Purchase(shop.Def.buyCost, 0, () => Session.BuyMapObject(shop));
     }
 
     Purchase Upgrade(Appraisal appraisal, Tower tower) =>
@@ -112,7 +112,7 @@ sealed class SkilledBot : Bot
         float best = 0;
         for (int level = from + 1; level < kind.levels.Length; level++)
         {
-            if (kind.levels[level].tank != null && RoadHasTank(spot))
+            if (kind.levels[level].tank is not null && RoadHasTank(spot))
                 break;
 
             price += kind.levels[level].cost;

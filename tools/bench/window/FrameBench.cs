@@ -47,7 +47,8 @@ static class FrameBench
         var parts = new GameComposition(window.App, GameParts.Hud);
         var game = parts.Game;
         parts.Services.ProfileStore.UseTemporary(new() { tutorialDone = true });
-        game.Database.LoadMapArt(GameBootstrap.FirstLevel)!.life?.weather = new LifeWeatherData { enabled = true, state = new() { rain = 1 } };
+        game.Database.LoadMapArt(GameBootstrap.FirstLevel)!.life?.weather =
+            new LifeWeatherData { enabled = true, state = new() { rain = 1 } };
         game.FixedSeed = 1;
         window.Frames();
         game.StartLevel(GameBootstrap.FirstLevel, mode: PlayMode.Test);

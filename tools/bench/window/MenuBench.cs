@@ -37,9 +37,12 @@ static class MenuBench
 
         double[] Opening(MenuScreen screen) => Times(frame =>
         {
-            if (frame > 0) return;
-            if (screen == MenuScreen.Loadout) menu.OpenLoadout(GameBootstrap.FirstLevel, hardcore: false);
-            else menu.Open(screen);
+            if (frame > 0)
+                return;
+            if (screen == MenuScreen.Loadout)
+                menu.OpenLoadout(GameBootstrap.FirstLevel, hardcore: false);
+            else
+                menu.Open(screen);
         });
 
         double[] Times(Action<int> change) => [.. Enumerable.Range(0, Frames).Select(frame =>

@@ -70,7 +70,8 @@ public sealed class SoundTests : IDisposable
         test.Run(0.4f);
         Assert.Equal((1, 0, 0), (Starts("wave_start"), Starts("boss_wave"), Starts("group_spawn")));
 
-        for (int i = 0; i < 8; i++) test.Session.SpawnTroll("trolletje", "loop", 10);
+        for (int i = 0; i < 8; i++)
+            test.Session.SpawnTroll("trolletje", "loop", 10);
         test.Run(0.6f);
         Assert.Equal((1, 1, 1), (Starts("group_spawn"), Starts("loop crowd_walk_loop"), Playing("crowd_walk_loop")!.Volume));
 
@@ -135,8 +136,10 @@ public sealed class SoundTests : IDisposable
     [InlineData(" OORLOG ", 25)]
     public void War_music_outlasts_a_shot_or_a_cue_and_then_gives_way(string? cue, float seconds)
     {
-        if (cue is null) Hear(ProjectileFired);
-        else test.Game.MusicCue(cue);
+        if (cue is null)
+            Hear(ProjectileFired);
+        else
+            test.Game.MusicCue(cue);
         test.Run(seconds - 0.2f, 0.1f);
         Assert.Equal((true, null), (Music.AtWar, Playing("a") ?? Playing("b")));
 
@@ -165,7 +168,8 @@ public sealed class SoundTests : IDisposable
 
     void Hear(params SimEventType[] happenings)
     {
-        foreach (var happening in happenings) test.Session.Emit(happening);
+        foreach (var happening in happenings)
+            test.Session.Emit(happening);
         test.Frame();
     }
 

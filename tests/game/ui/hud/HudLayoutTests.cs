@@ -51,7 +51,8 @@ public class HudLayoutTests
             for (rig.SetCoins(9999); ; rig.Ui.Click("#upgrade"))
             {
                 Check(rig, $"tower-{def.id}-{tower.Level}");
-                if (!tower.CanUpgrade) break;
+                if (!tower.CanUpgrade)
+                    break;
             }
 
             rig.Game.ChooseTower(def.id);
@@ -137,7 +138,8 @@ public class HudLayoutTests
         rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
         Assert.All(rig.Ui.Shown.OfType<Label>(), label => Assert.True(label.Computed.Text.Size >= 18, $"{label} is too small."));
         Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
-        if (pulsing) return;
+        if (pulsing)
+            return;
 
         var boxes = Neighbours.SelectMany(rig.Ui.All).Select(element => (Element: element, Box: UiAudit.BoxOf(element))).ToList();
         foreach (var (index, one) in boxes.Index())

@@ -16,7 +16,8 @@ sealed class HudRig : IDisposable
     {
         Test = new TestGame(GameParts.Hud, CountSounds + prepare, new AppSetup { ScreenSize = (width, height) });
         Ui = new UiDriver(Test.Host, Hud.Panel);
-        if (!newPlayer) Hud.Tutorial.Close();
+        if (!newPlayer)
+            Hud.Tutorial.Close();
         Ui.Settle();
     }
 
@@ -46,7 +47,8 @@ sealed class HudRig : IDisposable
         Session.Coins = 100_000;
         var road = Session.LongestRoad();
         var tower = Session.Build(towerId, Test.SpotFor(towerId, 3, road.Length, road.Id))!;
-        while (tower.Level < level) Assert.True(Session.Upgrade(tower));
+        while (tower.Level < level)
+            Assert.True(Session.Upgrade(tower));
         Session.Coins = coins;
         Game.Select(tower);
         Ui.Settle();

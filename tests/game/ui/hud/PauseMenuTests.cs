@@ -16,7 +16,8 @@ public class PauseMenuTests
         var menu = new SettingsOnlyMenu();
         rig.Game.Menu = menu;
         rig.Start(mode: mode);
-        if (before) rig.Ui.Click("#pause");
+        if (before)
+            rig.Ui.Click("#pause");
 
         (string[] Open, Action Close)[] covers =
         [

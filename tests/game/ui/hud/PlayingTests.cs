@@ -83,7 +83,8 @@ public class PlayingTests
 
         for (int x = 0; x < 1600; x += 40)
         {
-            for (int y = 0; y < 970; y += 40) Assert.False(rig.Hud.IsOverHud(new(x, y)), $"({x}, {y}) is blocked.");
+            for (int y = 0; y < 970; y += 40)
+                Assert.False(rig.Hud.IsOverHud(new(x, y)), $"({x}, {y}) is blocked.");
         }
         rig.Hud.ShowPauseMenu();
         rig.Test.Frame();

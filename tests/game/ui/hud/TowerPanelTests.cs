@@ -17,7 +17,8 @@ public class TowerPanelTests
         foreach (var (card, sound, chosen) in taps)
         {
             rig.Ui.Click($"#card-{card}");
-            Assert.Equal((1, chosen, chosen != null), (rig.Heard(sound), rig.Game.BuildTowerId, rig.Ui.Shows($"#card-{card}.selected")));
+            Assert.Equal((1, chosen, chosen is not null),
+                (rig.Heard(sound), rig.Game.BuildTowerId, rig.Ui.Shows($"#card-{card}.selected")));
         }
     }
 
@@ -33,7 +34,8 @@ public class TowerPanelTests
         rig.Test.Play(InputEvent.MouseDown(at), InputEvent.MouseMove(end));
         rig.Test.Run(seconds);
         Assert.Equal(informs, rig.Ui.Shows(".tower-info"));
-        if (informs) Assert.Equal(("Hek", 1 + 2 + 3), (rig.Ui.TextOf(".info-title"), rig.Ui.All(".info-star").Count));
+        if (informs)
+            Assert.Equal(("Hek", 1 + 2 + 3), (rig.Ui.TextOf(".info-title"), rig.Ui.All(".info-star").Count));
 
         rig.Test.Play(InputEvent.MouseUp(end));
         Assert.Equal((false, chooses), (rig.Ui.Shows(".tower-info"), rig.Game.BuildTowerId == "hek"));
@@ -94,7 +96,8 @@ public class TowerPanelTests
         rig.Select(towerId, level);
 
         var shown = new[] { "#upgrade-row", "#tank-switch" }.Where(rig.Ui.Shows).ToList();
-        if (rig.Ui.Shows(".target-label")) shown.Add(rig.Ui.TextOf(".target-label"));
+        if (rig.Ui.Shows(".target-label"))
+            shown.Add(rig.Ui.TextOf(".target-label"));
         Assert.Equal((expected, true), (string.Join(' ', shown), rig.Ui.Shows("#sell")));
     }
 

@@ -30,7 +30,7 @@ public class TutorialTests
             "Sneller of even pauze: speed pause", "Succes!: ",
         ], pages);
         Assert.True(rig.Game is { Paused: false, IgnoreInput: false });
-        Assert.DoesNotContain(rig.Ui.Shown, element => element.Style.Scale != null);
+        Assert.DoesNotContain(rig.Ui.Shown, element => element.Style.Scale is not null);
 
         rig.Test.Relaunch();
         rig.Test.Frame();
@@ -62,7 +62,7 @@ public class TutorialTests
             var steps = TutorialScript.For(rig.Session, rig.Test.Database.LootOfLevel(level.id));
             int roads = rig.Session.Map.Routes.Count(route => route.Kind == MoveKind.Ground);
             Assert.Equal(roads > 1, steps.Exists(step => step.Title == "En hier ook"));
-            foreach (var (index, step) in steps.Index().Where(step => step.Item.Spot != null))
+            foreach (var (index, step) in steps.Index().Where(step => step.Item.Spot is not null))
             {
                 rig.Hud.Tutorial.ShowStep(index);
                 rig.Ui.AssertTidy();

@@ -21,9 +21,12 @@ public class IntroTests
         Assert.Equal(["Overslaan"], ui.Texts);
         Assert.Equal(0, test.Services.MusicPlayer.TracksStarted);
 
-        if (ending == "button") ui.ClickText("Overslaan");
-        else if (ending == "escape") ui.Press(Key.Back);
-        else test.RunUntil(() => !menu.IntroPlaying, frameSeconds: 0.25f);
+        if (ending == "button")
+            ui.ClickText("Overslaan");
+        else if (ending == "escape")
+            ui.Press(Key.Back);
+        else
+            test.RunUntil(() => !menu.IntroPlaying, frameSeconds: 0.25f);
         test.Frame();
         Assert.Equal((true, false), (ui.Shows(".play"), ui.Shows(".dialog")));
 

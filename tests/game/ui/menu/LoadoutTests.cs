@@ -22,7 +22,7 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal($"Lopende trollen: {ground}|Vlotten: {water}|Drones: {air}", rig.Ui.TextOf(".needs"));
 
         rig.Ui.ClickText("Start!");
-        if (missed != null)
+        if (missed is not null)
         {
             Assert.Contains($"|Niets in je keuze raakt {missed}. Die komen dan zo langs met je kaas.|", rig.Dialog);
             Assert.Null(rig.Test.Game.Session);
@@ -55,7 +55,8 @@ public sealed class LoadoutTests : IDisposable
     public void Without_towers_there_is_no_start()
     {
         rig.Ui.Click(".play");
-        while (rig.Ui.Shows(".slot.filled")) rig.Ui.Click(".slot.filled");
+        while (rig.Ui.Shows(".slot.filled"))
+            rig.Ui.Click(".slot.filled");
         rig.Ui.ClickText("Start!");
         Assert.Equal(("", null), (rig.Dialog, rig.Test.Game.Session));
     }

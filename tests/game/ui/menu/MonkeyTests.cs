@@ -19,18 +19,20 @@ public class MonkeyTests
     public void Thousands_of_random_actions_break_nothing(int seed, bool veteran)
     {
         using var rig = new MenuRig(game => (game.Game.FixedSeed, game.Services.Sound.Silent) = (seed, true), GameParts.All);
-        if (veteran) rig.Profile.Replace(MenuRig.Veteran());
+        if (veteran)
+            rig.Profile.Replace(MenuRig.Veteran());
         var random = new Random(seed);
         var visited = new HashSet<MenuScreen?>();
 
         for (int i = 0; i < Actions; i++)
         {
             Act(rig, random);
-            if (rig.Test.App.ExitCode != null) rig.Relaunch();
+            if (rig.Test.App.ExitCode is not null)
+                rig.Relaunch();
             visited.Add(rig.Menu.IsOpen ? rig.Menu.Current : null);
 
             Assert.True(rig.Profile.Credits >= 0, $"{rig.Profile.Credits} credits after action {i}.");
-            Assert.True(rig.Menu.IsOpen || rig.Test.Game.Session != null, $"Neither a menu nor a level after action {i}.");
+            Assert.True(rig.Menu.IsOpen || rig.Test.Game.Session is not null, $"Neither a menu nor a level after action {i}.");
         }
 
         // Every screen and a level, or the monkey has proved little.

@@ -182,14 +182,19 @@ public sealed class OnlineScreenTests : IDisposable
                 .Select(kept => new { kept.id, towers = kept.towers.Except(["hek"]) }),
         });
         rig.After(() => rig.Menu.OpenLoadout(level, hardcore: false));
-        if (playing) rig.Ui.ClickText("Start!");
+        if (playing)
+            rig.Ui.ClickText("Start!");
         arrive();
 
-        if (playing) rig.After(rig.Test.Game.Restart);
-        else if (rig.Menu.Current == MenuScreen.Loadout) rig.Ui.ClickText("Start!");
+        if (playing)
+            rig.After(rig.Test.Game.Restart);
+        else if (rig.Menu.Current == MenuScreen.Loadout)
+            rig.Ui.ClickText("Start!");
 
-        if (level == "spanje") Assert.Equal("0/15", rig.Ui.TextOf(".badge-text"));
-        else Assert.Equal(["stenengooiers", "brandweerwagen", "droneafweer", "dixigooier"], rig.Test.Session.Level.towers);
+        if (level == "spanje")
+            Assert.Equal("0/15", rig.Ui.TextOf(".badge-text"));
+        else
+            Assert.Equal(["stenengooiers", "brandweerwagen", "droneafweer", "dixigooier"], rig.Test.Session.Level.towers);
     }
 
     void Start(OnlineConfig? config = null) => rig = new(cloud.NewGame(GameParts.Menu, config));

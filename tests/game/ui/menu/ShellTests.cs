@@ -77,8 +77,10 @@ public sealed class ShellTests : IDisposable
         rig.Ui.ClickText("Aan");
         Assert.Equal((0.25f, 0, 0), (rig.Test.Services.Sound.EffectsVolume, rig.Test.Services.Sound.MusicVolume, saves));
 
-        if (way == "back") rig.Escape();
-        if (way == "minimise") rig.Test.Minimise(1);
+        if (way == "back")
+            rig.Escape();
+        if (way == "minimise")
+            rig.Test.Minimise(1);
         Assert.Equal(way == "quit" ? 0 : 1, saves);
         rig.Relaunch();
 
