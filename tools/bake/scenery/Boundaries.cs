@@ -19,23 +19,26 @@ public static class Boundaries
         return Shade(posts, 7) + fence.Inked("#5e4a4c");
     }
 
-    /// <summary>A dry stone wall, three courses high.</summary>
+    /// <summary>A dry stone wall of boulders large and small, with moss and gorse in its gaps.</summary>
     public static Art StoneWall(IReadOnlyList<Point> points, int seed)
     {
         var chance = new Chance(seed);
-        Point[] feet = Along(points, 11);
-        Shape StoneAt(Point foot, int course) =>
-            Blob(foot.X + course % 2 * 5 + chance.Spread(1.5), foot.Y - 3.5 - course * 6.4, chance.Between(6.6, 8.6), 5.2, chance, 6);
-        var stones = BackToFront(feet)
-            .SelectMany(foot => Enumerable.Range(0, 3).Select(course => (Shape: StoneAt(foot, course), Course: course)))
-            .ToArray();
-        Art Paint(Shape stone, int course)
+        Point[] feet = Along(points, 19);
+        Art Stone(double x, double y, double size, double shade)
         {
-            Colour tone = chance.Pick<Colour>("#c2bec6", "#b3b0be", "#cbc4bc", "#b4bea6").Shade(0.2 - course * 0.1).Light(course * 0.12);
-            return Fill(stone, tone) + Line(stone, 1.1, "#746a8a");
+            Shape stone = Blob(x, y, size, size * 0.72, chance, 6);
+            Colour tone = chance.Pick<Colour>("#d2ced2", "#b3b0be", "#dcd2c0", "#b4bea6", "#a4a4b8").Shade(shade);
+            return Cel(stone, tone, 2.2, ink: 0) + Line(stone, 1.7, "#5f6478");
         }
-        Art outline = Each(stones, stone => Line(stone.Shape, 3.8, RockInk));
-        return [Shade(feet, 12), outline, Each(stones, stone => Paint(stone.Shape, stone.Course))];
+        Art Shrub(Colour bloom) => Crown(chance.Spread(4), -9, 17, 13, "#4aa844", chance.Below(99), 4).InkWeight(0.6).Inked(BushInk)
+            + Dotted(0, -11, 12, 8, 6, chance.Below(99), Fill(Oval(0, 0, 2.2), bloom));
+        Art Heap() =>
+        [
+            Stone(chance.Spread(2) - 6, -5, chance.Between(9, 13), 0.14), Stone(chance.Spread(2) + 7, -3, chance.Between(8, 12), 0.14),
+            When(chance.Happens(0.85), Stone(chance.Spread(5), -15, chance.Between(9, 14), 0)),
+            When(chance.Happens(0.3), Tuft("#3c9c4c").At(chance.Spread(10), 6, 0.8)),
+        ];
+        return Shade(feet, 20) + Each(BackToFront(feet), foot => (chance.Happens(0.13) ? Shrub(chance.Pick(Gold, Pink)) : Heap()).At(foot));
     }
 
     public static Art Hedge(IReadOnlyList<Point> points, int seed)

@@ -31,6 +31,12 @@ public sealed record Prop(string Kind, Art Art)
 
     public TurningPart? Part { get; init; }
 
+    /// <summary>
+    /// The box by which it takes ground on a map, where that is not the box of its drawing. The levels are balanced on the ground
+    /// that is left, so a prop that is redrawn, or that takes the place of another, names the plot that it had.
+    /// </summary>
+    public SKRect? Plot { get; init; }
+
     /// <summary>Natural height in map units.</summary>
     public double Height => Art.Bounds.Height / Art.Unit;
 

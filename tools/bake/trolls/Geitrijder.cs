@@ -53,7 +53,7 @@ public sealed class Geitrijder : IActor
 
     static Model Head(Joint body, Pose pose)
     {
-        Joint head = body.At(42, 19).Scaled(1.15).Lean(2 + 9 * Sin(pose.Phase - 0.1)).Yaw(pose.Turn * 0.35);
+        Joint head = body.At(42, 19).Scaled(1.15).Lean(2 + 9 * Sin(pose.Phase - 0.1)).Yaw(Math.Min(pose.Turn, 0) * 0.35);
         Joint chin = head.At(11, -9).Lean(35 + 20 * Sin(pose.Phase));
         Ball snout = head.Ball(14, -3, 0, (7, 6.5, 6.5));
         Model Half(int side)

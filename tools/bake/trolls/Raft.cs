@@ -20,8 +20,7 @@ public sealed class Raft(double halfLength, int logs, bool hasSail, Raft.Hand[] 
 
     public static Raft Large { get; } = new(80, 6, hasSail: true,
     [
-        new(new Bonkig(), -62, -26, 0.68), new(new Raketwerpertrol(), 38, -28, 0.7),
-        new(new Bazookatrol(), -40, 28, 0.66), new(new Lancer(), 12, 28, 0.7), new(new Trolletje(), 66, 16, 0.72, Paddles: false),
+        new(new Bonkig(), -56, 14, 0.78), new(new Raketwerpertrol(), 8, 24, 0.84), new(new Trolletje(), 66, -6, 0.9, Paddles: false),
     ]);
 
     double HalfWidth => logs * LogRadius;
@@ -34,7 +33,7 @@ public sealed class Raft(double halfLength, int logs, bool hasSail, Raft.Hand[] 
         Model aboard =
         [
             .. crew.Select(hand => Sailor(ground, water, hand, pose)),
-            If(hasSail, Sail(ground.MovedTo(water.At(-10, Deck, -8).Origin), pose.Phase)),
+            If(hasSail, Sail(ground.MovedTo(water.At(-6, Deck, -22).Origin), pose.Phase)),
         ];
         return Model.Layered(ground, Wake(water, pose.Phase), timber, aboard);
     }

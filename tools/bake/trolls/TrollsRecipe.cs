@@ -9,8 +9,8 @@ sealed class TrollsRecipe : IRecipe
 {
     public const int Quality = 82;
 
-    // A little under the usual density: some 250 frames stay in memory all through a level.
-    const float PixelsPerUnit = 144;
+    // Under the usual density: some 250 frames stay in memory all through a level. What is not enlarged can do with less still.
+    const float PixelsPerUnit = 144, TrueSizePixelsPerUnit = 128;
     const int CycleFrames = 8, ShortCycleFrames = 6;
 
     // With the whole map in view, a troll at his modelled size is lost among towers and houses. Rafts have to fit their rivers.
@@ -20,17 +20,20 @@ sealed class TrollsRecipe : IRecipe
     const float FloatSinking = 0.2f;
 
     // Nobody is seen in flat profile: bodies turn a little to the viewer, and faces more.
-    static readonly View Side = new(Heading: -22, Turn: -36), Back = new(Heading: 60, Turn: 0), Front = new(Heading: -84, Turn: 0);
+    static readonly View Side = new(Heading: -22, Turn: -36), Front = new(Heading: -84, Turn: 0);
+
+    // From behind a head shows both its ears, while the body goes aslant: else its gear would be hidden, and a mount all rump.
+    static readonly View Back = new(Heading: 56, Turn: 24), OtherHand = Back with { Hand = -1 }, Aslant = new(Heading: 38, Turn: 42);
 
     static readonly Kind[] Kinds =
     [
-        new("trolletje", new Trolletje(), Fps: 16),
-        new("geweertrol", new Geweertrol(), Fps: 11),
+        new("trolletje", new Trolletje(), Fps: 16) { Behind = OtherHand },
+        new("geweertrol", new Geweertrol(), Fps: 11) { Behind = Aslant },
         new("raketwerpertrol", new Raketwerpertrol(), Fps: 17),
         new("bazookatrol", new Bazookatrol(), Fps: 10),
-        new("bonkig", new Bonkig(), Fps: 8),
+        new("bonkig", new Bonkig(), Fps: 8) { Behind = OtherHand },
         new("renner", new Renner(), Fps: 18, "Ride", "troll_motor_loop"),
-        new("geitrijder", new Geitrijder(), Fps: 16, "Ride", "troll_goat_loop"),
+        new("geitrijder", new Geitrijder(), Fps: 16, "Ride", "troll_goat_loop") { Behind = Aslant },
         new("dronetrol", new Dronetrol(), Fps: 16, "Fly", "troll_drone_loop"),
         new("vlot-klein", Raft.Small, Fps: 7, "Float"),
         new("vlot-groot", Raft.Large, Fps: 6, "Float"),
@@ -55,18 +58,18 @@ sealed class TrollsRecipe : IRecipe
     {
         bool floats = kind.Style == "Float";
 
-        // A raft's crew is drawn small, and would drown in ink of the usual weight.
+        // Seen from afar, inner lines of the usual weight muddy a figure's colours; so the weight goes to its contour.
         Art[] Seen(View view) =>
         [
-            .. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.InkWeight(floats ? 0.8 : 1)),
+            .. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.Contour(floats ? 5 : 7.5).InkWeight(0.64)),
         ];
         Art[] side = Seen(floats ? Side with { Heading = -12, Turn = -44 } : Side);
-        float height = Frames.Height(side[0]);
+        float height = Frames.Height(side[0]), density = floats ? TrueSizePixelsPerUnit : PixelsPerUnit;
         return new
         {
             kind.Id,
-            side = sheet.AddFrames($"{kind.Id}-side", side, PixelsPerUnit),
-            back = sheet.AddFrames($"{kind.Id}-back", Seen(Back), PixelsPerUnit),
+            side = sheet.AddFrames($"{kind.Id}-side", side, density),
+            back = sheet.AddFrames($"{kind.Id}-back", Seen(kind.Behind), density),
             kind.Fps,
             kind.Style,
             height = floats ? height : MathF.Round(height * Enlargement, 2),
@@ -82,8 +85,8 @@ sealed class TrollsRecipe : IRecipe
         return new
         {
             id,
-            side = sheet.AddFrames($"runner-{id}-side", side, PixelsPerUnit),
-            front = sheet.AddFrames($"runner-{id}-front", Front.Cycle(person, CycleFrames), PixelsPerUnit),
+            side = sheet.AddFrames($"runner-{id}-side", side, TrueSizePixelsPerUnit),
+            front = sheet.AddFrames($"runner-{id}-front", Front.Cycle(person, CycleFrames), TrueSizePixelsPerUnit),
             fps = 18,
             height = Frames.Height(side[0]),
             frameHeight = Frames.Height(side[0]),
@@ -92,11 +95,15 @@ sealed class TrollsRecipe : IRecipe
         };
     }
 
-    sealed record Kind(string Id, IActor Actor, float Fps, string Style = "Walk", string? LoopSound = null);
+    sealed record Kind(string Id, IActor Actor, float Fps, string Style = "Walk", string? LoopSound = null)
+    {
+        public View Behind { get; init; } = Back;
+    }
 
-    sealed record View(double Heading, double Turn)
+    /// <param name="Hand">-1 mirrors the figure, so that it carries its gear on the other side.</param>
+    sealed record View(double Heading, double Turn, int Hand = 1)
     {
         public Art[] Cycle(IActor actor, int frames) =>
-            Frames.Loop(frames, phase => actor.Posed(Joint.Ground(Heading), new Pose { Phase = phase, Turn = Turn }).Draw());
+            Frames.Loop(frames, phase => actor.Posed(Joint.Ground(Heading).Side(Hand), new Pose { Phase = phase, Turn = Turn * Hand }).Draw());
     }
 }

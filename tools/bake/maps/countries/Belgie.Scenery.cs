@@ -53,7 +53,7 @@ sealed partial class Belgie
     static void Flanders(Scene scene)
     {
         scene.Pave(Blob((-18.8, 7.2), (-16.4, 7), (-14.4, 8.1), (-13.2, 8.8), (-13.6, 9.9), (-16.4, 9.7), (-18.6, 8.4)));
-        scene.Put("belfort", -14.8, 8.9, 0.95);
+        scene.Put("gravensteen", -14.8, 8.9, 0.95);
         scene.Row("gildehuis", -18.1, 7.6, 3, scale: 0.78, variant: 2);
         scene.Put("frietkot", -15.6, 7.75, 0.7);
         scene.Put("parasol", -21.4, 7, 0.7);

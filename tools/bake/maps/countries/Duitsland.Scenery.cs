@@ -1,6 +1,7 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
+using Tolvane.Bake.Maps.Painting;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
@@ -20,7 +21,7 @@ sealed partial class Duitsland
         GrassDark = "#328f58",
         Flowers = ["#fffaf0", "#fffaf0", "#ffe04a", "#8fb2ff"],
         QuiltTurn = -8,
-        Haze = "#2f7084",
+        ForeignGrass = "#208c5c",
         Road = "#e9cfa0",
         RoadVerge = "#cfa774",
         RoadStones = "#bfb0a4",
@@ -32,13 +33,7 @@ sealed partial class Duitsland
 
     protected override void Dress(Scene scene)
     {
-        scene.Drift(Oval(-3.2, 7.8, 1.3, 0.4), "#c47ae0", "#e79ae6");
-        scene.Drift(Oval(14.6, 4.4, 1.6, 0.4), "#8fb2ff", "#fffaf0");
-        scene.Quilt(Oval(14, -0.6, 6, 6.4) + Oval(-1, 7.4, 7, 1.6), ["#c8d458", "#e0cc62", "#8ccb54", "#58aa50"], degrees: -8,
-            opacity: 0.5);
-        scene.Hill(-6, -3.4, 3.2, 1.5);
-        scene.Hill(-6.4, 3.4, 2.8, 1.2);
-        scene.Hill(7, -4.6, 3.4, 1.4);
+        Midlands(scene);
         scene.Pasture(Oval(0.8, 6.9, 2.8, 1));
         scene.Pasture(Oval(15, -0.5, 3, 1.1));
         Berlin(scene);
@@ -46,6 +41,24 @@ sealed partial class Duitsland
         North(scene);
         Bavaria(scene);
         Forests(scene);
+    }
+
+    static void Midlands(Scene scene)
+    {
+        scene.Drift(Oval(-3.2, 7.8, 1.3, 0.4), "#c47ae0", "#e79ae6");
+        scene.Drift(Oval(14.6, 4.4, 1.6, 0.4), "#8fb2ff", "#fffaf0");
+        scene.Quilt(Oval(14, -0.6, 6, 6.4) + Oval(-1, 7.4, 7, 1.6), ["#c8d458", "#e0cc62", "#8ccb54", "#58aa50"], -8, opacity: 0.5);
+        scene.Sow(Sward.Heather, (Oval(-7, 3.5, 2.7, 1.3) + Oval(-3.4, 2.6, 2, 0.8, -14) + Oval(-0.2, 1.5, 0.8, 0.4)).Wobbled(0.14f, 2.2f));
+        scene.Inlay(Lawns.FootballPitch(scene.Theme), -5.8, -3.4);
+        scene.Sow(Sward.Barley, Polygon((1.7, -8), (6.4, -8), (8.1, -2), (3.4, -2)), degrees: 73);
+        scene.Inlay(Lawns.CropCircle(), 5, -5.35);
+        scene.Strips(Polygon((-2.1, -6.4), (2, -6.4), (3.2, -2), (-0.8, -2)), [Sward.Shoots, Sward.Flax]);
+        scene.Strips(Polygon((6.6, -8), (11.6, -8), (13.3, -2), (8.3, -2)), [Sward.Clover, Sward.Hay, Sward.Shoots]);
+        scene.Strips(Polygon((6.4, -1), (13, -3), (13.4, 1), (6.9, 2)), [Sward.Hay, Sward.Barley, Sward.Shoots, Sward.Flax]);
+        scene.Strips(Box(9.6, 3, 13.2, 6) + Box(16.4, 3, 19.4, 6), [Sward.Barley, Sward.Shoots], width: 1.5);
+        scene.Strips(Box(-1.6, 5, 4.6, 8.4), [Sward.Hay, Sward.Clover, Sward.Shoots, Sward.Barley]);
+        scene.Inlay(Lawns.Picnic("#6cb0f0", 12), 14, -5.2);
+        scene.Inlay(Lawns.Picnic("#f07068", -14), 15.6, -6);
     }
 
     static void Berlin(Scene scene)

@@ -2,6 +2,7 @@ using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
 using Tolvane.Bake.Scenery;
+using Tolvane.Bake.Maps.Painting;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
@@ -31,17 +32,30 @@ sealed partial class Luxemburg
 
     protected override void Dress(Scene scene)
     {
-        scene.Wash(Box(-24, 4, 3, 14), "#e0a040", 0.3);
-        scene.Quilt(Oval(-3, -5, 15, 6), ["#d8cc5a", "#e4bc5c", "#a8c84e", "#7cac48"], degrees: 12, opacity: 0.5);
-        scene.Hill(12.2, 1.4, 2.6, 1);
-        scene.Hill(6, -4.6, 1.5, 1);
-        scene.Hill(-6.2, 0.6, 1.7, 1);
+        Valleys(scene);
         scene.Pasture(Oval(-12.6, 3.2, 2, 1.1));
         scene.Pasture(Oval(12.6, 5.9, 2.6, 0.8));
         CastleRock(scene);
         Towns(scene);
         Moselle(scene);
         Forests(scene);
+        scene.ShedLeaves("herfstboom");
+    }
+
+    static void Valleys(Scene scene)
+    {
+        scene.Wash(Box(-24, 4, 3, 14), "#e0a040", 0.3);
+        scene.Quilt(Oval(-3, -5, 15, 6), ["#d8cc5a", "#e4bc5c", "#a8c84e", "#7cac48"], degrees: 12, opacity: 0.3);
+        scene.Hill(6, -4.6, 1.5, 1);
+        scene.Hill(-5.6, 3, 1.5, 0.9);
+        scene.Sow(Sward.Pumpkins, Box(-14, -9, -10, -4.6), degrees: 8);
+        scene.Sow(Sward.Hay, Polygon((-14, -4.3), (-10, -3.8), (-10, -0.4), (-14, -0.9)), degrees: 8);
+        scene.Inlay(Lawns.Parterre(scene.Theme), -6.15, -3.4);
+        scene.Inlay(Lawns.TurfMaze(scene.Theme), 0.35, -6.9);
+        scene.Sow(Sward.Barley, Polygon((-2, -1.6), (2, -1.1), (2.4, 1.2), (-2, 0.7)), degrees: 8);
+        scene.Sow(Sward.Clover, Polygon((-2, -4.2), (2, -3.7), (2, -1.3), (-2, -1.8)), degrees: 8);
+        scene.Inlay(Lawns.StarFort(scene.Theme), 12.4, 0.9);
+        scene.Sow(Sward.Roses, Polygon((10, -8.6), (13.9, -8.6), (14.3, -6.2), (10, -6.2)));
     }
 
     static void CastleRock(Scene scene)

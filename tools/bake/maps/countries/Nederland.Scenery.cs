@@ -101,11 +101,11 @@ sealed partial class Nederland
         scene.Put("kerk-nl", 5.2, 9.8, 0.85);
         scene.Put("zaans-huis", 3.3, 9.5, 0.85);
         scene.Put("zaans-huis", 7.6, 9.6, 0.85, variant: 2);
-        scene.Put("molen", 1.3, 8.4, 0.7);
+        scene.Put("molen-turbine", 1.3, 8.4, 0.7);
         scene.Put("loofboom", 1.1, 10.1, 0.8, variant: 3);
         scene.Put("bloesemboom", 8.9, 10.2, 0.75);
         scene.Put("marktkraam", 6.4, 9, 0.75, variant: 3);
-        scene.Put("molen", 17.2, 9.6, 0.7, variant: 1);
+        scene.Put("molen-turbine", 17.2, 9.6, 0.7);
         scene.Yard(Oval(20, 0.9, 2, 0.6));
         scene.Put("kaasboerderij", 20.2, 0.9, 0.95);
         scene.Put("klomp", 18, 0.7, 0.8);
@@ -122,7 +122,7 @@ sealed partial class Nederland
         scene.Put("boerderij-nl", 13.6, -11.4, 0.9);
         scene.Put("hooibaal", 12.4, -12.4, 0.8);
         scene.Put("tractor", 14.6, -12.6, 0.8);
-        scene.Put("molen", 16, -10.4, 0.7);
+        scene.Put("molen-pomp", 16, -10.4, 0.7);
     }
 
     static void Greenery(Scene scene)

@@ -9,7 +9,7 @@ namespace Tolvane.Bake.Maps.Dressing;
 sealed record Piece(Prop Prop, Vector2 Foot, float Scale, PieceRole Role)
 {
     /// <summary>The box that its picture fills, in map units with y up: Top is its lowest edge.</summary>
-    public SKRect Box { get; } = BoxOf(Prop.Art.Bounds, Foot, Scale / (float)Art.Unit);
+    public SKRect Box { get; } = BoxOf(Prop.Plot ?? Prop.Art.Bounds, Foot, Scale / (float)Art.Unit);
 
     public Vector2 Middle => new(Box.MidX, Box.MidY);
 

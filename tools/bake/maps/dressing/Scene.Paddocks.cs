@@ -10,6 +10,7 @@ namespace Tolvane.Bake.Maps.Dressing;
 sealed partial class Scene
 {
     readonly List<Art> washes = [];
+    readonly List<Region> inlays = [];
 
     /// <summary>Colour that goes over the turf but under all that grows in it.</summary>
     public IReadOnlyList<Art> Washes => washes;
@@ -56,6 +57,52 @@ sealed partial class Scene
             Art furrowed = Clip(plot, Line(furrows, 7, colour.Light(0.35)).On(parcel.Centre, turn: -degrees));
             Art field = [Line(plot, 9, Theme.GrassDark, 0.8), Fill(plot, colour), When(dice.Happens(0.5), furrowed)];
             washes.Add(field.Faded(opacity));
+        }
+    }
+
+    /// <summary>Lays a flat drawing in the grass, with its origin on a place. It takes no ground, and is only kept weeded.</summary>
+    public void Inlay(Art art, double x, double y)
+    {
+        var box = art.Bounds;
+        var covered = Region.Box(box.Left / Art.Unit, -box.Bottom / Art.Unit, box.Right / Art.Unit, -box.Top / Art.Unit)
+            .Moved((float)x, (float)y);
+        inlays.Add(covered);
+        Lay(Ground.Grass, covered, art.On(new Vector2((float)x, (float)y)), closes: false);
+    }
+
+    /// <summary>Sows the open land in a region, in rows turned anticlockwise by degrees.</summary>
+    public void Sow(Sward sward, Region region, double degrees = 0)
+    {
+        const float Verge = 0.55f, Smallest = 0.7f;
+        var room = ((region & Board.Home.Grown(-Verge)) - Board.Roads.Grown(Verge)).Rounded(0.22f).Wobbled(0.035f, 1.9f);
+        foreach (var plot in room.Pieces.Where(piece => piece.Area > Smallest))
+            Lay(Ground.Grass, plot, Farmland.Paint(plot, sward, degrees, Theme, DiceAt(plot.Centre)), closes: false);
+    }
+
+    /// <summary>Long narrow fields side by side from west to east, as they run down to a road; sown with the swards in turn.</summary>
+    public void Strips(Region region, Sward[] swards, double width = 1.7, double lean = 0.3)
+    {
+        const double Baulk = 0.14;
+        double south = region.Min.Y, north = region.Max.Y, shift = lean * (north - south), west = region.Min.X - shift / 2;
+        var dice = DiceAt(region.Centre);
+        for (int i = 0; west < region.Max.X; i++)
+        {
+            double east = west + width * dice.Between(0.8, 1.3);
+            var strip = Region.Polygon((west, south), (east, south), (east + shift, north), (west + shift, north));
+            Sow(swards[i % swards.Length], strip & region, 90 - double.RadiansToDegrees(Math.Atan(lean)));
+            west = east + Baulk;
+        }
+    }
+
+    /// <summary>Carpets of leaves under the trees of a kind that stand in the open.</summary>
+    public void ShedLeaves(string tree)
+    {
+        var lawn = BuildGround;
+        foreach (var foot in pieces.Where(piece => piece.Prop.Name.StartsWith(tree, StringComparison.Ordinal)).Select(piece => piece.Foot))
+        {
+            var carpet = Region.Oval(foot.X + 0.2, foot.Y, 1.5, 0.85);
+            if (carpet.Touches(lawn))
+                washes.Add(Meadow.LeafCarpet(carpet, Theme, DiceAt(foot)));
         }
     }
 

@@ -89,7 +89,7 @@ sealed partial class Scene
     /// <summary>Posts along the stretches of the border that lie in the open.</summary>
     public void MarkBorder()
     {
-        if (Theme.Flag.Length == 0) return;
+        if (!Theme.MarksBorder) return;
         var (post, vacant) = (Markers.BorderPost(Theme), Vacant);
         foreach (var (place, _) in Board.Territory.Edge(2.4, new Chance(1)).Where(spot => vacant.Contains(spot.Place)))
             Put(post, place.X, place.Y);
@@ -101,6 +101,7 @@ sealed partial class Scene
     /// </summary>
     public void Settle()
     {
+        pieces.RemoveAll(piece => piece.Role == PieceRole.Trimming && inlays.Exists(inlay => inlay.Contains(piece.Foot)));
         var backToFront = Pieces.ToList();
         pieces.Clear();
         foreach (var (index, piece) in backToFront.Index())
@@ -117,7 +118,7 @@ sealed partial class Scene
 
     static bool Overlap(Piece a, Piece b) => a.Box.IntersectsWith(b.Box) && a.Cover.Touches(b.Cover);
 
-    /// <summary>Live pieces get no haze, and the picture's edge does not cut them off.</summary>
+    /// <summary>Only the country itself stirs; and the picture's edge would not cut a live piece off.</summary>
     bool CanLive(Piece piece) => Theme.Layered && Board.Territory.Contains(piece.Foot)
         && Board.Frame.Contains(new(piece.Box.Left, piece.Box.Top)) && Board.Frame.Contains(new(piece.Box.Right, piece.Box.Bottom));
 

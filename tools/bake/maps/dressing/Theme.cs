@@ -29,8 +29,11 @@ sealed record Theme
     /// <summary>The direction of the old field boundaries, in degrees anticlockwise.</summary>
     public double QuiltTurn { get; init; }
 
-    /// <summary>What foreign land fades towards.</summary>
-    public Colour Haze { get; init; } = "#3f8088";
+    /// <summary>The grass across the border: as lush as at home, but deeper, so that the country itself lies in the sun.</summary>
+    public Colour ForeignGrass { get; init; } = "#2f9c54";
+
+    /// <summary>Whether the border is a dashed line with posts in the country's colours, or only a change in the grass.</summary>
+    public bool MarksBorder { get; init; } = true;
 
     public Colour Road { get; init; } = "#eccb8a";
     public Colour RoadVerge { get; init; } = "#d9ac68";

@@ -7,8 +7,8 @@ using static Tolvane.Bake.Drawing.Shapes;
 
 namespace Tolvane.Bake.Maps.Painting;
 
-/// <summary>Bridges at any angle: a deck between two railings, on a wall with an arch on the side that faces the viewer.</summary>
-sealed class Bridgework(Bridge bridge, Theme theme)
+/// <summary>Bridges at any angle: a deck between two railings, on a wall with an arch where a side faces the viewer.</summary>
+sealed partial class Bridgework(Bridge bridge, Theme theme)
 {
     const float Half = Road.Width / 2 + 0.1f;
     const double WallHeight = 46, Camber = 15, RailHeight = 24;
@@ -23,22 +23,27 @@ sealed class Bridgework(Bridge bridge, Theme theme)
 
     Vector2 Heading => Vector2.Normalize(bridge.Road.Course.At(to) - bridge.Road.Course.At(from));
 
+    bool IsEndOn => Broadside < 0.5f;
+
     /// <summary>The side of the road that lies nearer to the viewer.</summary>
     float Near => Heading.X > 0 ? -Half : Half;
 
     Colour Paving => theme.Road.Mix(theme.RoadStones, 0.6);
+
+    Colour Coping => theme.BridgeWall.Light(0.5);
 
     public Art Paint(Chance chance)
     {
         Shape deck = Poly([.. Edge(-Half), .. Edge(Half).Reverse()]);
         return
         [
-            Fill(deck, Palette.Navy, 0.26).At(46 - 36 * Broadside, 12 + Broadside * (WallHeight + 8)),
-            Broadside > 0.5f ? Wall(Near) : Wall(-Half) + Wall(Half),
+            IsEndOn ? Underpinning() : Fill(deck, Palette.Navy, 0.26).At(10, WallHeight + 20) + Wall(Near),
             Fill(deck, theme.WoodenBridges ? Palette.DarkWood : Paving.Shade(0.12)),
             Clip(deck, [theme.WoodenBridges ? Planks(chance) : Setts(chance), Line(Polyline(Edge(-Near)), 26, Palette.GroundShadow, 0.16)]),
+            When(IsEndOn, Hump(deck)),
             Line(deck, 3, theme.WoodenBridges ? Outline : Paving.Shade(0.3)),
             Railing(-Near), Railing(Near),
+            When(IsEndOn, Lanterns()),
         ];
     }
 
@@ -46,6 +51,8 @@ sealed class Bridgework(Bridge bridge, Theme theme)
     Point At(double share, float side)
     {
         var course = bridge.Road.Course;
+        if (IsEndOn)
+            side *= 1 + Bulge * MathF.Sin(MathF.PI * (float)share);
         var place = Vector2.Lerp(course.At(from), course.At(to), (float)share) + new Vector2(-Heading.Y, Heading.X) * side;
         return place.ToPoint() - (0, Camber * Math.Sin(Math.PI * share));
     }
@@ -78,52 +85,45 @@ sealed class Bridgework(Bridge bridge, Theme theme)
             .At(At((i + 0.5) / count, (j - 4.75f + i % 2 * 0.5f) * 0.23f), turn: Heading.Turn() + chance.Spread(6))));
     }
 
-    /// <summary>
-    /// Which way is down for a side of the bridge, per unit of height. Seen end-on a wall would have no width at all,
-    /// so there both sides are splayed outwards, as in a child's drawing.
-    /// </summary>
-    Point Down(float side) => Broadside > 0.5f ? (0, 1) : (0.72 * Math.Sign(At(0.5, side).X - At(0.5, 0).X), 0.3);
-
     Art Wall(float side)
     {
-        Point down = Down(side);
-        Point Foot(double share) => At(0, side).Towards(At(1, side), share) + down * WallHeight;
-        Point Vault(int i) => Foot(0.5 - 0.32 * Math.Cos(Math.PI * i / Steps)) - down * ((WallHeight - 12) * Math.Sin(Math.PI * i / Steps));
+        Point Foot(double share) => At(0, side).Towards(At(1, side), share) + (0, WallHeight);
+        Point Vault(int i) => Foot(0.5 - 0.32 * Math.Cos(Math.PI * i / Steps)) - (0, (WallHeight - 12) * Math.Sin(Math.PI * i / Steps));
         Point[] arch = [.. Enumerable.Range(0, Steps + 1).Select(Vault)];
         Shape wall = Poly([.. Edge(side), Foot(1), .. arch.Reverse(), Foot(0)]);
         SKRect box = wall.Bounds;
-        Colour colour = down.X > 0 ? theme.BridgeWall.Shade(0.18) : theme.BridgeWall;
+        Colour colour = theme.BridgeWall;
         Art masonry =
         [
             Patterns.Bricks(box.Left, box.Top, box.Width, box.Height, colour, 18, 9),
             Line(Polyline(arch), 18, Outline), Line(Polyline(arch), 15, colour.Light(0.7)),
-            Line(Many(Steps / 2, i => Polyline(arch[2 * i], arch[2 * i].Towards(Foot(0.5) + down * 70, -0.08))), 1.5, Outline, 0.6),
+            Line(Many(Steps / 2, i => Polyline(arch[2 * i], arch[2 * i].Towards(Foot(0.5) + (0, 70), -0.08))), 1.5, Outline, 0.6),
         ];
         return [Fill(Poly(arch), Palette.Navy, 0.45), Cel(wall, colour, 2, masonry, ink: 0), Line(wall, 3, Outline)];
     }
 
+    static Art Block(Shape shape, Colour colour, Art? pattern = null) => Cel(shape, colour, 2.4, pattern, 0) + Line(shape, 2.6, Outline);
+
     Art Railing(float side)
     {
-        int spans = Math.Max(3, (int)((to - from) / (Broadside > 0.5f ? 0.62f : 0.9f)));
+        int spans = Math.Max(3, (int)((to - from) / (IsEndOn ? 0.7f : 0.62f)));
         var posts = Enumerable.Range(0, spans + 1).Select(i => At((double)i / spans, side)).ToList();
         Shape line = Polyline(Edge(side));
         Art Bar(double height, double width, Colour colour) => (Line(line, width + 5, Outline) + Line(line, width, colour)).At(0, -height);
-        Art Post(Shape shape, Colour colour) => Cel(shape, colour, 2.4, ink: 0) + Line(shape, 2.6, Outline);
         Art shadow = Line(line, 10, Palette.GroundShadow, 0.18).At(9, 5);
         if (theme.WoodenBridges)
         {
-            Art post = Post(Box(-6, -RailHeight - 4, 12, RailHeight + 7, 4), Palette.White)
-                + Post(Oval(0, -RailHeight - 5, 8), Palette.White);
+            Art post = Block(Box(-6, -RailHeight - 4, 12, RailHeight + 7, 4), Palette.White)
+                + Block(Oval(0, -RailHeight - 5, 8), Palette.White);
             return [shadow, Bar(9, 4, Palette.White.Shade(0.15)), Bar(RailHeight - 2, 6, Palette.White),
                 Each(posts.OrderBy(at => at.Y), at => post.At(at))];
         }
 
-        Colour coping = theme.BridgeWall.Light(0.5);
         Shape joints = Many(spans * 2, i => Polyline(At(0.5 * i / spans, side - 0.08f), At(0.5 * i / spans, side + 0.08f)));
-        Art pillar = Post(Box(-12, -22, 24, 30, 4), theme.BridgeWall) + Post(Box(-14, -32, 28, 16, 6), coping);
+        Art pillar = Block(Box(-12, -22, 24, 30, 4), theme.BridgeWall) + Block(Box(-14, -32, 28, 16, 6), Coping);
         return
         [
-            shadow, Bar(0, 13, theme.BridgeWall.Shade(0.15)), Bar(11, 13, coping),
+            shadow, Bar(0, 13, theme.BridgeWall.Shade(0.15)), Bar(11, 13, Coping),
             Line(joints, 1.5, Outline, 0.6).At(0, -11),
             pillar.At(posts[0]), pillar.At(posts[^1]),
         ];

@@ -36,6 +36,27 @@ static class Farmland
         ];
     }
 
+    /// <summary>A sward in rows, level with the grass, which grows in over its edge.</summary>
+    public static Art Paint(Region plot, Sward sward, double degrees, Theme theme, Chance chance)
+    {
+        Shape outline = plot.ToShape(), inner = plot.Grown(-0.08f).ToShape();
+        Point centre = plot.Centre.ToPoint();
+        double reach = Math.Max(outline.Bounds.Width, outline.Bounds.Height);
+        int rows = (int)(2 * reach / sward.RowSpacing);
+        Point Place(int row, double along) => centre + new Point(along, row * sward.RowSpacing - reach).Turned(-degrees);
+        var seats = from row in Enumerable.Range(0, rows)
+                    from step in Enumerable.Range(0, (int)(2 * reach / sward.PlantSpacing))
+                    select Place(row, (step + chance.Spread(0.4)) * sward.PlantSpacing - reach) + (0, 2 + chance.Spread(3));
+        Art stripes = Line(Many(rows, row => Polyline(Place(row, -reach), Place(row, reach))), sward.RowSpacing * 0.5, sward.Rows);
+        return
+        [
+            Line(outline, 12, theme.GrassDark, 0.5), Fill(outline, sward.Ground), Clip(outline, stripes),
+            Each(seats.Where(inner.Contains).OrderBy(seat => seat.Y), seat => sward.Plant(chance).At(seat, chance.Between(0.85, 1.15))),
+            Each(plot.Edge(0.2, chance).Where(_ => chance.Happens(0.55)), spot =>
+                Fill(Meadow.Tuft, theme.GrassDark.Mix(theme.Grass, chance.Next())).At(0, 5, chance.Between(0.7, 1.1)).On(spot.Place)),
+        ];
+    }
+
     /// <summary>Where the plants stand, with their rows counted from the first that lies on the plot.</summary>
     static IEnumerable<(int Row, Point At)> Seats(Region plot, Crop crop, int rows, double reach, Func<int, double, Point> place)
     {

@@ -48,13 +48,16 @@ static class Meadow
     }
 
     /// <summary>Fallen leaves, blown together here and there.</summary>
-    public static Art Litter(Region ground, Theme theme, Chance chance)
-    {
-        Shape leaf = "M-7,0Q-2,-6 7,0Q-2,6 -7,0Z";
-        Art Leaf() => Fill(leaf.At(0, 0, turn: chance.Between(0, 360)).Scaled(1, 0.75), chance.Pick(theme.Leaves));
-        return theme.Leaves.Length == 0
-            ? Art.None : Each(ground.Strewn(0.3, chance), place => Cluster(2 + chance.Below(9), 46, chance, Leaf).On(place));
-    }
+    public static Art Litter(Region ground, Theme theme, Chance chance) => theme.Leaves.Length == 0
+        ? Art.None
+        : Each(ground.Strewn(0.2, chance), place => Cluster(2 + chance.Below(9), 46, chance, () => Leaf(theme, chance)).On(place));
+
+    /// <summary>Fallen leaves that lie thickest in the middle.</summary>
+    public static Art LeafCarpet(Region carpet, Theme theme, Chance chance) =>
+    [
+        Fill(carpet.Grown(-0.25f).Wobbled(0.09f, 1.3f).ToShape(), theme.Leaves[0], 0.4),
+        Each(carpet.Strewn(12, chance).Concat(carpet.Grown(-0.3f).Strewn(50, chance)), place => Leaf(theme, chance).On(place, 1.15)),
+    ];
 
     public static Art Clump(Theme theme) =>
     [
@@ -115,6 +118,9 @@ static class Meadow
             return Fill(Tuft, colour).At(edge.X, edge.Y * 0.46 + 3, chance.Between(0.8, 1.2));
         });
     }
+
+    static Art Leaf(Theme theme, Chance chance) =>
+        Fill(((Shape)"M-7,0Q-2,-6 7,0Q-2,6 -7,0Z").At(0, 0, turn: chance.Between(0, 360)).Scaled(1, 0.75), chance.Pick(theme.Leaves));
 
     static Art BareSpot(Theme theme, Chance chance)
     {

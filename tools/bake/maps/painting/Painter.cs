@@ -10,8 +10,7 @@ namespace Tolvane.Bake.Maps.Painting;
 /// <summary>Paints a scene from the water up.</summary>
 sealed class Painter
 {
-    /// <summary>How far foreign grass, all foreign ground, and what stands on it fade into the haze.</summary>
-    const double GrassHaze = 0.32, GroundHaze = 0.2, PieceHaze = 0.24;
+    const double ForeignGrassCover = 0.72, ForeignTreeShade = 0.17;
 
     readonly Scene scene;
     readonly Board board;
@@ -58,13 +57,13 @@ sealed class Painter
         Meadow.Turf(board.Dry, theme, new Chance(5)),
         Meadow.Quilt(board.Dry, theme, new Chance(9)),
         Each(scene.Washes, wash => wash),
+        Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.ForeignGrass, ForeignGrassCover),
         Meadow.Growth(board.Dry - board.Roads.Grown(0.25f), theme, new Chance(6)),
+        Roadway.Verges(board, theme),
         Each(scene.Patches.Where(patch => patch.IsTurf), patch => patch.Art),
-        Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GrassHaze),
         Waterside.Rim(new Chance(7)),
         Each(scene.Patches.Where(patch => !patch.IsTurf && !IsRock(patch)), patch => patch.Art),
-        Fill(scene.Abroad.Grown(0.02f).ToShape(), theme.Haze, GroundHaze),
-        Border(),
+        When(theme.MarksBorder, Border()),
         Each(scene.Patches.Where(IsRock), patch => patch.Art),
         Roadway.Paint(board, theme, new Chance(8)),
         Meadow.Litter(board.Home - Region.Union(scene.Patches.Where(IsRock).Select(patch => patch.Region)), theme, new Chance(10)),
@@ -83,10 +82,11 @@ sealed class Painter
         ];
     }
 
+    /// <summary>Woods across the border are a shade deeper, which frames the country.</summary>
     Art Standing(Piece piece)
     {
         Art art = piece.Prop.Still.On(piece.Foot, piece.Scale);
-        bool isForeign = board.Dry.Contains(piece.Foot) && !board.Territory.Contains(piece.Foot) && piece.Prop.Kind != PropKind.Mountain;
-        return isForeign ? art.Tinted(theme.Haze, piece.Prop.Kind == PropKind.Building ? GroundHaze : PieceHaze) : art;
+        bool isForeignTree = piece.Prop.Kind is PropKind.Tree or PropKind.Conifer && !board.Territory.Contains(piece.Foot);
+        return isForeignTree ? art.Tinted("#06605c", ForeignTreeShade) : art;
     }
 }

@@ -97,14 +97,6 @@ static class BelgieLandmarks
 
     public static Prop LionMound()
     {
-        Colour bronze = "#e0a840";
-        Art lion =
-        [
-            Limb("M-17,-18Q-28,-18 -25,-30", 1.4, bronze),
-            Cel("M-18,0V-17Q-16,-23 -6,-22H14V0H8V-10H-10V0Z", bronze, 2, ink: 1.8),
-            Cel(Puff(13, -26, 10, 11, 8), bronze.Shade(0.25), 2, ink: 1.8),
-            Cel("M11,-32H20L25,-26L22,-20H12Z", bronze, 1, Fill(Oval(18, -28, 1.2), Ink), 1.5),
-        ];
         Art stairs =
         [
             Fill("M-6,-96L-34,16H-16L2,-96Z", Limestone.Light()),
@@ -117,6 +109,24 @@ static class BelgieLandmarks
             Dotted(0, -30, 84, 50, 34, 1, Tuft("#368c46").Scaled(0.55)),
         ];
         Art mound = Cel("M-104,0Q-56,-46 -22,-94H22Q56,-46 104,0Q0,30 -104,0Z", "#6cbc44", 3, turf + stairs, 2).Inked(TreeInk);
-        return Building([mound, Block(38, 24, 16, Ashlar(Limestone)).At(-3, -90), lion.At(0, -117)]);
+        Art monument = [Block(66, 16, 18, Ashlar(Limestone)).At(-4, 0), Statues.Lion().At(1, -19)];
+        return Building([mound.Scaled(1, 0.7), monument.At(0, -56)]) with { Plot = new(-106.2f, -147.18585f, 106.2f, 27.2f) };
+    }
+
+    /// <summary>The counts' castle: a keep with turrets on its corners, behind a gate.</summary>
+    public static Prop Castle()
+    {
+        Surface stone = Ashlar("#c9c6cf"), roof = Slated("#d8603c");
+        Art turret = Turret(13, 46, 40, stone, roof, Slit(5, 13).At(0, -14));
+        Art windows = Each(3, floor => Row(3, 21, bay => ArchedPane(11, 19, (bay + floor) % 2 == 0, Bone)).At(0, -70 - floor * 32));
+        Art arms = Flat("M-9,-18H9V-6Q9,3 0,6Q-9,3 -9,-6Z", Gold, 1.4) + Fill(Star(0, -7, 6), Ink);
+        Art bastion = Bastion(22, 70, stone.Lit(0.15), Slit(6, 18).At(0, -26));
+        Art castle =
+        [
+            Belgie.Tricolour(66).At(8, -200), Keep(92, 180, 44, stone, windows).At(-6, -12), Row(2, 92, turret).At(-6, -164),
+            Keep(104, 58, 14, stone.Lit(0.15), [Gate(26, 34, DarkWood), Row(2, 56, arms).At(0, -26)]).At(-2, 2),
+            Row(2, 134, bastion), Creeper(22, 34, 5).At(-80, 6),
+        ];
+        return Building(castle) with { Plot = new(-94.725f, -291.91f, 94.725f, 16.35f) };
     }
 }

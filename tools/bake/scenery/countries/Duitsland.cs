@@ -20,7 +20,7 @@ static class Duitsland
     [
         new("vakwerkhuis", 8, seed => Building(HalfTimbered(seed))),
         new("boerderij-de", 2, ForestFarm),
-        new("kerk-de", 1, _ => Churches.Village(Plaster("#fff0cc"), Tiled("#d85a3c"), Churches.Bulb(Copper))),
+        new("kerk-de", 1, _ => Churches.Bavarian()),
         new("brauhaus", 1, _ => Brewery()),
         new("kneipe", 2, Tavern),
         new("biertent", 1, _ => BeerTent()),

@@ -88,26 +88,13 @@ static class DuitslandLandmarks
             stone.Paint("M-8,0L-6.5,-88H6.5L8,0Z", flutes, 3),
             Flat(Box(-10, -5, 20, 6, 1) + Box(-9.5, -91, 19, 6, 1), stone.Colour, 1.7),
         ];
-        Art horse =
-        [
-            Line("M-3,0V-12M3,-2L5,-8L3,-12", 4.6),
-            Line("M-3,0V-12M3,-2L5,-8L3,-12", 2, Copper),
-            Cel("M-6,-10Q-7,-20 -2,-24L-1,-33L3,-30L10,-24L8,-21L4,-22Q7,-14 5,-10Z", Copper, 1.5, ink: 1.6),
-        ];
-        Art driver =
-        [
-            Flat("M2,-34Q10,-52 20,-48Q16,-36 4,-28Z", Copper.Light(0.2), 1.5).Mirrored(),
-            Flat("M-6,-8L-3,-38H3L6,-8Z", Copper, 1.5),
-            Flat(Oval(0, -42, 4), Copper, 1.5),
-            Line(Oval(0, -56, 4.5), 2.4, Gold),
-        ];
         var lodge = new House(46, 54, 40, 15, Ashlar(stone.Colour), Slated(Copper))
         {
             Front = Row(3, 13, Slit(7, 38)).At(0, -6),
             Trim = stone.Colour,
         };
         Art frieze = [Dashed("M-86,-10H88", 7, stone.Colour.Shade(0.25), 1, 11), Line("M-90,-2H90", 1.4, stone.Colour.Shade(0.4))];
-        return Building(
+        Art gate =
         [
             lodge.GableOn().At(-110, -2),
             Block(184, 6, 44, Plain(Limestone)).At(0, 4),
@@ -115,10 +102,11 @@ static class DuitslandLandmarks
             Row(6, 31, column).At(0, -2),
             Block(180, 20, 38, stone, frieze).At(0, -92),
             Block(130, 10, 28, stone, top: Copper).At(2, -115),
-            Block(70, 17, 24, stone, Dashed("M-26,-8H28", 6, stone.Colour.Shade(0.2), 2, 8)).At(3, -124),
-            (driver + Row(2, 14, horse).At(15, 0).Mirrored()).At(8, -145),
+            Block(84, 15, 24, stone, Dashed("M-34,-7H36", 6, stone.Colour.Shade(0.2), 2, 8)).At(3, -124),
+            Statues.Quadriga().At(8, -144),
             lodge.GableOn().At(116, 2),
-        ]);
+        ];
+        return Building(gate) with { Plot = new(-155.425f, -196.7f, 155.425f, 16.35f) };
     }
 
     public static Prop TelevisionTower()

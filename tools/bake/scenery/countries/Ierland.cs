@@ -21,7 +21,7 @@ static class Ierland
         new("cottage", 6, seed => Building(Cottage(seed))),
         new("huis-ie", 8, TownHouse),
         new("boerderij-ie", 1, _ => Farm()),
-        new("kerk-ie", 1, _ => Churches.Village(Rubble(Limestone), Slated(Slate), Keep(50, 10, 34, Ashlar(Limestone)))),
+        new("kerk-ie", 1, _ => Churches.Irish()),
         new("pub", 2, Pub),
         new("turfstapel", 1, _ => Countryside.Small(TurfStack())),
         new("vuurtoren-ie", 1, _ => Lighthouses.Banded("#453a5c", 160)),

@@ -21,7 +21,7 @@ static class Luxemburg
     [
         new("huis-lu", 8, seed => Building(SlateHouse(seed))),
         new("boerderij-lu", 1, _ => Farm()),
-        new("kerk-lu", 1, _ => Churches.Village(Plaster("#ffeec8"), Slated(Slate), Churches.Needle(Slated(Slate.Shade(0.1)), Cross(16)))),
+        new("kerk-lu", 1, _ => Churches.Ardennes()),
         new("kasteel-lu", 1, _ => Palace()),
         new("burcht-lu", 1, _ => Stronghold()),
         new("kazematten", 1, _ => Casemates()),
@@ -156,19 +156,14 @@ static class Luxemburg
     static Prop GoldenLady()
     {
         Surface granite = Plain("#d4cfd6");
-        Art lady =
-        [
-            Limb("M-3,-25L-8,-34L-4,-41M3,-25L8,-34L4,-41", 1.2, Gold).InkWeight(0.8),
-            Cel("M-8,0Q-2,-14 -4.5,-27H4.5Q2,-14 8,0Z", Gold, 2, ink: 1.6),
-            Flat(Oval(0, -31, 3.8), Gold, 1.5),
-            Line(Oval(0, -44, 6, 3), 2.6, Gold),
-        ];
-        return Building(
+        Art monument =
         [
             Block(64, 8, 36, granite),
             Block(38, 24, 22, granite, Line(Oval(0, -12, 6), 3, Pine)).At(0, -8).Deeper(7),
-            granite.Paint("M-11,0L-6,-108H6L11,0Z", depth: 5).At(9, -39),
-            lady.At(9, -147),
-        ]);
+            granite.Paint("M-13,0L-9,-62H9L13,0Z", depth: 5).At(9, -39),
+            Block(28, 6, 10, granite).At(7, -98),
+            Statues.Lady(Gold).At(9, -107, 1.08),
+        ];
+        return Building(monument) with { Plot = new(-43.35f, -185.3f, 43.35f, 12.35f) };
     }
 }

@@ -28,7 +28,7 @@ static class Spanje
         new("bodega", 1, _ => Bodega()),
         new("molen-es", 2, Windmills.Manchegan),
         new("parasol", 4, Parasol),
-        new("stier-bord", 1, _ => BullBoard()),
+        new("stier", 1, _ => Bull()),
         new("moors-paleis", 1, _ => SpanjeLandmarks.MoorishPalace()),
         new("basiliek", 1, _ => SpanjeLandmarks.Basilica()),
         new("aquaduct", 1, _ => SpanjeLandmarks.Aqueduct()),
@@ -166,17 +166,6 @@ static class Spanje
     }
 
     /// <summary>The black bull that watches the roads from a hilltop.</summary>
-    static Prop BullBoard()
-    {
-        Shape bull = "M-44,-14L-42,-34Q-48,-48 -42,-60Q-20,-62 0,-62Q14,-72 26,-66L42,-64L48,-48Q44,-42 36,-46"
-            + "Q30,-36 24,-32L25,-14H17L13,-31Q-6,-27 -24,-35L-33,-28L-35,-14Z";
-        return Countryside.Small(
-        [
-            Line("M-39,0V-30M21,0V-30M-39,0L21,-26M21,0L-39,-26", 2, Iron),
-            Line("M-42,-58Q-54,-54 -51,-30", 3),
-            Flat("M29,-64Q20,-70 25,-80Q27,-71 34,-67ZM38,-66Q47,-70 46,-80Q52,-70 43,-62Z", Bone, 1.4),
-            Cel(bull, "#40344f", 2, Fill(Oval(38, -58, 1.5), White), 1.6),
-            Row(2, 60, Tuft("#a8b04a")).At(-9, 2),
-        ]);
-    }
+    static Prop Bull() =>
+        Countryside.Small([Statues.Bull(), Row(2, 76, Tuft("#a8b04a")).At(-9, 3)]) with { Plot = new(-53.8f, -81.4f, 49.8f, 4) };
 }
