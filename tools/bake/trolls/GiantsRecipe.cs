@@ -7,11 +7,11 @@ namespace Tolvane.Bake.Trolls;
 /// <summary>The two giants in eight directions, each on a sheet of his own since most waves do without them.</summary>
 sealed class GiantsRecipe : IRecipe
 {
-    const float PixelsPerUnit = 112;
+    const float PixelsPerUnit = 110;
     const int WalkFrames = 6;
 
-    // Giants are modelled large, so their ink needs a little more weight to match the small trolls' look.
-    const double InkWeight = 1.12;
+    // Giants are modelled at the size at which they are shown, so their ink needs more weight to match the small trolls' look.
+    const double InkWeight = 0.96, ExtraContour = 4.2;
 
     // The game sets a crown this share of the troll's height ahead of the head point, and as much under it.
     const float CrownShift = 0.04f;
@@ -108,7 +108,8 @@ sealed class GiantsRecipe : IRecipe
         double across = Cycle.Cos(heading / 360), cheat = Math.Pow(across, 5);
         int hand = across < -0.1 ? -1 : 1;
         Joint ground = Joint.Ground(heading - 14 * cheat).Side(hand);
-        return giant.Posed(ground, pose with { Turn = pose.Turn - hand * (12 * across + 14 * cheat) }).Draw().InkWeight(InkWeight);
+        Art figure = giant.Posed(ground, pose with { Turn = pose.Turn - hand * (12 * across + 14 * cheat) }).Draw();
+        return figure.Contour(ExtraContour).InkWeight(InkWeight);
     }
 
     sealed record FrameSet(string Direction, string[] Frames);

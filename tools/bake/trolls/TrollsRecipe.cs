@@ -10,11 +10,14 @@ sealed class TrollsRecipe : IRecipe
     public const int Quality = 82;
 
     // Under the usual density: some 250 frames stay in memory all through a level. What is not enlarged can do with less still.
-    const float PixelsPerUnit = 144, TrueSizePixelsPerUnit = 128;
+    const float PixelsPerUnit = 142, TrueSizePixelsPerUnit = 128;
     const int CycleFrames = 8, ShortCycleFrames = 6;
 
     // With the whole map in view, a troll at his modelled size is lost among towers and houses. Rafts have to fit their rivers.
     const float Enlargement = 1.22f;
+
+    // Seen from afar, inner lines of the usual weight muddy a figure's colours; the weight goes to its contour instead.
+    const double InnerInk = 0.64;
 
     // The game sinks a floating troll's anchor by this share of its height.
     const float FloatSinking = 0.2f;
@@ -57,11 +60,9 @@ sealed class TrollsRecipe : IRecipe
     static object Troll(SpriteSheet sheet, Kind kind)
     {
         bool floats = kind.Style == "Float";
-
-        // Seen from afar, inner lines of the usual weight muddy a figure's colours; so the weight goes to its contour.
         Art[] Seen(View view) =>
         [
-            .. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.Contour(floats ? 5 : 7.5).InkWeight(0.64)),
+            .. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.Contour(floats ? 5 : 7.5).InkWeight(InnerInk)),
         ];
         Art[] side = Seen(floats ? Side with { Heading = -12, Turn = -44 } : Side);
         float height = Frames.Height(side[0]), density = floats ? TrueSizePixelsPerUnit : PixelsPerUnit;

@@ -21,9 +21,9 @@ sealed partial class Belgie
         GrassDark = "#4f9f44",
         Flowers = ["#ff5040", "#ff5040", "#fffaf0", "#ffe04a"],
         QuiltTurn = -14,
-        Road = "#e4d2b2",
-        RoadVerge = "#c4aa88",
-        RoadStones = "#b8b0b8",
+        Road = "#f2dcac",
+        RoadVerge = "#cca26c",
+        RoadStones = "#d2bca8",
         Cobbled = true,
         BridgeWall = "#a9a8c0",
     };
@@ -31,6 +31,8 @@ sealed partial class Belgie
     protected override void Dress(Scene scene)
     {
         scene.Quilt(Oval(-14, 0.6, 7.4, 5) + Oval(2, 8, 8, 1.6), ["#d4d85c", "#e6cf68", "#9cd052", "#66b04a"], degrees: -14, opacity: 0.45);
+        scene.Strips(Polygon((-10.6, -0.9), (-8.6, -5), (-5.4, -5), (-5.4, -0.9)), [Sward.Barley, Sward.Flax, Sward.Shoots], width: 1.5);
+        scene.Strips(Box(-5.6, 3.2, 4.4, 5.6), [Sward.Flax, Sward.Hay, Sward.Clover, Sward.Barley], width: 1.9);
         scene.Pasture(Oval(-15, 2.9, 3, 1));
         scene.Pasture(Oval(-4.6, -8, 2, 0.8));
         Brussels(scene);

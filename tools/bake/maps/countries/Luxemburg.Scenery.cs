@@ -17,9 +17,10 @@ sealed partial class Luxemburg
         Layered = false,
         Loot = "buit-lu",
         Flag = [Palette.Red, Palette.White, "#4cb8f0"],
-        Grass = "#a0bd44",
-        GrassLight = "#dcd660",
+        Grass = "#a8c440",
+        GrassLight = "#e6da5c",
         GrassDark = "#649a44",
+        VergeGrass = "#6ca434",
         Lushness = 0.8,
         Flowers = ["#fffaf0", "#ffe04a", "#d9a8ff"],
         Leaves = ["#f08a2c", "#e2582e", "#ffc63c", "#c8742e"],
@@ -95,8 +96,8 @@ sealed partial class Luxemburg
         scene.Put("boerderij-lu", -6.4, -12.2, 0.8);
         scene.Put("hooiberg", -4.4, -12.4, 0.7, variant: 1);
         scene.Put("burcht-lu", -20.8, 3.7, 0.8);
-        scene.Put("zandsteen", -14.4, 4.2, 0.9);
-        scene.Put("zandsteen", 18.6, -2.8, 0.9, variant: 1);
+        scene.Put("torenruine", -14.4, 4.2, 0.9);
+        scene.Put("torenruine", 18.6, -2.8, 0.9, variant: 1);
         scene.Enclose(Trail.Through((9.6, 7.2), (12, 6.95), (15, 6.7)), line => Boundaries.Fence(line, Palette.Wood));
         scene.Field(Crop.Wheat, -3.4, -12.7, 2.6, 1);
         scene.Field(Crop.Cabbages, -0.5, -12.8, 2.4, 1);

@@ -18,6 +18,7 @@ sealed partial class Spanje
         Grass = "#e0c25a",
         GrassLight = "#fae488",
         GrassDark = "#aaa83c",
+        VergeGrass = "#d4903c",
         Lushness = 0.8,
         Flowers = ["#fffaf0", "#f0483c", "#f0483c", "#b48cf0"],
         QuiltTurn = 5,
@@ -122,7 +123,7 @@ sealed partial class Spanje
         scene.Put("moors-paleis", 5.6, -10.8, 1.02);
         scene.Put("palm", 8, -11.1, 0.7, variant: 3);
         scene.Put("wit-dorp", -9.3, -12, 1);
-        scene.Put("stier", -6.4, -11.5, 0.75);
+        scene.Put("bronzen-stier", -6.4, -11.5, 0.75);
         scene.Put("palm", -11.9, -11.6, 0.7);
         scene.Pave(Oval(-13.7, -6.1, 2.1, 1.5) + Oval(-11.4, -5.2, 1.7, 0.9), Tiles);
         scene.Put("huis-es", -15, -4.9, 0.8, variant: 2);

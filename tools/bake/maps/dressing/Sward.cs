@@ -22,7 +22,7 @@ sealed record Sward(Colour Ground, Colour Rows, double RowSpacing, double PlantS
 
     public static Sward Flax { get; } = new("#4fa868", "#6cb89c", 22, 12, chance => Floret(chance.Pick<Colour>("#8cb4ff", "#b4d0ff"), 3.6));
 
-    public static Sward Clover { get; } = new("#4ca44c", "#62b452", 22, 17, chance => Floret(chance.Pick<Colour>("#f59cc0", "#86d060"), 4));
+    public static Sward Clover { get; } = new("#64a844", "#7cb84c", 22, 17, chance => Floret(chance.Pick<Colour>("#f59cc0", "#86d060"), 4));
 
     public static Sward Heather { get; } = new("#6c9c5c", "#78a060", 21, 25, chance => When(chance.Happens(0.72),
         Cushion(chance.Pick<Colour>("#b078b4", "#c488c0", "#c488c0", "#d49cc4", "#78ac58"), chance).Scaled(chance.Between(0.6, 1))));

@@ -21,6 +21,9 @@ sealed record Theme
     public Colour GrassLight { get; init; } = "#b4dc5c";
     public Colour GrassDark { get; init; } = "#449f4a";
 
+    /// <summary>What the grass deepens to along the roads, where that is not its own dark green.</summary>
+    public Colour? VergeGrass { get; init; }
+
     /// <summary>How thick the tufts, clover and flowers grow; 1 is a Dutch meadow.</summary>
     public double Lushness { get; init; } = 1;
 

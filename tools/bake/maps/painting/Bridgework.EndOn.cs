@@ -17,8 +17,10 @@ sealed partial class Bridgework
 
     Art Underpinning()
     {
-        Shape Shade(double reach) => Poly([.. Bowed(-Half), .. Bowed(Half).Reverse()]).At(reach * 0.4, 16).Widened(reach);
-        IEnumerable<Point> Bowed(float side) => Edge(side).Skip(4).SkipLast(4);
+        // The higher the deck, the farther from it its shadow falls.
+        IEnumerable<Point> Cast(float side, double reach) =>
+            Edge(side).Select((at, i) => at + new Point(reach, 20) * Math.Sin(Math.PI * i / Steps));
+        Shape Shade(double reach) => Poly([.. Cast(-Half, reach), .. Cast(Half, reach).Reverse()]);
         Art Pair(double share, Func<int, Art> draw) => Each(Sides, side =>
         {
             Point place = At(FromFarEnd(share), side * Half);
@@ -26,7 +28,7 @@ sealed partial class Bridgework
         });
         return
         [
-            Fill(Shade(56), Palette.Navy, 0.16), Fill(Shade(30), Palette.Navy, 0.22),
+            Fill(Shade(62), Palette.Navy, 0.3), Fill(Shade(-14), Palette.Navy, 0.3),
             Pair(0.07, outward => Abutment(outward, 30)),
             theme.WoodenBridges ? Pair(0.42, Trestle) + Pair(0.63, Trestle) : Pair(0.5, Cutwater),
             Pair(0.86, outward => Abutment(outward, 15)),
@@ -34,9 +36,11 @@ sealed partial class Bridgework
     }
 
     /// <summary>The slope towards the viewer and the crown catch the light; the far slope falls away into shade.</summary>
-    static Art Hump(Shape deck) => Gradient(
-        deck, Palette.GroundShadow.Alpha(0.34), (Palette.GroundShadow.Alpha(0), 0.3), (Palette.Bone.Alpha(0.3), 0.42),
-        (Palette.Bone.Alpha(0), 0.7), Palette.GroundShadow.Alpha(0.14));
+    Art Hump(Shape deck)
+    {
+        Colour shade = theme.Earth.Shade(0.4), light = Palette.Gold.Light(0.7);
+        return Gradient(deck, shade.Alpha(0.5), (shade.Alpha(0), 0.3), (light.Alpha(0.35), 0.42), (light.Alpha(0), 0.7), shade.Alpha(0.2));
+    }
 
     /// <summary>A wing wall on a bank, with the face that looks south.</summary>
     Art Abutment(int outward, double height)

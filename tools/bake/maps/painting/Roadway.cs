@@ -41,7 +41,7 @@ static class Roadway
     /// <summary>Deeper grass along the roads. It sets off their sand, and the trolls, whose heads rise over the far side.</summary>
     public static Art Verges(Board board, Theme theme) => Each(4, step =>
         Fill(board.Roads.Grown(0.45f + 0.26f * step).Moved(0, 0.08f * step).Wobbled(0.08f, 2.1f + 0.4f * step).ToShape(),
-            theme.GrassDark.Mix(theme.GrassShade, 0.4), 0.13));
+            theme.VergeGrass ?? theme.GrassDark.Mix(theme.GrassShade, 0.4), 0.13));
 
     static Art Blades(Theme theme) =>
         Fill(Meadow.Tuft.At(0, 7, 1.15), theme.GrassDark.Shade(0.12)) + Fill(Meadow.Tuft.At(0, 7, 0.85), theme.Grass.Light(0.05));

@@ -26,6 +26,7 @@ static class Luxemburg
         new("burcht-lu", 1, _ => Stronghold()),
         new("kazematten", 1, _ => Casemates()),
         new("viaduct", 1, _ => Viaduct()),
+        new("torenruine", 2, RuinedTower),
         new("gouden-vrouw", 1, _ => GoldenLady()),
         new("wijngaard", 2, Vineyards.Estate),
         new("wijnrank", 3, Vineyards.SingleRow),
@@ -151,6 +152,23 @@ static class Luxemburg
             Row(3, 55, Carriage).At(-20, -112),
             Row(2, 380, Creeper(44, 34, 2)).At(4, 6),
         ]);
+    }
+
+    /// <summary>The stump of a watchtower, for where a painted crag would be taken for one that the player can clear.</summary>
+    static Prop RuinedTower(int seed)
+    {
+        Surface stone = Ashlar("#dcc6a4");
+        Art openings = [Slit(18, 28).At(-5, 9), Slit(6, 15).At(6, -38), Fill(Box(14, -110, 30, 130, 0), GroundShadow, 0.22)];
+        Art ruin =
+        [
+            stone.Shaded(0.4).Paint(((Shape)"M-24,-40V-88H-8V-80H8V-70H30V-40Z").At(0, 0, flip: seed > 0)),
+            stone.Paint(((Shape)"M-33,0Q0,16 33,0L30,-50H19V-58H4V-68H-10V-82H-18V-96H-29Z").At(0, 0, flip: seed > 0), openings),
+            Creeper(22, 48, 3 + seed, Orange).At(-33, 6), Rocks.Boulder(13, 17, stone.Colour, seed).At(38, 8),
+        ];
+        return new Prop(PropKind.Rock, ruin.Contour(2))
+        {
+            Plot = seed == 0 ? new(-53.127556f, -103.60224f, 60.757774f, 12.557868f) : new(-57.526695f, -94.2948f, 48.887745f, 12.18f),
+        };
     }
 
     static Prop GoldenLady()

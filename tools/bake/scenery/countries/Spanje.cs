@@ -28,7 +28,7 @@ static class Spanje
         new("bodega", 1, _ => Bodega()),
         new("molen-es", 2, Windmills.Manchegan),
         new("parasol", 4, Parasol),
-        new("stier", 1, _ => Bull()),
+        new("bronzen-stier", 1, _ => BullMonument()),
         new("moors-paleis", 1, _ => SpanjeLandmarks.MoorishPalace()),
         new("basiliek", 1, _ => SpanjeLandmarks.Basilica()),
         new("aquaduct", 1, _ => SpanjeLandmarks.Aqueduct()),
@@ -166,6 +166,9 @@ static class Spanje
     }
 
     /// <summary>The black bull that watches the roads from a hilltop.</summary>
-    static Prop Bull() =>
-        Countryside.Small([Statues.Bull(), Row(2, 76, Tuft("#a8b04a")).At(-9, 3)]) with { Plot = new(-53.8f, -81.4f, 49.8f, 4) };
+    static Prop BullMonument()
+    {
+        Art monument = [Block(82, 18, 22, Ashlar(Sandstone)).At(-7, 6), Statues.Bull().At(4, -16, 0.92)];
+        return Countryside.Small(monument) with { Plot = new(-53.8f, -81.4f, 49.8f, 4) };
+    }
 }

@@ -6,7 +6,7 @@ using static Tolvane.Bake.Scenery.Architecture.Surfaces;
 
 namespace Tolvane.Bake.Scenery.Countries;
 
-/// <summary>The figures on monuments, each standing on the origin. They are far too large for their plinths, or nobody would see them.</summary>
+/// <summary>The figures on monuments, standing on the origin. They are too large for their plinths, or nobody would see them.</summary>
 static class Statues
 {
     static readonly Colour Bronze = "#f0b840";
@@ -72,7 +72,7 @@ static class Statues
     /// <summary>A fighting bull, pawing the ground.</summary>
     public static Art Bull()
     {
-        Colour hide = "#54425f";
+        Colour hide = "#a8663c";
         Shape body = "M-40,-6L-39,-22Q-47,-34 -42,-50Q-34,-58 -16,-55Q0,-72 20,-64Q34,-54 28,-36Q25,-28 21,-24L21,-6H10L8,-22"
             + "Q-8,-20 -22,-27Q-25,-22 -30,-19L-30,-6Z";
         Art Hoof(double x) => Flat(Box(x, -7, 12, 7, 2), Bone.Shade(0.2), 1.4);
@@ -81,7 +81,7 @@ static class Statues
             Cel("M7,-11Q24,-10 22,-29Q17,-19 5,-19Z", Bone, 1.2, ink: 1.4).Mirrored(),
             Flat("M9,-9Q19,-12 21,-5Q14,-1 9,-4Z", hide, 1.4).Mirrored(),
             Cel("M-11,-13Q0,-21 11,-13L9,8H-9Z", hide.Light(0.1), 2, ink: 1.6),
-            Cel(Oval(0, 9, 11, 7.5), "#e0a0a0", 1.6, Fill(Oval(4.4, 8, 1.7, 2.2).Mirrored(), Ink), 1.5),
+            Cel(Oval(0, 9, 11, 7.5), Bronze, 1.6, Fill(Oval(4.4, 8, 1.7, 2.2).Mirrored(), Ink), 1.5),
             Fill(Oval(5, -5, 3).Mirrored(), White), Fill(Oval(4.4, -4.4, 1.5).Mirrored(), Ink), Line("M9,-10L2,-6.6", 1.6).Mirrored(),
             Line("M-3.6,13a4.4,4.4 0 1 0 7.2,0", 1.8, Gold),
         ];
