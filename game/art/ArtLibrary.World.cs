@@ -32,7 +32,8 @@ public static partial class ArtLibrary
 
     public static Sprite Rock => Make("Steen", 32, 28, 0.2f, Particles.Rock);
     public static Sprite RoofTile => Make("Dakpan", 28, 20, 0.24f, Particles.RoofTile);
-    public static Sprite Puff => Make("Wolkje", 64, 64, 0.6f, Particles.Puff);
+    public static Sprite Puff => Make("Wolkje", 64, 64, 0.72f, Particles.Puff);
+    public static Sprite Glow => Make("Gloed", 64, 64, 0.6f, Particles.Glow);
     public static Sprite Explosion => Make("Explosie", 96, 96, 1, Particles.Explosion);
     public static Sprite Droplet => Make("Druppel", 16, 20, 0.12f, Particles.Droplet);
     public static Sprite WhiteDroplet => Make("Witte druppel", 16, 20, 0.12f, Particles.WhiteDroplet);
@@ -53,13 +54,16 @@ public static partial class ArtLibrary
     public static Sprite EdgeArrow => Make("Randpijl", 64, 64, 1, Markers.EdgeArrow);
 
     public static Sprite Circle => Make("Cirkel", 128, 128, 1, c => c.Circle(64, 64, 63, Color.White));
-    public static Sprite RingOutline => Make("Ring", 256, 256, 1, c => c.Ring(128, 128, 125, 3, Color.White));
+    public static Sprite RingOutline => Make("Ring", 256, 256, 1, Markers.RangeRing);
     public static Sprite ThickRing => Make("Dikke ring", 128, 128, 1, Markers.ThickRing);
     public static Sprite Halo => Make("Stralenkrans", 128, 128, 1, Markers.Halo);
     public static Sprite Square => Make("Vierkant", 8, 8, 1, c => c.Rect(0, 0, 8, 8, Color.White), Plain);
 
     /// <summary>Pivots on its left end, so scaling lengthens it to the right.</summary>
-    public static Sprite RoundedBar => Make("Balk", 64, 16, 0.125f, new(0, 0.5f), c => c.Rect(0, 0, 64, 16, Color.White, 7));
+    public static Sprite RoundedBar => Make("Balk", 64, 16, 0.125f, new(0, 0.5f), Markers.BarFill);
+
+    /// <summary>What a <see cref="RoundedBar"/> lies in, with the same pivot.</summary>
+    public static Sprite BarTrack => Make("Balkrand", 96, 20, 0.125f, new(0, 0.5f), Markers.BarTrack);
 
     public static Sprite Tree(int variant) => Make($"Boom{variant % 3}", 64, 80, 0.8f, new(0.5f, 0.08f), c => Scenery.Tree(c, variant % 3));
 
@@ -80,8 +84,8 @@ public static partial class ArtLibrary
     /// </summary>
     public static void PaintAhead() => _ = Task.Run(() => new[]
     {
-        Circle, RingOutline, ThickRing, Halo, EdgeArrow, RoundedBar, Coin, LevelStar, Crown, Balloon,
-        Puff, Explosion, Sparkle, Rock, Plank, Droplet, WhiteDroplet, Bubble, WindStreak, WaveCrest,
+        Circle, RingOutline, ThickRing, Halo, EdgeArrow, RoundedBar, BarTrack, Coin, LevelStar, Crown, Balloon,
+        Puff, Glow, Explosion, Sparkle, Rock, Plank, Droplet, WhiteDroplet, Bubble, WindStreak, WaveCrest,
     });
 
     /// <summary>What the trolls steal in a country.</summary>

@@ -74,8 +74,8 @@ sealed class Stage(GameComposition parts, string folder)
 
     public void Overview(float zoom = 1) => Zoom(Vector2.Zero, zoom);
 
-    /// <summary>Saves this frame under the next number and the scene's name.</summary>
-    public Wait Shot(string scene) => Wait.For(Capture(0, scene));
+    /// <summary>Saves the next frame, in which the views have followed the camera, under a running number and the scene's name.</summary>
+    public Wait Shot(string scene) => ShotAfter(0, scene);
 
     public Wait ShotAfter(float seconds, string scene) => Wait.For(Capture(seconds, scene));
 
@@ -91,7 +91,7 @@ sealed class Stage(GameComposition parts, string folder)
 
     IEnumerator<Wait> Capture(float after, string scene)
     {
-        if (after > 0) yield return Wait.Seconds(after);
+        yield return Wait.Seconds(after);
         yield return Wait.EndOfFrame;
 
         string path = Path.Combine(folder, $"{++shots:00}-{scene}.png");

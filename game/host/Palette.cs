@@ -18,11 +18,11 @@ public static class Palette
     public static readonly Color NoCoins = new(1, 0.85f, 0.25f, 0.75f);
     public static readonly Color Invalid = new(1, 0.3f, 0.3f, 0.75f);
 
-    // What ails a troll; these multiply.
+    // What ails a troll.
     public static readonly Color Wet = new(0.72f, 0.84f, 1, 1);
     public static readonly Color Stunned = new(1, 1, 0.55f, 1);
     public static readonly Color Sticky = new(1, 0.86f, 0.62f, 1);
-    public static readonly Color Hit = new(1, 0.5f, 0.5f, 1);
+    public static readonly Color Hit = new(1, 0.62f, 0.62f, 1);
     public static readonly Color Sick = new(0.72f, 1, 0.5f, 1);
 
     public static Color Hex(int rgb, float alpha = 1) => Paint.C(rgb, alpha);

@@ -19,6 +19,9 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
     /// <summary>The bolt is measured in pixels of a view this high, so that it looks the same at every zoom.</summary>
     const float ViewPixels = 900;
 
+    /// <summary>The flash adds light to a bright picture: at full strength it would wipe out the trolls.</summary>
+    const float FlashStrength = 0.4f;
+
     static readonly Color FlashColour = new(0.91f, 0.94f, 1);
 
     readonly ViewCover flash = new(parent, "Bliksemflits", additive, LifeOrder.Flash);
@@ -54,7 +57,7 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
         // A bright flash, a dip, a second flash and a fade.
         float age = now - struckAt;
         float brightness = age switch { < 0.08f => 0.55f, < 0.15f => 0.15f, < 0.22f => 0.4f, _ => 0.4f * (1 - (age - 0.22f) / 0.23f) };
-        if (brightness > 0) flash.Show(FlashColour.WithAlpha(brightness));
+        if (brightness > 0) flash.Show(FlashColour.WithAlpha(FlashStrength * brightness));
         else flash.Hide();
         halo.Visible = core.Visible = age < BoltSeconds;
     }

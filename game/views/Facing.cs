@@ -12,7 +12,7 @@ sealed class Facing
     const float UprightFrom = 0.66f;
     const float SideFrom = 0.48f;
     const float FaceTurn = 0.2f;
-    const float MostDriftBackwards = 0.04f;
+    const float MostDriftBackwards = 0.02f;
     const float SectorDegrees = 360f / TankFrames.Headings;
     const float SectorHold = 30;
     const float StillSquared = 1e-4f;

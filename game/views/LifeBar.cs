@@ -8,9 +8,9 @@ namespace Tolvane.Game.Views;
 /// <summary>The bar over a troll or a tank, which runs from green through yellow to red. Its position is its left end.</summary>
 sealed class LifeBar : Node
 {
-    public const float Margin = 0.02f;
+    /// <summary>The track's inked edge, as shares of its width and height.</summary>
+    static readonly Vector2 Edge = new(1 / 24f, 0.2f);
 
-    static readonly Color Track = new(0.08f, 0.09f, 0.12f, 0.85f);
     static readonly Color Low = new(0.95f, 0.25f, 0.2f);
     static readonly Color Half = new(1, 0.85f, 0.2f);
     static readonly Color Full = new(0.35f, 0.9f, 0.3f);
@@ -18,15 +18,15 @@ sealed class LifeBar : Node
     readonly SpriteNode fill;
     readonly Vector2 fullScale;
 
-    public LifeBar(Node parent, Vector2 size, float fillHeight)
+    public LifeBar(Node parent, Vector2 size)
         : base(parent, "Levensbalk")
     {
-        var bar = ArtLibrary.RoundedBar;
+        var (track, bar) = (ArtLibrary.BarTrack, ArtLibrary.RoundedBar);
         Size = size;
         Active = false;
-        ViewUtil.Sprite("Achtergrond", this, bar, SortOrder.Bars).Tinted(Track).Scale = size / bar.Size;
-        fill = ViewUtil.Sprite("Vulling", this, bar, SortOrder.Bars + 1, at: new Vector2(Margin, 0));
-        fullScale = new Vector2(size.X - 2 * Margin, fillHeight) / bar.Size;
+        ViewUtil.Sprite("Achtergrond", this, track, SortOrder.Bars).Scale = size / track.Size;
+        fill = ViewUtil.Sprite("Vulling", this, bar, SortOrder.Bars + 1, at: new Vector2(Edge.X * size.X, 0));
+        fullScale = size * (Vector2.One - 2 * Edge) / bar.Size;
     }
 
     public Vector2 Size { get; }

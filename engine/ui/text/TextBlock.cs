@@ -97,9 +97,13 @@ sealed class TextBlock
         return new(first, glyphs.Count, width);
     }
 
-    /// <summary>After a space or a hyphen; but a number keeps its unit, and no line starts with a dot between two facts.</summary>
+    /// <summary>
+    /// After a space or a hyphen; but a number keeps its unit, a word keeps its "+50", and no line starts with a dot between two facts.
+    /// </summary>
     bool MayBreakAfter(int index) =>
-        text[index] == '-' || (text[index] == ' ' && !char.IsDigit(text[index - 1]) && !text.AsSpan(index + 1).StartsWith('·'));
+        text[index] == '-' || (text[index] == ' ' && !Joins(text[index - 1], index + 1 < text.Length ? text[index + 1] : ' '));
+
+    static bool Joins(char before, char after) => char.IsDigit(before) || after == '·' || (after == '+' && char.IsLetter(before));
 
     void Shape()
     {

@@ -28,9 +28,11 @@ static class HudIcons
 
     public static void WaveFlag(TextureCanvas c)
     {
-        c.Rect(8, 2, 5, 44, C(0x4A3B2C), 2);
-        c.Polygon([P(13, 44), P(44, 34), P(13, 22)], C(0xC62828));
-        c.Polygon([P(13, 33), P(44, 34), P(13, 22)], C(0x9E1F1F));
+        c.Polygon([P(13, 43), P(45, 32), P(13, 19)], C(0xEA3B3B));
+        c.Polygon([P(13, 30), P(45, 32), P(13, 19)], C(0xBB3348));
+        c.Rect(7, 2, 6, 42, C(0xC4823F), 2);
+        c.Rect(8, 3, 2, 40, C(0xE4C492), 1);
+        c.Circle(10, 43.5f, 4.2f, C(0xFFC531));
     }
 
     public static void Infinity(TextureCanvas c)

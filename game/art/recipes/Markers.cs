@@ -22,6 +22,25 @@ static class Markers
         c.Ring(64, 64, 57, 8, White);
     }
 
+    /// <summary>Edged with ink, or a green ring would be lost on the grass.</summary>
+    public static void RangeRing(TextureCanvas c)
+    {
+        c.Ring(128, 128, 125, 4.6f, Ink.WithAlpha(0.7f));
+        c.Ring(128, 128, 125, 2.8f, White);
+    }
+
+    public static void BarTrack(TextureCanvas c)
+    {
+        c.Rect(0, 0, 96, 20, Ink, 9);
+        c.Rect(4, 4, 88, 12, C(0x5A2438), 5);
+    }
+
+    public static void BarFill(TextureCanvas c)
+    {
+        c.Rect(0, 0, 64, 16, C(0xC4C4C4), 5);
+        c.Rect(0, 5, 64, 11, White, 5);
+    }
+
     public static void ThickRing(TextureCanvas c)
     {
         c.Ring(64, 64, 60, 9, Black(0.55f));

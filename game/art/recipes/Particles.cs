@@ -29,7 +29,19 @@ static class Particles
         c.Rect(2, 2, 24, 6, C(0x8B5A2B), 2);
     }
 
+    /// <summary>A cartoon cloud in white, to be tinted: a soft contour, then the shade, then the lit side of every lobe.</summary>
     public static void Puff(TextureCanvas c)
+    {
+        (float X, float Y, float Radius)[] lobes = [(32, 31, 14), (19, 28, 9), (25, 41, 10), (39, 42, 9), (46, 30, 10), (33, 21, 9)];
+        foreach (var (x, y, radius) in lobes)
+            c.Circle(x, y, radius + 1.8f, C(0x9488B0));
+        foreach (var (x, y, radius) in lobes)
+            c.Circle(x, y, radius, C(0xD9D2E8));
+        foreach (var (x, y, radius) in lobes)
+            c.Circle(x - 1, y + 1.5f, radius - 1.8f, White);
+    }
+
+    public static void Glow(TextureCanvas c)
     {
         for (int i = 0; i < 8; i++)
             c.Circle(32, 32, 30 - 3.5f * i, Gloss(0.16f));

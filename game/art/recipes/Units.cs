@@ -30,12 +30,22 @@ static class Units
 
     public static void Crown(TextureCanvas c)
     {
-        Vector2[] outline = [P(6, 6), P(58, 6), P(60, 38), P(46, 22), P(32, 42), P(18, 22), P(4, 38)];
-        c.Polygon(outline, C(0x8A5A00));
-        c.Polygon(Inset(outline, P(32, 20), 0.08f), C(0xFFC928));
-        c.Circle(32, 13, 4, C(0xE53935));
-        c.Circle(17, 12, 3, C(0x1E88E5));
-        c.Circle(47, 12, 3, C(0x43A047));
+        Vector2[] outline = [P(9, 6), P(55, 6), P(59, 36), P(45, 23), P(32, 40), P(19, 23), P(5, 36)];
+        c.Polygon(outline, C(0xFFC531));
+        c.Polygon([P(47, 6), P(55, 6), P(59, 36), P(50, 28)], C(0xD9982F));
+        c.Line(12, 10, 9.5f, 29, 2, C(0xFFEFA8));
+        for (int i = 0; i < outline.Length; i++)
+            c.Line(outline[i], outline[(i + 1) % outline.Length], 4, Ink);
+
+        Jewel(32, 15, 4, C(0xEA3B3B));
+        Jewel(19, 14, 2.8f, C(0x2F7BE0));
+        Jewel(45, 14, 2.8f, C(0x5CC234));
+
+        void Jewel(float x, float y, float radius, Color colour)
+        {
+            c.Circle(x, y, radius + 1.3f, Ink);
+            c.Circle(x, y, radius, colour);
+        }
     }
 
     public static void Coin(TextureCanvas c)

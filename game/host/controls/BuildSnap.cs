@@ -1,3 +1,4 @@
+using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 
 namespace Tolvane.Game.Host.Controls;
@@ -31,20 +32,29 @@ sealed class BuildSnap(Action onLock)
             var held = session.CheckPlacement(towerId, spot);
             float away = Vector2.Distance(finger, spot);
             if (held.LocationOk && Math.Min(away, Vector2.Distance(finger, lockedAt)) <= Hold) return held;
-            if (session.TryFindNearestSpot(towerId, finger, Reach, out var next, spot, Step)) return Lock(next, finger);
+            if (session.TryFindNearestSpot(towerId, finger, ReachAt(session, finger), out var next, spot, Step)) return Lock(next, finger);
 
-            locked = held.LocationOk && away <= Reach ? (spot, finger) : null;
+            locked = held.LocationOk && away <= ReachAt(session, finger) ? (spot, finger) : null;
             if (locked is not null) return held;
         }
 
         if (missedAt is not { } miss || Vector2.Distance(finger, miss) >= Resting)
         {
-            if (session.TryFindNearestSpot(towerId, finger, Reach, out var found)) return Lock(found, finger);
+            if (session.TryFindNearestSpot(towerId, finger, ReachAt(session, finger), out var found)) return Lock(found, finger);
             missedAt = finger;
         }
 
         // The ghost stays under the finger, and shows why it cannot stand there.
         return session.CheckPlacement(towerId, finger);
+    }
+
+    /// <summary>On a road the reach counts from its edge: from the middle, the verge would be too far away.</summary>
+    static float ReachAt(LevelSession session, Vector2 finger)
+    {
+        float toEdge = 0;
+        for (int i = 0; i < session.Map.Routes.Count; i++)
+            if (session.Map.Routes[i] is { Kind: MoveKind.Ground } road) toEdge = Math.Max(toEdge, road.Width / 2 - road.DistanceTo(finger));
+        return Reach + toEdge;
     }
 
     PlacementCheck Lock(PlacementCheck spot, Vector2 finger)

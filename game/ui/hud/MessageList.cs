@@ -10,6 +10,8 @@ sealed class MessageList(HudLayout layout)
 
     public void Update()
     {
+        // They would peep out from behind the result.
+        list.Displayed = layout.Game.Session is { IsOver: false };
         if (!shownVersion.ChangesTo(layout.Game.MessagesVersion)) return;
 
         // A message that stays keeps its label, or it would pop up again with every newcomer.

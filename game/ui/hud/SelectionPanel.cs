@@ -1,7 +1,6 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Ui;
-using Tolvane.Game.Art;
 using Tolvane.Game.Host;
 
 namespace Tolvane.Game.Ui.Hud;
@@ -61,6 +60,7 @@ sealed class SelectionPanel
         savingFor = affordable ? null : tower;
         if (!shownTower.ChangesTo(state)) return;
 
+        icon.Clear();
         icon.Style.Image = game.Database.TowerPicture(tower.Def.id, tower.Level);
         (name.Text, info.Text) = (tower.Def.name, SelectionText.Facts(tower));
         stars.FillStars("star", tower.Level);
@@ -92,20 +92,13 @@ sealed class SelectionPanel
         bool affordable = session.Coins >= (mapObject.Def.CanBuy ? mapObject.Def.buyCost : mapObject.ClearCost);
         if (!shownObject.ChangesTo((mapObject, mapObject.Owned, mapObject.Earned, affordable))) return;
 
-        (icon.Style.Image, name.Text) = (PictureOf(mapObject), mapObject.Def.name);
+        MapObjectPortrait.Show(icon, mapObject, game);
+        name.Text = mapObject.Def.name;
         stars.Clear();
         (info.Text, upgrade.Text) = SelectionText.Offer(mapObject);
         upgrade.Enabled = affordable && (mapObject.Def.CanBuy ? !mapObject.Owned : mapObject.CanClear);
         upgradeRow.Displayed = true;
         upgradeMax.Displayed = upgradeInfo.Displayed = tankSwitch.Displayed = targetSwitch.Displayed = sell.Parent!.Displayed = false;
-    }
-
-    Image PictureOf(MapObject mapObject)
-    {
-        var sprite = mapObject.IsStamp
-            ? game.MapView?.PropPicture(mapObject.Prop)?.Sprite
-            : game.Database.MapObjectVisual(mapObject.Def.id)?.Picture(mapObject.Variant);
-        return sprite != null ? (Image)sprite : ArtLibrary.TowerIcon(mapObject.Def.id);
     }
 
     void AddTargetOption(TargetMode mode) => targetOptions[mode] =

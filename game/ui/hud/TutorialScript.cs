@@ -7,8 +7,8 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>The tutorial's pages for one level: it only speaks of what this map has, and calls the loot by its name.</summary>
 static class TutorialScript
 {
-    /// <summary>How far from the ends of a road its markers stand.</summary>
-    const float RoadInset = 0.6f;
+    /// <summary>How far before the end of a road its red arrow lies.</summary>
+    const float ArrowInset = 1.5f;
 
     const float WideZoom = 2.4f, WideRadius = 1.1f;
 
@@ -50,7 +50,7 @@ static class TutorialScript
         yield return new("Hier komen ze lopend", entrance
             + "Gewone trolletjes, trollen met een geweer, renners op een motor, bonkige trollen met een schild, en soms een grote baas.")
         {
-            Spot = road.Sample(RoadInset),
+            Spot = road.Start,
             Trolls = ["trolletje", "geweertrol", "renner", "bonkig", "opperbergtrol"],
         };
 
@@ -58,14 +58,14 @@ static class TutorialScript
         {
             yield return new("En hier ook", "Hier komt een tweede weg het land in. Vergeet die niet: de trollen kiezen allebei de wegen.")
             {
-                Spot = roads[1].Sample(RoadInset),
+                Spot = roads[1].Start,
             };
         }
 
         string exit = several ? "Bij de rode pijlen ontsnappen ze. " : "Bij de rode pijl ontsnappen ze. ";
         yield return new("Hier willen ze heen", $"{exit}Elke trol die daar aankomt neemt {country.Loot} mee: hou ze ervoor tegen!")
         {
-            Spot = road.Sample(road.Length - RoadInset),
+            Spot = road.Sample(road.Length - ArrowInset),
         };
     }
 

@@ -9,7 +9,7 @@ public sealed class WavingFlag : VectorElement
 {
     const int Columns = 28, RowsPerStripe = 3;
     const float SmallestSize = 4;
-    const float InkWidth = 3;
+    const float InkWidth = 3, SeamWidth = 1.6f;
 
     static readonly Color Ink = new Color32(42, 22, 48).ToColor();
     static readonly Color PoleLight = new Color32(232, 225, 208).ToColor(), PoleDark = new Color32(122, 108, 92).ToColor();
@@ -70,6 +70,7 @@ public sealed class WavingFlag : VectorElement
             }
         }
         FlushMesh(painter);
+        for (int stripe = 1; stripe < count; stripe++) DrawSeam(painter, cloth, (float)stripe / count);
 
         painter.BeginPath();
         painter.MoveTo(PointOn(cloth, 0, 0));
@@ -77,6 +78,17 @@ public sealed class WavingFlag : VectorElement
         for (int i = Columns; i >= 0; i--) painter.LineTo(PointOn(cloth, (float)i / Columns, 1));
         painter.ClosePath();
         painter.Stroke(Ink, InkWidth, LineJoin.Round);
+    }
+
+    /// <summary>A mesh has jagged edges; a thin line hides the one between two stripes.</summary>
+    void DrawSeam(Painter painter, Rect cloth, float share)
+    {
+        painter.BeginPath();
+        painter.MoveTo(Along(0));
+        for (int i = 1; i <= Columns; i++) painter.LineTo(Along((float)i / Columns));
+        painter.Stroke(Ink, SeamWidth, LineJoin.Round);
+
+        Vector2 Along(float t) => vertical ? PointOn(cloth, share, t) : PointOn(cloth, t, share);
     }
 
     void DrawPole(Painter painter, Rect pole)

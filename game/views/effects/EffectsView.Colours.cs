@@ -9,9 +9,9 @@ sealed partial class EffectsView
     public static readonly Color ScuffleChips = new(0.8f, 0.7f, 0.55f);
 
     static readonly Color Steam = new(0.96f, 0.96f, 0.96f, 0.95f);
-    static readonly Color RoadDust = new(0.78f, 0.66f, 0.5f, 0.85f);
-    static readonly Color SiteDust = new(0.85f, 0.78f, 0.66f, 0.9f);
-    static readonly Color Soot = new(0.38f, 0.36f, 0.34f, 0.8f);
+    static readonly Color RoadDust = new(1, 0.9f, 0.72f, 0.8f);
+    static readonly Color SiteDust = new(1, 0.94f, 0.82f, 0.85f);
+    static readonly Color Soot = new(0.52f, 0.48f, 0.56f, 0.8f);
     static readonly Color Embers = new(1, 0.7f, 0.2f);
     static readonly Color MetalSparks = new(1, 0.85f, 0.3f);
     static readonly Color DroneParts = new(0.45f, 0.5f, 0.55f);

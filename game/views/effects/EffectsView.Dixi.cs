@@ -8,8 +8,8 @@ namespace Tolvane.Game.Views.Effects;
 // The two ends of a thrown toilet: it floats off with a troll, or it breaks.
 sealed partial class EffectsView
 {
-    const float DixiHeight = 1;
-    const float LandedDixiHeight = 0.75f;
+    const float DixiHeight = 1.45f;
+    const float LandedDixiHeight = 1.35f;
     const float BrokenTime = 0.45f;
     const float DungHeapWidth = 1.5f;
     const float DungHeapTime = 4;
@@ -23,7 +23,7 @@ sealed partial class EffectsView
         var drift = new Vector2(Either(0.15f), 1.1f);
         float scale = Dixi.ScaleForHeight(DixiHeight);
         Spawn(new(Dixi, Debris, at) { Velocity = drift, Life = 1.6f, Scale = (scale, 0.8f * scale), FadeFrom = 0.6f });
-        Spawn(new(ArtLibrary.Balloon, Glints, at + Up(0.45f)) { Velocity = drift, Life = 1.6f, Scale = (1, 0.85f), FadeFrom = 0.6f });
+        Spawn(new(ArtLibrary.Balloon, Glints, at + Up(0.45f * DixiHeight)) { Velocity = drift, Life = 1.6f, Scale = (1, 0.85f), FadeFrom = 0.6f });
     }
 
     public void DixiBreaks(Vector2 ground)
@@ -36,7 +36,7 @@ sealed partial class EffectsView
         if (database.stinkCloud is [var first, ..])
         {
             float scale = first.ScaleForWidth(StinkWidth);
-            Spawn(new(first, depth + 2, ground + Up(0.5f))
+            Spawn(new(first, depth - 2, ground + Up(0.7f))
             {
                 Frames = database.stinkCloud,
                 Life = StinkTime,

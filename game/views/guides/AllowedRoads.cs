@@ -19,7 +19,8 @@ sealed class AllowedRoads(Node layer)
     /// <summary>Inside a bend the spots bunch up and even double back; a translucent line through them all shows blots.</summary>
     const float LeastAdvance = 0.9f * Step;
 
-    static readonly Color Allowed = new(0.55f, 1, 0.45f);
+    /// <summary>A plain green shows on the road; on grass it takes a pale one.</summary>
+    static readonly Color OnRoad = new(0.4f, 1, 0.4f, 0.35f), OnVerge = new(0.8f, 1, 0.8f, 0.55f);
 
     readonly List<LineNode> lines = [];
     (TowerDef? Def, int Towers) shown;
@@ -45,7 +46,7 @@ sealed class AllowedRoads(Node layer)
         {
             if (def.placement == PlacementRule.OnRoad)
             {
-                Trace(road, road.Length * def.roadFrom, road.Length, width: road.Width + 0.25f, opacity: 0.3f, (point, _) => point);
+                Trace(road, road.Length * def.roadFrom, road.Length, width: road.Width + 0.25f, OnRoad, (point, _) => point);
                 continue;
             }
 
@@ -59,7 +60,7 @@ sealed class AllowedRoads(Node layer)
         // The band, measured from the middle of the road, in which the tower's centre may stand.
         float inner = road.Width / 2 + 0.6f * def.footprintRadius;
         float outer = road.Width / 2 + def.footprintRadius + 0.3f;
-        Trace(road, EndMargin, road.Length - EndMargin, width: outer - inner + 0.2f, opacity: 0.4f, (point, heading) =>
+        Trace(road, EndMargin, road.Length - EndMargin, width: outer - inner + 0.2f, OnVerge, (point, heading) =>
         {
             var outwards = heading.Left() * side;
             for (float offset = inner; offset <= outer + 0.001f; offset += VergeStep)
@@ -73,7 +74,7 @@ sealed class AllowedRoads(Node layer)
     }
 
     /// <summary>Walks a stretch of road, and draws a line through each unbroken run of the spots that it is given there.</summary>
-    void Trace(PathRoute road, float from, float to, float width, float opacity, Func<Vector2, Vector2, Vector2?> spotAt)
+    void Trace(PathRoute road, float from, float to, float width, Color colour, Func<Vector2, Vector2, Vector2?> spotAt)
     {
         var run = new List<Vector2>();
         for (float distance = from; distance <= to; distance += Step)
@@ -91,7 +92,7 @@ sealed class AllowedRoads(Node layer)
         {
             if (run.Count >= 2)
             {
-                var line = ViewUtil.Line("Hier mag het", layer, Allowed.WithAlpha(opacity), width, SortOrder.Ranges);
+                var line = ViewUtil.Line("Hier mag het", layer, colour, width, SortOrder.Ranges);
                 line.SetPoints(CollectionsMarshal.AsSpan(run));
                 lines.Add(line);
             }

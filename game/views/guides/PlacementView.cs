@@ -27,6 +27,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
     static readonly Vector2 FenceHalo = new(2.7f);
 
     readonly SpriteNode ghost = Hidden(layer, "Bouwschaduw", ArtLibrary.Circle, SortOrder.Ghost);
+    readonly SpriteNode ghostSails = Hidden(layer, "Bouwwieken", ArtLibrary.Circle, SortOrder.Ghost + 1);
     readonly SpriteNode rangeFill = Hidden(layer, "Bereik", ArtLibrary.Circle, SortOrder.Ranges);
     readonly SpriteNode rangeRing = Hidden(layer, "Bereikrand", ArtLibrary.RingOutline, SortOrder.Ranges + 1);
     readonly SpriteNode halo = Hidden(layer, "Gekozen", ArtLibrary.Halo, SortOrder.Ranges + 2);
@@ -40,7 +41,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
         var chosen = game.BuildTowerId is { } id ? game.Content?.Tower(id) : null;
         allowedRoads.Show(chosen, session);
 
-        ghost.Active = halo.Active = rangeFill.Active = rangeRing.Active = false;
+        ghost.Active = ghostSails.Active = halo.Active = rangeFill.Active = rangeRing.Active = false;
         if (chosen is not null && game.GhostVisible)
             ShowGhost(chosen, game.Ghost, SnapPop(game.SnapCount));
         else if (game.Selected is { } tower)
@@ -92,6 +93,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
             ghost.Sprite = sprite;
             scale = sprite.ScaleForWidth(visual.width);
             ghost.Position += visual.Offset(sprite, ViewUtil.Middle);
+            ShowSails(visual, sprite, check.Position);
         }
         else if (def.placement == PlacementRule.OnRoad)
         {
@@ -107,8 +109,20 @@ sealed class PlacementView(Node layer, GameDatabase database)
         }
 
         ghost.Scale = new Vector2(scale * (1 + pop));
-        ghost.Color = Color.Lerp(verdict, Color.White, 0.5f).WithAlpha(0.75f + pop);
+        ghost.Color = Color.Lerp(verdict, Color.White, check.Ok ? 0.85f : 0.4f).WithAlpha(0.85f + pop / 2);
+        ghostSails.Color = ghost.Color;
         ShowRange(check.Position, def.levels[0].range, verdict, flash: 3 * pop);
+    }
+
+    void ShowSails(TowerVisual visual, Sprite body, Vector2 foot)
+    {
+        if (visual.levels[0] is not { rotor: { } rotor, rotorAt: var hub })
+            return;
+
+        ghostSails.Active = true;
+        ghostSails.Sprite = rotor;
+        ghostSails.Position = foot + visual.Offset(body, hub);
+        ghostSails.Scale = new Vector2(rotor.ScaleForWidth(visual.rotorWidth));
     }
 
     void ShowRange(Vector2 centre, float range, Color colour, float flash)
@@ -118,6 +132,6 @@ sealed class PlacementView(Node layer, GameDatabase database)
         rangeFill.Position = rangeRing.Position = centre;
         rangeFill.Scale = rangeRing.Scale = new Vector2(2 * range);
         rangeFill.Color = colour.WithAlpha(0.13f);
-        rangeRing.Color = Color.Lerp(colour.WithAlpha(0.75f), Color.White, flash);
+        rangeRing.Color = Color.Lerp(colour.WithAlpha(0.95f), Color.White, flash);
     }
 }

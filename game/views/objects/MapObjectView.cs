@@ -66,7 +66,7 @@ sealed class MapObjectView
         if (root is null || !Object.Owned)
             return;
 
-        glow ??= ViewUtil.Sprite("Eigen molen", root, ArtLibrary.Puff, SortOrder.Shadows + 1);
+        glow ??= ViewUtil.Sprite("Eigen molen", root, ArtLibrary.Glow, SortOrder.Shadows + 1);
         glow.Scale = new Vector2(5, 2.5f) * Object.Def.footprintRadius;
         glow.Color = OwnedGlow.WithAlpha(0.7f + 0.25f * MathF.Sin(3 * root.App.Time.Now));
     }

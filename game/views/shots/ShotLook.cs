@@ -14,14 +14,14 @@ enum ShotKind { Stone, Drone, Dixi, Wafel, Braadworst, Bierglas, Bierfles }
 /// <param name="Arc">The height of its arc, to which <paramref name="ArcPerUnit"/> adds for every unit of its way.</param>
 readonly record struct ShotLook(Sprite Sprite, float Scale, float Spin, float Arc = 0.3f, float ArcPerUnit = 0.08f)
 {
-    const float StoneSize = 0.2f;
-    const float FlyingDroneWidth = 0.55f;
-    const float FlyingDixiHeight = 0.75f;
-    const float WafelWidth = 0.42f;
-    const float BigWafel = 2.3f;
-    const float BraadworstWidth = 0.5f;
-    const float BierglasHeight = 0.3f;
-    const float BierflesHeight = 0.36f;
+    const float StoneSize = 0.42f;
+    const float FlyingDroneWidth = 0.7f;
+    const float FlyingDixiHeight = 1.2f;
+    const float WafelWidth = 0.5f;
+    const float BigWafel = 1.9f;
+    const float BraadworstWidth = 0.68f;
+    const float BierglasHeight = 0.5f;
+    const float BierflesHeight = 0.55f;
 
     public static ShotKind KindOf(Projectile shot) => shot.Kind switch
     {

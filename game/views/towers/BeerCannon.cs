@@ -27,29 +27,37 @@ sealed class BeerCannon(EffectsView effects, TowerBody body)
     ];
 
     readonly Jet jet = new(body.Root, Beer);
-    Vector2? target;
     float volleyTime;
     int lastBurst;
     float bubbleTimer;
     float foamTimer;
 
+    /// <summary>Where the volley goes; none between volleys.</summary>
+    public Vector2? Target { get; private set; }
+
     public void Fire(Vector2 at)
     {
-        target = at;
+        Target = at;
         volleyTime = 0;
         lastBurst = -1;
     }
 
+    public void Stop()
+    {
+        Target = null;
+        jet.Hide();
+    }
+
     public void Animate(Vector2 muzzle, Vector2 forward, float phase, float dt)
     {
-        if (target is not { } to)
+        if (Target is not { } to)
             return;
 
         volleyTime += dt;
         int burst = (int)(volleyTime / (BurstLength + BurstGap));
         float progress = (volleyTime - burst * (BurstLength + BurstGap)) / BurstLength;
         if (burst >= Bursts)
-            target = null;
+            Target = null;
         if (burst >= Bursts || progress > 1)
         {
             jet.Hide();

@@ -14,11 +14,14 @@ sealed class TankView
     const float ThrowKick = 0.03f;
     const float BarGap = 0.12f;
 
+    /// <summary>A volley ends early when the tank has driven this far from where it lands.</summary>
+    const float LongestJet = 6.5f;
+
     // While it drives it shakes this far, at this many radians a second.
     const float Rumble = 0.012f;
     const float RumblePace = 23;
 
-    static readonly Vector2 BarSize = new(1, 0.12f);
+    static readonly Vector2 BarSize = new(1.4f, 0.24f);
     static readonly Vector2 Hatch = new(0.5f, 0.06f);
 
     readonly ViewContext context;
@@ -43,7 +46,7 @@ sealed class TankView
         picture.Node.Scale = new Vector2(frame.ScaleForWidth(size.X));
         picture.Node.Position = Offset(ViewUtil.Middle);
         picture.Shadow.Scale = new Vector2(0.85f, 0.5f) * size.X;
-        bar = new LifeBar(Root, BarSize, fillHeight: 0.07f);
+        bar = new LifeBar(Root, BarSize);
         cannon = new BeerCannon(context.Effects, picture.Body);
     }
 
@@ -77,6 +80,8 @@ sealed class TankView
             return;
 
         picture.Node.Color = ViewUtil.Faded(visibility);
+        if (cannon.Target is { } aim && Vector2.Distance(aim, tower.Position) > LongestJet)
+            cannon.Stop();
         Drive(phase, dt);
         cannon.Animate(Root.ToWorld(Offset(Muzzle)), Forward, phase, dt);
         if (tank.Foe is { } foe)
@@ -86,7 +91,9 @@ sealed class TankView
 
     void Drive(float phase, float dt)
     {
-        sector = Facing.Sector(sector, tank.Heading);
+        // The barrel is the whole turret, so the tank swings round to whatever it hoses or fights.
+        var heading = (tank.Foe?.Position ?? cannon.Target) - tower.Position ?? tank.Heading;
+        sector = Facing.Sector(sector, heading);
         if (tank.Driving)
             clock += dt;
         picture.Node.Sprite = Visual.tank[sector].frames.Looped(tank.Driving ? (int)(clock * TankFps) : 0);

@@ -14,22 +14,33 @@ sealed class TrollTint(Enemy troll)
 
     const float SmallestHit = 0.01f;
 
-    float lastHp = troll.Hp;
+    float lastHp = troll.Hp + troll.StinkTaken;
     float sinceFlash = FlashRest;
 
     public Color Advance(float dt)
     {
-        if (lastHp - troll.Hp > SmallestHit && sinceFlash >= FlashRest)
+        // Stink gnaws all the time and has a colour of its own: it is no hit.
+        float hp = troll.Hp + troll.StinkTaken;
+        if (lastHp - hp > SmallestHit && sinceFlash >= FlashRest)
             sinceFlash = 0;
-        lastHp = troll.Hp;
+        lastHp = hp;
         sinceFlash += dt;
 
-        return When(troll.IsWet, Palette.Wet)
-            * When(troll.StickySlow > 0 || troll.SyrupSlow > 0, Palette.Sticky)
-            * When(troll.StinkTimer > 0, Palette.Sick)
-            * When(troll.IsStunned, Palette.Stunned)
-            * When(sinceFlash < FlashTime, Palette.Hit);
+        if (sinceFlash < FlashTime)
+            return Palette.Hit;
 
-        static Color When(bool applies, Color tint) => applies ? tint : Color.White;
+        // Their mean: multiplied, three ailments turn any troll the colour of mud.
+        var (mean, count) = (Color.White, 0);
+        Mix(troll.IsWet, Palette.Wet);
+        Mix(troll.StickySlow > 0 || troll.SyrupSlow > 0, Palette.Sticky);
+        Mix(troll.StinkTimer > 0, Palette.Sick);
+        Mix(troll.IsStunned, Palette.Stunned);
+        return mean;
+
+        void Mix(bool applies, Color tint)
+        {
+            if (applies)
+                mean = Color.Lerp(mean, tint, 1f / ++count);
+        }
     }
 }

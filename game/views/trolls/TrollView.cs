@@ -16,6 +16,12 @@ sealed class TrollView : Node
     const float CloudWidth = 1.7f;
     const float ClimbHeight = 0.22f;
 
+    /// <summary>Once sober, it keeps its cloud this long, and that shrinks away in the last part.</summary>
+    const float Hangover = 0.8f, CloudShrinkTime = 0.25f;
+
+    /// <summary>A boss that fights a tank is drawn this much further back, or the two would stand in each other.</summary>
+    const float FightGap = 1.2f, FightGapSpeed = 5;
+
     // Degrees: into the fence that it climbs, and away from whatever shoves it back.
     const float ClimbLean = 10;
     const float KnockedLean = 12;
@@ -26,8 +32,9 @@ sealed class TrollView : Node
     /// <summary>Keeps a carried troll about level with its runner, who draws well in front of the crowd.</summary>
     const int CarriedOrder = 38;
 
-    static readonly Vector2 BarSize = new(0.7f, 0.1f);
-    static readonly Vector2 KingBarSize = new(2.24f, 0.3f);
+    static readonly Vector2 BarSize = new(0.95f, 0.2f);
+    static readonly Vector2 BossBarSize = new(1.5f, 0.27f);
+    static readonly Vector2 KingBarSize = new(2.24f, 0.38f);
 
     readonly EnemyVisual visual;
     readonly Gait gait;
@@ -43,6 +50,8 @@ sealed class TrollView : Node
     readonly Sprite[] cloudFrames;
     readonly LifeBar bar;
     float phase;
+    float hangover;
+    float gap;
 
     public TrollView(Node layer, ViewContext context, Enemy troll)
         : base(layer, troll.Def.name is "" ? troll.Def.id : troll.Def.name)
@@ -66,10 +75,9 @@ sealed class TrollView : Node
         cage = ViewUtil.Sprite("Dixi", this, dixi, 0, dixi.ScaleForHeight(Height * 1.1f), Up(BodyHeight));
         cloudFrames = context.Database.drunkCloud;
         if (cloudFrames is [var first, ..])
-            cloud = ViewUtil.Sprite("Dronken wolk", body, first, 0, first.ScaleForWidth(Height * CloudWidth));
+            cloud = ViewUtil.Sprite("Dronken wolk", body, first, 0);
 
-        var barSize = troll.Def.king ? KingBarSize : BarSize;
-        bar = new LifeBar(this, barSize, barSize.Y - 2 * LifeBar.Margin);
+        bar = new LifeBar(this, troll.Def.king ? KingBarSize : troll.IsBoss ? BossBarSize : BarSize);
     }
 
     public Enemy Troll { get; }
@@ -89,7 +97,8 @@ sealed class TrollView : Node
         if (!Active)
             return;
 
-        Position = Troll.Position;
+        gap = Math.Clamp(gap + (Troll.Fighting ? dt : -dt) * FightGapSpeed, 0, FightGap);
+        Position = Troll.Position - gap * Troll.Direction;
         bool heldUp = Troll.IsStunned || Troll.Captured || Troll.IsClimbing;
         phase += (heldUp ? HeldUpSway : 1) * dt * gait.SwaySpeed;
         int order = (gait.Flies ? SortOrder.AirDepth(Position.Y) : SortOrder.Depth(Position.Y)) + (Troll.Carried ? CarriedOrder : 0);
@@ -100,7 +109,7 @@ sealed class TrollView : Node
         PoseBody();
         ShowCrown(order + 1, visibility);
         ShowCage(order + 2);
-        ShowBar(lift: ShowCloud(order + 3));
+        ShowBar(lift: ShowCloud(order + 3, dt));
         voice.Update(BodyPosition);
     }
 
@@ -165,15 +174,17 @@ sealed class TrollView : Node
     }
 
     /// <returns>How far the life bar has to rise to clear the cloud.</returns>
-    float ShowCloud(int order)
+    float ShowCloud(int order, float dt)
     {
         if (cloud is null)
             return 0;
-        cloud.Active = Troll.IsDizzy && Troll.Alive && !Troll.Captured;
+        hangover = Troll.IsDizzy ? Hangover : hangover - dt;
+        cloud.Active = hangover > 0 && Troll.Alive && !Troll.Captured;
         if (!cloud.Active)
             return 0;
 
         cloud.Sprite = cloudFrames.Looped((int)(App.Time.Now * CloudFps + 3 * phase));
+        cloud.Scale = new Vector2(cloudFrames[0].ScaleForWidth(Height * CloudWidth) * MathF.Min(hangover / CloudShrinkTime, 1));
         float cloudHeight = cloud.Sprite.Size.Y * cloud.Scale.Y;
         cloud.Order = order;
         cloud.Position = Up(Height / 2 + 0.22f * cloudHeight);

@@ -68,6 +68,14 @@ public sealed class MapInputTests : IDisposable
     }
 
     [Fact]
+    public void From_the_middle_of_the_road_the_ghost_snaps_to_the_verge()
+    {
+        Game.HoverAt(Thrower, test.Session.Map.Route("loop").Sample(5));
+
+        Assert.True(Game.Ghost.Ok);
+    }
+
+    [Fact]
     public void A_finger_drags_the_ghost_from_spot_to_spot_and_builds_where_it_snapped()
     {
         var spot = test.SpotFor(Thrower);

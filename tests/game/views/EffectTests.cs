@@ -63,7 +63,7 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
-    public void A_missed_toilet_cracks_shatters_and_leaves_a_heap_under_its_stink()
+    public void A_missed_toilet_cracks_shatters_and_leaves_a_heap_before_its_stink()
     {
         var database = scene.Database;
         (database.dixiBrokenSprite, database.dixiShatteredSprite) = (ViewScene.Picture("barst"), ViewScene.Picture("scherven"));
@@ -72,7 +72,7 @@ public sealed class EffectTests : IDisposable
 
         scene.Effects.DixiBreaks(Vector2.Zero);
 
-        foreach (var (seconds, expected) in new[] { (0.2f, "barst stank0"), (0.4f, "scherven stank0"), (2, "hoop stank1"), (3, "") })
+        foreach (var (seconds, expected) in new[] { (0.2f, "stank0 barst"), (0.4f, "stank0 scherven"), (2, "stank1 hoop"), (3, "") })
         {
             scene.Effects.Tick(seconds);
             var onGround = Particles.Where(particle => particle.Order < 6000).OrderBy(particle => particle.Order);

@@ -133,7 +133,7 @@ public sealed class TowerViewTests : IDisposable
         scene.Run(0.5f);
         Assert.Equal("tank4", Tower.Sprite!.Name);
         Assert.True(scene.TowerViews.TankBarTop(tower, out var top));
-        AssertNear(new Vector2(0, 0.86f * 2 + 0.18f), top);
+        AssertNear(new Vector2(0, 0.86f * 2 + 0.24f), top);
 
         scene.TowerViews.BeerBurst(tower.Id, new Vector2(3, 0));
         int bursts = 0;
@@ -142,6 +142,7 @@ public sealed class TowerViewTests : IDisposable
             int before = Jets.Count;
             scene.Run();
             bursts += Jets.Count > before ? 1 : 0;
+            Assert.True(Jets.Count == 0 || Tower.Sprite!.Name == "tank0", "It faces what it hoses.");
         }
 
         Assert.Equal((3, 0), (bursts, Jets.Count));

@@ -97,7 +97,7 @@ public sealed class TrollViewTests : IDisposable
         }
 
         var fill = scene.Sprite("Vulling");
-        Assert.Equal(0.4f * 0.66f, fill.Scale.X * fill.Sprite!.Size.X, 0.001f);
+        Assert.Equal(0.4f * 0.87f, fill.Scale.X * fill.Sprite!.Size.X, 0.001f);
     }
 
     [Fact]
@@ -107,8 +107,10 @@ public sealed class TrollViewTests : IDisposable
         (troll.WetTimer, troll.StinkTimer, troll.Drunk) = (1, 1, true);
 
         scene.Run(0.5f);
+        (troll.Hp, troll.StinkTaken) = (troll.Hp - 1, 1);
+        scene.Run();
 
-        Assert.Equal(Palette.Wet * Palette.Sick, Troll.Color);
+        Assert.Equal(Color.Lerp(Palette.Wet, Palette.Sick, 0.5f), Troll.Color);
         Assert.Equal((1, 1), (scene.Heard("unit_slowed_water"), scene.Heard("troll_drunk")));
     }
 
