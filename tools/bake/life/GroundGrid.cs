@@ -15,6 +15,9 @@ static class GroundGrid
     const int Columns = 200, Rows = 112;
     const float Girth = 0.35f;
 
+    /// <summary>Flowers and pebbles lower than this are simply walked over.</summary>
+    const float KneeHigh = 0.42f;
+
     /// <summary>The strip beside a road that is left to the battle.</summary>
     const float VergeWidth = 0.9f;
 
@@ -77,8 +80,10 @@ static class GroundGrid
     static Region Obstacles(Scene scene)
     {
         var board = scene.Board;
-        var standing = scene.Pieces.Where(piece => piece.Role != PieceRole.Trimming || board.Water.Contains(piece.Foot))
-            .Select(piece => piece.Cover);
+        var standing = scene.Pieces.Where(piece => piece.Box.Height > KneeHigh || board.Water.Contains(piece.Foot))
+            .Select(piece => piece.Role == PieceRole.Trimming && !board.Water.Contains(piece.Foot)
+                ? Region.Disc(piece.Middle, 0.05f)
+                : piece.Cover);
         var cliffFaces = scene.Cliffs.Select(cliff => (board.Dry & cliff.Stretch).Moved(0, -cliff.Height) & board.Water);
         var bridges = board.Bridges.Select(bridge => bridge.Footprint.Grown(0.3f));
         var rim = Board.World - Board.Frame.Grown(-0.4f);
