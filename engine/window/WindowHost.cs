@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using Tolvane.Engine.App;
@@ -177,8 +178,16 @@ public sealed unsafe class WindowHost : Host
         }
     }
 
+    /// <summary>Logging out and Ctrl+C end the game as closing its window does. The runtime would end it at once, unsaved.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        context.Cancel = SDL_PushEvent(&quit);
+    });
+
     int Play(Action<GameApp> build)
     {
+        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
         try
         {
             build(App);

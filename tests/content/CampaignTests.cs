@@ -33,8 +33,6 @@ public class CampaignTests
 
     static GameContent Content => Shipped.Campaign.Content;
 
-    public static TheoryData<string> Levels => [.. Shipped.Campaign.Levels];
-
     public static TheoryData<string> FortifiedLevels => [.. Fortresses.Keys];
 
     [Fact]
@@ -53,7 +51,7 @@ public class CampaignTests
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void Every_route_is_used_and_every_level_has_things_to_clear_and_to_buy(string level)
     {
         foreach (int seed in Seeds)

@@ -3,6 +3,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
+using Tolvane.Tests.Content;
 using Tolvane.Tests.Game.Ui.Menu;
 
 namespace Tolvane.Tests.Game;
@@ -26,12 +27,7 @@ public sealed class PlaythroughTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Theory]
-    [InlineData("nederland")]
-    [InlineData("duitsland")]
-    [InlineData("belgie")]
-    [InlineData("luxemburg")]
-    [InlineData("ierland")]
-    [InlineData("spanje")]
+    [MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void A_level_is_won_and_then_lost_in_endless_waves_without_a_warning(string levelId)
     {
         Test.Profile.FinishTutorial();

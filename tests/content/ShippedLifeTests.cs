@@ -3,16 +3,12 @@ using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Game.Host.Catalogue;
 
-namespace Tolvane.Tests.Game.Life;
+namespace Tolvane.Tests.Content;
 
 /// <summary>The baked life of every map. The game drops whatever is amiss in it without a word, so only these tests would tell.</summary>
 public sealed class ShippedLifeTests
 {
-    static readonly string[] Ids = ["nederland", "duitsland", "belgie", "luxemburg", "ierland", "spanje"];
-
-    public static TheoryData<string> Maps => [.. Ids];
-
-    [Theory, MemberData(nameof(Maps))]
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void Every_reference_resolves(string id)
     {
         var file = Load(id);
@@ -49,7 +45,7 @@ public sealed class ShippedLifeTests
     }
 
     /// <summary>Measured against the map's own data, this also fails when a map was baked again and its life was not.</summary>
-    [Theory, MemberData(nameof(Maps))]
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void Through_half_an_hour_of_battle_all_keep_to_their_own_ground(string id)
     {
         // The longest step there is, that of an animal out of view: the one most likely to carry it over a bank.
@@ -82,7 +78,7 @@ public sealed class ShippedLifeTests
         Assert.All(flocks.SelectMany(flock => flock.Birds), bird => Assert.True(float.IsFinite(bird.Position.Length() + bird.Altitude)));
     }
 
-    [Theory, MemberData(nameof(Maps))]
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void A_level_starts_in_fair_daylight_among_its_own_life(string id)
     {
         var life = Load(id).life!;
@@ -98,7 +94,7 @@ public sealed class ShippedLifeTests
     [Fact]
     public void The_maps_together_use_all_that_the_layer_can_show()
     {
-        var lives = Ids.Select(id => Load(id).life!).ToList();
+        var lives = Shipped.Campaign.Levels.Select(id => Load(id).life!).ToList();
         var skies = lives.SelectMany(life => life.weather!.timeline.Where(key => key.at < 15 * 60).Select(key => life.Preset(key.preset)!));
 
         Assert.All(["clouds", "rain", "snow", "hail", "fog", "leaves", "dust", "sandstorm", "pollen", "fireflies", "lightning"],

@@ -2,15 +2,14 @@ using System.Text.Json;
 using SkiaSharp;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
+using Tolvane.Tests.Game;
 
-namespace Tolvane.Tests.Game;
+namespace Tolvane.Tests.Content;
 
 /// <summary>Holds each baked map's picture against its data, as the game loads them.</summary>
 public sealed class ShippedMapTests
 {
-    public static TheoryData<string> Maps => ["nederland", "duitsland", "belgie", "luxemburg", "ierland", "spanje"];
-
-    [Theory, MemberData(nameof(Maps))]
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void The_picture_shows_what_the_data_says(string id)
     {
         var map = Load(id);
@@ -36,7 +35,7 @@ public sealed class ShippedMapTests
             Assert.True(water?.IsLand(place) == true && !map.Land.IsLand(place), $"The picture has a hole at {place}."));
     }
 
-    [Theory, MemberData(nameof(Maps))]
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void Rafts_stay_on_water_and_pass_under_every_bridge(string id)
     {
         var map = Load(id);
@@ -48,7 +47,7 @@ public sealed class ShippedMapTests
             Assert.True(map.Route(bridge.routeB).DistanceTo(new(bridge.x, bridge.y)) > map.Route(bridge.routeA).Width / 2));
     }
 
-    [Theory, MemberData(nameof(Maps))]
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
     public void All_clearable_ground_has_a_stamp_to_clear_and_no_live_prop_leaves_the_picture(string id)
     {
         using var game = new TestGame();
