@@ -13,7 +13,8 @@ sealed record CaptureOptions(string Folder, string? Only, bool MenuOnly, int? In
     /// <summary>None unless this is a development build on a desktop, and it was given a folder.</summary>
     public static CaptureOptions? Of(Platform platform)
     {
-        if (!platform.IsDevelopmentBuild || platform.IsMobile || Argument("-preview") is not { } folder) return null;
+        if (!platform.IsDevelopmentBuild || platform.IsMobile || Argument("-preview") is not { } folder)
+            return null;
 
         int? inset = int.TryParse(Argument("-inzet"), CultureInfo.InvariantCulture, out int pixels) ? pixels : null;
         return new CaptureOptions(folder, Argument("-alleen"), platform.Arguments.Contains("-alleen-menu"), inset);

@@ -33,7 +33,8 @@ public sealed class PreviewCapture : Component
     public static void Install(GameComposition parts)
     {
         var services = parts.Services;
-        if (CaptureOptions.Of(services.App.Platform) is not { } options) return;
+        if (CaptureOptions.Of(services.App.Platform) is not { } options)
+            return;
 
         services.Sound.Silent = true;
         services.ProfileStore.UseTemporary(DemoProgress());
@@ -42,7 +43,8 @@ public sealed class PreviewCapture : Component
         parts.Game.FixedSeed = Seed;
 
         var screen = services.App.Screen;
-        if (options.Inset is { } inset) parts.Hud?.SafeAreaOverride = new Rect(inset, 0, screen.Width - inset, screen.Height - inset / 2f);
+        if (options.Inset is { } inset)
+            parts.Hud?.SafeAreaOverride = new Rect(inset, 0, screen.Width - inset, screen.Height - inset / 2f);
         _ = new PreviewCapture(parts, options);
     }
 
@@ -73,12 +75,15 @@ public sealed class PreviewCapture : Component
     IEnumerator<Wait> Run()
     {
         yield return Wait.Frame;
-        if (stage.Menu is { } menu) yield return Wait.For(new MenuScenes(stage, menu).MenuShots());
+        if (stage.Menu is { } menu)
+            yield return Wait.For(new MenuScenes(stage, menu).MenuShots());
 
         if (!options.MenuOnly)
         {
-            if (Scenario(options.Only) is { } steps) yield return Wait.For(steps);
-            else stage.Warn($"onbekend onderdeel {options.Only}");
+            if (Scenario(options.Only) is { } steps)
+                yield return Wait.For(steps);
+            else
+                stage.Warn($"onbekend onderdeel {options.Only}");
         }
         App.Quit();
     }

@@ -47,7 +47,8 @@ sealed class Stage(GameComposition parts, string folder)
         }
 
         var tower = Session.Build(site.Tower, spot);
-        if (tower is not null) UpgradeTo(tower, site.Upgrades);
+        if (tower is not null)
+            UpgradeTo(tower, site.Upgrades);
         return tower;
     }
 
@@ -56,7 +57,8 @@ sealed class Stage(GameComposition parts, string folder)
 
     public void UpgradeTo(Tower tower, int level)
     {
-        for (int missing = level - tower.Level; missing > 0; missing--) Session.Upgrade(tower);
+        for (int missing = level - tower.Level; missing > 0; missing--)
+            Session.Upgrade(tower);
     }
 
     /// <summary>From the speed that a level starts at.</summary>
@@ -95,19 +97,23 @@ sealed class Stage(GameComposition parts, string folder)
         yield return Wait.EndOfFrame;
 
         string path = Path.Combine(folder, $"{++shots:00}-{scene}.png");
-        using (var file = App.Storage.Files.Create(path)) file.Write(App.CaptureFrame().ToPng());
+        using (var file = App.Storage.Files.Create(path))
+            file.Write(App.CaptureFrame().ToPng());
         Report($"{path}");
         yield return Wait.Frame;
     }
 
     static IEnumerator<Wait> FastForward(LevelSession session, Func<bool> done)
     {
-        if (session.WavesStarted == 0) session.StartNextWave();
+        if (session.WavesStarted == 0)
+            session.StartNextWave();
         for (int step = 1; step <= MostFastSteps && !done(); step++)
         {
             session.Advance(FastStep);
-            if (!done()) session.ClearEvents();
-            if (step % FastStepsPerFrame == 0) yield return Wait.Frame;
+            if (!done())
+                session.ClearEvents();
+            if (step % FastStepsPerFrame == 0)
+                yield return Wait.Frame;
         }
     }
 
@@ -118,7 +124,8 @@ sealed class Stage(GameComposition parts, string folder)
             session.Advance(FineStep);
 
             // A frame clears the events, and the condition may be waiting for one of them.
-            if (++step % FineStepsPerFrame == 0 && !done()) yield return Wait.Frame;
+            if (++step % FineStepsPerFrame == 0 && !done())
+                yield return Wait.Frame;
         }
     }
 }

@@ -31,7 +31,7 @@ sealed class Lamps
         foreach (var light in life.lights)
         {
             var kind = light.kind switch { "fire" => Fire, "window" => Window, _ => Lantern };
-            Add(new(light.x, light.y), light.radius, kind with { Colour = Color.Parse(light.color, kind.Colour) });
+            Add(new(light.x, light.y), light.radius, kind with { Color = Color.Parse(light.color, kind.Color) });
         }
         foreach (var house in map.Buildings.Where((_, index) => (index + 1) % DarkHouseEvery != 0))
         {
@@ -49,7 +49,7 @@ sealed class Lamps
         foreach (var (glow, kind, phase) in lamps)
         {
             float flicker = 0.6f * MathF.Sin(phase + 9 * now) + 0.4f * MathF.Sin(2 * phase + 23 * now);
-            glow.Color = kind.Colour.WithAlpha(Math.Clamp(brightness * kind.Strength * (1 + kind.Flicker * flicker), 0, 1));
+            glow.Color = kind.Color.WithAlpha(Math.Clamp(brightness * kind.Strength * (1 + kind.Flicker * flicker), 0, 1));
         }
     }
 
@@ -66,5 +66,5 @@ sealed class Lamps
         lamps.Add((glow, kind, 10 * layer.App.Random.NextSingle()));
     }
 
-    readonly record struct Kind(Color Colour, float Strength, float Flicker);
+    readonly record struct Kind(Color Color, float Strength, float Flicker);
 }

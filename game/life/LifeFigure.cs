@@ -17,7 +17,7 @@ sealed class LifeFigure
     /// <summary>The shadow would have shrunk to nothing at this altitude; it keeps a share of its size.</summary>
     const float ShadowlessAltitude = 5, LeastShadowShare = 0.3f;
 
-    static readonly Color ShadowColour = new(0, 0, 0, 0.34f), UnderWater = new(1, 1, 1, 0.55f);
+    static readonly Color ShadowColor = new(0, 0, 0, 0.34f), UnderWater = new(1, 1, 1, 0.55f);
     static readonly Vector2 ShadowShape = new(1.24f, 0.32f * 1.24f);
 
     readonly SpriteNode body;
@@ -34,7 +34,7 @@ sealed class LifeFigure
         {
             Sprite = LifeTextures.Spot,
             Order = LifeOrder.Shadows,
-            Color = ShadowColour,
+            Color = ShadowColor,
         };
         Hide();
     }

@@ -32,11 +32,11 @@ static class LifeTextures
         new(region.X / AtlasWidth, 1 - region.MaxY / AtlasHeight, region.Width / AtlasWidth, region.Height / AtlasHeight);
 
     /// <summary>Asks for the colour at the centre of each pixel, counted from the bottom left.</summary>
-    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colourAt, TextureWrap wrap = TextureWrap.Clamp)
+    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colorAt, TextureWrap wrap = TextureWrap.Clamp)
     {
         var pixels = new Color32[width * height];
         for (int i = 0; i < pixels.Length; i++)
-            pixels[i] = Color32.From(colourAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
+            pixels[i] = Color32.From(colorAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
         return Texture.FromPixels(name, width, height, pixels, wrap, TextureFilter.Bilinear);
     }
 

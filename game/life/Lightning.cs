@@ -22,7 +22,7 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
     /// <summary>The flash adds light to a bright picture: at full strength it would wipe out the trolls.</summary>
     const float FlashStrength = 0.4f;
 
-    static readonly Color FlashColour = new(0.91f, 0.94f, 1);
+    static readonly Color FlashColor = new(0.91f, 0.94f, 1);
 
     readonly ViewCover flash = new(parent, "Bliksemflits", additive, LifeOrder.Flash);
     readonly LineNode halo = NewBolt(parent, "Bliksem (gloed)", new Color(0.62f, 0.77f, 1, 0.5f), LifeOrder.Flash + 1);
@@ -33,7 +33,8 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
 
     public void Schedule(int strikes, float now)
     {
-        for (int i = 0; i < strikes; i++) scheduled.Add(now + StrikeGap * i);
+        for (int i = 0; i < strikes; i++)
+            scheduled.Add(now + StrikeGap * i);
     }
 
     public void Tick(float intensity, float now, float dt)
@@ -46,7 +47,8 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
 
         for (int i = scheduled.Count - 1; i >= 0; i--)
         {
-            if (now < scheduled[i]) continue;
+            if (now < scheduled[i])
+                continue;
             scheduled.RemoveAt(i);
             Strike(now);
         }
@@ -57,13 +59,15 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
         // A bright flash, a dip, a second flash and a fade.
         float age = now - struckAt;
         float brightness = age switch { < 0.08f => 0.55f, < 0.15f => 0.15f, < 0.22f => 0.4f, _ => 0.4f * (1 - (age - 0.22f) / 0.23f) };
-        if (brightness > 0) flash.Show(FlashColour.WithAlpha(FlashStrength * brightness));
-        else flash.Hide();
+        if (brightness > 0)
+            flash.Show(FlashColor.WithAlpha(FlashStrength * brightness));
+        else
+            flash.Hide();
         halo.Visible = core.Visible = age < BoltSeconds;
     }
 
-    static LineNode NewBolt(Node parent, string name, Color colour, int order) =>
-        new(parent, name) { Color = colour, Order = order, CornerVertices = 2, Visible = false };
+    static LineNode NewBolt(Node parent, string name, Color color, int order) =>
+        new(parent, name) { Color = color, Order = order, CornerVertices = 2, Visible = false };
 
     void Strike(float now)
     {

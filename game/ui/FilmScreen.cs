@@ -15,7 +15,7 @@ sealed class FilmScreen(Node owner, string name, SoundSettings sound)
     /// <summary>The film ran out, failed or was skipped.</summary>
     public event Action? Ended;
 
-    public bool IsShowing => showing != null;
+    public bool IsShowing => showing is not null;
 
     /// <param name="addLayer">Puts the film's picture on screen, and returns the element that holds it.</param>
     public void Start(Film film, Func<Texture, Element> addLayer)
@@ -32,7 +32,8 @@ sealed class FilmScreen(Node owner, string name, SoundSettings sound)
 
     public void End()
     {
-        if (showing is not var (player, layer)) return;
+        if (showing is not var (player, layer))
+            return;
 
         showing = null;
         layer.Remove();

@@ -28,12 +28,12 @@ static class ViewUtil
         new(parent, "Schaduw") { Sprite = ArtLibrary.Shadow, Order = SortOrder.Shadows, Scale = scale, Color = Faded(opacity) };
 
     /// <summary>A line with round ends and corners.</summary>
-    public static LineNode Line(string name, Node parent, Color colour, float width, int order) =>
-        new(parent, name) { Color = colour, Width = width, Order = order, CapVertices = 4, CornerVertices = 3 };
+    public static LineNode Line(string name, Node parent, Color color, float width, int order) =>
+        new(parent, name) { Color = color, Width = width, Order = order, CapVertices = 4, CornerVertices = 3 };
 
-    public static SpriteNode Tinted(this SpriteNode node, Color colour)
+    public static SpriteNode Tinted(this SpriteNode node, Color color)
     {
-        node.Color = colour;
+        node.Color = color;
         return node;
     }
 

@@ -33,7 +33,8 @@ sealed class TextBlock
         bool resized = (newStyle.Size, newStyle.LineHeight, newStyle.LetterSpacing, newStyle.Wraps)
             != (style.Size, style.LineHeight, style.LetterSpacing, style.Wraps);
         (text, style, preferredFont) = (newText, newStyle, font);
-        if (reshape) Shape();
+        if (reshape)
+            Shape();
         return reshape || resized;
     }
 
@@ -42,7 +43,8 @@ sealed class TextBlock
     public float WidestLine(float room)
     {
         float widest = 0;
-        foreach (var line in Break(room)) widest = Math.Max(widest, line.Width);
+        foreach (var line in Break(room))
+            widest = Math.Max(widest, line.Width);
         return widest;
     }
 
@@ -50,7 +52,8 @@ sealed class TextBlock
     public List<TextLine> Break(float room)
     {
         lines.Clear();
-        for (int start = 0; start < glyphs.Count;) lines.Add(NextLine(ref start, style.Wraps ? room + Slack : float.PositiveInfinity));
+        for (int start = 0; start < glyphs.Count;)
+            lines.Add(NextLine(ref start, style.Wraps ? room + Slack : float.PositiveInfinity));
         return lines;
     }
 
@@ -89,8 +92,10 @@ sealed class TextBlock
                 return words;
             }
 
-            if (letter != ' ') inked = new(first, i + 1, width);
-            if (inked.End > first && MayBreakAfter(glyphs[i].Index)) (words, next) = (inked, i + 1);
+            if (letter != ' ')
+                inked = new(first, i + 1, width);
+            if (inked.End > first && MayBreakAfter(glyphs[i].Index))
+                (words, next) = (inked, i + 1);
         }
 
         start = glyphs.Count;
@@ -108,7 +113,8 @@ sealed class TextBlock
     void Shape()
     {
         glyphs.Clear();
-        if (MainFont is not { } runFont) return;
+        if (MainFont is not { } runFont)
+            return;
 
         int runStart = 0, at = 0;
         foreach (var letter in text.EnumerateRunes())
@@ -126,9 +132,13 @@ sealed class TextBlock
 
     public Font FontFor(Rune letter)
     {
-        if (preferredFont?.Has(letter.Value) == true) return preferredFont;
+        if (preferredFont?.Has(letter.Value) == true)
+            return preferredFont;
         foreach (var font in style.Fonts)
-            if (font.Has(letter.Value)) return font;
+        {
+            if (font.Has(letter.Value))
+                return font;
+        }
         return MainFont!;
     }
 }

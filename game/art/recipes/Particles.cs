@@ -104,9 +104,9 @@ static class Particles
         c.Circle(16, 16, 3.5f, White);
     }
 
-    static void Drop(TextureCanvas c, Color colour)
+    static void Drop(TextureCanvas c, Color color)
     {
-        c.Circle(8, 7, 6, colour);
-        c.Polygon([P(2.5f, 9), P(13.5f, 9), P(8, 19)], colour);
+        c.Circle(8, 7, 6, color);
+        c.Polygon([P(2.5f, 9), P(13.5f, 9), P(8, 19)], color);
     }
 }

@@ -6,10 +6,10 @@ namespace Tolvane.Game.Art.Recipes;
 /// <summary>The parts that code adds to trolls and towers.</summary>
 static class Units
 {
-    public static void Shadow(TextureCanvas c, Color colour)
+    public static void Shadow(TextureCanvas c, Color color)
     {
         for (int i = 0; i < 6; i++)
-            c.Ellipse(32, 16, 30 - 3.5f * i, 14 - 1.6f * i, colour.WithAlpha(0.09f));
+            c.Ellipse(32, 16, 30 - 3.5f * i, 14 - 1.6f * i, color.WithAlpha(0.09f));
     }
 
     public static void Balloon(TextureCanvas c)
@@ -41,10 +41,10 @@ static class Units
         Jewel(19, 14, 2.8f, C(0x2F7BE0));
         Jewel(45, 14, 2.8f, C(0x5CC234));
 
-        void Jewel(float x, float y, float radius, Color colour)
+        void Jewel(float x, float y, float radius, Color color)
         {
             c.Circle(x, y, radius + 1.3f, Ink);
-            c.Circle(x, y, radius, colour);
+            c.Circle(x, y, radius, color);
         }
     }
 

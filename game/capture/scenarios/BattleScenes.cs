@@ -17,7 +17,10 @@ sealed class BattleScenes(Stage stage)
         stage.Start(coins: 20000);
         var named = new OrderedDictionary<string, Tower>();
         foreach (var (site, name) in Defences.Opening)
-            if (stage.Build(site) is { } tower && name is not null) named.Add(name, tower);
+        {
+            if (stage.Build(site) is { } tower && name is not null)
+                named.Add(name, tower);
+        }
 
         Game.IgnoreInput = true;
         yield return stage.ShotAfter(1.5f, "overzicht-start");
@@ -25,7 +28,8 @@ sealed class BattleScenes(Stage stage)
         yield return Wait.For(Fight(named));
         yield return Wait.For(PauseScreens());
 
-        if (!named.TryGetValue("stenen", out var stones)) yield break;
+        if (!named.TryGetValue("stenen", out var stones))
+            yield break;
 
         Game.Select(stones);
         stage.CloseUp(stones.Position, 3);
@@ -43,7 +47,8 @@ sealed class BattleScenes(Stage stage)
         stage.Zoom(stage.PointOn("loop", 2), 3);
         yield return stage.ShotAfter(0.5f, "randpijlen");
 
-        if (stage.Build(new(Site.Stones, "loop", 17, 23)) is not { } tower) yield break;
+        if (stage.Build(new(Site.Stones, "loop", 17, 23)) is not { } tower)
+            yield break;
 
         stage.CloseUp(tower.Position, 2.6f);
         yield return stage.ShotAfter(1.4f, "stenen-gooien");
@@ -55,7 +60,8 @@ sealed class BattleScenes(Stage stage)
         stage.BuildAll(Defences.Fortress);
         yield return stage.Fast(() => session.IsOver);
         yield return stage.ShotAfter(1.2f, session.State == SessionState.Victory ? "gewonnen" : "verloren");
-        if (!session.CanContinueEndless) yield break;
+        if (!session.CanContinueEndless)
+            yield break;
 
         Game.ContinueEndless();
         yield return stage.Fast(() => session.IsOver || session.WavesStarted > session.WaveCount + EndlessWaves);
@@ -63,7 +69,8 @@ sealed class BattleScenes(Stage stage)
         yield return stage.ShotAfter(1, "oneindig");
 
         bool sold = true;
-        while (sold && !session.IsOver && session.Towers.Count > 0) sold = session.Sell(session.Towers[0]) > 0;
+        while (sold && !session.IsOver && session.Towers.Count > 0)
+            sold = session.Sell(session.Towers[0]) > 0;
         yield return stage.Fast(() => session.IsOver);
         yield return stage.ShotAfter(1.2f, "oneindig-einde");
     }
@@ -102,7 +109,8 @@ sealed class BattleScenes(Stage stage)
         {
             for (int i = 0; i < HalfSecondsPerRound; i++)
             {
-                if (session.WavesStarted < MostWavesCalled) session.StartNextWave();
+                if (session.WavesStarted < MostWavesCalled)
+                    session.StartNextWave();
                 yield return Wait.Seconds(0.5f);
             }
 

@@ -29,7 +29,8 @@ sealed class BeerWagonScenes(Stage stage)
         Game.CancelBuild();
 
         var row = new Site(Site.Beer, Road, 5, 9.5f).Row(Site.Top + 1, step: 5).Select((site, level) => site with { Upgrades = level });
-        if (stage.BuildAll(row) is not [var grill, var tap, var third, var top]) yield break;
+        if (stage.BuildAll(row) is not [var grill, var tap, var third, var top])
+            yield break;
 
         stage.Zoom((tap.Position + third.Position) / 2, 1.7f, Lift);
         yield return stage.ShotAfter(0.6f, "bierwagen-niveaus");
@@ -37,7 +38,8 @@ sealed class BeerWagonScenes(Stage stage)
         yield return Wait.For(Brawl(tap));
 
         ClearField();
-        if (top.Tank is not { } tank) yield break;
+        if (top.Tank is not { } tank)
+            yield break;
 
         Game.Select(top);
         yield return Portrait(top, after: 0.6f, "tank-thuis");
@@ -93,7 +95,8 @@ sealed class BeerWagonScenes(Stage stage)
         yield return Portrait(tower, after: 0.3f, "tank-patrouille");
 
         Game.Deselect();
-        for (int i = 0; i < 5; i++) Spawn("trolletje", tank.Distance - 3.1f - 0.2f * i);
+        for (int i = 0; i < 5; i++)
+            Spawn("trolletje", tank.Distance - 3.1f - 0.2f * i);
         tank.CannonCooldown = 0;
         yield return stage.Until(() => Session.Enemies.Any(troll => troll.DazeTimer > 0), within: 10);
         stage.CloseUp(tower.Position, 2.6f);
@@ -113,7 +116,8 @@ sealed class BeerWagonScenes(Stage stage)
         stage.Zoom(tower.Position, 2.4f, Lift);
         yield return stage.ShotAfter(0.5f, "tank-gevecht");
         stage.Report($"tank tegen baas: tank {tank.Hp:0}/{tank.MaxHp:0}, baas {boss.Hp:0}/{boss.MaxHp:0}");
-        if (!Session.Towers.Contains(tower)) yield break;
+        if (!Session.Towers.Contains(tower))
+            yield break;
 
         Session.SetTankOrder(tower, TankOrder.Patrol);
         tank.Hp = 0.07f * tank.MaxHp;
@@ -124,7 +128,8 @@ sealed class BeerWagonScenes(Stage stage)
 
     void ClearField()
     {
-        foreach (var troll in Session.Enemies) troll.Alive = false;
+        foreach (var troll in Session.Enemies)
+            troll.Alive = false;
         Session.Advance(0.1f);
     }
 

@@ -28,8 +28,10 @@ sealed class CountryScenes(Stage stage)
         yield return stage.ShotAfter(0.35f, "duitsland-ontsnapt");
         stage.Report($"muziek bij de start: {Mood}");
 
-        if (First("brauhaus") is { } brewery) yield return Buy(brewery, "duitsland-brauhaus");
-        if (First("kneipe") is { } pub) yield return Visit(pub, 3, "duitsland-kneipe");
+        if (First("brauhaus") is { } brewery)
+            yield return Buy(brewery, "duitsland-brauhaus");
+        if (First("kneipe") is { } pub)
+            yield return Visit(pub, 3, "duitsland-kneipe");
 
         yield return Wait.For(Battle(Defences.Germany));
         stage.Report($"muziek tijdens de wave: {Mood}");
@@ -43,8 +45,10 @@ sealed class CountryScenes(Stage stage)
     public IEnumerator<Wait> Belgium()
     {
         yield return Arrive("belgie", coins: 80000, settle: 0.6f);
-        if (First("chocolatier") is { } shop) yield return Buy(shop, "belgie-chocolatier");
-        if (First("belfort") is { } belfry) yield return Visit(belfry, 2.6f, "belgie-belfort");
+        if (First("chocolatier") is { } shop)
+            yield return Buy(shop, "belgie-chocolatier");
+        if (First("belfort") is { } belfry)
+            yield return Visit(belfry, 2.6f, "belgie-belfort");
         yield return Wait.For(Battle(Defences.Belgium));
         yield return Wait.For(PlayOut("België"));
     }
@@ -52,7 +56,8 @@ sealed class CountryScenes(Stage stage)
     public IEnumerator<Wait> Luxembourg()
     {
         yield return Arrive("luxemburg", coins: 80000, settle: 0.6f);
-        if (First("wijngaard_lu") is { } vineyard) yield return Buy(vineyard, "luxemburg-wijngaard");
+        if (First("wijngaard_lu") is { } vineyard)
+            yield return Buy(vineyard, "luxemburg-wijngaard");
 
         stage.Overview();
         Game.ChooseTower(Site.Beer);
@@ -73,7 +78,8 @@ sealed class CountryScenes(Stage stage)
     public IEnumerator<Wait> Ireland()
     {
         yield return Arrive("ierland", coins: 20000, settle: 1);
-        if (Session.Map.Data.crossings is [var bridge, ..]) yield return Sight(bridge.x, bridge.y, 3, "ierland-athlone");
+        if (Session.Map.Data.crossings is [var bridge, ..])
+            yield return Sight(bridge.x, bridge.y, 3, "ierland-athlone");
         yield return Sight(-7.5f, -1.8f, 3.5f, "ierland-kust-1");
         yield return stage.ShotAfter(0.7f, "ierland-kust-2");
         yield return Wait.For(Skirmish("Ierland"));
@@ -129,7 +135,8 @@ sealed class CountryScenes(Stage stage)
         for (int step = 0; step < guide.StepCount; step++)
         {
             guide.ShowStep(step);
-            if (!guide.CurrentTitle.StartsWith("Je ", StringComparison.Ordinal)) continue;
+            if (!guide.CurrentTitle.StartsWith("Je ", StringComparison.Ordinal))
+                continue;
 
             yield return stage.ShotAfter(0.5f, scene);
             break;
@@ -144,7 +151,8 @@ sealed class CountryScenes(Stage stage)
             .Where(thing => Session.CheckPlacement(Site.Stones, thing.Position).LocationOk)
             .Select(thing => (Tree: thing, Felled: TreesUnderTower(thing.Position)))
             .DefaultIfEmpty().MaxBy(spot => spot.Felled);
-        if (felled == 0) yield break;
+        if (felled == 0)
+            yield break;
 
         Game.SelectObject(tree);
         stage.CloseUp(tree.Position, 3.2f);

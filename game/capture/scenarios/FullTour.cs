@@ -33,7 +33,8 @@ sealed class FullTour(Stage stage)
             countries.Belgium(),
             countries.Germany(),
         ];
-        foreach (var scenario in scenarios) yield return Wait.For(scenario);
+        foreach (var scenario in scenarios)
+            yield return Wait.For(scenario);
 
         var counts = stage.Services.Sound.SilentCounts;
         var entries = counts.Select(count => $"{count.Key} {count.Value}").Order(StringComparer.Ordinal);

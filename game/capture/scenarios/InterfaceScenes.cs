@@ -24,7 +24,8 @@ sealed class InterfaceScenes(Stage stage)
         yield return stage.ShotAfter(0.06f, "vastklikken-volgende");
         Game.CancelBuild();
 
-        if (stage.Build(new(Site.Stones, "loop", 4, 9, Upgrades: 0)) is { } tower) stage.CloseUp(tower.Position, 2.6f);
+        if (stage.Build(new(Site.Stones, "loop", 4, 9, Upgrades: 0)) is { } tower)
+            stage.CloseUp(tower.Position, 2.6f);
         yield return stage.ShotAfter(1.2f, "ongedaan-knop");
         Game.UndoLastBuild();
         yield return stage.ShotAfter(0.3f, "ongedaan-gemaakt");
@@ -34,7 +35,8 @@ sealed class InterfaceScenes(Stage stage)
     {
         stage.Start(coins: 1000);
         yield return Wait.Frame;
-        if (stage.Build(new(Site.Stones, "loop", 10, 15, Upgrades: 0)) is not { } tower) yield break;
+        if (stage.Build(new(Site.Stones, "loop", 10, 15, Upgrades: 0)) is not { } tower)
+            yield break;
 
         Game.Select(tower);
         stage.CloseUp(tower.Position, 2.6f);
@@ -67,7 +69,8 @@ sealed class InterfaceScenes(Stage stage)
 
     public IEnumerator<Wait> SettingsDuringPlay()
     {
-        if (stage.Menu is not { } menu) yield break;
+        if (stage.Menu is not { } menu)
+            yield break;
 
         var session = stage.Start(coins: 2000);
         session.StartNextWave();
@@ -83,6 +86,7 @@ sealed class InterfaceScenes(Stage stage)
 
     void SetPaused(bool paused)
     {
-        if (Game.Paused != paused) Game.TogglePause();
+        if (Game.Paused != paused)
+            Game.TogglePause();
     }
 }

@@ -34,7 +34,8 @@ sealed class KingScenes(Stage stage)
 
         Game.WatchKing(king);
         yield return stage.ShotAfter(0.6f, "koning-statistieken");
-        if (king is not null) stage.Zoom(king.Position, 4, lift: 1.2f);
+        if (king is not null)
+            stage.Zoom(king.Position, 4, lift: 1.2f);
         yield return stage.ShotAfter(0.6f, "koning-balk");
         var (trolls, towers, kinds) = (session.TrollsOnMap, session.Towers.Count, king?.DamageBy?.Count);
         stage.Report($"tellers: {trolls} trollen, {towers} torens, koning {king?.Hp:0}/{king?.MaxHp:0}, schade van {kinds} soorten torens");
@@ -60,7 +61,8 @@ sealed class KingScenes(Stage stage)
         yield return stage.ShotAfter(0.4f, "koning-testknop");
 
         Game.SummonKing();
-        if (session.King is not { } king) yield break;
+        if (session.King is not { } king)
+            yield break;
 
         yield return stage.Until(() => king.Fighting || !king.Alive, within: 60);
         session.Advance(0.5f);
@@ -84,7 +86,8 @@ sealed class KingScenes(Stage stage)
 
         var road = session.Map.Route("loop");
         session.StartNextWave();
-        for (int i = 0; i < session.Lives - LivesLeftForKing; i++) session.SpawnTroll("trolletje", road.Id, road.Length - 0.2f);
+        for (int i = 0; i < session.Lives - LivesLeftForKing; i++)
+            session.SpawnTroll("trolletje", road.Id, road.Length - 0.2f);
         session.Advance(1);
         session.SummonKing()?.Distance = road.Length - 0.4f;
         yield return stage.Until(() => session.IsOver, within: 20);

@@ -19,7 +19,8 @@ sealed class PusherScenes(Stage stage)
         stage.Zoom(road.Sample(0.5f * road.Length), 1.4f);
         yield return stage.ShotAfter(0.5f, "rainbowers-plaatsen");
         Game.CancelBuild();
-        if (stage.Build(new(Site.Runners, road.Id, 0.6f * road.Length, 0.75f * road.Length, Upgrades: 1)) is not { } tower) yield break;
+        if (stage.Build(new(Site.Runners, road.Id, 0.6f * road.Length, 0.75f * road.Length, Upgrades: 1)) is not { } tower)
+            yield break;
 
         stage.Zoom(tower.Position, 2.8f, lift: 0.5f);
         session.StartNextWave();
@@ -31,7 +32,8 @@ sealed class PusherScenes(Stage stage)
         session.Advance(12);
         stage.UpgradeTo(tower, Site.Top);
         yield return stage.Until(() => session.IsOver || session.Runners.Count > 0, within: 120);
-        if (session.Runners is not [var runner, ..]) yield break;
+        if (session.Runners is not [var runner, ..])
+            yield break;
 
         session.Advance(0.6f);
         stage.Zoom(runner.Position, 2.6f, lift: 0.5f);
@@ -43,7 +45,8 @@ sealed class PusherScenes(Stage stage)
 
         Game.Select(tower);
         yield return stage.ShotAfter(0.4f, "rainbowers-focus");
-        if (session.MapObjects.FirstOrDefault(thing => thing.Def.CanBuy) is not { } forSale) yield break;
+        if (session.MapObjects.FirstOrDefault(thing => thing.Def.CanBuy) is not { } forSale)
+            yield break;
 
         Game.SelectObject(forSale);
         yield return stage.ShotAfter(0.4f, "molen-geen-focus");
@@ -52,13 +55,15 @@ sealed class PusherScenes(Stage stage)
     public IEnumerator<Wait> Windmill()
     {
         var session = stage.Start(coins: 20000);
-        if (WaterSpotUnderLane() is not var (spot, lane, along)) yield break;
+        if (WaterSpotUnderLane() is not var (spot, lane, along))
+            yield break;
 
         Game.HoverAt(Site.Mill, spot);
         stage.Zoom(spot, 2.4f, lift: 0.8f);
         yield return stage.ShotAfter(0.5f, "windmolen-plaatsen");
         Game.CancelBuild();
-        if (session.Build(Site.Mill, spot) is not { } mill) yield break;
+        if (session.Build(Site.Mill, spot) is not { } mill)
+            yield break;
 
         float upwind = Math.Max(0, along - 4);
         var blown = session.SpawnTroll("dronetrol", lane, upwind);
@@ -82,7 +87,8 @@ sealed class PusherScenes(Stage stage)
                 foreach (float aside in BesideLane)
                 {
                     var spot = point + new Vector2(-heading.Y, heading.X) * aside;
-                    if (session.Map.IsWater(spot) && session.CheckPlacement(Site.Mill, spot).LocationOk) return (spot, lane.Id, along);
+                    if (session.Map.IsWater(spot) && session.CheckPlacement(Site.Mill, spot).LocationOk)
+                        return (spot, lane.Id, along);
                 }
             }
         }

@@ -38,7 +38,10 @@ sealed class RunnerCheck(Stage stage)
             session.StartNextWave();
             yield return Wait.Frame;
             foreach (var picture in stage.App.Scene.Descendants<SpriteNode>().Where(node => node.Name == "Renner").ToList())
-                if (picture is { IsActiveInScene: true, Parent: { } runner }) yield return Wait.For(Inspect(runner, picture));
+            {
+                if (picture is { IsActiveInScene: true, Parent: { } runner })
+                    yield return Wait.For(Inspect(runner, picture));
+            }
         }
         stage.Report($"renners: {moving} beelden in beweging, {wrong} de verkeerde kant op ({100f * wrong / Math.Max(moving, 1):0.0}%)");
     }
@@ -49,14 +52,17 @@ sealed class RunnerCheck(Stage stage)
         var (lastX, inARow) = seen.GetValueOrDefault(runner, (at.X, 0));
         float dx = at.X - lastX;
         seen[runner] = (at.X, inARow);
-        if (Math.Abs(dx) < LeastMove || picture.Sprite?.Name.Contains("front") != false) yield break;
+        if (Math.Abs(dx) < LeastMove || picture.Sprite?.Name.Contains("front") != false)
+            yield break;
 
         bool backwards = dx > 0 == picture.FlipX;
         inARow = backwards ? inARow + 1 : 0;
         seen[runner] = (at.X, inARow);
         moving++;
-        if (backwards) wrong++;
-        if (inARow != WrongTooLong || shots == MostShots) yield break;
+        if (backwards)
+            wrong++;
+        if (inARow != WrongTooLong || shots == MostShots)
+            yield break;
 
         stage.Zoom(at, 2.6f, lift: 0.5f);
         stage.Report($"renner verkeerd om: {picture.Sprite.Name}, dx {dx:0.000}, flip {picture.FlipX}, op {at}");

@@ -29,8 +29,10 @@ sealed class SoundCheck(Stage stage)
         {
             int playing = stage.App.Scene.Descendants<AudioSource>().Count(source => source.IsPlaying);
             peak = Math.Max(peak, playing);
-            if (playing > AudioMixer.RealVoices) overloads++;
-            if (music.Describe().Contains("VIRTUEEL")) pushedAway++;
+            if (playing > AudioMixer.RealVoices)
+                overloads++;
+            if (music.Describe().Contains("VIRTUEEL"))
+                pushedAway++;
             stage.Game.Session?.StartNextWave();
             yield return Wait.Seconds(SampleInterval);
         }

@@ -44,7 +44,8 @@ sealed class ThrowerScenes(Stage stage)
         Game.Refresh(0.5f);
         session.Advance(0.1f);
 
-        foreach (var flying in session.Cages) flying.Target.Alive = false;
+        foreach (var flying in session.Cages)
+            flying.Target.Alive = false;
         var cage = session.Cages.MinBy(FlightLeft);
         yield return Wait.Seconds(0.1f);
 
@@ -63,11 +64,13 @@ sealed class ThrowerScenes(Stage stage)
     public IEnumerator<Wait> RoofTileRain()
     {
         var session = StartBattle(6);
-        if (stage.Build(new(Site.Stones, "loop", 4, 9)) is null) yield break;
+        if (stage.Build(new(Site.Stones, "loop", 4, 9)) is null)
+            yield break;
 
         var rains = session.Events.Where(e => e is { Type: SimEventType.SpecialTriggered, Text: "dakpannenregen" });
         yield return stage.Until(rains.Any, within: 30);
-        if (!rains.Any()) yield break;
+        if (!rains.Any())
+            yield break;
 
         stage.Zoom(rains.Last().Position, 3, lift: 0.5f);
         yield return stage.ShotAfter(0.12f, "dakpannenregen");
@@ -76,10 +79,13 @@ sealed class ThrowerScenes(Stage stage)
     public IEnumerator<Wait> Stroopvlek()
     {
         var session = StartBattle(18);
-        if (stage.Build(new(Site.Waffles, "loop", 5, 14)) is null) yield break;
+        if (stage.Build(new(Site.Waffles, "loop", 5, 14)) is null)
+            yield break;
 
-        for (int step = 0; step < 600 && session.Puddles.Count == 0; step++) session.Advance(0.05f);
-        if (session.Puddles is not [var puddle, ..]) yield break;
+        for (int step = 0; step < 600 && session.Puddles.Count == 0; step++)
+            session.Advance(0.05f);
+        if (session.Puddles is not [var puddle, ..])
+            yield break;
 
         stage.Zoom(puddle.Position, 3, lift: 0.4f);
         yield return stage.ShotAfter(0.4f, "stroopvlek");

@@ -36,7 +36,8 @@ sealed class TrollScenes(Stage stage)
     {
         var session = stage.Start(coins: 2000, "belgie");
         var road = session.Map.Route("loop2");
-        for (float distance = 2; distance < road.Length - 2; distance += 1.6f) session.SpawnTroll("geitrijder", road.Id, distance);
+        for (float distance = 2; distance < road.Length - 2; distance += 1.6f)
+            session.SpawnTroll("geitrijder", road.Id, distance);
         stage.Game.Refresh(0.3f);
 
         var middle = road.Sample(0.45f * road.Length);

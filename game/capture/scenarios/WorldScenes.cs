@@ -57,7 +57,10 @@ sealed class WorldScenes(Stage stage)
     {
         var database = stage.Game.Database;
         foreach (var level in database.levels)
-            if (database.LoadMapArt(level.map)?.life is { } life && life.Present()) return (level.id, life);
+        {
+            if (database.LoadMapArt(level.map)?.life is { } life && life.Present())
+                return (level.id, life);
+        }
         return null;
     }
 

@@ -31,16 +31,20 @@ sealed class BuildSnap(Action onLock)
         {
             var held = session.CheckPlacement(towerId, spot);
             float away = Vector2.Distance(finger, spot);
-            if (held.LocationOk && Math.Min(away, Vector2.Distance(finger, lockedAt)) <= Hold) return held;
-            if (session.TryFindNearestSpot(towerId, finger, ReachAt(session, finger), out var next, spot, Step)) return Lock(next, finger);
+            if (held.LocationOk && Math.Min(away, Vector2.Distance(finger, lockedAt)) <= Hold)
+                return held;
+            if (session.TryFindNearestSpot(towerId, finger, ReachAt(session, finger), out var next, spot, Step))
+                return Lock(next, finger);
 
             locked = held.LocationOk && away <= ReachAt(session, finger) ? (spot, finger) : null;
-            if (locked is not null) return held;
+            if (locked is not null)
+                return held;
         }
 
         if (missedAt is not { } miss || Vector2.Distance(finger, miss) >= Resting)
         {
-            if (session.TryFindNearestSpot(towerId, finger, ReachAt(session, finger), out var found)) return Lock(found, finger);
+            if (session.TryFindNearestSpot(towerId, finger, ReachAt(session, finger), out var found))
+                return Lock(found, finger);
             missedAt = finger;
         }
 
@@ -53,7 +57,10 @@ sealed class BuildSnap(Action onLock)
     {
         float toEdge = 0;
         for (int i = 0; i < session.Map.Routes.Count; i++)
-            if (session.Map.Routes[i] is { Kind: MoveKind.Ground } road) toEdge = Math.Max(toEdge, road.Width / 2 - road.DistanceTo(finger));
+        {
+            if (session.Map.Routes[i] is { Kind: MoveKind.Ground } road)
+                toEdge = Math.Max(toEdge, road.Width / 2 - road.DistanceTo(finger));
+        }
         return Reach + toEdge;
     }
 

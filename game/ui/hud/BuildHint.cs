@@ -20,12 +20,14 @@ sealed class BuildHint
 
     public void Update()
     {
-        hint.Displayed = game.BuildTowerId != null;
-        if (!hint.Displayed) return;
+        hint.Displayed = game.BuildTowerId is not null;
+        if (!hint.Displayed)
+            return;
 
         var tower = game.Content!.Tower(game.BuildTowerId);
         int clearCost = game.GhostVisible && game.Ghost.LocationOk ? game.Ghost.ClearCost : 0;
-        if (!shown.ChangesTo((tower, clearCost))) return;
+        if (!shown.ChangesTo((tower, clearCost)))
+            return;
 
         text.Text = tower switch
         {

@@ -43,9 +43,12 @@ sealed class Counters(HudLayout layout)
 
     public void Update(LevelSession session)
     {
-        if (shownCoins.ChangesTo(session.Coins)) coins.Text = $"{session.Coins}";
-        if (shownLives.ChangesTo((session.Lives, session.Level.lives))) lives.Text = $"{session.Lives}/{session.Level.lives}";
-        if (shownBonus.ChangesTo(session.BonusPoints)) bonus.Text = Points(session.BonusPoints);
+        if (shownCoins.ChangesTo(session.Coins))
+            coins.Text = $"{session.Coins}";
+        if (shownLives.ChangesTo((session.Lives, session.Level.lives)))
+            lives.Text = $"{session.Lives}/{session.Level.lives}";
+        if (shownBonus.ChangesTo(session.BonusPoints))
+            bonus.Text = Points(session.BonusPoints);
         if (shownWaves.ChangesTo((session.WavesStarted, session.WaveCount, session.Endless)))
             wave.Text = session.Endless ? $"{session.WavesStarted}" : $"{session.WavesStarted}/{session.WaveCount}";
         bonusStat.Displayed = endlessIcon.Displayed = session.Endless;

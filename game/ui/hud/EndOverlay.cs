@@ -32,17 +32,21 @@ sealed class EndOverlay
     public void Update(LevelSession session, bool waiting)
     {
         overlay.Displayed = session.IsOver && !waiting;
-        if (!overlay.Displayed) shown = default;
-        else if (shown.ChangesTo((session, session.Endless, game.RewardVersion))) Fill(session);
+        if (!overlay.Displayed)
+            shown = default;
+        else if (shown.ChangesTo((session, session.Endless, game.RewardVersion)))
+            Fill(session);
 
-        if (session.State == SessionState.Victory) flag.Tick(game.App.Time.Real);
+        if (session.State == SessionState.Victory)
+            flag.Tick(game.App.Time.Real);
     }
 
     void Fill(LevelSession session)
     {
         var visual = session.State == SessionState.Victory ? game.Database.LevelVisual(game.LevelId) : null;
         flag.Displayed = visual is { flag.Length: > 0 };
-        if (visual != null) flag.SetStripes(visual.flag, visual.flagVertical);
+        if (visual is not null)
+            flag.SetStripes(visual.flag, visual.flagVertical);
 
         overlay.SetClass("lost", session is { State: SessionState.Defeat, Endless: false });
         title.SetClass("end-title-long", session.Endless);
@@ -53,7 +57,7 @@ sealed class EndOverlay
             : EndText.Result(session, game.Database.LootOfLevel(game.LevelId));
         hint.Displayed = endless.Displayed = session.CanContinueEndless;
 
-        reward.Displayed = rewardInfo.Displayed = game.LastReward != null;
+        reward.Displayed = rewardInfo.Displayed = game.LastReward is not null;
         if (game.LastReward is { } earned)
             (rewardText.Text, rewardInfo.Text) = ($"+{earned.Total} credits", EndText.Reward(earned, session.Economy.hardcoreBonus));
     }

@@ -35,27 +35,33 @@ sealed class GameButtons
         layout["settings-icon"].Style.Image = ArtLibrary.GearIcon;
         layout["game-menu-icon"].Style.Image = ArtLibrary.MenuIcon;
         layout["undo-icon"].Style.Image = ArtLibrary.UndoIcon;
-        if (game.Database.hud.Complete) UsePictureButtons(art = game.Database.hud);
+        if (game.Database.hud.Complete)
+            UsePictureButtons(art = game.Database.hud);
     }
 
     public void Update(LevelSession session)
     {
         ShowNextWave(session);
         pause.Displayed = game.CanPause;
-        if (shownSpeed.ChangesTo(game.Speed)) ShowSpeed(game.Speed);
-        if (shownPaused.ChangesTo(game.Paused)) ShowPaused(game.Paused);
-        if (shownMuted.ChangesTo(game.Services.Sound.Muted)) ShowMuted(game.Services.Sound.Muted);
+        if (shownSpeed.ChangesTo(game.Speed))
+            ShowSpeed(game.Speed);
+        if (shownPaused.ChangesTo(game.Paused))
+            ShowPaused(game.Paused);
+        if (shownMuted.ChangesTo(game.Services.Sound.Muted))
+            ShowMuted(game.Services.Sound.Muted);
 
         int undoSeconds = (int)MathF.Ceiling(game.UndoSecondsLeft);
         undo.Displayed = undoSeconds > 0;
-        if (shownUndo.ChangesTo(undoSeconds)) undoText.Text = $"Ongedaan maken  {undoSeconds}";
+        if (shownUndo.ChangesTo(undoSeconds))
+            undoText.Text = $"Ongedaan maken  {undoSeconds}";
     }
 
     void ShowNextWave(LevelSession session)
     {
         int? bonus = session.Countdown > 0 ? (int)session.Countdown * session.Economy.earlyCallCoinsPerSecond : null;
         var state = (Started: session.WavesStarted > 0, CanStart: session.CanStartNextWave, session.MoreWavesToCome, Bonus: bonus);
-        if (!shownWave.ChangesTo(state)) return;
+        if (!shownWave.ChangesTo(state))
+            return;
 
         nextWave.Enabled = state.CanStart;
         nextWave.Text = state switch
@@ -70,21 +76,27 @@ sealed class GameButtons
 
     void ShowSpeed(int factor)
     {
-        if (art != null) speed.Style.Image = art.speed[Math.Clamp(factor - 1, 0, art.speed.Length - 1)];
-        else speed.Text = $"{factor}x";
+        if (art is not null)
+            speed.Style.Image = art.speed[Math.Clamp(factor - 1, 0, art.speed.Length - 1)];
+        else
+            speed.Text = $"{factor}x";
     }
 
     void ShowPaused(bool paused)
     {
-        if (art != null) pause.Style.Image = paused ? art.play : art.pause;
-        else pauseIcon.Style.Image = paused ? ArtLibrary.PlayIcon : ArtLibrary.PauseIcon;
-        pause.SetClass("paused", paused && art == null);
+        if (art is not null)
+            pause.Style.Image = paused ? art.play : art.pause;
+        else
+            pauseIcon.Style.Image = paused ? ArtLibrary.PlayIcon : ArtLibrary.PauseIcon;
+        pause.SetClass("paused", paused && art is null);
     }
 
     void ShowMuted(bool muted)
     {
-        if (art != null) sound.Style.Image = muted ? art.soundOff : art.soundOn;
-        else soundIcon.Style.Image = ArtLibrary.SoundIcon(on: !muted);
+        if (art is not null)
+            sound.Style.Image = muted ? art.soundOff : art.soundOn;
+        else
+            soundIcon.Style.Image = ArtLibrary.SoundIcon(on: !muted);
     }
 
     void UsePictureButtons(HudArt pictures)
@@ -93,14 +105,16 @@ sealed class GameButtons
         foreach (var button in new[] { sound, settings, menu, speed, pause })
         {
             button.AddClass(button == speed || button == pause ? "picture-button picture-wide" : "picture-button");
-            foreach (var child in button.Children) child.Displayed = false;
+            foreach (var child in button.Children)
+                child.Displayed = false;
         }
         (settings.Style.Image, menu.Style.Image) = (pictures.settings, pictures.menu);
     }
 
     void TogglePause()
     {
-        if (game.Session is { IsOver: false }) game.TogglePause();
+        if (game.Session is { IsOver: false })
+            game.TogglePause();
     }
 
     /// <summary>The click comes after the switch: it is heard when the sound comes on, and not when it goes off.</summary>
@@ -112,6 +126,7 @@ sealed class GameButtons
 
     void OpenSettings()
     {
-        if (game is { Menu: { } menu, Session: not null }) menu.OpenSettings(onClosed: PauseHold.Take(game).Release);
+        if (game is { Menu: { } menu, Session: not null })
+            menu.OpenSettings(onClosed: PauseHold.Take(game).Release);
     }
 }

@@ -83,11 +83,14 @@ public sealed class GameHud : Component, ILevelHud
     protected override void LateUpdate()
     {
         var session = game.Session;
-        frame.Update(playing: session != null, SafeAreaOverride ?? App.Screen.SafeArea);
-        if (session != boundSession) Bind(session);
-        if (session == null) return;
+        frame.Update(playing: session is not null, SafeAreaOverride ?? App.Screen.SafeArea);
+        if (session != boundSession)
+            Bind(session);
+        if (session is null)
+            return;
 
-        if (!MenuIsOpen && App.Input.TakeBack()) GoBack();
+        if (!MenuIsOpen && App.Input.TakeBack())
+            GoBack();
         counters.Update(session);
         buttons.Update(session);
         pausedBanner.Displayed = game.Paused && !session.IsOver && !pauseMenu.IsOpen && !Tutorial.IsOpen && !MenuIsOpen;
@@ -110,17 +113,21 @@ public sealed class GameHud : Component, ILevelHud
         Tutorial.Close();
         pauseMenu.Hide();
         kingFilm.Reset();
-        if (session == null) return;
+        if (session is null)
+            return;
 
         counters.Bind();
         towerBar.Bind(session);
         tankWarning.Reset();
-        if (game.Services.ProfileStore.Current is { Data.tutorialDone: false } && session.WavesStarted == 0) Tutorial.Open();
+        if (game.Services.ProfileStore.Current is { Data.tutorialDone: false } && session.WavesStarted == 0)
+            Tutorial.Open();
     }
 
     void GoBack()
     {
-        if (Tutorial.IsOpen) Tutorial.Close();
-        else pauseMenu.GoBack();
+        if (Tutorial.IsOpen)
+            Tutorial.Close();
+        else
+            pauseMenu.GoBack();
     }
 }

@@ -20,16 +20,21 @@ static class HudElements
         if (container.Children.Count != total)
         {
             container.Clear();
-            for (int i = 0; i < total; i++) container.InfoBox(className, ArtLibrary.BigStar);
+            for (int i = 0; i < total; i++)
+                container.InfoBox(className, ArtLibrary.BigStar);
         }
-        for (int i = 0; i < total; i++) container.Children[i].SetClass("empty", i >= filled);
+        for (int i = 0; i < total; i++)
+            container.Children[i].SetClass("empty", i >= filled);
     }
 
     public static int CountOf(this LevelSession session, string towerId)
     {
         int count = 0;
         for (int i = 0; i < session.Towers.Count; i++)
-            if (session.Towers[i].Def.id == towerId) count++;
+        {
+            if (session.Towers[i].Def.id == towerId)
+                count++;
+        }
         return count;
     }
 }

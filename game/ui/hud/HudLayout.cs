@@ -20,7 +20,8 @@ sealed class HudLayout(GameBootstrap game, Element safeArea)
 
     public Button Wire(Button button, string? sound, Action action)
     {
-        if (sound != null) button.OnClick(() => Play(sound));
+        if (sound is not null)
+            button.OnClick(() => Play(sound));
         button.OnClick(action);
         return button;
     }

@@ -30,9 +30,10 @@ sealed class KingCard : Element
     public void Update(LevelSession session, bool open)
     {
         var king = session.IsOver ? null : session.King;
-        Displayed = king != null;
+        Displayed = king is not null;
         SetClass("open", open);
-        if (king == null || !shownLife.ChangesTo((king.Hp, king.MaxHp))) return;
+        if (king is null || !shownLife.ChangesTo((king.Hp, king.MaxHp)))
+            return;
 
         float share = Math.Clamp(king.Hp / Math.Max(king.MaxHp, 1), 0, 1);
         life.Text = HudText.Life(king.Hp, king.MaxHp);
@@ -43,7 +44,8 @@ sealed class KingCard : Element
     void ToggleStats()
     {
         var game = layout.Game;
-        if (game.Session?.King is not { } king) return;
+        if (game.Session?.King is not { } king)
+            return;
 
         bool closes = game.WatchedKing == king && game is { Selected: null, SelectedObject: null };
         layout.Play(closes ? UiSounds.Cancel : UiSounds.Choose);

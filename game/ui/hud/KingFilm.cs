@@ -25,10 +25,12 @@ sealed class KingFilm
 
     public void Update(LevelSession session)
     {
-        if (dealtWith || session is not { IsOver: true, LostToKing: true }) return;
+        if (dealtWith || session is not { IsOver: true, LostToKing: true })
+            return;
 
         dealtWith = true;
-        if (services.Database.kingLossVideo is not { } film) return;
+        if (services.Database.kingLossVideo is not { } film)
+            return;
 
         services.MusicPlayer.Hold(true);
         screen.Start(film, AddLayer);

@@ -35,8 +35,10 @@ sealed class KingStats : Element
     {
         var game = layout.Game;
         Displayed = !session.IsOver && game is { WatchedKing.Alive: true, Selected: null, SelectedObject: null, BuildTowerId: null };
-        if (!Displayed) nextRefresh = 0;
-        if (!Displayed || game.App.Time.Real < nextRefresh) return;
+        if (!Displayed)
+            nextRefresh = 0;
+        if (!Displayed || game.App.Time.Real < nextRefresh)
+            return;
 
         nextRefresh = game.App.Time.Real + KingStatsEvery;
         var king = game.WatchedKing!;
@@ -59,8 +61,10 @@ sealed class KingStats : Element
         foreach (var (towerId, damage) in damageByTower.OrderByDescending(entry => entry.Value))
             AddRow(towerId, session.CountOf(towerId), damage, damage / Math.Max(total, 1));
 
-        if (damageByTower.Count > 0) rows.InfoText($"Samen: {HudText.Life(total)}", "king-stats-total");
-        else rows.InfoText("Nog geen schade", "king-stats-line");
+        if (damageByTower.Count > 0)
+            rows.InfoText($"Samen: {HudText.Life(total)}", "king-stats-total");
+        else
+            rows.InfoText("Nog geen schade", "king-stats-line");
     }
 
     void AddRow(string towerId, int count, float damage, float share)

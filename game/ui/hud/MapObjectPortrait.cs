@@ -15,8 +15,10 @@ static class MapObjectPortrait
         var visual = mapObject.IsStamp ? null : game.Database.MapObjectVisual(mapObject.Def.id);
         var sprite = mapObject.IsStamp ? game.MapView?.PropPicture(mapObject.Prop)?.Sprite : visual?.Picture(mapObject.Variant);
         window.Clear();
-        if (sprite is not null && visual?.sails is { } sails) ShowMill(window, visual, sprite, sails);
-        else window.Style.Image = sprite is not null ? (Image)sprite : ArtLibrary.TowerIcon(mapObject.Def.id);
+        if (sprite is not null && visual?.sails is { } sails)
+            ShowMill(window, visual, sprite, sails);
+        else
+            window.Style.Image = sprite is not null ? (Image)sprite : ArtLibrary.TowerIcon(mapObject.Def.id);
     }
 
     /// <summary>A mill's sails are a picture of their own, and reach above its cap.</summary>

@@ -13,12 +13,14 @@ sealed class PauseHold
     public static PauseHold Take(GameBootstrap game)
     {
         var hold = new PauseHold(game);
-        if (!game.Paused) game.TogglePause();
+        if (!game.Paused)
+            game.TogglePause();
         return hold;
     }
 
     public void Release()
     {
-        if (game.Paused && !wasPaused) game.TogglePause();
+        if (game.Paused && !wasPaused)
+            game.TogglePause();
     }
 }

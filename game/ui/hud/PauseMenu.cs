@@ -38,7 +38,8 @@ sealed class PauseMenu
 
     public void Show()
     {
-        if (game.Session is not { IsOver: false }) return;
+        if (game.Session is not { IsOver: false })
+            return;
         pause ??= PauseHold.Take(game);
         overlay.Displayed = true;
     }
@@ -54,9 +55,12 @@ sealed class PauseMenu
 
     public void GoBack()
     {
-        if (question.Displayed) CloseQuestion();
-        else if (IsOpen) Close();
-        else Show();
+        if (question.Displayed)
+            CloseQuestion();
+        else if (IsOpen)
+            Close();
+        else
+            Show();
     }
 
     public void AskRestart() => Confirm(
@@ -79,7 +83,7 @@ sealed class PauseMenu
         (overlay.Displayed, question.Displayed) = (false, true);
     }
 
-    void CloseQuestion() => (overlay.Displayed, question.Displayed) = (pause != null, false);
+    void CloseQuestion() => (overlay.Displayed, question.Displayed) = (pause is not null, false);
 
     void Accept()
     {

@@ -35,30 +35,38 @@ sealed class SelectionPanel
         sell = layout.Wire("sell", sound: null, Sell);
         autoUpgrade = Option("auto-upgrade", _ => true, (session, tower) => session.SetAutoUpgrade(tower, !tower.AutoUpgrade));
         layout.Wire("close-selection", UiSounds.Cancel, game.Deselect);
-        foreach (var mode in Enum.GetValues<TargetMode>()) AddTargetOption(mode);
-        foreach (var order in Enum.GetValues<TankOrder>()) AddTankOption(order);
+        foreach (var mode in Enum.GetValues<TargetMode>())
+            AddTargetOption(mode);
+        foreach (var order in Enum.GetValues<TankOrder>())
+            AddTankOption(order);
     }
 
     public void Update(LevelSession session)
     {
-        bool placing = game.BuildTowerId != null;
+        bool placing = game.BuildTowerId is not null;
         var tower = placing ? null : game.Selected;
-        var mapObject = placing || tower != null ? null : game.SelectedObject;
-        panel.Displayed = tower != null || mapObject != null;
+        var mapObject = placing || tower is not null ? null : game.SelectedObject;
+        panel.Displayed = tower is not null || mapObject is not null;
 
-        if (tower != null) ShowTower(session, tower);
-        else (shownTower, savingFor) = (default, null);
-        if (mapObject != null) ShowObject(session, mapObject);
-        else shownObject = default;
+        if (tower is not null)
+            ShowTower(session, tower);
+        else
+            (shownTower, savingFor) = (default, null);
+        if (mapObject is not null)
+            ShowObject(session, mapObject);
+        else
+            shownObject = default;
     }
 
     void ShowTower(LevelSession session, Tower tower)
     {
         var state = new TowerState(session, tower);
         bool affordable = state.ReachableLevel > tower.Level;
-        if (affordable && savingFor == tower) layout.Play(UiSounds.UpgradeAvailable);
+        if (affordable && savingFor == tower)
+            layout.Play(UiSounds.UpgradeAvailable);
         savingFor = affordable ? null : tower;
-        if (!shownTower.ChangesTo(state)) return;
+        if (!shownTower.ChangesTo(state))
+            return;
 
         icon.Clear();
         icon.Style.Image = game.Database.TowerPicture(tower.Def.id, tower.Level);
@@ -83,14 +91,17 @@ sealed class SelectionPanel
         targetLabel.Text = sendsRunners ? "Renners op" : "Mikt op";
         targetSwitch.Displayed = sendsRunners || !(tower.OnRoad || tower.Def.behaviour == BehaviourKind.Wind);
         tankSwitch.Displayed = tower.IsTank;
-        foreach (var (mode, button) in targetOptions) button.SetClass("on", mode == tower.Mode);
-        foreach (var (order, button) in tankOptions) button.SetClass("on", order == tower.Tank?.Order);
+        foreach (var (mode, button) in targetOptions)
+            button.SetClass("on", mode == tower.Mode);
+        foreach (var (order, button) in tankOptions)
+            button.SetClass("on", order == tower.Tank?.Order);
     }
 
     void ShowObject(LevelSession session, MapObject mapObject)
     {
         bool affordable = session.Coins >= (mapObject.Def.CanBuy ? mapObject.Def.buyCost : mapObject.ClearCost);
-        if (!shownObject.ChangesTo((mapObject, mapObject.Owned, mapObject.Earned, affordable))) return;
+        if (!shownObject.ChangesTo((mapObject, mapObject.Owned, mapObject.Earned, affordable)))
+            return;
 
         MapObjectPortrait.Show(icon, mapObject, game);
         name.Text = mapObject.Def.name;
@@ -110,15 +121,18 @@ sealed class SelectionPanel
     /// <summary>A button that changes a setting of the selected tower, and stays silent when there is nothing to change.</summary>
     Button Option(string button, Func<Tower, bool> applies, Action<LevelSession, Tower> choose) => layout.Wire(button, sound: null, () =>
     {
-        if (game is not { Session: { } session, Selected: { } tower } || !applies(tower)) return;
+        if (game is not { Session: { } session, Selected: { } tower } || !applies(tower))
+            return;
         layout.Play(UiSounds.Choose);
         choose(session, tower);
     });
 
     void Upgrade()
     {
-        if (game.SelectedObject != null) game.UseSelectedObject();
-        else game.Session?.Upgrade(game.Selected);
+        if (game.SelectedObject is not null)
+            game.UseSelectedObject();
+        else
+            game.Session?.Upgrade(game.Selected);
     }
 
     void Sell()

@@ -26,8 +26,10 @@ static class SelectionText
     public static string Upgrade(TowerState state)
     {
         var tower = state.Tower;
-        if (!tower.CanUpgrade) return "Maximaal niveau";
-        if (!state.MayUpgradeHere) return "Al een tank op deze weg: eerst die weg, dan deze.";
+        if (!tower.CanUpgrade)
+            return "Maximaal niveau";
+        if (!state.MayUpgradeHere)
+            return "Al een tank op deze weg: eerst die weg, dan deze.";
 
         bool reachesFurther = state.ReachableLevel > tower.Level + 1;
         return $"Upgrade: {UpgradeName(tower, tower.Level + 1)} · {tower.UpgradeCost} munten"

@@ -9,7 +9,8 @@ struct Shown<T>
     /// <summary>Takes the value, and tells whether the element must be written. Always true the first time.</summary>
     public bool ChangesTo(T value)
     {
-        if (known && EqualityComparer<T>.Default.Equals(last, value)) return false;
+        if (known && EqualityComparer<T>.Default.Equals(last, value))
+            return false;
         (known, last) = (true, value);
         return true;
     }

@@ -16,15 +16,18 @@ sealed class TankLabels(HudLayout layout, Panel panel)
         for (int i = 0; i < session.Towers.Count; i++)
         {
             var tower = session.Towers[i];
-            if (tower.Tank is not { } tank || game.Views is not { } views || !views.TankBarTop(tower, out var top)) continue;
+            if (tower.Tank is not { } tank || game.Views is not { } views || !views.TankBarTop(tower, out var top))
+                continue;
 
-            if (!labels.TryGetValue(tower, out var label)) labels[tower] = label = layer.Add(new TankLabel());
+            if (!labels.TryGetValue(tower, out var label))
+                labels[tower] = label = layer.Add(new TankLabel());
             label.Show(tank, layer.PanelToLocal(panel.ScreenToPanel(game.App.Camera.WorldToScreen(top))), frame);
         }
 
         foreach (var (tower, label) in labels)
         {
-            if (label.LastFrame == frame) continue;
+            if (label.LastFrame == frame)
+                continue;
             label.Remove();
             labels.Remove(tower);
         }
@@ -40,7 +43,8 @@ sealed class TankLabels(HudLayout layout, Panel panel)
 
         public void Show(TankState tank, Vector2 at, long frame)
         {
-            if (shownLife.ChangesTo(MathF.Ceiling(tank.Hp))) Text = HudText.Life(tank.Hp, tank.MaxHp);
+            if (shownLife.ChangesTo(MathF.Ceiling(tank.Hp)))
+                Text = HudText.Life(tank.Hp, tank.MaxHp);
             (Style.Left, Style.Top, LastFrame) = (at.X, at.Y, frame);
         }
     }

@@ -32,13 +32,16 @@ sealed class TankWarning
     public void Update(LevelSession session)
     {
         warnedTank = session.IsOver ? null : Weakest(session);
-        warning.Displayed = warnedTank != null;
-        if (warnedTank is not { Tank: { } tank }) return;
+        warning.Displayed = warnedTank is not null;
+        if (warnedTank is not { Tank: { } tank })
+            return;
 
         int percent = (int)MathF.Ceiling(tank.Hp * 100 / Math.Max(tank.MaxHp, 1));
-        if (shownPercent.ChangesTo(percent)) text.Text = $"Biertank bijna kapot! {percent}%";
+        if (shownPercent.ChangesTo(percent))
+            text.Text = $"Biertank bijna kapot! {percent}%";
         warning.Style.Opacity = 1 - PulseDepth + PulseDepth * MathF.Sin(PulseRate * layout.Game.App.Time.Real);
-        if (!alarmed.Add(warnedTank.Id)) return;
+        if (!alarmed.Add(warnedTank.Id))
+            return;
 
         layout.Play(UiSounds.Alarm);
         layout.Game.Services.Haptics.Tick();
@@ -50,11 +53,14 @@ sealed class TankWarning
         for (int i = 0; i < session.Towers.Count; i++)
         {
             var tower = session.Towers[i];
-            if (tower.Tank is not { } tank) continue;
+            if (tower.Tank is not { } tank)
+                continue;
 
-            if (tank.Hp > RearmShare * tank.MaxHp) alarmed.Remove(tower.Id);
+            if (tank.Hp > RearmShare * tank.MaxHp)
+                alarmed.Remove(tower.Id);
             bool inDanger = tank.Order != TankOrder.Home && tank.Hp <= TankWarnShare * tank.MaxHp;
-            if (inDanger && (weakest == null || tank.Hp < weakest.Tank!.Hp)) weakest = tower;
+            if (inDanger && (weakest is null || tank.Hp < weakest.Tank!.Hp))
+                weakest = tower;
         }
         return weakest;
     }

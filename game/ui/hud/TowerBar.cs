@@ -40,8 +40,10 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
 
     public void Update(LevelSession session)
     {
-        foreach (var card in cards) card.Update(session, selected: card.Id == game.BuildTowerId);
-        if (hold is not var (held, since, _)) return;
+        foreach (var card in cards)
+            card.Update(session, selected: card.Id == game.BuildTowerId);
+        if (hold is not var (held, since, _))
+            return;
 
         if (!game.App.Input.IsPointerPressed)
         {
@@ -57,7 +59,8 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
 
     public void EndHold()
     {
-        if (holdShown) noClickUntil = Now + ClickPause;
+        if (holdShown)
+            noClickUntil = Now + ClickPause;
         (hold, holdShown) = (null, false);
         info.Hide();
     }

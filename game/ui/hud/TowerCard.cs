@@ -37,6 +37,7 @@ sealed class TowerCard : Element
         SetClass("unaffordable", !selected && session.Coins < Cost);
 
         int built = session.CountOf(Id);
-        if (shownCount.ChangesTo(built)) (count.Text, count.Displayed) = (HudText.When(built > 0, $"{built}×"), built > 0);
+        if (shownCount.ChangesTo(built))
+            (count.Text, count.Displayed) = (HudText.When(built > 0, $"{built}×"), built > 0);
     }
 }

@@ -13,7 +13,8 @@ sealed class TowerInfoPanel(HudLayout layout)
         var tower = layout.Game.Content!.Tower(towerId);
         panel.Clear();
         AddHead(tower);
-        for (int level = 0; level < tower.levels.Length; level++) AddLevel(tower, level);
+        for (int level = 0; level < tower.levels.Length; level++)
+            AddLevel(tower, level);
         panel.Displayed = true;
     }
 
@@ -26,19 +27,24 @@ sealed class TowerInfoPanel(HudLayout layout)
 
         var texts = head.InfoBox("info-title-box");
         texts.InfoText(tower.name, "info-title");
-        if (tower.description != "") texts.InfoText(tower.description, "info-text");
-        if (tower.stink is { Active: true } stink) texts.InfoText(TowerFacts.Stench(stink), "info-text");
+        if (tower.description != "")
+            texts.InfoText(tower.description, "info-text");
+        if (tower.stink is { Active: true } stink)
+            texts.InfoText(TowerFacts.Stench(stink), "info-text");
     }
 
     void AddLevel(TowerDef tower, int level)
     {
         var row = panel.InfoBox("info-row");
         var rank = row.InfoBox("info-level");
-        if (level == 0) rank.InfoText("Basis", "info-level-text");
-        else rank.FillStars("info-star", level, total: level);
+        if (level == 0)
+            rank.InfoText("Basis", "info-level-text");
+        else
+            rank.FillStars("info-star", level, total: level);
 
         var body = row.InfoBox("info-body");
-        if (tower.levels[level].label != "") body.InfoText(tower.levels[level].label, "info-label");
+        if (tower.levels[level].label != "")
+            body.InfoText(tower.levels[level].label, "info-label");
         body.InfoText(TowerFacts.OfLevel(tower, level), "info-stats");
     }
 }

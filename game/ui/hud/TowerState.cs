@@ -13,7 +13,8 @@ readonly record struct TowerState
         (Tower, MayUpgradeHere) = (tower, session.CanUpgradeHere(tower));
         (ReachableLevel, PriceToReach) = (session.MaxUpgradeLevel(tower, out int price), price);
         Settings = (tower.Level, tower.Durability, tower.Mode, tower.AutoUpgrade);
-        if (tower.Tank is { } tank) Tank = (tank.Order, tank.OnRoad > 0, MathF.Ceiling(tank.Hp));
+        if (tower.Tank is { } tank)
+            Tank = (tank.Order, tank.OnRoad > 0, MathF.Ceiling(tank.Hp));
     }
 
     public Tower Tower { get; }

@@ -51,7 +51,8 @@ public sealed class TutorialGuide
 
     public void Open()
     {
-        if (IsOpen || game.Session is not { } session) return;
+        if (IsOpen || game.Session is not { } session)
+            return;
 
         game.CancelBuild();
         game.Deselect();
@@ -65,7 +66,8 @@ public sealed class TutorialGuide
     /// <summary>Skipping counts as having seen it, just as finishing does.</summary>
     public void Close()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+            return;
 
         layer.Displayed = false;
         Glow([]);
@@ -77,20 +79,24 @@ public sealed class TutorialGuide
 
     public void Next()
     {
-        if (OnLastStep) Close();
-        else if (IsOpen) Show(index + 1);
+        if (OnLastStep)
+            Close();
+        else if (IsOpen)
+            Show(index + 1);
     }
 
     public void ShowStep(int step)
     {
         Open();
-        if (IsOpen) Show(Math.Clamp(step, 0, steps.Count - 1));
+        if (IsOpen)
+            Show(Math.Clamp(step, 0, steps.Count - 1));
     }
 
     internal void Tick(float seconds)
     {
         age += seconds;
-        foreach (var element in glowing) element.Style.Scale = 1 + PulseGrowth * Math.Abs(MathF.Sin(PulseRate * age));
+        foreach (var element in glowing)
+            element.Style.Scale = 1 + PulseGrowth * Math.Abs(MathF.Sin(PulseRate * age));
     }
 
     void Show(int stepIndex)
@@ -102,7 +108,10 @@ public sealed class TutorialGuide
 
         trolls.Clear();
         foreach (string id in step.Trolls)
-            if (game.Database.Visual(id)?.side is [var portrait, ..]) trolls.InfoBox("tutorial-troll", portrait);
+        {
+            if (game.Database.Visual(id)?.side is [var portrait, ..])
+                trolls.InfoBox("tutorial-troll", portrait);
+        }
         trolls.Displayed = trolls.Children.Count > 0;
 
         var counters = step.CounterIcons.Select(name => layout.SafeArea.Find<Element>(name)?.Parent);
@@ -123,6 +132,7 @@ public sealed class TutorialGuide
         }
 
         glowing = elements;
-        foreach (var element in glowing) element.AddClass("tutorial-glow");
+        foreach (var element in glowing)
+            element.AddClass("tutorial-glow");
     }
 }

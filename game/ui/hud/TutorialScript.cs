@@ -33,7 +33,8 @@ static class TutorialScript
             for (int i = 0; i < Directions; i++)
             {
                 var (sin, cos) = MathF.SinCos(i * MathF.Tau / Directions);
-                if (map.Land.IsLand(point + new Vector2(cos, sin) * reach)) return point;
+                if (map.Land.IsLand(point + new Vector2(cos, sin) * reach))
+                    return point;
             }
         }
         return route.Sample(0.4f * route.Length);
@@ -41,7 +42,8 @@ static class TutorialScript
 
     static IEnumerable<TutorialStep> Roads(PathRoute[] roads, CountryDef country)
     {
-        if (roads is not [var road, ..]) yield break;
+        if (roads is not [var road, ..])
+            yield break;
 
         bool several = roads.Length > 1;
         string entrance = several

@@ -39,7 +39,8 @@ public sealed class WavingFlag : VectorElement
     protected override void Draw(Painter painter)
     {
         var size = ContentSize;
-        if (size.X < SmallestSize || size.Y < SmallestSize) return;
+        if (size.X < SmallestSize || size.Y < SmallestSize)
+            return;
 
         float pole = 0.035f * size.X, knob = 1.25f * pole;
         float width = size.X - 1.15f * pole - 6;
@@ -65,17 +66,21 @@ public sealed class WavingFlag : VectorElement
                     vertices.Add(new(PointOn(cloth, u, v), (stripes[stripe] * Shade(cloth, u)).WithAlpha(1)));
 
                     int corner = first + row * (columns + 1) + column;
-                    if (row < rows && column < columns) AddQuad(corner, corner + 1, corner + columns + 2, corner + columns + 1);
+                    if (row < rows && column < columns)
+                        AddQuad(corner, corner + 1, corner + columns + 2, corner + columns + 1);
                 }
             }
         }
         FlushMesh(painter);
-        for (int stripe = 1; stripe < count; stripe++) DrawSeam(painter, cloth, (float)stripe / count);
+        for (int stripe = 1; stripe < count; stripe++)
+            DrawSeam(painter, cloth, (float)stripe / count);
 
         painter.BeginPath();
         painter.MoveTo(PointOn(cloth, 0, 0));
-        for (int i = 1; i <= Columns; i++) painter.LineTo(PointOn(cloth, (float)i / Columns, 0));
-        for (int i = Columns; i >= 0; i--) painter.LineTo(PointOn(cloth, (float)i / Columns, 1));
+        for (int i = 1; i <= Columns; i++)
+            painter.LineTo(PointOn(cloth, (float)i / Columns, 0));
+        for (int i = Columns; i >= 0; i--)
+            painter.LineTo(PointOn(cloth, (float)i / Columns, 1));
         painter.ClosePath();
         painter.Stroke(Ink, InkWidth, LineJoin.Round);
     }
@@ -85,7 +90,8 @@ public sealed class WavingFlag : VectorElement
     {
         painter.BeginPath();
         painter.MoveTo(Along(0));
-        for (int i = 1; i <= Columns; i++) painter.LineTo(Along((float)i / Columns));
+        for (int i = 1; i <= Columns; i++)
+            painter.LineTo(Along((float)i / Columns));
         painter.Stroke(Ink, SeamWidth, LineJoin.Round);
 
         Vector2 Along(float t) => vertical ? PointOn(cloth, share, t) : PointOn(cloth, t, share);

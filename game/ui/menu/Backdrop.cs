@@ -34,9 +34,12 @@ sealed class Backdrop
         picture.Style.Translate = new(18 * MathF.Sin(0.05f * t), 8 * MathF.Cos(0.04f * t));
 
         embersLayer.Displayed = withEmbers;
-        if (!withEmbers || !(Root.Size.X > 0)) return;
+        if (!withEmbers || !(Root.Size.X > 0))
+            return;
 
-        while (embers.Count < EmberCount) embers.Add(new(embersLayer.Add(Picture("ember")), random, Root.Size));
-        foreach (var ember in embers) ember.Update(time.Delta, Root.Size);
+        while (embers.Count < EmberCount)
+            embers.Add(new(embersLayer.Add(Picture("ember")), random, Root.Size));
+        foreach (var ember in embers)
+            ember.Update(time.Delta, Root.Size);
     }
 }

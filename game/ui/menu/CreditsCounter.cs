@@ -27,14 +27,18 @@ sealed class CreditsCounter(MenuController menu)
     {
         if (Credits != shown)
         {
-            if (Credits > shown) bounce = BounceSeconds;
+            if (Credits > shown)
+                bounce = BounceSeconds;
             shown = Credits;
-            foreach (var (_, value) in pills) value.Text = Numbers.Points(Credits);
+            foreach (var (_, value) in pills)
+                value.Text = Numbers.Points(Credits);
         }
-        if (bounce == 0) return;
+        if (bounce == 0)
+            return;
 
         bounce = Math.Max(0, bounce - dt);
         float left = bounce / BounceSeconds;
-        foreach (var (pill, _) in pills) pill.Style.Scale = 1 + left * BounceSize * MathF.Sin((1 - left) * Wobbles * MathF.Tau);
+        foreach (var (pill, _) in pills)
+            pill.Style.Scale = 1 + left * BounceSize * MathF.Sin((1 - left) * Wobbles * MathF.Tau);
     }
 }

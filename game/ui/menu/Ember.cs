@@ -27,7 +27,8 @@ sealed class Ember
     public void Update(float dt, Vector2 screen)
     {
         age += dt;
-        if (age > life) Respawn(screen, ageShare: 0);
+        if (age > life)
+            Respawn(screen, ageShare: 0);
         position += velocity * dt;
 
         float share = age / life;

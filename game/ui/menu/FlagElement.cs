@@ -18,7 +18,8 @@ public sealed class FlagElement : VectorElement
         get;
         set
         {
-            if (field != value) Repaint();
+            if (field != value)
+                Repaint();
             field = value;
         }
     }

@@ -16,9 +16,12 @@ sealed class FlagPainter(Painter painter, Vector2 size)
     public void Draw(string spec)
     {
         string[] parts = spec.Split('|');
-        if (spec == "uk") UnionJack();
-        else Stripes(parts[0]);
-        foreach (string extra in parts.Skip(1)) Extra(extra.Split(':'));
+        if (spec == "uk")
+            UnionJack();
+        else
+            Stripes(parts[0]);
+        foreach (string extra in parts.Skip(1))
+            Extra(extra.Split(':'));
 
         painter.BeginPath();
         painter.Rectangle(0, 0, width, height);
@@ -37,12 +40,14 @@ sealed class FlagPainter(Painter painter, Vector2 size)
         var step = (vertical ? Vector2.UnitX : Vector2.UnitY) * whole.Size / colors.Length;
 
         // Each stripe runs on under the later ones, so that no seam shows.
-        for (int i = 0; i < colors.Length; i++) Box(Rect.FromCorners(i * step, whole.Max), Parse(colors[i]));
+        for (int i = 0; i < colors.Length; i++)
+            Box(Rect.FromCorners(i * step, whole.Max), Parse(colors[i]));
     }
 
     void Extra(string[] fields)
     {
-        if (fields.Length < 2) return;
+        if (fields.Length < 2)
+            return;
 
         var color = Parse(fields[1]);
         var nordicCentre = new Vector2(0.36f, 0.5f) * whole.Size;

@@ -66,15 +66,17 @@ sealed class LoginGate
 
     void OnSignedIn(string? problem)
     {
-        if (problem != null)
+        if (problem is not null)
         {
             menu.Layers.Dialogs.Inform("Inloggen", problem);
             return;
         }
 
         var profile = menu.Content.Profile;
-        if (string.IsNullOrWhiteSpace(profile.Data.playerName) && Account.GoogleName != "") profile.SetPlayerName(Account.GoogleName);
-        if (profile.Data.avatar == "" && Account.Photo != null) profile.SetAvatar(OnlineAccount.GoogleAvatar);
+        if (string.IsNullOrWhiteSpace(profile.Data.playerName) && Account.GoogleName != "")
+            profile.SetPlayerName(Account.GoogleName);
+        if (profile.Data.avatar == "" && Account.Photo is not null)
+            profile.SetAvatar(OnlineAccount.GoogleAvatar);
         menu.Buttons.Play(UiSounds.Reward);
         menu.Layers.Toast.Show($"Welkom, {profile.PlayerName}!");
         menu.Content.SubmitScores();

@@ -19,10 +19,12 @@ static class MapShapes
         foreach (var ring in shape.rings)
         {
             var corners = ring.Corners();
-            if (corners.Length < 3) continue;
+            if (corners.Length < 3)
+                continue;
 
             painter.MoveTo(corners[0] * scale + shift);
-            foreach (var corner in corners[1..]) painter.LineTo(corner * scale + shift);
+            foreach (var corner in corners[1..])
+                painter.LineTo(corner * scale + shift);
             painter.ClosePath();
         }
     }

@@ -32,7 +32,8 @@ sealed class MenuButtons(AudioDirector director)
     public Button Plain(string classes, Action onClick, string? sound = UiSounds.Click)
     {
         var button = new Button("", classes);
-        if (sound != null) button.OnClick(() => Play(sound));
+        if (sound is not null)
+            button.OnClick(() => Play(sound));
         button.OnClick(onClick);
         return button;
     }

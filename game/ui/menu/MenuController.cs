@@ -30,7 +30,7 @@ public sealed partial class MenuController : Component, IGameMenu
     public MenuScreen Current { get; private set; }
 
     /// <summary>Whether the menu lies over a running level, to which it returns.</summary>
-    public bool OverGame => overGame != null;
+    public bool OverGame => overGame is not null;
 
     public bool IntroPlaying => layers is { Intro.IsPlaying: true };
 
@@ -47,7 +47,8 @@ public sealed partial class MenuController : Component, IGameMenu
         App.Prefetch(Content.Pictures());
         Show(screen, closed: null);
         RefreshGates();
-        if (!Layers.Intro.Start(force: false)) PlayMusic();
+        if (!Layers.Intro.Start(force: false))
+            PlayMusic();
     }
 
     public void OpenMain() => Open(MenuScreen.Main);
@@ -58,7 +59,8 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public void Hide()
     {
-        if (layers is null) return;
+        if (layers is null)
+            return;
 
         SaveEdits();
         (IsOpen, overGame) = (false, null);
@@ -69,7 +71,8 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public void GoTo(MenuScreen screen)
     {
-        if (screen == Current) return;
+        if (screen == Current)
+            return;
         history.Push(Current);
         Switch(screen);
     }
@@ -77,11 +80,15 @@ public sealed partial class MenuController : Component, IGameMenu
     public void Back()
     {
         // A question would be asked unseen, under the update layer.
-        if (Layers.Updates.Blocking) return;
+        if (Layers.Updates.Blocking)
+            return;
 
-        if (Layers.Dialogs.IsOpen) CloseDialog();
-        else if (Layers.Login.IsShown || (history.Count == 0 && !OverGame && Current == MenuScreen.Main)) AskQuit();
-        else StepBack();
+        if (Layers.Dialogs.IsOpen)
+            CloseDialog();
+        else if (Layers.Login.IsShown || (history.Count == 0 && !OverGame && Current == MenuScreen.Main))
+            AskQuit();
+        else
+            StepBack();
     }
 
     public void CloseDialog() => layers?.Dialogs.Close();
@@ -94,8 +101,10 @@ public sealed partial class MenuController : Component, IGameMenu
     /// <summary>Shows a screen with what is true now, whether it is showing already or not.</summary>
     internal void ShowAfresh(MenuScreen screen)
     {
-        if (screen == Current) PageOf(screen).Refresh();
-        else GoTo(screen);
+        if (screen == Current)
+            PageOf(screen).Refresh();
+        else
+            GoTo(screen);
     }
 
     /// <summary>Gives up the road that led here, when what it led to no longer exists.</summary>
@@ -104,20 +113,25 @@ public sealed partial class MenuController : Component, IGameMenu
     internal void OnOnlineChanged()
     {
         RefreshGates();
-        if (IsOpen) PageOf(Current).Refresh();
+        if (IsOpen)
+            PageOf(Current).Refresh();
     }
 
     protected override void Update()
     {
-        if (!IsOpen) return;
+        if (!IsOpen)
+            return;
 
         Layers.Update(Current == MenuScreen.Main);
         PageOf(Current).Animate(App.Time.Now);
         Credits.Update(App.Time.Delta);
-        if (!App.Input.TakeBack()) return;
+        if (!App.Input.TakeBack())
+            return;
 
-        if (IntroPlaying) SkipIntro();
-        else Back();
+        if (IntroPlaying)
+            SkipIntro();
+        else
+            Back();
     }
 
     protected override void OnBackground(bool away) => SaveEdits();
@@ -138,7 +152,7 @@ public sealed partial class MenuController : Component, IGameMenu
 
     void Show(MenuScreen screen, Action? closed)
     {
-        Layers.Show(overGame: closed != null);
+        Layers.Show(overGame: closed is not null);
         (IsOpen, overGame) = (true, closed);
         history.Clear();
         CloseDialog();
@@ -147,7 +161,8 @@ public sealed partial class MenuController : Component, IGameMenu
 
     void Switch(MenuScreen screen)
     {
-        if (screen != Current) pages.GetValueOrDefault(Current)?.Leave();
+        if (screen != Current)
+            pages.GetValueOrDefault(Current)?.Leave();
         Current = screen;
         Layers.Backdrop.Shaded = screen != MenuScreen.Main;
         PageOf(screen).Enter();
@@ -156,18 +171,21 @@ public sealed partial class MenuController : Component, IGameMenu
     void StepBack()
     {
         Buttons.Play(UiSounds.Cancel);
-        if (history.TryPop(out var previous)) Switch(previous);
+        if (history.TryPop(out var previous))
+            Switch(previous);
         else if (overGame is { } closed)
         {
             Hide();
             closed();
         }
-        else Switch(MenuScreen.Main);
+        else
+            Switch(MenuScreen.Main);
     }
 
     Page PageOf(MenuScreen screen)
     {
-        if (pages.TryGetValue(screen, out var page)) return page;
+        if (pages.TryGetValue(screen, out var page))
+            return page;
 
         page = pages[screen] = Page.For(screen, this);
         Layers.SafeArea.Add(page.Root);
@@ -179,17 +197,20 @@ public sealed partial class MenuController : Component, IGameMenu
     void RefreshGates()
     {
         Layers.RefreshGates();
-        if (IsOpen && Current == MenuScreen.Main) Resume.OfferOnce();
+        if (IsOpen && Current == MenuScreen.Main)
+            Resume.OfferOnce();
     }
 
     void OnRemoteSettings()
     {
         Content.Reload();
-        if (IsOpen) PageOf(Current).Refresh();
+        if (IsOpen)
+            PageOf(Current).Refresh();
     }
 
     void PlayMusic()
     {
-        if (IsOpen && !OverGame) Services.MusicPlayer.Play(Services.Database.menuMusic);
+        if (IsOpen && !OverGame)
+            Services.MusicPlayer.Play(Services.Database.menuMusic);
     }
 }

@@ -45,7 +45,8 @@ static class MenuElements
 
     public static T With<T>(this T parent, params IEnumerable<Element?> children) where T : Element
     {
-        foreach (var child in children.OfType<Element>()) parent.Add(child);
+        foreach (var child in children.OfType<Element>())
+            parent.Add(child);
         return parent;
     }
 

@@ -14,7 +14,8 @@ sealed class ResumeOffer(MenuController menu)
     /// <summary>Asks unprompted, once in a run, as soon as nothing else wants the player's attention.</summary>
     public void OfferOnce()
     {
-        if (offered || menu.Layers.Dialogs.IsOpen || menu.Layers.Barred || Store.Load() is not { } checkpoint) return;
+        if (offered || menu.Layers.Dialogs.IsOpen || menu.Layers.Barred || Store.Load() is not { } checkpoint)
+            return;
 
         offered = true;
         Ask(checkpoint, newGame: null);
@@ -23,8 +24,10 @@ sealed class ResumeOffer(MenuController menu)
     /// <summary>Asks before a new game throws the unfinished one away.</summary>
     public void OfferBefore(Action newGame)
     {
-        if (Store.Load() is { } checkpoint) Ask(checkpoint, newGame);
-        else newGame();
+        if (Store.Load() is { } checkpoint)
+            Ask(checkpoint, newGame);
+        else
+            newGame();
     }
 
     void Ask(LevelCheckpoint checkpoint, Action? newGame)
@@ -42,8 +45,10 @@ sealed class ResumeOffer(MenuController menu)
         }
 
         var resume = new Answer("Doorgaan", () => menu.Game.ResumeLevel(checkpoint));
-        if (newGame is null) menu.Layers.Dialogs.Ask("Verder spelen?", Describe(checkpoint, level), resume, "Niet nu");
-        else menu.Layers.Dialogs.Ask("Verder spelen?", Describe(checkpoint, level), resume, "Nieuw spel", Discard);
+        if (newGame is null)
+            menu.Layers.Dialogs.Ask("Verder spelen?", Describe(checkpoint, level), resume, "Niet nu");
+        else
+            menu.Layers.Dialogs.Ask("Verder spelen?", Describe(checkpoint, level), resume, "Nieuw spel", Discard);
     }
 
     string Describe(LevelCheckpoint checkpoint, LevelDef level)

@@ -26,6 +26,7 @@ sealed class Toast
 
     public void Update()
     {
-        if (time.Real > until) Root.Style.Opacity = 0;
+        if (time.Real > until)
+            Root.Style.Opacity = 0;
     }
 }

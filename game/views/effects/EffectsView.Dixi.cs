@@ -23,7 +23,13 @@ sealed partial class EffectsView
         var drift = new Vector2(Either(0.15f), 1.1f);
         float scale = Dixi.ScaleForHeight(DixiHeight);
         Spawn(new(Dixi, Debris, at) { Velocity = drift, Life = 1.6f, Scale = (scale, 0.8f * scale), FadeFrom = 0.6f });
-        Spawn(new(ArtLibrary.Balloon, Glints, at + Up(0.45f * DixiHeight)) { Velocity = drift, Life = 1.6f, Scale = (1, 0.85f), FadeFrom = 0.6f });
+        Spawn(new(ArtLibrary.Balloon, Glints, at + Up(0.45f * DixiHeight))
+        {
+            Velocity = drift,
+            Life = 1.6f,
+            Scale = (1, 0.85f),
+            FadeFrom = 0.6f,
+        });
     }
 
     public void DixiBreaks(Vector2 ground)

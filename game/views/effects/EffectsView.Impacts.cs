@@ -62,7 +62,7 @@ sealed partial class EffectsView
     public void Petals(Vector2 at)
     {
         for (int i = 0; i < 16; i++)
-            Flutter(at + Jitter(1, 0.5f), Spray(1, 0.8f, 2.2f), R(0.7f, 1.1f), (1, 0.7f), TulipColours.Looped(i), spin: 500, gravity: 3);
+            Flutter(at + Jitter(1, 0.5f), Spray(1, 0.8f, 2.2f), R(0.7f, 1.1f), (1, 0.7f), TulipColors.Looped(i), spin: 500, gravity: 3);
     }
 
     public void Planks(Vector2 at)

@@ -93,17 +93,17 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
     /// <summary>A velocity to either side, and upwards within a range.</summary>
     Vector2 Spray(float sideways, float minUp, float maxUp) => new(Either(sideways), R(minUp, maxUp));
 
-    void Puff(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour, float fadeFrom = 0.5f, int order = Smoke) =>
-        Spawn(new(ArtLibrary.Puff, order, at) { Velocity = velocity, Life = life, Scale = scale, Color = colour, FadeFrom = fadeFrom });
+    void Puff(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color color, float fadeFrom = 0.5f, int order = Smoke) =>
+        Spawn(new(ArtLibrary.Puff, order, at) { Velocity = velocity, Life = life, Scale = scale, Color = color, FadeFrom = fadeFrom });
 
     /// <summary>A tumbling splinter of whatever broke.</summary>
-    void Chip(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour, float spin = 600) =>
+    void Chip(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color color, float spin = 600) =>
         Spawn(new(ArtLibrary.Rock, Debris, at)
         {
             Velocity = velocity,
             Life = life,
             Scale = scale,
-            Color = colour,
+            Color = color,
             Spin = Either(spin),
             Gravity = 7,
             FadeFrom = 0.6f,
@@ -122,17 +122,17 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
         });
 
     /// <summary>A leaf or a petal, whirling down.</summary>
-    void Flutter(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour, float spin, float gravity) =>
+    void Flutter(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color color, float spin, float gravity) =>
         Spawn(new(ArtLibrary.WhiteDroplet, Smoke, at)
         {
             Velocity = velocity,
             Life = life,
             Scale = scale,
-            Color = colour,
+            Color = color,
             Spin = Either(spin),
             Gravity = gravity,
         });
 
-    void Spark(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color colour) =>
-        Spawn(new(ArtLibrary.Sparkle, Glints, at) { Velocity = velocity, Life = life, Scale = scale, Color = colour, Gravity = 5 });
+    void Spark(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color color) =>
+        Spawn(new(ArtLibrary.Sparkle, Glints, at) { Velocity = velocity, Life = life, Scale = scale, Color = color, Gravity = 5 });
 }

@@ -74,7 +74,7 @@ sealed class AllowedRoads(Node layer)
     }
 
     /// <summary>Walks a stretch of road, and draws a line through each unbroken run of the spots that it is given there.</summary>
-    void Trace(PathRoute road, float from, float to, float width, Color colour, Func<Vector2, Vector2, Vector2?> spotAt)
+    void Trace(PathRoute road, float from, float to, float width, Color color, Func<Vector2, Vector2, Vector2?> spotAt)
     {
         var run = new List<Vector2>();
         for (float distance = from; distance <= to; distance += Step)
@@ -92,7 +92,7 @@ sealed class AllowedRoads(Node layer)
         {
             if (run.Count >= 2)
             {
-                var line = ViewUtil.Line("Hier mag het", layer, colour, width, SortOrder.Ranges);
+                var line = ViewUtil.Line("Hier mag het", layer, color, width, SortOrder.Ranges);
                 line.SetPoints(CollectionsMarshal.AsSpan(run));
                 lines.Add(line);
             }

@@ -25,7 +25,7 @@ sealed class EdgeArrowsView(Node layer)
     const float EdgeGap = 14;
     const float Bob = 14;
 
-    static readonly (Color Colour, float BobSpeed)[] Urgencies =
+    static readonly (Color Color, float BobSpeed)[] Urgencies =
         [(new Color(0.4f, 0.92f, 0.35f), 5), (new Color(1, 0.62f, 0.12f), 7.5f), (new Color(1, 0.24f, 0.2f), 11)];
 
     readonly Sector[] sectors = new Sector[Directions];
@@ -67,7 +67,7 @@ sealed class EdgeArrowsView(Node layer)
     void Place(int index, Rect area, float pixel)
     {
         var sector = sectors[index];
-        var (colour, bobSpeed) = Urgencies[sector.Urgency];
+        var (color, bobSpeed) = Urgencies[sector.Urgency];
         var direction = sector.Heading.Direction();
         var room = Vector2.Max(area.Size / 2 - new Vector2(pixel * (EdgeGap + Bob + ArrowSize / 2)), Vector2.Zero);
         var toEdge = room / Vector2.Max(Vector2.Abs(direction), new Vector2(0.0001f));
@@ -79,7 +79,7 @@ sealed class EdgeArrowsView(Node layer)
         arrow.Scale = new Vector2(pixel * ArrowSize * (1 + CrowdGrowth * crowd));
         arrow.Active = true;
         arrow.Rotation = direction.Degrees();
-        arrow.Color = colour;
+        arrow.Color = color;
     }
 
     record struct Sector(int Trolls, Vector2 Heading, int Urgency);

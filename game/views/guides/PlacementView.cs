@@ -17,7 +17,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
     const float PopSize = 0.22f;
     const float SmallestHaloRadius = 0.5f;
 
-    static readonly Color HaloColour = new(1, 0.86f, 0.25f);
+    static readonly Color HaloColor = new(1, 0.86f, 0.25f);
 
     // The halo's size for each unit of a footprint's radius. It lies on the ground, so it is as flat as a plinth, and clears its rim.
     static readonly Vector2 TowerHalo = new(3.3f, 1.8f);
@@ -65,7 +65,7 @@ sealed class PlacementView(Node layer, GameDatabase database)
         halo.Active = true;
         halo.Position = at;
         halo.Scale = size;
-        halo.Color = HaloColour.WithAlpha(0.85f + 0.15f * MathF.Sin(5 * layer.App.Time.Now));
+        halo.Color = HaloColor.WithAlpha(0.85f + 0.15f * MathF.Sin(5 * layer.App.Time.Now));
     }
 
     /// <summary>How much the ghost swells, just after it has snapped to a new spot.</summary>
@@ -125,13 +125,13 @@ sealed class PlacementView(Node layer, GameDatabase database)
         ghostSails.Scale = new Vector2(rotor.ScaleForWidth(visual.rotorWidth));
     }
 
-    void ShowRange(Vector2 centre, float range, Color colour, float flash)
+    void ShowRange(Vector2 centre, float range, Color color, float flash)
     {
         // No range means the whole map.
         rangeFill.Active = rangeRing.Active = range > 0;
         rangeFill.Position = rangeRing.Position = centre;
         rangeFill.Scale = rangeRing.Scale = new Vector2(2 * range);
-        rangeFill.Color = colour.WithAlpha(0.13f);
-        rangeRing.Color = Color.Lerp(colour.WithAlpha(0.95f), Color.White, flash);
+        rangeFill.Color = color.WithAlpha(0.13f);
+        rangeRing.Color = Color.Lerp(color.WithAlpha(0.95f), Color.White, flash);
     }
 }

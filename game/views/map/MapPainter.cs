@@ -19,10 +19,10 @@ sealed class MapPainter(Node root, MapMaterials materials)
     public MeshNode AddMesh(string name, Material material, int order) => new(root, name) { Material = material, Order = order };
 
     /// <param name="tileLength">The material's texture repeats every so many map units; 0 stretches it.</param>
-    public LineNode AddLine(string name, ReadOnlySpan<Vector2> points, Color colour, float width, int order,
+    public LineNode AddLine(string name, ReadOnlySpan<Vector2> points, Color color, float width, int order,
         Material? material = null, float tileLength = 0)
     {
-        var line = ViewUtil.Line(name, root, colour, width, order);
+        var line = ViewUtil.Line(name, root, color, width, order);
         line.Material = material;
         line.TileLength = tileLength;
         line.SetPoints(points);
@@ -32,8 +32,8 @@ sealed class MapPainter(Node root, MapMaterials materials)
     public SpriteNode AddSprite(string name, Sprite sprite, Vector2 at, int order, float scale = 1, Node? parent = null) =>
         ViewUtil.Sprite(name, parent ?? root, sprite, order, scale, at);
 
-    public void AddDroneLane(RouteData route, Color colour, float width) =>
-        AddLine($"Droneroute {route.id}", MapShape.ToPoints(route.points), colour, width, SortOrder.AirLane, Dashes, tileLength: 0.5f);
+    public void AddDroneLane(RouteData route, Color color, float width) =>
+        AddLine($"Droneroute {route.id}", MapShape.ToPoints(route.points), color, width, SortOrder.AirLane, Dashes, tileLength: 0.5f);
 
     /// <summary>A cave where each route starts, and a flag where each road ends.</summary>
     public void AddRouteEnds(GameMap map)

@@ -38,6 +38,6 @@ sealed class QuadMesh
     public void CopyTo(MeshNode mesh) => mesh.Set([.. corners], [.. triangles]);
 
     /// <summary>With the mesh's texture stretched over <paramref name="frame"/>, and every corner in one colour.</summary>
-    public void CopyTo(MeshNode mesh, Rect frame, Color32 colour) =>
-        mesh.Set([.. corners], [.. triangles], [.. corners.Select(_ => colour)], [.. corners.Select(at => (at - frame.Min) / frame.Size)]);
+    public void CopyTo(MeshNode mesh, Rect frame, Color32 color) =>
+        mesh.Set([.. corners], [.. triangles], [.. corners.Select(_ => color)], [.. corners.Select(at => (at - frame.Min) / frame.Size)]);
 }

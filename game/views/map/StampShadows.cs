@@ -53,9 +53,13 @@ sealed class StampShadows
         int columns = (width + TileSize - 1) / TileSize, rows = (height + TileSize - 1) / TileSize;
         var shaded = new bool[columns, rows];
         foreach (var box in shadows.Values.Select(BoxOf))
+        {
             for (int row = box.Bottom / TileSize; row <= box.Top / TileSize; row++)
+            {
                 for (int column = box.Left / TileSize; column <= box.Right / TileSize; column++)
                     shaded[column, row] = true;
+            }
+        }
 
         var tiles = new QuadMesh();
         var tiled = new Rect(origin, new Vector2(columns, rows) * TileSize / PerUnit);
@@ -105,12 +109,14 @@ sealed class StampShadows
     {
         var box = BoxOf(shadow);
         for (int y = Math.Max(box.Bottom, clip.Bottom); y <= Math.Min(box.Top, clip.Top); y++)
+        {
             for (int x = Math.Max(box.Left, clip.Left); x <= Math.Min(box.Right, clip.Right); x++)
             {
                 float reach = ((new Vector2(x + 0.5f, y + 0.5f) - shadow.Centre) / shadow.Radii).Length();
                 float strength = reach < CoreShare ? 1 - 0.3f * reach / CoreShare : 0.7f * (1 - reach) / (1 - CoreShare);
                 pixels[y * width + x] = Math.Max(pixels[y * width + x], Color32.ToByte(strength * shadow.Opacity));
             }
+        }
     }
 
     /// <summary>In the texture's pixels.</summary>

@@ -16,7 +16,7 @@ sealed class MapObjectView
     const float IdleSails = 22;
     const float OwnedSails = 110;
 
-    static readonly Color DiscColour = new(0.5f, 0.6f, 0.45f);
+    static readonly Color DiscColor = new(0.5f, 0.6f, 0.45f);
     static readonly Color OwnedGlow = new(1, 0.82f, 0.25f);
 
     readonly MapView? map;
@@ -40,7 +40,7 @@ sealed class MapObjectView
         int depth = SortOrder.Depth(thing.Position.Y);
         if (database.MapObjectVisual(def.id) is not { } visual || visual.Picture(thing.Variant) is not { } sprite)
         {
-            ViewUtil.Sprite(def.id, root, ArtLibrary.Circle, depth, 2 * def.footprintRadius).Tinted(DiscColour);
+            ViewUtil.Sprite(def.id, root, ArtLibrary.Circle, depth, 2 * def.footprintRadius).Tinted(DiscColor);
             return;
         }
 

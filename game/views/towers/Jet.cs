@@ -5,7 +5,7 @@ using Tolvane.Game.Host;
 namespace Tolvane.Game.Views.Towers;
 
 /// <summary>One coat of a jet: its colour, and its width at the nozzle and at the far end.</summary>
-readonly record struct JetLayer(Color Colour, float StartWidth, float EndWidth);
+readonly record struct JetLayer(Color Color, float StartWidth, float EndWidth);
 
 /// <summary>An arc of water or beer: a few lines on top of each other, the brightest last, just behind the shots.</summary>
 sealed class Jet
@@ -46,10 +46,10 @@ sealed class Jet
 
     static LineNode NewLine(Node owner, JetLayer layer, int order)
     {
-        var line = ViewUtil.Line("Waterstraal", owner, layer.Colour, 1, order);
+        var line = ViewUtil.Line("Waterstraal", owner, layer.Color, 1, order);
         line.Active = false;
         line.InWorldSpace = true;
-        line.EndColor = layer.Colour * ViewUtil.Faded(0.8f);
+        line.EndColor = layer.Color * ViewUtil.Faded(0.8f);
         line.SetWidths(layer.StartWidth, layer.EndWidth);
         return line;
     }

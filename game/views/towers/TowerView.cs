@@ -24,7 +24,7 @@ sealed class TowerView : Node
     const float StarGap = 0.26f;
     const int StarOrder = 5;
 
-    static readonly Color DiscColour = new(0.55f, 0.6f, 0.68f);
+    static readonly Color DiscColor = new(0.55f, 0.6f, 0.68f);
 
     readonly ViewContext context;
     readonly EnemyViews enemies;
@@ -99,7 +99,7 @@ sealed class TowerView : Node
         }
         else
         {
-            plainPicture = ViewUtil.Sprite(tower.Def.name, newBody, ArtLibrary.Circle, 0, 2 * tower.Def.footprintRadius).Tinted(DiscColour);
+            plainPicture = ViewUtil.Sprite(tower.Def.name, newBody, ArtLibrary.Circle, 0, 2 * tower.Def.footprintRadius).Tinted(DiscColor);
             AddStars(DiscStars);
         }
 

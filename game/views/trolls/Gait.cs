@@ -15,7 +15,7 @@ sealed record Gait(float ShadowWidth)
         Bob = 0.035f,
         Tilt = 3,
         TiltPace = 0.8f,
-        ShadowColour = new Color(0.2f, 0.4f, 0.6f, 0.5f),
+        ShadowColor = new Color(0.2f, 0.4f, 0.6f, 0.5f),
     };
 
     static readonly Gait Fly = new(0.5f)
@@ -24,14 +24,14 @@ sealed record Gait(float ShadowWidth)
         Bob = 0.07f,
         Tilt = 2,
         TiltPace = 0.6f,
-        ShadowColour = Color.Black.WithAlpha(0.55f),
+        ShadowColor = Color.Black.WithAlpha(0.55f),
     };
 
     /// <summary>The height of the middle of its body, as a share of its own height.</summary>
     public float BodyShare { get; private init; } = 0.5f;
 
     public float Altitude { get; private init; }
-    public Color ShadowColour { get; private init; } = Color.Black;
+    public Color ShadowColor { get; private init; } = Color.Black;
 
     /// <summary>Radians per second.</summary>
     public float SwaySpeed { get; private init; } = 3;

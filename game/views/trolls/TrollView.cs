@@ -66,7 +66,7 @@ sealed class TrollView : Node
 
         shadow = ViewUtil.Shadow(this, new Vector2(1, 0.68f) * Height * gait.ShadowWidth);
         shadow.Sprite = ArtLibrary.WhiteShadow;
-        shadow.Color = gait.ShadowColour;
+        shadow.Color = gait.ShadowColor;
         body = new Node(this, "Lijf");
         picture = ViewUtil.Sprite("Trol", body, visual.side[0], 0, PictureScale);
         crown = visual.crown ? ViewUtil.Sprite("Kroon", body, ArtLibrary.Crown, 0, Height * 0.45f) : null;

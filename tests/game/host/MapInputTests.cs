@@ -251,7 +251,8 @@ public sealed class MapInputTests : IDisposable
         public void Tick()
         {
             Ticks++;
-            if (Broken) throw new InvalidOperationException("geen brug");
+            if (Broken)
+                throw new InvalidOperationException("geen brug");
         }
     }
 }

@@ -25,7 +25,8 @@ sealed class AccountRow
     public void Refresh()
     {
         ShowSaveState();
-        if (account.Busy) Show(account.BusyText);
+        if (account.Busy)
+            Show(account.BusyText);
         else if (account.SignedIn)
         {
             string title = account.GoogleName == "" ? "Ingelogd met Google" : $"Ingelogd met Google als {account.GoogleName}";
@@ -36,7 +37,8 @@ sealed class AccountRow
             var reason = Text("Dan komen je scores op de wereldranglijst en neem je je Google-foto over.", "panel-text small");
             Show("Log in met Google", reason, menu.Layers.Login.GoogleButton("google-small"));
         }
-        else Show("Log in met Google", Text("Inloggen met Google kan op je telefoon.", "panel-text small"));
+        else
+            Show("Log in met Google", Text("Inloggen met Google kan op je telefoon.", "panel-text small"));
     }
 
     void Show(string title, Label? detail = null, Button? button = null) =>
@@ -55,7 +57,7 @@ sealed class AccountRow
 
     void OnSignedOut(string? problem)
     {
-        if (problem != null)
+        if (problem is not null)
         {
             menu.Layers.Dialogs.Inform("Uitloggen", problem);
             return;

@@ -29,7 +29,8 @@ sealed class CountriesScreen : Page
         foreach (var country in Database.countries)
         {
             map.SetLook(country.id, LookOf(country));
-            if (country.Playable) map.Pin(country.id, Pin(country));
+            if (country.Playable)
+                map.Pin(country.id, Pin(country));
         }
 
         var first = Array.Find(Database.countries, country => country.Playable) ?? Database.countries.FirstOrDefault();
@@ -38,7 +39,8 @@ sealed class CountriesScreen : Page
 
     public void Select(string? countryId)
     {
-        if (Database.Country(countryId) is not { } country) return;
+        if (Database.Country(countryId) is not { } country)
+            return;
 
         map.Selected = country.id;
         var name = Box("country-name", Text(country.name, "panel-title"), StateLine(country));
@@ -48,7 +50,8 @@ sealed class CountriesScreen : Page
 
     void FitMap()
     {
-        if (frame.ContentSize is not { X: > 0, Y: > 0 } room) return;
+        if (frame.ContentSize is not { X: > 0, Y: > 0 } room)
+            return;
 
         float width = Math.Min(room.X, room.Y / map.Aspect);
         (map.Style.Width, map.Style.Height) = (width, width * map.Aspect);
@@ -74,7 +77,8 @@ sealed class CountriesScreen : Page
     Element[] Towers(CountryDef country)
     {
         var towers = Content.Towers.Where(tower => tower.country == country.id).ToList();
-        if (towers is []) return [Text("Nog geen eigen torens", "section-title")];
+        if (towers is [])
+            return [Text("Nog geen eigen torens", "section-title")];
 
         return
         [

@@ -14,7 +14,8 @@ sealed class CountrySketch(VandoriaShape? shape) : VectorElement("country-view c
     protected override void Draw(Painter painter)
     {
         Vector2[] corners = [.. shape?.rings.SelectMany(ring => ring.Corners().ToArray()) ?? []];
-        if (shape is null || corners is []) return;
+        if (shape is null || corners is [])
+            return;
 
         var (least, most) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         var fit = ContentSize / (most - least);

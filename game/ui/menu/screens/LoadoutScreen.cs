@@ -83,9 +83,12 @@ sealed class LoadoutScreen : Page
 
     void Toggle(TowerDef tower)
     {
-        if (!Profile.Owns(tower.id)) Menu.ConfirmUnlock(tower, after: () => Take(tower.id));
-        else if (chosen.Contains(tower.id)) Drop(tower.id);
-        else if (chosen.Count < Profile.MaxLoadout) Take(tower.id);
+        if (!Profile.Owns(tower.id))
+            Menu.ConfirmUnlock(tower, after: () => Take(tower.id));
+        else if (chosen.Contains(tower.id))
+            Drop(tower.id);
+        else if (chosen.Count < Profile.MaxLoadout)
+            Take(tower.id);
         else
         {
             Buttons.Play(UiSounds.Refuse);
@@ -95,7 +98,8 @@ sealed class LoadoutScreen : Page
 
     void Take(string towerId)
     {
-        if (chosen.Count < Profile.MaxLoadout) chosen.Add(towerId);
+        if (chosen.Count < Profile.MaxLoadout)
+            chosen.Add(towerId);
         Refresh();
     }
 
@@ -124,6 +128,7 @@ sealed class LoadoutScreen : Page
     void Launch()
     {
         var mode = hardcore ? PlayMode.Hardcore : PlayMode.Normal;
-        if (Profile.SetLoadout(levelId, chosen)) Menu.Game.StartLevel(levelId, chosen, mode: mode);
+        if (Profile.SetLoadout(levelId, chosen))
+            Menu.Game.StartLevel(levelId, chosen, mode: mode);
     }
 }

@@ -59,7 +59,8 @@ sealed class MainScreen : Page
 
     void Play()
     {
-        if (Content.LevelToPlay is { } level) Menu.Resume.OfferBefore(() => Menu.OpenLoadout(level, hardcore: false));
+        if (Content.LevelToPlay is { } level)
+            Menu.Resume.OfferBefore(() => Menu.OpenLoadout(level, hardcore: false));
     }
 
     void ToggleMusic()

@@ -17,7 +17,8 @@ abstract class Page
     protected Page(MenuController menu, string? title, Button? headerButton = null)
     {
         Menu = menu;
-        if (title is null) return;
+        if (title is null)
+            return;
 
         var back = Buttons.Plain("round-button", menu.Back, sound: null).With(Icon(ArtLibrary.BackArrow, 50));
         Root.Add(Box("screen-header", back, Text(title, "screen-title"), Spacer(), headerButton, menu.Credits.NewPill()));

@@ -29,7 +29,8 @@ sealed class ProfileScreen : Page
     public override void Refresh()
     {
         picture.Wear(Content.AvatarPicture(Profile.Data.avatar));
-        if (Menu.Panel.Focused != nameField) nameField.Value = Profile.PlayerName;
+        if (Menu.Panel.Focused != nameField)
+            nameField.Value = Profile.PlayerName;
         ShowProgress(Profile.Data);
         account.Refresh();
         ShowPictures();
@@ -40,7 +41,8 @@ sealed class ProfileScreen : Page
     public override void Leave()
     {
         base.Leave();
-        if (changed) Content.SubmitScores();
+        if (changed)
+            Content.SubmitScores();
         changed = false;
     }
 

@@ -24,8 +24,10 @@ sealed class RankingPanel(MenuController menu)
     {
         Root.Clear();
         var levels = menu.Content.PlayableLevels;
-        if (levelId is null || !levels.Contains(levelId)) levelId = menu.Content.LevelToPlay;
-        if (levelId is not { } level) return;
+        if (levelId is null || !levels.Contains(levelId))
+            levelId = menu.Content.LevelToPlay;
+        if (levelId is not { } level)
+            return;
 
         var orders = Box("volume-steps", OrderStep("Punten", Scoreboard.Order.Points), OrderStep("Waves", Scoreboard.Order.Wave));
         var headings = Columns.Select(column => Text(column, "score-cell"));
@@ -39,7 +41,8 @@ sealed class RankingPanel(MenuController menu)
         // Each request has rows of its own, so the answer to an earlier one finds its rows gone.
         Account.LoadBoard(level, order, (entries, problem) =>
         {
-            if (rows.Panel is null || !Root.Displayed) return;
+            if (rows.Panel is null || !Root.Displayed)
+                return;
             rows.Refill(entries is null ? [Status(problem ?? "Het scorebord is niet te laden.", "failed")] : Board(level, entries));
         });
     }
@@ -53,7 +56,8 @@ sealed class RankingPanel(MenuController menu)
             var rank = Text($"{i + 1}", "score-cell rank " + Medals.ElementAtOrDefault(i));
             yield return RankRow(rank, entries[i], IsMine(entries[i])).ClassIf(i % 2 == 1, "odd");
         }
-        if (entries.Count == 0) yield return Status("Nog niemand op deze kaart. Wees de eerste!", "vacant");
+        if (entries.Count == 0)
+            yield return Status("Nog niemand op deze kaart. Wees de eerste!", "vacant");
 
         var profile = menu.Content.Profile;
         if (Account.SignedIn && !entries.Any(IsMine) && profile.Record(level).plays > 0)
@@ -87,14 +91,16 @@ sealed class RankingPanel(MenuController menu)
 
     Element Avatar(BoardEntry entry, bool mine)
     {
-        if (mine) return PlayerLook.Avatar("avatar-row", menu.Content.AvatarPicture(menu.Content.Profile.Data.avatar));
+        if (mine)
+            return PlayerLook.Avatar("avatar-row", menu.Content.AvatarPicture(menu.Content.Profile.Data.avatar));
 
         var avatar = PlayerLook.Avatar("avatar-row", menu.Services.Database.AvatarSprite(entry.Avatar));
         if (entry.Avatar == OnlineAccount.GoogleAvatar)
         {
             Account.Picture(entry.Photo, photo =>
             {
-                if (photo != null) avatar.Wear(photo);
+                if (photo is not null)
+                    avatar.Wear(photo);
             });
         }
         return avatar;

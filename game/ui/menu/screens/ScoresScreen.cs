@@ -30,8 +30,10 @@ sealed class ScoresScreen : Page
         ownTab.SetClass("on", !WorldShown);
         worldTab.SetClass("on", WorldShown);
         (own.Displayed, world.Root.Displayed) = (!WorldShown, WorldShown);
-        if (WorldShown) world.Refresh();
-        else ShowOwnScores();
+        if (WorldShown)
+            world.Refresh();
+        else
+            ShowOwnScores();
     }
 
     static Element Chip(Sprite icon, string text) => Box("score-chip", Icon(icon, 46), Text(text, "score-chip-text"));

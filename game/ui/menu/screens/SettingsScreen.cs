@@ -21,7 +21,8 @@ sealed class SettingsScreen : Page
         Body("center-column", panel);
         Root.Clicked += click =>
         {
-            if (menu is { OverGame: true, Current: MenuScreen.Settings } && !Dialogs.IsOpen && IsBesidePanel(click.Target)) menu.Back();
+            if (menu is { OverGame: true, Current: MenuScreen.Settings } && !Dialogs.IsOpen && IsBesidePanel(click.Target))
+                menu.Back();
         };
     }
 
@@ -38,7 +39,8 @@ sealed class SettingsScreen : Page
 
     public override void SaveEdits()
     {
-        if (changed) Profile.SettingsChanged();
+        if (changed)
+            Profile.SettingsChanged();
         changed = false;
     }
 
@@ -63,7 +65,8 @@ sealed class SettingsScreen : Page
     void SetMusic(float volume)
     {
         Settings.musicOn = volume > 0;
-        if (Settings.musicOn) Settings.music = volume;
+        if (Settings.musicOn)
+            Settings.music = volume;
         Apply();
     }
 
@@ -71,7 +74,8 @@ sealed class SettingsScreen : Page
     {
         Settings.haptics = !Settings.haptics;
         Apply();
-        if (Settings.haptics) Menu.Services.Haptics.Tick();
+        if (Settings.haptics)
+            Menu.Services.Haptics.Tick();
     }
 
     void Apply()

@@ -28,7 +28,8 @@ static class TowerUnlock
 
     static void Unlock(MenuController menu, TowerDef tower, Action? after)
     {
-        if (!menu.Content.Profile.Unlock(tower.id)) return;
+        if (!menu.Content.Profile.Unlock(tower.id))
+            return;
 
         menu.Buttons.Play(UiSounds.Upgrade);
         menu.Buttons.Play(UiSounds.Reward, RewardVolume);

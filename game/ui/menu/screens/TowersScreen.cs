@@ -23,7 +23,8 @@ sealed class TowersScreen : Page
     {
         var shown = Content.Towers.FirstOrDefault(tower => tower.id == selected) ?? Content.Towers.FirstOrDefault();
         grid.Refill(Content.Towers.Select(tower => TowerTile.Of(Menu, tower, tower == shown, () => Menu.ShowTower(tower.id))));
-        if (shown != null) ShowDetail(shown);
+        if (shown is not null)
+            ShowDetail(shown);
     }
 
     static string Place(TowerDef tower, TowerLevelDef level) => tower.placement switch

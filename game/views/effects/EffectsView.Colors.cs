@@ -28,5 +28,5 @@ sealed partial class EffectsView
     static readonly Color BubbleTint = new(1, 0.97f, 0.82f, 0.9f);
 
     static readonly Color[] LeafGreens = [new(0.36f, 0.62f, 0.18f), new(0.5f, 0.75f, 0.2f), new(0.25f, 0.5f, 0.16f)];
-    static readonly Color[] TulipColours = [new(0.92f, 0.16f, 0.2f), new(1, 0.82f, 0.15f), new(1, 0.45f, 0.7f)];
+    static readonly Color[] TulipColors = [new(0.92f, 0.16f, 0.2f), new(1, 0.82f, 0.15f), new(1, 0.45f, 0.7f)];
 }
