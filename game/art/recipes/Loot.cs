@@ -12,13 +12,20 @@ static class Loot
     /// <summary>A wedge of 56 by 36 pixels at scale 1, from its lower left corner.</summary>
     public static void CheeseShape(TextureCanvas c, float x, float y, float scale)
     {
-        c.Polygon([At(0, 0), At(56, 0), At(56, 22), At(0, 36)], C(0xB38600));
-        c.Polygon([At(2, 2), At(54, 2), At(54, 20), At(2, 33)], C(0xFFD23F));
-        c.Polygon([At(2, 33), At(54, 20), At(56, 22), At(0, 36)], C(0xFFE57A));
-        var hole = C(0xE0A800);
-        c.Circle(At(14, 14), 4.5f * scale, hole);
-        c.Circle(At(34, 8), 3.5f * scale, hole);
-        c.Circle(At(44, 15), 2.5f * scale, hole);
+        // A wedge seen from a little above: its cut side, and its top running back to the rind.
+        Vector2[] side = [At(1, 5), At(55, 0), At(55, 22), At(1, 22)], top = [At(1, 22), At(55, 22), At(50, 31), At(38, 37)];
+        c.Polygon(side, C(0xFFC531));
+        c.Polygon(top, C(0xFFE98A));
+        var hole = C(0xDB8F1E);
+        c.Circle(At(13, 13), 4.2f * scale, hole);
+        c.Circle(At(29, 9), 3 * scale, hole);
+        c.Circle(At(43, 13), 5 * scale, hole);
+        c.Ellipse(At(37, 28).X, At(37, 28).Y, 5 * scale, 2.2f * scale, C(0xF2BE45));
+        foreach (var face in new[] { side, top })
+        {
+            for (int i = 0; i < face.Length; i++)
+                c.Line(face[i], face[(i + 1) % face.Length], 2 * scale, Ink);
+        }
 
         Vector2 At(float u, float v) => P(x + u * scale, y + v * scale);
     }

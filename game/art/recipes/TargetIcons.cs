@@ -18,11 +18,12 @@ static class TargetIcons
 
     static void RoadOverHill(TextureCanvas c)
     {
-        c.Ellipse(32, 12, 31, 22, C(0x2E6B2A));
-        c.Ellipse(32, 14, 29, 20, C(0x5BAA3A));
-        c.Polygon([P(22, 0), P(42, 0), P(35, 33), P(29, 33)], C(0x8A6A48));
-        c.Polygon([P(30, 6), P(34, 6), P(33, 12), P(31, 12)], C(0xEAD9A4));
-        c.Polygon([P(31, 18), P(33, 18), P(32.5f, 23), P(31.5f, 23)], C(0xEAD9A4));
+        const float foot = 10;
+        c.Ellipse(32, foot + 4, 29, 34, C(0x5CB03C));
+        c.Ellipse(29, foot + 6, 24, 29, C(0x7CC144));
+        c.Polygon([P(19, foot), P(45, foot), P(36, foot + 37), P(28, foot + 37)], C(0x8A6238));
+        c.Polygon([P(22, foot), P(42, foot), P(34.5f, foot + 37), P(29.5f, foot + 37)], C(0xECCB8A));
+        c.Erase(point => point.Y - foot);
     }
 
     static void Waves(TextureCanvas c)

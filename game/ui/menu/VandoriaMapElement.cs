@@ -13,13 +13,13 @@ public sealed class VandoriaMapElement : VectorElement
     const float TapReach = 0.03f;
     const float NarrowestDrawn = 10;
 
-    static readonly Color Sea = new(0.09f, 0.25f, 0.43f), Coast = new(0.55f, 0.82f, 1, 0.28f), Scenery = new(0.22f, 0.29f, 0.24f);
-    static readonly Color Playable = new(0.42f, 0.78f, 0.29f), Won = new(0.98f, 0.78f, 0.22f), Border = new(0.1f, 0.08f, 0.05f, 0.6f);
+    static readonly Color Sea = new(0.18f, 0.6f, 0.84f), Coast = new(0.5f, 0.85f, 0.93f), Scenery = new(0.5f, 0.66f, 0.52f);
+    static readonly Color Playable = new(0.42f, 0.78f, 0.29f), Won = new(0.98f, 0.78f, 0.22f), Border = new(0.16f, 0.09f, 0.19f, 0.75f);
     static readonly Color Chosen = new(1, 0.84f, 0.3f), ChosenEdge = new(0.25f, 0.15f, 0, 0.8f), ChosenWash = new(1, 1, 1, 0.28f);
     static readonly Color[] SoonColors =
     [
-        new(0.72f, 0.66f, 0.5f), new(0.56f, 0.64f, 0.48f), new(0.7f, 0.55f, 0.46f),
-        new(0.52f, 0.58f, 0.66f), new(0.64f, 0.55f, 0.62f), new(0.64f, 0.64f, 0.44f),
+        new(0.93f, 0.86f, 0.7f), new(0.78f, 0.84f, 0.7f), new(0.92f, 0.77f, 0.68f),
+        new(0.76f, 0.8f, 0.89f), new(0.85f, 0.77f, 0.86f), new(0.86f, 0.85f, 0.66f),
     ];
 
     readonly VandoriaMap map;
@@ -85,7 +85,7 @@ public sealed class VandoriaMapElement : VectorElement
 
         painter.Rectangle(0, 0, Width, ContentSize.Y);
         painter.Fill(Sea);
-        foreach (var land in map.context.Concat(map.countries)) Outline(painter, land, Coast, Math.Max(0.008f * Width, 2));
+        foreach (var land in map.context.Concat(map.countries)) Outline(painter, land, Coast, Math.Max(0.012f * Width, 2));
         foreach (var land in map.context) Fill(painter, land, Scenery);
         foreach (var country in map.countries) Fill(painter, country, ColorOf(country.id));
         foreach (var country in map.countries) Outline(painter, country, Border, Math.Max(0.0018f * Width, 1));
