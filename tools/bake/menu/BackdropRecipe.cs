@@ -33,20 +33,26 @@ sealed class BackdropRecipe : IRecipe
     public void Bake(BakeOutput output)
     {
         Art vignette = Radial(Oval(1060, 540, 1560, 1000), Navy.Alpha(0), (Navy.Alpha(0), 0.55), Navy.Alpha(0.6));
-        Art backdrop = [new EuropePainting().Draw(), AtSea, vignette, Cloud(2).At(90, 440, 0.85), Cloud(6).At(820, 60, 0.6), Fliers, Polder(), TrollCamp()];
+        Art backdrop =
+        [
+            new EuropePainting().Draw(), AtSea, vignette, Cloud(2).At(90, 440, 0.85), Cloud(6).At(820, 60, 0.6), Fliers, Polder(),
+            TrollCamp(),
+        ];
         using var bitmap = backdrop.Render(PixelsWide * Art.Unit / Frame.Width, Frame);
         using var picture = SKImage.FromBitmap(bitmap);
         output.WritePicture(Picture, picture);
         output.WritePreview("menu-backdrop", picture);
     }
 
-    static Art AtSea => [Afloat("zeilboot", 0).At(1410, 96, 0.6), Afloat("vissersboot", 1).At(1110, 548, 0.6), Afloat("zeilboot", 2).At(1486, 730, 0.5)];
+    static Art AtSea =>
+        [Afloat("zeilboot", 0).At(1410, 96, 0.6), Afloat("vissersboot", 1).At(1110, 548, 0.6), Afloat("zeilboot", 2).At(1486, 730, 0.5)];
 
     static Art Fliers => [Actor(new Dronetrol(), -130).At(850, 600, 1.5, -8), Actor(new Dronetrol(), -140).At(950, 470, 0.95, -12)];
 
     static Art Afloat(string boat, int variant) => [Fill(Puff(0, 0, 62, 7, 16, variant + 1), Glint, 0.85), Props.Get(boat, variant).Still];
 
-    static Art Actor(IActor who, double heading, Mood? mood = null) => who.Posed(Joint.Ground(heading), new Pose { Effort = 0, Mood = mood }).Draw();
+    static Art Actor(IActor who, double heading, Mood? mood = null) =>
+        who.Posed(Joint.Ground(heading), new Pose { Effort = 0, Mood = mood }).Draw();
 
     static Art Standing(Art figure, double radius) => Shadow(radius) + figure;
 
@@ -60,7 +66,8 @@ sealed class BackdropRecipe : IRecipe
 
     static Art Bonfire =>
     [
-        Glow(0, -40, 260, 200, Orange, 0.55), Each(7, i => Cel(Blob(0, 0, 17, 12, new Chance(i)), Stone, 3).At(i * 22 - 66, 14 - Math.Pow(i - 3, 2) * 2)).Contour(),
+        Glow(0, -40, 260, 200, Orange, 0.55),
+        Each(7, i => Cel(Blob(0, 0, 17, 12, new Chance(i)), Stone, 3).At(i * 22 - 66, 14 - Math.Pow(i - 3, 2) * 2)).Contour(),
         Limb("M-46,-2L38,-26M48,-2L-36,-28", 14, DarkWood),
         Flame(Red, 3.5), Flame(Orange, 0).At(1, -4, 0.8), Flame(Gold, 0).At(-1, -8, 0.55, flip: true), Flame(White, 0).At(0, -11, 0.28),
     ];
@@ -71,20 +78,26 @@ sealed class BackdropRecipe : IRecipe
     Art Ground(Shape bank, Colour colour, Art growth)
     {
         var box = bank.Bounds;
-        Art patches = Each(50, i => Fill(Blob(chance.Between(box.Left, box.Right), chance.Between(box.Top, box.Bottom), chance.Between(24, 60), chance.Between(8, 18), chance),
-            i % 2 == 0 ? colour.Light() : colour.Shade(), 0.35));
-        return [Line(bank, 34, Glint, 0.45), Cel(bank, colour, 0, [patches, growth, Gradient(bank, Navy.Alpha(0), Navy.Alpha(0.25)), Line(bank, 12, colour.Light(), 0.8)], 6)];
+        Shape Patch() => Blob(
+            chance.Between(box.Left, box.Right), chance.Between(box.Top, box.Bottom),
+            chance.Between(24, 60), chance.Between(8, 18), chance);
+        Art patches = Each(50, i => Fill(Patch(), i % 2 == 0 ? colour.Light() : colour.Shade(), 0.35));
+        Art surface = [patches, growth, Gradient(bank, Navy.Alpha(0), Navy.Alpha(0.25)), Line(bank, 12, colour.Light(), 0.8)];
+        return [Line(bank, 34, Glint, 0.45), Cel(bank, colour, 0, surface, 6)];
     }
 
     Art Polder()
     {
         Shape tufts = Many(150, _ => $"M{chance.Between(-60, 1000)},{chance.Between(830, 1120)}l3,8l2,-11l3,11l4,-7");
-        Art tulips = Each(36, i => Props.Get("tulp", i / 12).Still.At(i % 12 * 23 - 30 + i / 12 % 2 * 11, 892 + i / 12 * 20 + chance.Spread(3), 2, chance.Spread(8)));
+        Art tulips = Each(36, i =>
+            Props.Get("tulp", i / 12).Still.At(
+                i % 12 * 23 - 30 + i / 12 % 2 * 11, 892 + i / 12 * 20 + chance.Spread(3), 2, chance.Spread(8)));
         return
         [
             Ground("M-90,826Q160,786 420,868Q640,912 830,926Q1010,940 1040,1150H-90Z", Grass, Line(tufts, 2.2, "#3c923f", 0.7)),
             Thing("molen").At(120, 852, 1.45), tulips, Thing("buit-nl").At(450, 1040, 1.3),
-            Standing(new Stenengooiers().Look(1).Standing, 80).At(640, 1030, 1.05), Standing(new Brandweerwagen().Look(2).Standing, 80).At(850, 1010, 1.35),
+            Standing(new Stenengooiers().Look(1).Standing, 80).At(640, 1030, 1.05),
+            Standing(new Brandweerwagen().Look(2).Standing, 80).At(850, 1010, 1.35),
         ];
     }
 
@@ -94,9 +107,12 @@ sealed class BackdropRecipe : IRecipe
         return
         [
             Thing("berg-rots", 1).At(1900, 830, 1.3),
-            Ground("M1100,1150Q1110,990 1240,956Q1420,920 1560,870Q1740,800 2010,790V1150Z", Crag, Line(cracks, 2.2, Crag.Shade(0.5), 0.7) + Glow(1660, 920, 420, 170, Orange, 0.6)),
-            Standing(Actor(new Bonkig(), -140), 42).At(1830, 900, 1.45), Bonfire.At(1680, 912), Standing(Actor(new Trolletje(), -140, Mood.Laughing), 24).At(1560, 960, 1.5),
-            Standing(Actor(new Trollenkoning(), -125, Mood.Laughing).InkWeight(0.85), 70).At(1380, 1050, 1.3), Standing(Actor(new Geweertrol(), -150), 26).At(1200, 1060, 1.5),
+            Ground("M1100,1150Q1110,990 1240,956Q1420,920 1560,870Q1740,800 2010,790V1150Z", Crag,
+                Line(cracks, 2.2, Crag.Shade(0.5), 0.7) + Glow(1660, 920, 420, 170, Orange, 0.6)),
+            Standing(Actor(new Bonkig(), -140), 42).At(1830, 900, 1.45), Bonfire.At(1680, 912),
+            Standing(Actor(new Trolletje(), -140, Mood.Laughing), 24).At(1560, 960, 1.5),
+            Standing(Actor(new Trollenkoning(), -125, Mood.Laughing).InkWeight(0.85), 70).At(1380, 1050, 1.3),
+            Standing(Actor(new Geweertrol(), -150), 26).At(1200, 1060, 1.5),
         ];
     }
 }

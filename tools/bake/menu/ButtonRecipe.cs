@@ -95,8 +95,10 @@ sealed class ButtonRecipe : IRecipe
         double middle = height * 0.46, symbolX = height * 0.72;
         Art button =
         [
-            Flat(frame, Ink, 7).Faded(0.35).At(0, 5), Line(frame, 7), Gradient(frame, Trim, Gold.Mix(Orange, 0.4)), Button(width, height, colour),
-            symbol.At(symbolX, middle), Lettering.Title(caption, (width + symbolX + height * 0.2) / 2, middle + size * 0.33, size, align: 0.5),
+            Flat(frame, Ink, 7).Faded(0.35).At(0, 5), Line(frame, 7), Gradient(frame, Trim, Gold.Mix(Orange, 0.4)),
+            Button(width, height, colour),
+            symbol.At(symbolX, middle),
+            Lettering.Title(caption, (width + symbolX + height * 0.2) / 2, middle + size * 0.33, size, align: 0.5),
         ];
         return menuSheet.Add(name, Render(button, Density));
     }

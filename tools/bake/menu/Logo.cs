@@ -28,7 +28,8 @@ public static class Logo
             return draw(i).At(middle, middle * middle / 5200 + 3 * wobble, 1, middle / 52 + 2 * wobble);
         });
         Art Deep(double width, Colour colour) =>
-            Placed(i => Each(RindLayers, layer => (Fill(letters[i], colour) + Line(letters[i], width, colour)).At(layer * 0.55, layer * 1.85)));
+            Placed(i =>
+                Each(RindLayers, layer => (Fill(letters[i], colour) + Line(letters[i], width, colour)).At(layer * 0.55, layer * 1.85)));
 
         return
         [
@@ -42,9 +43,14 @@ public static class Logo
     {
         Art Hole(int i)
         {
-            double x = -50 + i % 3 * 46 + i / 3 % 2 * 16 + chance.Spread(10), y = -178 + i / 3 * 39 + chance.Spread(8), size = chance.Between(5, 13.5);
+            double x = -50 + i % 3 * 46 + i / 3 % 2 * 16 + chance.Spread(10), y = -178 + i / 3 * 39 + chance.Spread(8),
+                size = chance.Between(5, 13.5);
             Shape hole = Oval(x, y, size);
-            return [Fill(Oval(x + 1, y + 2, size + 0.6), "#fff3a8"), Fill(hole, "#d67f14"), Clip(hole, Fill(hole.At(size * 0.3, size * 0.36), "#f2a620"))];
+            return
+            [
+                Fill(Oval(x + 1, y + 2, size + 0.6), "#fff3a8"), Fill(hole, "#d67f14"),
+                Clip(hole, Fill(hole.At(size * 0.3, size * 0.36), "#f2a620")),
+            ];
         }
 
         Art surface = [Line(letter, 7, "#e8921a", 0.55).At(-4, -5), Each(15, Hole), Line(letter, 5, "#fffbd0", 0.9).At(4, 5)];

@@ -39,7 +39,8 @@ static class WorldAtlas
                 if (land.Area < 12 * tolerance * tolerance)
                     continue;
 
-                string owner = Corrections.FirstOrDefault(fix => fix.Listed == name && land.Contains(new Point(project(fix.Spot.X, fix.Spot.Y)))).Country ?? name;
+                string owner = Corrections.FirstOrDefault(fix =>
+                    fix.Listed == name && land.Contains(new Point(project(fix.Spot.X, fix.Spot.Y)))).Country ?? name;
                 lands[owner] = lands.TryGetValue(owner, out var others) ? others.Union(land) : land;
             }
         }
@@ -59,24 +60,39 @@ static class WorldAtlas
         {
             // Each position is a step from the one before it.
             double x = origin[0].GetDouble(), y = origin[1].GetDouble();
-            yield return [.. arc.EnumerateArray().Select(step => project(x += step[0].GetInt32() * scale[0].GetDouble(), y += step[1].GetInt32() * scale[1].GetDouble()))];
+            yield return
+            [
+                .. arc.EnumerateArray()
+                    .Select(step =>
+                        project(x += step[0].GetInt32() * scale[0].GetDouble(), y += step[1].GetInt32() * scale[1].GetDouble())),
+            ];
         }
     }
 
     static Coordinate[] Rounded(Coordinate[] arc, double tolerance)
     {
-        static Coordinate Between(Coordinate a, Coordinate b, double share) => new(double.Lerp(a.X, b.X, share), double.Lerp(a.Y, b.Y, share));
+        static Coordinate Between(Coordinate a, Coordinate b, double share) =>
+            new(double.Lerp(a.X, b.X, share), double.Lerp(a.Y, b.Y, share));
 
         var points = DouglasPeuckerLineSimplifier.Simplify(arc, tolerance, true);
         for (int pass = 0; pass < RoundingPasses; pass++)
-            points = [points[0], .. points.Zip(points.Skip(1)).SelectMany(edge => new[] { Between(edge.First, edge.Second, 0.25), Between(edge.First, edge.Second, 0.75) }), points[^1]];
+            points =
+            [
+                points[0],
+                .. points.Zip(points.Skip(1))
+                    .SelectMany(edge => new[] { Between(edge.First, edge.Second, 0.25), Between(edge.First, edge.Second, 0.75) }),
+                points[^1],
+            ];
         return points;
     }
 
     /// <summary>A ring lists its arcs by number; the complement of a number means that arc backwards.</summary>
     static Geometry Outline(JsonElement ring, Coordinate[][] arcs)
     {
-        Coordinate[] corners = [.. ring.EnumerateArray().Select(arc => arc.GetInt32()).SelectMany(arc => arc >= 0 ? arcs[arc] : Enumerable.Reverse(arcs[~arc]))];
+        Coordinate[] corners =
+        [
+            .. ring.EnumerateArray().Select(arc => arc.GetInt32()).SelectMany(arc => arc >= 0 ? arcs[arc] : Enumerable.Reverse(arcs[~arc])),
+        ];
         return corners.Length < 4 ? Polygon.Empty : GeometryFixer.Fix(new Polygon(new LinearRing([.. corners, corners[0]])));
     }
 }

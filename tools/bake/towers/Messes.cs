@@ -15,17 +15,20 @@ static class Messes
 
     public static Art DungHeap =>
     [
-        Cel(Blob(0, 8, 50, 15, new Chance(4), 11), Dung.Shade(0.15), 2), Cel(Box(-30, -10, 60, 22, 11), Dung, 4), Cel(Box(-21, -24, 42, 19, 9), Dung, 4),
+        Cel(Blob(0, 8, 50, 15, new Chance(4), 11), Dung.Shade(0.15), 2), Cel(Box(-30, -10, 60, 22, 11), Dung, 4),
+        Cel(Box(-21, -24, 42, 19, 9), Dung, 4),
         Cel("M-12,-22Q-14,-34 -2,-35Q4,-37 3,-44Q17,-34 12,-22Q0,-17 -12,-22Z", Dung, 3), Line("M-22,-3h9M-14,-18h7", 2.4, Dung.Light(0.5)),
     ];
 
     public static Art SyrupPuddle(bool withWaffle)
     {
         var chance = new Chance(withWaffle ? 7 : 3);
-        Shape pool = Blob(0, 0, 84, 50, chance, 14) + Many(5, i => Oval(0, 0, chance.Between(4, 8), 4).At(Math.Cos(i * 1.3) * 92, Math.Sin(i * 1.3) * 56));
+        Shape pool = Blob(0, 0, 84, 50, chance, 14)
+            + Many(5, i => Oval(0, 0, chance.Between(4, 8), 4).At(Math.Cos(i * 1.3) * 92, Math.Sin(i * 1.3) * 56));
         Art Shard(int i)
         {
-            Shape wedge = Poly((0, 0), Point.Polar(60, i * 90 + 10), Point.Polar(60, i * 90 + 55), Point.Polar(60, i * 90 + 96)).Within(Oval(0, 0, 38));
+            Shape wedge = Poly((0, 0), Point.Polar(60, i * 90 + 10), Point.Polar(60, i * 90 + 55), Point.Polar(60, i * 90 + 96))
+                .Within(Oval(0, 0, 38));
             return (Clip(wedge, Ammunition.Waffle(40)) + Line(wedge, 3)).At(Point.Polar(8 + i * 3, i * 90 + 55));
         }
 

@@ -12,7 +12,9 @@ sealed class TowerRecipe : IRecipe
     const float Density = SpriteSheet.DefaultPixelsPerUnit;
     const float IconPixels = 300;
 
-    /// <summary>All levels of a tower share one width and one foot, so all are drawn in this frame. The stars sit on its bottom edge.</summary>
+    /// <summary>
+    /// All levels of a tower share one width and one foot, so all are drawn in this frame. The stars sit on its bottom edge.
+    /// </summary>
     static readonly SKRect TowerFrame = new(-97.5f, -210, 97.5f, 37.5f);
 
     static readonly SKRect RotorFrame = new(-97.5f, -97.5f, 97.5f, 97.5f);
@@ -20,7 +22,10 @@ sealed class TowerRecipe : IRecipe
     static readonly SKRect StinkFrame = new(-105, -90, 105, 75);
 
     static readonly TowerDesign[] Designs =
-        [new Stenengooiers(), new Brandweerwagen(), new Droneafweer(), new Dixigooier(), new Stroopwafelgooier(), new Windmolen(), new Rainbowers(), new Bierwagen()];
+    [
+        new Stenengooiers(), new Brandweerwagen(), new Droneafweer(), new Dixigooier(), new Stroopwafelgooier(), new Windmolen(),
+        new Rainbowers(), new Bierwagen(),
+    ];
 
     readonly SpriteSheet sheet = new("pictures/towers");
     readonly SpriteSheet tankSheet = new("pictures/tank");
@@ -30,7 +35,9 @@ sealed class TowerRecipe : IRecipe
 
     public void Bake(BakeOutput output)
     {
-        object fence = new { id = "hek", levels = Enumerable.Range(0, TowerDesign.Levels).Select(level => new { icon = Icon($"hek-{level}", FenceIcon.Draw(level)) }).ToList() };
+        var fenceLevels =
+            Enumerable.Range(0, TowerDesign.Levels).Select(level => new { icon = Icon($"hek-{level}", FenceIcon.Draw(level)) });
+        object fence = new { id = "hek", levels = fenceLevels.ToList() };
         output.WriteCatalogue("towers", new
         {
             towerVisuals = Designs.AsParallel().AsOrdered().Select(Visual).Append(fence).ToList(),
@@ -47,7 +54,8 @@ sealed class TowerRecipe : IRecipe
             dungHeapSprite = Shot("dung-heap", Messes.DungHeap),
             syrupSprite = Shot("syrup", Messes.SyrupPuddle(withWaffle: false)),
             syrupWafelSprite = Shot("syrup-wafel", Messes.SyrupPuddle(withWaffle: true)),
-            stinkCloud = Enumerable.Range(0, Messes.StinkFrames).Select(frame => Add($"stink-{frame}", Messes.Stink(frame), StinkFrame, density: Density / 2)).ToList(),
+            stinkCloud = Enumerable.Range(0, Messes.StinkFrames)
+                .Select(frame => Add($"stink-{frame}", Messes.Stink(frame), StinkFrame, density: Density / 2)).ToList(),
         });
         sheet.Write(output);
         tankSheet.Write(output);
@@ -67,7 +75,8 @@ sealed class TowerRecipe : IRecipe
             tank = tanks?.Select((tank, direction) => new
             {
                 direction = $"{direction * 45}",
-                frames = Enumerable.Range(0, BeerTank.Frames).Select(frame => Add($"tank-{direction}-{frame}", tank.Draw(frame), TankFrame, tankSheet)).ToList(),
+                frames = Enumerable.Range(0, BeerTank.Frames)
+                    .Select(frame => Add($"tank-{direction}-{frame}", tank.Draw(frame), TankFrame, tankSheet)).ToList(),
             }).ToList(),
             tankAnchor = tanks is null ? (Vector2?)null : Share(default, TankFrame),
             tankCannon = tanks?.Select(tank => Share(tank.Muzzle, TankFrame)),
@@ -102,5 +111,6 @@ sealed class TowerRecipe : IRecipe
         return icons.Add(name, SKImage.FromBitmap(bitmap));
     }
 
-    static Vector2 Share(Point point, SKRect frame) => new Point((point.X - frame.Left) / frame.Width, (point.Y - frame.Top) / frame.Height).ToVector();
+    static Vector2 Share(Point point, SKRect frame) =>
+        new Point((point.X - frame.Left) / frame.Width, (point.Y - frame.Top) / frame.Height).ToVector();
 }

@@ -60,10 +60,8 @@ sealed class TrollsRecipe : IRecipe
     static object Troll(SpriteSheet sheet, Kind kind)
     {
         bool floats = kind.Style == "Float";
-        Art[] Seen(View view) =>
-        [
-            .. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(frame => frame.Contour(floats ? 5 : 7.5).InkWeight(InnerInk)),
-        ];
+        Art Inked(Art frame) => frame.Contour(floats ? 5 : 7.5).InkWeight(InnerInk);
+        Art[] Seen(View view) => [.. view.Cycle(kind.Actor, floats ? ShortCycleFrames : CycleFrames).Select(Inked)];
         Art[] side = Seen(floats ? Side with { Heading = -12, Turn = -44 } : Side);
         float height = Frames.Height(side[0]), density = floats ? TrueSizePixelsPerUnit : PixelsPerUnit;
         return new
@@ -105,6 +103,7 @@ sealed class TrollsRecipe : IRecipe
     sealed record View(double Heading, double Turn, int Hand = 1)
     {
         public Art[] Cycle(IActor actor, int frames) =>
-            Frames.Loop(frames, phase => actor.Posed(Joint.Ground(Heading).Side(Hand), new Pose { Phase = phase, Turn = Turn * Hand }).Draw());
+            Frames.Loop(frames, phase =>
+                actor.Posed(Joint.Ground(Heading).Side(Hand), new Pose { Phase = phase, Turn = Turn * Hand }).Draw());
     }
 }

@@ -21,7 +21,16 @@ sealed class EffectsRecipe : IRecipe
 
             string[] clips = [.. Enumerable.Range(0, cue.Takes).Select(Press)];
             output.Progress((double)Interlocked.Increment(ref done) / cues.Length);
-            return new { id = cue.Id, clips, volume = cue.Volume, cooldown = cue.Cooldown, voices = cue.Voices, pitch = cue.Pitch, loop = cue.Loops };
+            return new
+            {
+                id = cue.Id,
+                clips,
+                volume = cue.Volume,
+                cooldown = cue.Cooldown,
+                voices = cue.Voices,
+                pitch = cue.Pitch,
+                loop = cue.Loops,
+            };
         }).ToList();
 
         output.WriteCatalogue("sounds", new { sounds });

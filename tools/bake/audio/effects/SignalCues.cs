@@ -10,31 +10,57 @@ static class SignalCues
     public static IEnumerable<Cue> All =>
     [
         new Cue("button_click", 3, 0.5, f => f.Wood(820, 0.07) + f.Bubble(620) * 0.45 + f.Thud(190, 0.05) * 0.4).Sparing(0.04, 2),
-        new Cue("ui_cancel", 2, 0.45, f => f.Wood(620, 0.08) + f.Wood(420, 0.12).After(0.07) + Run(Marimba, 0.07, 0.05, 67, 60) * 0.6).Signal(0.05),
-        new Cue("ui_select_tower", 3, 0.42, f => f.Wood(1000, 0.05) * 0.6 + Run(Marimba, 0.055, 0.06, 72, f.Take(79, 76, 77)) + f.Whoosh(0.12, 2400) * 0.15).Sparing(0.06, 2),
-        new Cue("ui_not_enough_coins", 1, 0.5, f => Run(Bassoon, 0.14, 0.2, 46, 43) + f.Plastic(150) * 0.4 + f.Plastic(125).After(0.14) * 0.4).Signal(),
-        new Cue("ui_place_tower", 3, 0.7, f => f.Thud(85, 0.3) + f.Stone(700) * 0.6 + f.Crunch(1500, 0.25) * 0.25 + Sound.Every(0.11, 2, _ => f.Wood(560)).After(0.17) * 0.6),
-        new Cue("ui_upgrade", 2, 0.55, f => f.Ratchet(4, 0.04) * 0.45 + (Run(Harp, 0.045, 0.2, 60, 64, 67, 72, 76) + Run(Glockenspiel, 0.06, 0.2, 79, f.Take(84, 88)).After(0.18) * 0.7).After(0.1)).Signal(0.12),
-        new Cue("ui_upgrade_available", 1, 0.3, _ => Run(Celesta, 0.08, 0.2, 79, 84, 88) + Hit(Drum.Triangle).After(0.16) * 0.25).Signal(1.5),
-        new Cue("ui_sell_tower", 2, 0.55, f => f.Ratchet(3, 0.035, 800) * 0.6 + f.Ring(2093, 0.9, 1, 2.4, 3.9).After(0.11) + f.Coins(7, 0.35).After(0.15) * 0.6),
+        new Cue("ui_cancel", 2, 0.45, f =>
+            f.Wood(620, 0.08) + f.Wood(420, 0.12).After(0.07) + Run(Marimba, 0.07, 0.05, 67, 60) * 0.6).Signal(0.05),
+        new Cue("ui_select_tower", 3, 0.42, f =>
+            f.Wood(1000, 0.05) * 0.6 + Run(Marimba, 0.055, 0.06, 72, f.Take(79, 76, 77)) + f.Whoosh(0.12, 2400) * 0.15).Sparing(0.06, 2),
+        new Cue("ui_not_enough_coins", 1, 0.5, f =>
+            Run(Bassoon, 0.14, 0.2, 46, 43) + f.Plastic(150) * 0.4 + f.Plastic(125).After(0.14) * 0.4).Signal(),
+        new Cue("ui_place_tower", 3, 0.7, f =>
+            f.Thud(85, 0.3) + f.Stone(700) * 0.6 + f.Crunch(1500, 0.25) * 0.25 + Sound.Every(0.11, 2, _ => f.Wood(560)).After(0.17) * 0.6),
+        new Cue("ui_upgrade", 2, 0.55, f =>
+            f.Ratchet(4, 0.04) * 0.45
+                + (Run(Harp, 0.045, 0.2, 60, 64, 67, 72, 76) + Run(Glockenspiel, 0.06, 0.2, 79, f.Take(84, 88)).After(0.18) * 0.7)
+                    .After(0.1)).Signal(0.12),
+        new Cue("ui_upgrade_available", 1, 0.3, _ =>
+            Run(Celesta, 0.08, 0.2, 79, 84, 88) + Hit(Drum.Triangle).After(0.16) * 0.25).Signal(1.5),
+        new Cue("ui_sell_tower", 2, 0.55, f =>
+            f.Ratchet(3, 0.035, 800) * 0.6 + f.Ring(2093, 0.9, 1, 2.4, 3.9).After(0.11) + f.Coins(7, 0.35).After(0.15) * 0.6),
 
         new Cue("coin_single", 5, 0.16, f => f.Coin(2500) * 0.7 + f.Coin(3300).After(f.About(0.055, 0.3))).Sparing(0.11, 2),
         new Cue("coin_multi", 3, 0.38, f => f.Coins(12, 0.5) + f.Thud(240, 0.08) * 0.3).Sparing(0.2, 1),
-        new Cue("coin_big_reward", 2, 0.48, f => f.Coins(42, 1.2) + f.Thud(120) * 0.5 + Run(Glockenspiel, 0.07, 0.3, 72, 76, 79, 84) * 0.5).Sparing(0.5, 1),
+        new Cue("coin_big_reward", 2, 0.48, f =>
+            f.Coins(42, 1.2) + f.Thud(120) * 0.5 + Run(Glockenspiel, 0.07, 0.3, 72, 76, 79, 84) * 0.5).Sparing(0.5, 1),
 
-        new Cue("wave_start", 2, 0.6, f => Run(Horn, 0.16, 0.6, f.Take([55, 55, 62], new[] { 55, 59, 62 })) + Run(Trumpet, 0.16, 0.55, 55, 62, 67) * 0.45 + Run(Timpani, 0.32, 0.4, 43, 50) * 0.8).Signal(0.6),
-        new Cue("boss_wave", 1, 0.8, _ => Run(Trombone, 0.42, 1.2, 43, 44, 38) + Run(Tuba, 0.42, 1.2, 31, 32, 26) * 0.8 + Run(Timpani, 0.42, 0.8, 43, 44, 38) + Hit(Drum.Crash).After(0.84) * 0.4).Signal(1),
-        new Cue("group_spawn", 3, 0.38, f => f.Scatter(5, 0.25, i => (i % 2 == 0 ? Throat.Troll : Throat.SmallTroll).Say(f, f.Take("huu haa", "waaarx", "ho ho heei"), [1, 1.3, 1.1]))
+        new Cue("wave_start", 2, 0.6, f =>
+            Run(Horn, 0.16, 0.6, f.Take([55, 55, 62], new[] { 55, 59, 62 })) + Run(Trumpet, 0.16, 0.55, 55, 62, 67) * 0.45
+                + Run(Timpani, 0.32, 0.4, 43, 50) * 0.8).Signal(0.6),
+        new Cue("boss_wave", 1, 0.8, _ =>
+            Run(Trombone, 0.42, 1.2, 43, 44, 38) + Run(Tuba, 0.42, 1.2, 31, 32, 26) * 0.8 + Run(Timpani, 0.42, 0.8, 43, 44, 38)
+                + Hit(Drum.Crash).After(0.84) * 0.4).Signal(1),
+        new Cue("group_spawn", 3, 0.38, f =>
+            f.Scatter(5, 0.25, i =>
+                (i % 2 == 0 ? Throat.Troll : Throat.SmallTroll).Say(f, f.Take("huu haa", "waaarx", "ho ho heei"), [1, 1.3, 1.1]))
             + Sound.Every(0.2, 5, _ => f.Footstep(1.3)) * 0.4).Sparing(1),
-        new Cue("wave_complete", 1, 0.45, _ => Run(Clarinet, 0.1, 0.35, 67, 72, 76, 79) + Run(Glockenspiel, 0.1, 0.3, 67, 72, 76, 79) * 0.5 + Run(Pizzicato, 0, 0.3, 48, 55, 64).After(0.3) * 0.7).Signal(0.8),
+        new Cue("wave_complete", 1, 0.45, _ =>
+            Run(Clarinet, 0.1, 0.35, 67, 72, 76, 79) + Run(Glockenspiel, 0.1, 0.3, 67, 72, 76, 79) * 0.5
+                + Run(Pizzicato, 0, 0.3, 48, 55, 64).After(0.3) * 0.7).Signal(0.8),
 
-        new Cue("life_lost", 2, 1, f => Run(MutedTrumpet, 0.13, 0.35, 70, f.Take(64, 63)) + Run(Bells, 0, 0.3, 58) * 0.5 + f.Thud(70, 0.4) * 0.9 + f.Whoosh(0.2, 1500) * 0.3) { Pitch = 0, Cooldown = 0.3 },
-        new Cue("unit_reaches_exit", 3, 0.45, f => Throat.SmallTroll.Say(f, f.Take("hehehehe", "njehehee", "hihihihaa"), [1.4, 1.25, 1], 1.25).After(0.25)).Sparing(0.7),
-        new Cue("lives_low", 1, 0.8, f => Sound.Every(0.2, 6, i => f.Ring(i % 2 == 0 ? 880 : 698, 0.7, 1, 2, 2.4, 3, 4.2)) + Run(Tremolo, 0, 1.1, 53, 59) * 1.2).Signal(2),
+        new Cue("life_lost", 2, 1, f =>
+            Run(MutedTrumpet, 0.13, 0.35, 70, f.Take(64, 63)) + Run(Bells, 0, 0.3, 58) * 0.5 + f.Thud(70, 0.4) * 0.9
+                + f.Whoosh(0.2, 1500) * 0.3) { Pitch = 0, Cooldown = 0.3 },
+        new Cue("unit_reaches_exit", 3, 0.45, f =>
+            Throat.SmallTroll.Say(f, f.Take("hehehehe", "njehehee", "hihihihaa"), [1.4, 1.25, 1], 1.25).After(0.25)).Sparing(0.7),
+        new Cue("lives_low", 1, 0.8, f =>
+            Sound.Every(0.2, 6, i => f.Ring(i % 2 == 0 ? 880 : 698, 0.7, 1, 2, 2.4, 3, 4.2)) + Run(Tremolo, 0, 1.1, 53, 59) * 1.2)
+            .Signal(2),
         new Cue("victory", 1, 0.8, _ => Fanfare(Trumpet, 0) + Fanfare(Horn, -12) * 0.7 + Run(Brass, 0, 1, 48, 60, 64, 67).After(0.9) * 0.8
             + Run(Timpani, 0.45, 0.5, 43, 43, 48) * 0.7 + Hit(Drum.Crash).After(0.9) * 0.45).Signal(2),
-        new Cue("defeat", 1, 0.8, f => Run(Trombone, 0.3, 1.1, 60, 56, 53, 55, 48).Pulsed(5.5, 0.25) + Run(Tuba, 0.6, 1, 41, 43, 36) * 0.7 + f.Thud(55, 0.7).After(1.2) * 0.7).Signal(2),
+        new Cue("defeat", 1, 0.8, f =>
+            Run(Trombone, 0.3, 1.1, 60, 56, 53, 55, 48).Pulsed(5.5, 0.25) + Run(Tuba, 0.6, 1, 41, 43, 36) * 0.7
+                + f.Thud(55, 0.7).After(1.2) * 0.7).Signal(2),
     ];
 
-    static Sound Fanfare(Instrument instrument, int shift) => Run(instrument, 0.15, 1, [.. new[] { 60, 67, 64, 69, 67, 71, 72 }.Select(key => key + shift)]);
+    static Sound Fanfare(Instrument instrument, int shift) =>
+        Run(instrument, 0.15, 1, [.. new[] { 60, 67, 64, 69, 67, 71, 72 }.Select(key => key + shift)]);
 }

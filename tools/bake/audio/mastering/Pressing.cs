@@ -28,10 +28,12 @@ public sealed class Pressing(BakeOutput output)
     public string Effect(string path, Sound sound, double volume = 1)
     {
         sound = sound.High(35).Trimmed().After(0.003).Faded(0.004, 0.02);
-        return Press(path, [sound * Math.Min(volume * Loudness.Gain(EffectLufs - Loudness.Loudest(sound)), 1.4 * Ceiling / sound.Peak)], loops: false);
+        return Press(path, [sound * Math.Min(volume * Loudness.Gain(EffectLufs - Loudness.Loudest(sound)), 1.4 * Ceiling / sound.Peak)],
+            loops: false);
     }
 
-    public string Loop(string path, Sound sound) => Press(path, [sound * Loudness.Gain(LoopLufs - Loudness.Integrated(sound))], loops: true);
+    public string Loop(string path, Sound sound) =>
+        Press(path, [sound * Loudness.Gain(LoopLufs - Loudness.Integrated(sound))], loops: true);
 
     public string Music(string path, Stereo music)
     {
@@ -53,7 +55,11 @@ public sealed class Pressing(BakeOutput output)
     static Sound[] Decode(byte[] file, int channels)
     {
         short[] samples = [.. MemoryMarshal.Cast<byte, short>(Packages.Run(Tools, "oggdec", ["-Q", "-R", "-o", "-", "-"], file))];
-        return [.. Enumerable.Range(0, channels).Select(channel => new Sound([.. samples.Where((_, i) => i % channels == channel).Select(sample => sample / 32768f)]))];
+        return
+        [
+            .. Enumerable.Range(0, channels)
+                .Select(channel => new Sound([.. samples.Where((_, i) => i % channels == channel).Select(sample => sample / 32768f)])),
+        ];
     }
 
     /// <summary>A seam is sound when its step is no larger than those around it.</summary>
@@ -64,7 +70,8 @@ public sealed class Pressing(BakeOutput output)
             return Math.Max(Math.Abs(samples[0]), Math.Abs(samples[^1])) > LoudestEdge;
 
         double LargestStep(float[] stretch) => stretch.Zip(stretch.Skip(1), (a, b) => Math.Abs(a - b)).Max();
-        return Math.Abs(samples[0] - samples[^1]) > Math.Max(LoudestEdge / 3, 1.5 * Math.Max(LargestStep(samples[..400]), LargestStep(samples[^400..])));
+        return Math.Abs(samples[0] - samples[^1])
+            > Math.Max(LoudestEdge / 3, 1.5 * Math.Max(LargestStep(samples[..400]), LargestStep(samples[^400..])));
     }
 
     string Press(string path, Sound[] channels, bool loops)
@@ -73,7 +80,8 @@ public sealed class Pressing(BakeOutput output)
         for (int i = 0; i < samples.Length; i++)
             samples[i] = (short)Math.Round(UnderCeiling(channels[i % channels.Length].Samples[i / channels.Length]) * short.MaxValue);
 
-        string[] options = ["-Q", "-r", "-C", $"{channels.Length}", "-R", $"{Sound.Rate}", "-q", loops ? "5" : "4", "--serial", "1", "-o", "-", "-"];
+        string[] options =
+            ["-Q", "-r", "-C", $"{channels.Length}", "-R", $"{Sound.Rate}", "-q", loops ? "5" : "4", "--serial", "1", "-o", "-", "-"];
         byte[] file = Packages.Run(Tools, "oggenc", options, [.. MemoryMarshal.AsBytes(samples.AsSpan())]);
         Inspect(path, Decode(file, channels.Length), loops);
         output.WriteBytes(path, file);

@@ -29,7 +29,8 @@ sealed record Piece(string Name, double Tempo, params (Tune Tune, Player[] Playe
         Stereo Stem(IGrouping<Player, Note> part)
         {
             Note[] timed = [.. part.Select(note => new Note(
-                0.02 + note.Start * Eighth + chance.Spread(LooseTiming), note.Hold * Eighth, note.Key, note.Force + chance.Spread(LooseForce)))];
+                0.02 + note.Start * Eighth + chance.Spread(LooseTiming), note.Hold * Eighth, note.Key,
+                note.Force + chance.Spread(LooseForce)))];
             var stem = Orchestra.Play(part.Key.Instrument, timed, seconds, part.Key.Pan);
 
             // The font's instruments differ wildly in level, so each is measured and then set.

@@ -2,7 +2,9 @@ using Tolvane.Bake.Audio.Synthesis;
 
 namespace Tolvane.Bake.Audio.Music;
 
-/// <summary>Someone in the band: an instrument, a place in the mix (decibels under the melody, and pan), and what it makes of a tune.</summary>
+/// <summary>
+/// Someone in the band: an instrument, a place in the mix (decibels under the melody, and pan), and what it makes of a tune.
+/// </summary>
 sealed record Player(Instrument Instrument, double Level, double Pan, Func<Tune, IEnumerable<Note>> Part)
 {
     const int LowestBass = 36;
@@ -11,7 +13,8 @@ sealed record Player(Instrument Instrument, double Level, double Pan, Func<Tune,
     public bool Sings { get; private init; }
 
     public static Player Melody(Instrument instrument, int octave = 0, double level = 0) => new(instrument, level, -0.1, tune =>
-        tune.Notes.Select(note => new Note(note.Start, note.Length - 0.14, note.Key + 12 * octave, note.Start % tune.BarLength == 0 ? 0.84 : 0.76)))
+        tune.Notes.Select(note =>
+            new Note(note.Start, note.Length - 0.14, note.Key + 12 * octave, note.Start % tune.BarLength == 0 ? 0.84 : 0.76)))
     {
         Sings = true,
     };
@@ -32,12 +35,14 @@ sealed record Player(Instrument Instrument, double Level, double Pan, Func<Tune,
 
     /// <summary>A bar's steps: c is the whole chord, and a digit that one of its notes, counted up from a key.</summary>
     public static Player Chords(Instrument instrument, string steps, int lowest = 53, double level = -7, double pan = 0.45) =>
-        Stepping(instrument, level, pan, steps, (step, chord) => step == 'c' ? chord.From(lowest).Take(chord.Seventh ? 4 : 3) : [chord.From(lowest).ElementAt(step - '1')]);
+        Stepping(instrument, level, pan, steps, (step, chord) =>
+            step == 'c' ? chord.From(lowest).Take(chord.Seventh ? 4 : 3) : [chord.From(lowest).ElementAt(step - '1')]);
 
     public static Player Pad(Instrument instrument) => Chords(instrument, "c-----", 52, -12, -0.5);
 
     /// <summary>Steps of one bar, or of several with | between them: x is a stroke, o a soft one.</summary>
-    public static Player Beat(Drum drum, string steps, double level = -11) => Stepping(Instrument.Drums, level, 0, steps, (_, _) => [(int)drum]);
+    public static Player Beat(Drum drum, string steps, double level = -11) =>
+        Stepping(Instrument.Drums, level, 0, steps, (_, _) => [(int)drum]);
 
     static Player Stepping(Instrument instrument, double level, double pan, string steps, Func<char, Chord, IEnumerable<int>> keys)
     {
@@ -66,6 +71,7 @@ sealed record Player(Instrument Instrument, double Level, double Pan, Func<Tune,
             }
         }
 
-        return new Player(instrument, level, pan, tune => Enumerable.Range(0, tune.Length / tune.BarLength).SelectMany(bar => Bar(tune, bar)));
+        return new Player(instrument, level, pan, tune =>
+            Enumerable.Range(0, tune.Length / tune.BarLength).SelectMany(bar => Bar(tune, bar)));
     }
 }

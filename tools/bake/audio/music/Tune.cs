@@ -44,7 +44,8 @@ sealed partial class Tune
 
         if (Part("root") is [char root])
         {
-            chords.Add((time, new Chord(Scale.IndexOf(root) + Part("shift") switch { "#" => 1, "b" => -1, _ => 0 }, Part("minor") != "", Part("seventh") != "")));
+            int sharpened = Part("shift") switch { "#" => 1, "b" => -1, _ => 0 };
+            chords.Add((time, new Chord(Scale.IndexOf(root) + sharpened, Part("minor") != "", Part("seventh") != "")));
             return 0;
         }
 
@@ -57,14 +58,16 @@ sealed partial class Tune
         return length;
     }
 
-    [GeneratedRegex(@"\[(?<root>[A-G])(?<shift>[#b]?)(?<minor>m?)(?<seventh>7?)\]|(?<accidental>[_^=]?)(?<letter>[A-Ga-gz])(?<down>,*)(?<length>\d*)")]
+    [GeneratedRegex(@"\[(?<root>[A-G])(?<shift>[#b]?)(?<minor>m?)(?<seventh>7?)\]"
+        + @"|(?<accidental>[_^=]?)(?<letter>[A-Ga-gz])(?<down>,*)(?<length>\d*)")]
     private static partial Regex Token();
 }
 
 /// <summary>A triad or a seventh on a root, in semitones above C.</summary>
 readonly record struct Chord(int Root, bool Minor, bool Seventh)
 {
-    public bool Holds(int key) => (key - Root + 120) % 12 is var step && (step is 0 or 7 || step == (Minor ? 3 : 4) || (Seventh && step == 10));
+    public bool Holds(int key) =>
+        (key - Root + 120) % 12 is var step && (step is 0 or 7 || step == (Minor ? 3 : 4) || (Seventh && step == 10));
 
     /// <summary>The chord's keys from a key upwards.</summary>
     public IEnumerable<int> From(int lowest) => Enumerable.Range(lowest, 36).Where(Holds);

@@ -12,7 +12,8 @@ public static class Orchestra
     const int DrumChannel = 9;
     const int ProgramChange = 0xC0, Controller = 0xB0, PanControl = 10, ReverbControl = 91;
 
-    static readonly Lazy<SoundFont> Font = new(() => new SoundFont(Packages.DebianFile("fluid-soundfont-gm", "/usr/share/sounds/sf2/FluidR3_GM.sf2")));
+    static readonly Lazy<SoundFont> Font =
+        new(() => new SoundFont(Packages.DebianFile("fluid-soundfont-gm", "/usr/share/sounds/sf2/FluidR3_GM.sf2")));
 
     /// <summary>Keys one after the other, or together with a step of 0, for use in an effect. The last is held longer.</summary>
     public static Sound Run(Instrument instrument, double step, double lastHold, params int[] keys)

@@ -42,7 +42,8 @@ public sealed class Sound(float[] samples)
     }
 
     /// <summary>A numbered series at even intervals.</summary>
-    public static Sound Every(double interval, int count, Func<int, Sound> make) => Together(Enumerable.Range(0, count).Select(i => (i * interval, make(i))));
+    public static Sound Every(double interval, int count, Func<int, Sound> make) =>
+        Together(Enumerable.Range(0, count).Select(i => (i * interval, make(i))));
 
     /// <summary>Each sample changed by a function of itself and its time.</summary>
     public Sound Map(Func<double, double, double> change)
@@ -64,9 +65,11 @@ public sealed class Sound(float[] samples)
     public Sound Shaped(Glide level) => Map((sample, time) => sample * level.At(time / Seconds));
 
     /// <summary>Struck: up within the attack, then dying away to nothing by its end.</summary>
-    public Sound Struck(double attack = 0.002) => Map((sample, time) => sample * Math.Min(time / attack, 1) * Math.Exp(-5 * time / Seconds) * (1 - time / Seconds));
+    public Sound Struck(double attack = 0.002) =>
+        Map((sample, time) => sample * Math.Min(time / attack, 1) * Math.Exp(-5 * time / Seconds) * (1 - time / Seconds));
 
-    public Sound Faded(double rise, double fall) => Map((sample, time) => sample * Math.Clamp(Math.Min(time / rise, (Seconds - time - 1.0 / Rate) / fall), 0, 1));
+    public Sound Faded(double rise, double fall) =>
+        Map((sample, time) => sample * Math.Clamp(Math.Min(time / rise, (Seconds - time - 1.0 / Rate) / fall), 0, 1));
 
     /// <summary>Throbbing so many times a second, down to 1 - depth.</summary>
     public Sound Pulsed(Glide rate, double depth)

@@ -6,7 +6,7 @@ using static Tolvane.Bake.Drawing.Shapes;
 
 namespace Tolvane.Bake.Maps.Painting;
 
-/// <summary>What people mow, chalk and plant in the grass. All of it is flat and without ink, about the origin: towers stand on it.</summary>
+/// <summary>What people mow, chalk and plant in the grass. Drawn about the origin, flat and without ink: towers stand on it.</summary>
 static class Lawns
 {
     // The ground is seen from a little in front, so what is round on it is this much less high than wide.
@@ -60,7 +60,10 @@ static class Lawns
         Shape scroll = "M84,-36C92,-96 30,-84 36,-124C40,-150 76,-146 72,-122M36,-124C20,-200 92,-226 86,-178C82,-160 60,-166 62,-180";
         Art roses = Each<Point>([(58, -118), (70, -186), (40, -80), (88, -96), (88, -146), (32, -212), (74, -52)], at =>
             Each(3, i => Sward.Rose(at.X > 60 ? "#ff8cb4" : "#ee4460").At(at + Point.Polar(6.5, i * 120))));
-        Art quarter = [Fill(bed, theme.Grass.Mix("#6cbc4c", 0.7)), Line(bed + scroll, 11, Boxwood.Shade(0.2)), Line(bed + scroll, 7, Boxwood), roses];
+        Art quarter =
+        [
+            Fill(bed, theme.Grass.Mix("#6cbc4c", 0.7)), Line(bed + scroll, 11, Boxwood.Shade(0.2)), Line(bed + scroll, 7, Boxwood), roses,
+        ];
         Art half = quarter.Mirrored();
         Art star = [Fill(Oval(0, 0, 44), "#c4b890"), Fill(Star(0, 0, 40, 17, 8), "#74b4d8"), Fill(Star(0, 0, 22, 10, 8), Palette.White)];
         Art layout = [Line(garden, 14, theme.GrassDark, 0.6), Fill(garden, Gravel.Mix(theme.Grass, 0.2)), half, half.Scaled(1, -1), star];
@@ -71,7 +74,8 @@ static class Lawns
     public static Art TurfMaze(Theme theme)
     {
         static Shape Ring(double radius, double gap) =>
-            Polyline(Enumerable.Range(0, 61).Select(i => Point.Polar(radius, gap + double.Lerp(1000 / radius, 360 - 1000 / radius, i / 60.0))));
+            Polyline(Enumerable.Range(0, 61)
+                .Select(i => Point.Polar(radius, gap + double.Lerp(1000 / radius, 360 - 1000 / radius, i / 60.0))));
         static Shape Bar(double radius, double degrees) => Polyline(Point.Polar(radius, degrees), Point.Polar(radius + 29, degrees));
         Shape banks = (Ring(121, 90) + Ring(92, 220) + Ring(63, 340) + Ring(34, 130) + Bar(92, 55) + Bar(63, 180) + Bar(34, 20))
             .Scaled(1, Foreshortening);

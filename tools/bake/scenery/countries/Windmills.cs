@@ -83,7 +83,8 @@ static class Windmills
     /// <summary>The steel wind pump of the polders: a wheel of vanes on a trestle.</summary>
     public static Prop Pump()
     {
-        Shape legs = "M-30,6L-6,-146M30,6L6,-146", braces = "M-28,-8L21,-52H-21L14,-96H-14L8,-134M28,-8L-21,-52M21,-52L-14,-96M14,-96L-8,-134";
+        Shape legs = "M-30,6L-6,-146M30,6L6,-146";
+        Shape braces = "M-28,-8L21,-52H-21L14,-96H-14L8,-134M28,-8L-21,-52M21,-52L-14,-96M14,-96L-8,-134";
         var shed = new House(38, 30, 28, 18, Boarded(Pine), Tiled(Terracotta)) { Front = Door(11, 19, White) };
         Art trestle =
         [

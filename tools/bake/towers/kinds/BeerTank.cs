@@ -27,16 +27,22 @@ sealed class BeerTank(double heading)
     public static Art Keg(Turntable view, double back, double front, double height, double radius)
     {
         Point[] Hoop(double share) => view.Hoop(double.Lerp(back, front, share), 0, height, radius * (0.8 + 0.8 * share * (1 - share)));
-        Shape Between(double from, double to) => Turntable.Hull(Enumerable.Range(0, 9).SelectMany(i => Hoop(double.Lerp(from, to, i / 8.0))));
+        Shape Between(double from, double to) =>
+            Turntable.Hull(Enumerable.Range(0, 9).SelectMany(i => Hoop(double.Lerp(from, to, i / 8.0))));
 
         // From the far end to the near one, so that each stretch hides the back half of the hoop before it.
         double[] cuts = [0, 0.14, 0.23, 0.77, 0.86, 1];
         var stretches = view.FacesViewer ? Enumerable.Range(0, 5) : Enumerable.Range(0, 5).Reverse();
         Shape staves = Many(10, stave => Polyline(Enumerable.Range(0, 9).Select(i => Hoop(i / 8.0)[stave * 4])));
-        Shape hoops = stretches.Aggregate(Shape.Empty, (seen, i) => i % 2 == 1 ? seen.Union(Between(cuts[i], cuts[i + 1])) : seen.Without(Between(cuts[i], cuts[i + 1])));
+        Shape hoops = stretches.Aggregate(Shape.Empty, (seen, i) =>
+            i % 2 == 1 ? seen.Union(Between(cuts[i], cuts[i + 1])) : seen.Without(Between(cuts[i], cuts[i + 1])));
 
         double end = view.FacesViewer ? front : back;
-        Art lid = [Cel(Oval(0, -height, radius * 0.8), Wood.Light(0.35), 2, Patterns.Planks(-radius, -height - radius, 2 * radius, 2 * radius, Wood))];
+        Art lid =
+        [
+            Cel(Oval(0, -height, radius * 0.8), Wood.Light(0.35), 2,
+                Patterns.Planks(-radius, -height - radius, 2 * radius, 2 * radius, Wood)),
+        ];
         return [Cel(Between(0, 1), Wood, 6, [Line(staves, 1.1, DarkWood, 0.55), Flat(hoops, Iron, 1.4)]), view.Across(end, lid)];
     }
 
@@ -70,10 +76,17 @@ sealed class BeerTank(double heading)
     Art Caterpillar(int side, int frame)
     {
         double y = side * TrackOffset, shift = LinkLength * frame / Frames;
-        Art wheels = Each(5, i => Cel(Oval(0, 0, 10), Gold, 2, Line("M-10,0H10M0,-10V10", 1.4, Gold.Shade(0.6)).Turned(frame * 22.5) + Fill(Oval(0, 0, 3), Ink), 2).At(i * 23 - 45, -15));
-        Shape links = Many(7, i => Polyline(view.At(i * LinkLength - 48 + shift, y - 11, 31), view.At(i * LinkLength - 48 + shift, y + 11, 31)));
+        Art spokes = Line("M-10,0H10M0,-10V10", 1.4, Gold.Shade(0.6)).Turned(frame * 22.5) + Fill(Oval(0, 0, 3), Ink);
+        Art wheels = Each(5, i => Cel(Oval(0, 0, 10), Gold, 2, spokes, 2).At(i * 23 - 45, -15));
+        Shape links = Many(7, i =>
+            Polyline(view.At(i * LinkLength - 48 + shift, y - 11, 31), view.At(i * LinkLength - 48 + shift, y + 11, 31)));
         Shape endLinks = Many(2, i => Polyline(
-            view.At(view.FacesViewer ? 64 : -62, y - 11, 21 - (i + frame / (double)Frames) * 5), view.At(view.FacesViewer ? 64 : -62, y + 11, 21 - (i + frame / (double)Frames) * 5)));
-        return [view.Solid(Track, 11, Rubber.Light(0.12), wheels, y), Line(links, 2, Rubber.Shade(0.5)), When(Math.Abs(view.Nearness(1, 0)) > 0.01, Line(endLinks, 1.6, Rubber.Shade(0.5)))];
+            view.At(view.FacesViewer ? 64 : -62, y - 11, 21 - (i + frame / (double)Frames) * 5),
+            view.At(view.FacesViewer ? 64 : -62, y + 11, 21 - (i + frame / (double)Frames) * 5)));
+        return
+        [
+            view.Solid(Track, 11, Rubber.Light(0.12), wheels, y), Line(links, 2, Rubber.Shade(0.5)),
+            When(Math.Abs(view.Nearness(1, 0)) > 0.01, Line(endLinks, 1.6, Rubber.Shade(0.5))),
+        ];
     }
 }

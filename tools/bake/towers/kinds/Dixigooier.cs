@@ -15,7 +15,8 @@ sealed class Dixigooier() : TowerDesign("dixigooier")
     public override TowerLook Look(int level) => level switch
     {
         0 => TowerLook.Reloading(loaded => OnPlinth(0, Seesaw(loaded)), (-42, -52)),
-        1 => TowerLook.Reloading(loaded => OnPlinth(1, Catapult.Draw(Wood, DarkWood, loaded, Ammunition.Toilet.At(0, -30, 1.1))), (-52, -88)),
+        1 => TowerLook.Reloading(loaded =>
+            OnPlinth(1, Catapult.Draw(Wood, DarkWood, loaded, Ammunition.Toilet.At(0, -30, 1.1))), (-52, -88)),
         2 => TowerLook.Reloading(loaded => OnPlinth(2, Crane(loaded)), (-46, -50)),
         _ => TowerLook.Reloading(loaded => OnPlinth(3, Launcher(loaded)), (-4, -116)),
     };
@@ -43,7 +44,8 @@ sealed class Dixigooier() : TowerDesign("dixigooier")
         [
             Limb("M22,-14L14,-104L-2,-18", 6, Gold.Shade(0.25)), Ammunition.Toilet.At(46, -34, 0.7),
             When(loaded, Line("M-47,-92V-78", 3) + Ammunition.Toilet.At(-46, -38, 1.1)), boom.At(10, -110, 1, loaded ? -17 : 58),
-            Limb("M-12,6L10,-110L34,6M-5,-26H27L2,-64H20", 6, Gold), Cel(Oval(10, -110, 9), Red, 2), Each([-12, 34], x => Drum(11, 9, 8, Iron).At(x, 10)),
+            Limb("M-12,6L10,-110L34,6M-5,-26H27L2,-64H20", 6, Gold), Cel(Oval(10, -110, 9), Red, 2),
+            Each([-12, 34], x => Drum(11, 9, 8, Iron).At(x, 10)),
         ];
     }
 

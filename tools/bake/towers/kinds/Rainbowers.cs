@@ -40,7 +40,9 @@ sealed class Rainbowers() : TowerDesign("rainbowers")
     }
 
     static Art Balloons => Each([(-12, -66), (16, -58), (2, -84)], (Point at) =>
-        Line($"M0,0L{at}", 1.4) + Cel(Oval(at.X, at.Y, 12, 14), Rainbow[(int)Math.Abs(at.X + 12) % 5], 3, Fill(Oval(at.X - 4, at.Y - 6, 2.4, 3.4), Glint, 0.8), 2.4));
+        Line($"M0,0L{at}", 1.4)
+            + Cel(Oval(at.X, at.Y, 12, 14), Rainbow[(int)Math.Abs(at.X + 12) % 5], 3,
+                Fill(Oval(at.X - 4, at.Y - 6, 2.4, 3.4), Glint, 0.8), 2.4));
 
     static Art Arch
     {
@@ -49,7 +51,8 @@ sealed class Rainbowers() : TowerDesign("rainbowers")
             static Shape Bow(double radius) => $"M{-radius},-30V-88a{radius},{radius} 0 0 1 {2 * radius},0V-30";
             return
             [
-                Line(Bow(63), 35), Each(6, i => Line(Bow(75.5 - i * 5), 5.4, Rainbow[i])), Cel(Puff(62, -22, 17, 10, 8), White, 3).Mirrored(),
+                Line(Bow(63), 35), Each(6, i => Line(Bow(75.5 - i * 5), 5.4, Rainbow[i])),
+                Cel(Puff(62, -22, 17, 10, 8), White, 3).Mirrored(),
                 Cel(Star(0, -160, 22, 11), Gold, 3),
             ];
         }
@@ -60,8 +63,10 @@ sealed class Rainbowers() : TowerDesign("rainbowers")
     static TowerLook Parade(Art props, params Point[] places)
     {
         Art Group(Func<Townsperson, int, Townsperson> pose) =>
-            props.Contour() + Each(places.Length, i => pose(Marchers[(places.Length - 1 - i) % Marchers.Length], i).Draw(1.3).At(places[i]).Contour());
+            props.Contour()
+                + Each(places.Length, i => pose(Marchers[(places.Length - 1 - i) % Marchers.Length], i).Draw(1.3).At(places[i]).Contour());
 
-        return new TowerLook(Group((who, i) => i % 2 == 0 ? who.Cheering() : who with { LeadHand = (24, -38) })) { Pushing = Group((who, _) => who.Shoving()) };
+        Art cheering = Group((who, i) => i % 2 == 0 ? who.Cheering() : who with { LeadHand = (24, -38) });
+        return new TowerLook(cheering) { Pushing = Group((who, _) => who.Shoving()) };
     }
 }

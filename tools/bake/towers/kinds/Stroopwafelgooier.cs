@@ -23,11 +23,14 @@ sealed class Stroopwafelgooier() : TowerDesign("stroopwafelgooier")
         _ => TowerLook.Reloading(loaded => OnPlinth(3, Battery(loaded)), (-48, -100)),
     };
 
-    static Art Tiling => Line(Many(8, i => Box(-42 + i % 4 * 21, -40 + i / 4 * 20, 21, 20, 0) + Star(-31.5 + i % 4 * 21, -30 + i / 4 * 20, 5.5, 2, 4)), 1.5, Blue);
+    static Art Tiling => Line(
+        Many(8, i => Box(-42 + i % 4 * 21, -40 + i / 4 * 20, 21, 20, 0) + Star(-31.5 + i % 4 * 21, -30 + i / 4 * 20, 5.5, 2, 4)),
+        1.5, Blue);
 
     static Art SyrupPot =>
     [
-        Cel("M-20,-36Q-32,-2 -13,3H13Q32,-2 20,-36Z", "#e8843c", 6, Fill("M-28,-38H28V-26q-5,12 -10,0q-6,22 -12,0q-6,8 -11,0q-6,14 -12,0H-28Z", Syrup)),
+        Cel("M-20,-36Q-32,-2 -13,3H13Q32,-2 20,-36Z", "#e8843c", 6,
+            Fill("M-28,-38H28V-26q-5,12 -10,0q-6,22 -12,0q-6,8 -11,0q-6,14 -12,0H-28Z", Syrup)),
         Cel(Oval(0, -37, 24, 8), Gold, 1), Flat(Oval(0, -37, 18, 5), Syrup, 1.6), Fill(Oval(-6, -38, 5, 1.3), Glint, 0.6),
     ];
 
@@ -35,7 +38,8 @@ sealed class Stroopwafelgooier() : TowerDesign("stroopwafelgooier")
 
     static Art Stand(bool loaded) =>
     [
-        Limb("M30,4L50,-26M50,4L30,-26", 3.5, Wood), Drum(25, 23, 9, White, Fill(Many(4, i => Box(-22 + i * 13, -14, 6, 30, 0)), Red)).At(40, -24),
+        Limb("M30,4L50,-26M50,4L30,-26", 3.5, Wood),
+        Drum(25, 23, 9, White, Fill(Many(4, i => Box(-22 + i * 13, -14, 6, 30, 0)), Red)).At(40, -24),
         Ammunition.WaffleStack(5).At(40, -37), Thrower(Antje, loaded, 1.6).At(-14, 6),
     ];
 
@@ -52,7 +56,8 @@ sealed class Stroopwafelgooier() : TowerDesign("stroopwafelgooier")
         Art bow =
         [
             Limb("M48,0Q48,-26 22,-42", 5, Red), Cel(Box(-36, -6, 96, 13, 4), Wood, 2, Line("M-20,0H56", 1.6, DarkWood)),
-            Line($"M22,-42L{nock},-5L20,34", 4.5), Line($"M22,-42L{nock},-5L20,34", 1.6, Paper), When(loaded, Ammunition.Waffle(17).At(10, -12)),
+            Line($"M22,-42L{nock},-5L20,34", 4.5), Line($"M22,-42L{nock},-5L20,34", 1.6, Paper),
+            When(loaded, Ammunition.Waffle(17).At(10, -12)),
             Limb("M48,0Q48,22 20,34", 5.5, Red), Flat(Oval(49, 0, 6), Gold, 2),
         ];
         var baker = Baker with { RearHand = (14, -38), LeadHand = (22, -44), Lean = loaded ? 0 : -9, Shouts = !loaded };
@@ -65,7 +70,8 @@ sealed class Stroopwafelgooier() : TowerDesign("stroopwafelgooier")
 
     static Art Battery(bool loaded) =>
     [
-        Pennant(70, Orange).At(30, -84), Baker.Cheering().Draw(1.15).At(50, -20), Catapult.Draw(Blue, Gold, loaded, Ammunition.Waffle(33).At(4, -28)).At(2, 0),
+        Pennant(70, Orange).At(30, -84), Baker.Cheering().Draw(1.15).At(50, -20),
+        Catapult.Draw(Blue, Gold, loaded, Ammunition.Waffle(33).At(4, -28)).At(2, 0),
         SyrupPot.At(50, 12, 0.85),
     ];
 }

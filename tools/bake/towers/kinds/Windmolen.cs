@@ -28,23 +28,27 @@ sealed class Windmolen() : TowerDesign("windmolen")
     static Art PolderMill =>
     [
         Drum(40, 38, 16, Brick, Patterns.Bricks(-42, -18, 84, 36, Brick)),
-        Cel("M-41,-14Q-24,-46 -21,-92H21Q24,-46 41,-14Q0,6 -41,-14Z", Thatch, 8, Line("M-17,-4Q-10,-46 -9,-92M17,-4Q10,-46 9,-92", 1.6, Thatch.Shade(0.5))),
+        Cel("M-41,-14Q-24,-46 -21,-92H21Q24,-46 41,-14Q0,6 -41,-14Z", Thatch, 8,
+            Line("M-17,-4Q-10,-46 -9,-92M17,-4Q10,-46 9,-92", 1.6, Thatch.Shade(0.5))),
         Door.At(0, 14), Window(Box(-6, -52, 12, 14, 2)), Cap(26, Pine).At(0, -88), Tulips.At(54, 4), Tulips.At(-54, 4),
     ];
 
     static Art DelftBands =>
     [
-        Line(Girdle(42, 6) + Girdle(27, 104), 9, Blue), Each([(-26, -16), (26, -16), (-16, -72), (16, -72)], (Point at) => Fill(Star(at.X, at.Y, 7, 2.6, 4), Blue)),
+        Line(Girdle(42, 6) + Girdle(27, 104), 9, Blue),
+        Each([(-26, -16), (26, -16), (-16, -72), (16, -72)], (Point at) => Fill(Star(at.X, at.Y, 7, 2.6, 4), Blue)),
     ];
 
     static Art Door => Cel("M-9,0V-17a9,9 0 0 1 18,0V0Z", Pine, 2, Line("M0,0V-26", 1.2));
 
     static Art Tulips => Each(2, i => Tulip(i == 0 ? Gold : Red).At(i * 10 - 5, i * 4, 1, i * 24 - 12));
 
-    static Art Tulip(Colour colour) => [Limb("M0,0V-14", 3, Green), Flat("M-7,-27l3.5,5l3.5,-6l3.5,6l3.5,-5q2,15 -7,15t-7,-15Z", colour, 1.6)];
+    static Art Tulip(Colour colour) =>
+        [Limb("M0,0V-14", 3, Green), Flat("M-7,-27l3.5,5l3.5,-6l3.5,6l3.5,-5q2,15 -7,15t-7,-15Z", colour, 1.6)];
 
     static Art Cap(double radius, Colour colour) =>
-        Cel($"M{-radius},0Q{-radius},-28 0,-32Q{radius},-28 {radius},0Q0,10 {-radius},0Z", colour, 4, Line($"M{-radius},-2Q0,8 {radius},-2", 4, White));
+        Cel($"M{-radius},0Q{-radius},-28 0,-32Q{radius},-28 {radius},0Q0,10 {-radius},0Z", colour, 4,
+            Line($"M{-radius},-2Q0,8 {radius},-2", 4, White));
 
     static Art TowerMill(Colour wall, Art pattern, Colour roof, Colour rail, double height) =>
     [
@@ -58,7 +62,11 @@ sealed class Windmolen() : TowerDesign("windmolen")
     {
         double width = length * 0.3, root = length * 0.26;
         Shape lattice = Many(5, i => $"M0,{-root - (length - root) * i / 5}h{width}") + $"M{width / 2},{-root}V{-length}";
-        Art sail = [Cel(Box(0, -length, width, length - root, 2), cloth, 2, Line(lattice, 1.3, cloth.Shade(0.6)), 2.4), Limb($"M0,0V{-length - 2}", 3, DarkWood)];
+        Art sail =
+        [
+            Cel(Box(0, -length, width, length - root, 2), cloth, 2, Line(lattice, 1.3, cloth.Shade(0.6)), 2.4),
+            Limb($"M0,0V{-length - 2}", 3, DarkWood),
+        ];
         return (Each(4, i => sail.Turned(i * 90)) + Cel(Oval(0, 0, 9), Red, 2) + Fill(Star(0, 0, 6, 2.4, 4), White)).Contour();
     }
 

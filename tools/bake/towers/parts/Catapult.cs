@@ -20,7 +20,8 @@ static class Catapult
         ];
         return
         [
-            view.Wheel(36, -22, 16, Fittings.CartWheel(16), DarkWood), view.Block(-56, 56, 20, 12, 26, frame, Line("M-24,-19h34", 1.3, frame.Shade(0.6))),
+            view.Wheel(36, -22, 16, Fittings.CartWheel(16), DarkWood),
+            view.Block(-56, 56, 20, 12, 26, frame, Line("M-24,-19h34", 1.3, frame.Shade(0.6))),
             Trestle(-17, frame.Shade(0.25)), When(loaded, Line("M-28,-52L-40,-30", 5) + Line("M-28,-52L-40,-30", 1.8, Paper)),
             arm.At(18, -24, 1, loaded ? 24 : 82), Limb(Polyline(view.At(20, -19, 80), view.At(20, 19, 80)), 13, Red), Trestle(17, frame),
             Each([-36, 36], x => view.Wheel(x, 25, 17, Fittings.CartWheel(17), DarkWood)),

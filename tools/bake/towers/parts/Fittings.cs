@@ -8,7 +8,8 @@ namespace Tolvane.Bake.Towers.Parts;
 /// <summary>What several towers are built of. Meant for <c>using static</c>.</summary>
 static class Fittings
 {
-    public static readonly Colour Chrome = "#d5dde8", Glass = "#a5e6ff", Rubber = "#453c5c", RoofRed = "#f57a35", Syrup = "#8a4118", Beer = "#ffb824";
+    public static readonly Colour Chrome = "#d5dde8", Glass = "#a5e6ff", Rubber = "#453c5c", RoofRed = "#f57a35", Syrup = "#8a4118",
+        Beer = "#ffb824";
 
     static readonly (Colour Face, Colour Side, Colour? Rim)[] Plinths =
         [("#d3c9bd", "#9d90a0", null), ("#dfd0b4", "#a58f8c", null), ("#ecdcb8", "#c9633f", Chrome), ("#f7eedb", Blue, Gold)];
@@ -30,7 +31,8 @@ static class Fittings
     /// <summary>An upright cylinder or cone, from the middle of its foot.</summary>
     public static Art Drum(double footRadius, double topRadius, double height, Colour colour, Art? pattern = null, Colour? lid = null) =>
     [
-        Cel($"M{-footRadius},0A{footRadius},{footRadius * 0.38} 0 0 0 {footRadius},0L{topRadius},{-height}H{-topRadius}Z", colour, footRadius / 5, pattern),
+        Cel($"M{-footRadius},0A{footRadius},{footRadius * 0.38} 0 0 0 {footRadius},0L{topRadius},{-height}H{-topRadius}Z", colour,
+            footRadius / 5, pattern),
         Cel(Oval(0, -height, topRadius, topRadius * 0.38), lid ?? colour.Light(0.25), 1, ink: 2.4),
     ];
 
@@ -38,7 +40,8 @@ static class Fittings
     public static Shape Girdle(double radius, double height) => $"M{-radius},{-height}A{radius},{radius * 0.38} 0 0 0 {radius},{-height}";
 
     public static Art Crate(double width, double height) => Turntable.Parked.Block(-width / 2, width / 2, width * 0.36, 0, height, Wood,
-        Line(Box(3 - width / 2, 3 - height, width - 6, height - 6, 0) + $"M{3 - width / 2},-3L{width / 2 - 3},{3 - height}", 1.6, DarkWood));
+        Line(Box(3 - width / 2, 3 - height, width - 6, height - 6, 0) + $"M{3 - width / 2},-3L{width / 2 - 3},{3 - height}", 1.6,
+            DarkWood));
 
     public static Art Tyre(double radius) =>
         [Cel(Oval(0, 0, radius), Rubber, 2), Cel(Oval(0, 0, radius * 0.52), Chrome, 1.5, ink: 1.8), Fill(Oval(0, 0, radius * 0.17), Ink)];
@@ -63,7 +66,8 @@ static class Fittings
     public static Art Awning(double halfWidth, Colour colour) => Each([0, 5, 1, 4, 2, 3], i =>
     {
         double left = halfWidth * (i / 3.0 - 1), right = left + halfWidth / 3;
-        return Cel($"M{left * 0.7},-24H{right * 0.7}L{right},0v3a{halfWidth / 6},8 0 0 1 {-halfWidth / 3},0v-3Z", i % 2 == 0 ? colour : White, 2, ink: 2);
+        return Cel($"M{left * 0.7},-24H{right * 0.7}L{right},0v3a{halfWidth / 6},8 0 0 1 {-halfWidth / 3},0v-3Z",
+            i % 2 == 0 ? colour : White, 2, ink: 2);
     });
 
     /// <summary>Slanted warning stripes over a rectangle, as a pattern.</summary>

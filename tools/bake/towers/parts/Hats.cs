@@ -23,7 +23,8 @@ static class Hats
 
     public static Art Fire(Colour colour) =>
     [
-        Cel("M-15,-4C-16,-27 15,-27 15,-7L21,-4Q0,-7 -12,0L-23,5Q-22,-2 -15,-4Z", colour, 2, Line("M-4,-22Q-12,-17 -12,-6", 3, colour.Light())),
+        Cel("M-15,-4C-16,-27 15,-27 15,-7L21,-4Q0,-7 -12,0L-23,5Q-22,-2 -15,-4Z", colour, 2,
+            Line("M-4,-22Q-12,-17 -12,-6", 3, colour.Light())),
         Flat("M4,-19h8v6q-4,5 -8,0Z", Gold, 1.5),
     ];
 
@@ -45,11 +46,14 @@ static class Hats
     public static Art Felt(Colour colour) =>
     [
         Sideburn(Chestnut), Flat("M-9,-13Q-22,-22 -19,-35Q-8,-28 -6,-14Z", Red, 1.8),
-        Cel("M-13,-8L-8,-25Q0,-21 9,-25L14,-8Z", colour, 2, Line("M-13,-11H14", 3, Gold)), Cel("M-21,-5Q0,-14 23,-6Q0,-3 -21,-5Z", colour, 1, ink: 2.4),
+        Cel("M-13,-8L-8,-25Q0,-21 9,-25L14,-8Z", colour, 2, Line("M-13,-11H14", 3, Gold)),
+        Cel("M-21,-5Q0,-14 23,-6Q0,-3 -21,-5Z", colour, 1, ink: 2.4),
     ];
 
     public static Art Headset(Colour hair) =>
-        [Hair(hair), Limb("M-9,-2Q-10,-20 2,-18", 1.6, Iron), Line("M-8,5Q-5,12 0,11", 1.8), Cel(Oval(-10, 2, 5, 6.5), Orange, 1.5, ink: 2)];
+    [
+        Hair(hair), Limb("M-9,-2Q-10,-20 2,-18", 1.6, Iron), Line("M-8,5Q-5,12 0,11", 1.8), Cel(Oval(-10, 2, 5, 6.5), Orange, 1.5, ink: 2),
+    ];
 
     static Art Braid(Colour colour) => Cel(Puff(-18, 9, 3, 9, 6), colour, 1, ink: 2);
 

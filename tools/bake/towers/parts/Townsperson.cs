@@ -52,7 +52,11 @@ sealed record Townsperson(Colour Shirt, Art Headwear)
             When(RearHand.X <= 0, Arm((-8, -32), RearHand)), Head().At(1, -49), When(RearHand.X > 0, Arm((-4, -31), RearHand)),
             Holds, Hand(LeadHand), Hand(RearHand),
         ];
-        return [Limb($"M5,-16L{Stride - 1},-6M-5,-16L{1 - Stride},-6", 6.5, Trousers), Clog(Stride), Clog(1 - Stride), upper.Turned(Lean, 0, -15)];
+        return
+        [
+            Limb($"M5,-16L{Stride - 1},-6M-5,-16L{1 - Stride},-6", 6.5, Trousers), Clog(Stride), Clog(1 - Stride),
+            upper.Turned(Lean, 0, -15),
+        ];
     }
 
     Art Head() =>

@@ -1,3 +1,4 @@
+using NetTopologySuite.Algorithm;
 using Tolvane.Bake.Drawing;
 using static Tolvane.Bake.Drawing.Brush;
 using static Tolvane.Bake.Drawing.Palette;
@@ -38,7 +39,8 @@ sealed class Turntable(double heading)
 
     public Art Top(double z, Art art) => Lay(art, At(0, 0, z), At(1, 0, 0), At(0, 1, 0));
 
-    public Art Block(double fromX, double toX, double halfWidth, double bottom, double top, Colour colour, Art? side = null, double y = 0) =>
+    public Art Block(
+        double fromX, double toX, double halfWidth, double bottom, double top, Colour colour, Art? side = null, double y = 0) =>
         Solid([(fromX, -bottom), (fromX, -top), (toX, -top), (toX, -bottom)], halfWidth, colour, side, y);
 
     /// <summary>A convex side view, given clockwise, drawn out to a width. The pattern goes on the near side.</summary>
@@ -72,11 +74,11 @@ sealed class Turntable(double heading)
 
     public static Shape Hull(IEnumerable<Point> points)
     {
-        var corners = points.Select(point => new NetTopologySuite.Geometries.Coordinate(point.X, point.Y));
-        return Poly(NetTopologySuite.Algorithm.ConvexHull.Create(corners.Select(c => new NetTopologySuite.Geometries.Point(c))).Coordinates.Select(corner => new Point(corner.X, corner.Y)));
+        var hull = ConvexHull.Create(points.Select(point => new NetTopologySuite.Geometries.Point(point.X, point.Y)));
+        return Poly(hull.Coordinates.Select(corner => new Point(corner.X, corner.Y)));
     }
 
     static Art Lay(Art art, Point origin, Point right, Point down) => Math.Abs(right.X * down.Y - right.Y * down.X) < 0.02
         ? Art.None
-        : art.Transformed(new SkiaSharp.SKMatrix((float)right.X, (float)down.X, (float)origin.X, (float)right.Y, (float)down.Y, (float)origin.Y, 0, 0, 1));
+        : art.Transformed(Scenery.Architecture.Plane.Spanned(origin, right, down));
 }

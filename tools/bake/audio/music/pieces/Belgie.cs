@@ -36,8 +36,13 @@ static class Belgie
             [G]d2 dd B2 G2 | [D]A2 AA F2 D2 | [C]EG ce g2 e2 | [G]d6 z2 |
             [Am]e2 ee c2 A2 | [Em]B2 BB G2 E2 | [F]=FA c=f e2 c2 | [B7]B2 ^d2 f2 z2
             """);
-        Player[] band = [Bass(PluckedBass, "r-.f-.o."), Chords(SteelGuitar, "c.ccc.cc", 52), Beat(Kick, "x..x..x."), Beat(Snare, "..x...x.|..x..oxo", -12)];
-        Player accordion = Melody(Accordion, 1), violin = Melody(Violin, 1), stabs = Chords(Bandoneon, "c..c..c.", 57, -8, -0.45), bells = Melody(Bells, 0, -7);
+        Player[] band =
+        [
+            Bass(PluckedBass, "r-.f-.o."), Chords(SteelGuitar, "c.ccc.cc", 52), Beat(Kick, "x..x..x."),
+            Beat(Snare, "..x...x.|..x..oxo", -12),
+        ];
+        Player accordion = Melody(Accordion, 1), violin = Melody(Violin, 1), stabs = Chords(Bandoneon, "c..c..c.", 57, -8, -0.45),
+            bells = Melody(Bells, 0, -7);
         return new("belgie-strijd", 146,
             (chase, [.. band, Melody(Bandoneon)]),
             (chase, [.. band, accordion, Second(Clarinet), Beat(HiHat, "xoxoxoxo", -18)]),

@@ -36,7 +36,8 @@ static class Duitsland
             [Bb]d4 f3 d | [F]c2 A2 F4 | [Eb]G2 B2 e3 g | [Bb]f6 z2 |
             [Cm]g3 f e2 c2 | [Gm]d3 c B2 G2 | [A7]A2 ^c2 =e2 g2 | [D7]^f2 d2 A2 D2
             """);
-        Player[] band = [Bass(Tuba, "r.f.r.f.|r.f.rrf."), Chords(Horn, ".c.c.c.c"), Beat(Kick, "x.x.x.x."), Beat(Snare, "..x...x...x.ooxo")];
+        Player[] band =
+            [Bass(Tuba, "r.f.r.f.|r.f.rrf."), Chords(Horn, ".c.c.c.c"), Beat(Kick, "x.x.x.x."), Beat(Snare, "..x...x...x.ooxo")];
         Player trumpet = Melody(Trumpet), trombone = Melody(Trombone, -1), crash = Beat(Crash, "x|.|.|.", -15), reeds = Second(Clarinet, 1);
         return new("duitsland-strijd", 134,
             (stomp, [.. band, trombone]),

@@ -23,10 +23,12 @@ static class Ierland
     public static Piece War()
     {
         Tune jig = new(2, 6, "[Em]EGB e2 B | dBG B2 A | [D]FAd f2 d | AFD FGA | [Em]EGB e2 f | [G]gfe dBG | [D]AdF [Bm]BAF | [Em]GEE E3");
-        Tune turn = new(2, 6, "[G]g2 d Bdg | [D]f2 d Adf | [Em]efg bge | [Bm]fdB B3 | [G]GBd gdB | [A]Ace aec | [Bm]dcB [D]AGF | [Em]E3 E2 z");
+        Tune turn =
+            new(2, 6, "[G]g2 d Bdg | [D]f2 d Adf | [Em]efg bge | [Bm]fdB B3 | [G]GBd gdB | [A]Ace aec | [Bm]dcB [D]AGF | [Em]E3 E2 z");
         Player[] band = [Bass(PluckedBass, "r-.f-."), Chords(SteelGuitar, "c.cc.c", 52), Beat(LowTom, "x.oxoo|xooxoo", -8)];
         Player[] roused = [.. band, Beat(Tambourine, "x..x.o", -16), Beat(Kick, "x..x..", -12)];
-        Player fiddle = Melody(Fiddle), whistle = Melody(Piccolo, 1, -3), banjo = Melody(Banjo, 0, -3), box = Second(Accordion), pipes = Melody(Bagpipe, 0, -2);
+        Player fiddle = Melody(Fiddle), whistle = Melody(Piccolo, 1, -3), banjo = Melody(Banjo, 0, -3), box = Second(Accordion),
+            pipes = Melody(Bagpipe, 0, -2);
         return new("ierland-strijd", 178,
             (jig, [.. band, fiddle]), (jig, [.. band, fiddle, banjo]),
             (turn, [.. roused, fiddle, box]), (turn, [.. roused, fiddle, whistle, box]),

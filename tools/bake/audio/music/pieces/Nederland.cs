@@ -36,7 +36,8 @@ static class Nederland
             [F]c3 c cA cf | [C]e3 e ec eg | [Dm]f2 a2 [Bb]d2 f2 | [C]e2 dc G4 |
             [F]c3 c cA cf | [Bb]d3 d dB df | [Gm]g2 fe d2 B2 | [A7]A2 ^c2 e2 a2
             """);
-        Player[] organ = [Bass(Tuba, "r.f.r.f."), Chords(ReedOrgan, ".c.c.c.c"), Beat(Kick, "x.x.x.x."), Beat(Snare, ".x.x.x.x|.x.x.xxx", -12)];
+        Player[] organ =
+            [Bass(Tuba, "r.f.r.f."), Chords(ReedOrgan, ".c.c.c.c"), Beat(Kick, "x.x.x.x."), Beat(Snare, ".x.x.x.x|.x.x.xxx", -12)];
         Player pipes = Melody(Calliope), sticks = Melody(Xylophone, 1, -5), brass = Melody(Trumpet), crash = Beat(Crash, "x|.|.|.", -16);
         return new("nederland-strijd", 148,
             (galop, [.. organ, pipes]),

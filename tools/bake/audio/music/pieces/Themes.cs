@@ -41,7 +41,11 @@ static class Themes
             [F]A2 c2 f3 e | [Am]e4 c4 | [D7]d2 c2 A2 ^F2 | [G7]G2 B2 d2 f2
             """);
         Player tuba = Bass(Tuba, "r.f.r.f.");
-        Player[] band = [tuba, Chords(Horn, ".c.c.c.c"), Melody(Trumpet), Second(Trombone), Beat(Snare, "x.oox.o.x.oox.oo"), Beat(Crash, "x...|....|....|....", -15)];
+        Player[] band =
+        [
+            tuba, Chords(Horn, ".c.c.c.c"), Melody(Trumpet), Second(Trombone), Beat(Snare, "x.oox.o.x.oox.oo"),
+            Beat(Crash, "x...|....|....|....", -15),
+        ];
         return new("overwinning", 124,
             (march, band),
             (trio, [tuba, Melody(Strings), Second(Clarinet), Chords(Harp, "12345432", 55)]),
