@@ -1,6 +1,5 @@
 using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
-using Tolvane.Engine.Scene;
 
 namespace Tolvane.Tests.Engine;
 

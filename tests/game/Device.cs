@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tolvane.Core.Profiles;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;

@@ -1,4 +1,3 @@
-using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.Ui;

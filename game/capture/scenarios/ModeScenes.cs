@@ -1,5 +1,4 @@
 using Tolvane.Core.Content;
-using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
 

@@ -1,6 +1,5 @@
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
-using Tolvane.Engine.Scene;
 
 namespace Tolvane.Game.Host.Audio;
 

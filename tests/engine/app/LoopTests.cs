@@ -1,5 +1,4 @@
 using Tolvane.Engine.App;
-using Tolvane.Engine.Input;
 using Tolvane.Engine.Scene;
 
 namespace Tolvane.Tests.Engine.App;

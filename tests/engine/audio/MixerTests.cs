@@ -1,7 +1,5 @@
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
-using Tolvane.Engine.Graphics;
-using Tolvane.Engine.Video;
 
 namespace Tolvane.Tests.Engine.Audio;
 
