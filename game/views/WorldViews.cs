@@ -1,8 +1,8 @@
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Host;
 using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Host.Catalogue;
-using Tolvane.Game.Host;
 using Tolvane.Game.Views.Effects;
 using Tolvane.Game.Views.Guides;
 using Tolvane.Game.Views.Objects;
