@@ -2,7 +2,7 @@ namespace Tolvane.Tests;
 
 static class Garbage
 {
-    const int Tries = 4;
+    public const int Tries = 4;
 
     /// <summary>
     /// The bytes that an action allocates in so many runs, in the best of a few tries. That leaves out what happens only once: a list
