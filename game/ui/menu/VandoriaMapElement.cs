@@ -55,7 +55,8 @@ public sealed class VandoriaMapElement : VectorElement
 
     public void SetLook(string countryId, Look look)
     {
-        if (looks.GetValueOrDefault(countryId) != look) Repaint();
+        if (looks.GetValueOrDefault(countryId) != look)
+            Repaint();
         looks[countryId] = look;
     }
 
@@ -81,14 +82,19 @@ public sealed class VandoriaMapElement : VectorElement
 
     protected override void Draw(Painter painter)
     {
-        if (!(Width >= NarrowestDrawn)) return;
+        if (!(Width >= NarrowestDrawn))
+            return;
 
         painter.Rectangle(0, 0, Width, ContentSize.Y);
         painter.Fill(Sea);
-        foreach (var land in map.context.Concat(map.countries)) Outline(painter, land, Coast, Math.Max(0.012f * Width, 2));
-        foreach (var land in map.context) Fill(painter, land, Scenery);
-        foreach (var country in map.countries) Fill(painter, country, ColorOf(country.id));
-        foreach (var country in map.countries) Outline(painter, country, Border, Math.Max(0.0018f * Width, 1));
+        foreach (var land in map.context.Concat(map.countries))
+            Outline(painter, land, Coast, Math.Max(0.012f * Width, 2));
+        foreach (var land in map.context)
+            Fill(painter, land, Scenery);
+        foreach (var country in map.countries)
+            Fill(painter, country, ColorOf(country.id));
+        foreach (var country in map.countries)
+            Outline(painter, country, Border, Math.Max(0.0018f * Width, 1));
     }
 
     /// <summary>Each country that cannot be played yet keeps one muted colour, in every run.</summary>
@@ -101,7 +107,8 @@ public sealed class VandoriaMapElement : VectorElement
 
     void DrawChosen(Painter painter)
     {
-        if (!(Width >= NarrowestDrawn) || ShapeOf(Selected) is not { } country) return;
+        if (!(Width >= NarrowestDrawn) || ShapeOf(Selected) is not { } country)
+            return;
 
         Fill(painter, country, ChosenWash);
         Outline(painter, country, ChosenEdge, Math.Max(0.006f * Width, 3));
@@ -122,11 +129,13 @@ public sealed class VandoriaMapElement : VectorElement
 
     void PlacePins()
     {
-        if (!(Width > 0)) return;
+        if (!(Width > 0))
+            return;
 
         foreach (var (countryId, pin) in pins)
         {
-            if (ShapeOf(countryId) is null) continue;
+            if (ShapeOf(countryId) is null)
+                continue;
             var corner = LabelPosition(countryId) - (float.IsNaN(pin.Size.X) ? Vector2.Zero : pin.Size * new Vector2(0.5f, 1));
             (pin.Style.Left, pin.Style.Top) = (corner.X, corner.Y);
         }
@@ -134,10 +143,12 @@ public sealed class VandoriaMapElement : VectorElement
 
     void OnPointerDown(PointerEvent pointer)
     {
-        if (!(Width > 0)) return;
+        if (!(Width > 0))
+            return;
 
         var point = PanelToLocal(pointer.Position) - ContentOrigin;
-        if ((PinAt(point) ?? CountryAt(point / Width)) is { } countryId) CountryTapped?.Invoke(countryId);
+        if ((PinAt(point) ?? CountryAt(point / Width)) is { } countryId)
+            CountryTapped?.Invoke(countryId);
     }
 
     /// <summary>The flag of a small country flies over its neighbour, and a tap on it means the country whose flag it is.</summary>
