@@ -1,8 +1,8 @@
 using Tolvane.Bake.Drawing;
 using Tolvane.Bake.Maps.Dressing;
 using Tolvane.Bake.Maps.Layout;
-using Tolvane.Bake.Scenery;
 using Tolvane.Bake.Maps.Painting;
+using Tolvane.Bake.Scenery;
 using static Tolvane.Bake.Maps.Layout.Region;
 
 namespace Tolvane.Bake.Maps.Countries;
