@@ -25,6 +25,12 @@ sealed class FakeCloud : IDisposable
     static readonly TimeSpan LongestTimeout = TimeSpan.FromSeconds(15);
 
     readonly ConcurrentDictionary<Call, Func<Received, Task<Reply>>> detours = [];
+
+    /// <summary>
+    /// The answers that never end. Held here until the end: a server routine that waits on a task that nothing holds is collected
+    /// sooner or later, and its connection closed, which would end a call that has no time-out of its own.
+    /// </summary>
+    readonly ConcurrentBag<TaskCompletionSource<bool>> stalled = [];
     readonly TestServer server;
 
     public FakeCloud()
@@ -121,15 +127,22 @@ sealed class FakeCloud : IDisposable
 
     public void Mend() => detours.Clear();
 
-    public void Dispose() => server.Dispose();
+    public void Dispose()
+    {
+        foreach (var stall in stalled)
+            stall.TrySetResult(false);
+        server.Dispose();
+    }
 
     /// <summary>As careless as a service can be: it quotes the whole request, secrets and all.</summary>
     static Reply Refuse(int status, Received request) => new(status, $"{request.Target} {request.Header("Authorization")} {request.Body}");
 
     Reply Stall()
     {
+        var never = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        stalled.Add(never);
         NetworkClock.Advance(LongestTimeout);
-        return new Reply(200, "nooit af") { SecondHalf = new TaskCompletionSource<bool>().Task };
+        return new Reply(200, "nooit af") { SecondHalf = never.Task };
     }
 
     Reply Serve(Received request) => KindOf(request) switch
