@@ -9,7 +9,7 @@ namespace Tolvane.Game.Ui.Menu.Screens;
 /// <summary>Two tabs: the player's own results per level, and the world ranking.</summary>
 sealed class ScoresScreen : Page
 {
-    static readonly string[] Columns = ["Sterren", "Verste wave", "Oneindig record", "Meeste trollen", "Gespeeld"];
+    static readonly string[] Columns = ["Sterren", "Verste wave", "Oneindig record", "Meeste trollen"];
 
     readonly Button ownTab, worldTab;
     readonly Element own = Box("panel score-panel own-scores");
@@ -49,7 +49,9 @@ sealed class ScoresScreen : Page
         bool played = Profile.Data.levels.Exists(record => record.plays > 0);
         own.Refill(
             Box("score-banner", Player(), Summary()),
-            Box("score-row head", [Text("Kaart", "score-cell name"), .. Columns.Select(column => Text(column, "score-cell"))]),
+            Box(
+                "score-row head",
+                [Text("Kaart", "score-cell name"), .. Columns.Select(column => Text(column, "score-cell")), Text("Gespeeld", "score-cell plays")]),
             Scrolling("screen-scroll", Content.PlayableLevels.Select((levelId, index) => Row(levelId).ClassIf(index % 2 == 1, "odd"))),
             played ? null : Text("Nog niets gespeeld. Tik op Spelen en hou de trollen tegen!", "panel-text score-invitation"));
     }
@@ -80,6 +82,6 @@ sealed class ScoresScreen : Page
             Text(PlayerLook.Wave(record.bestWave), "score-cell"),
             Text(PlayerLook.Score(record.endlessRecord), "score-cell"),
             Text(PlayerLook.Score(record.mostKills), "score-cell"),
-            Text(record.plays > 0 ? PlayerLook.Plays(record.plays, record.wins) : PlayerLook.Dash, "score-cell"));
+            Text(record.plays > 0 ? PlayerLook.Plays(record.plays, record.wins) : PlayerLook.Dash, "score-cell plays"));
     }
 }

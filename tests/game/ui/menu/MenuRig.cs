@@ -56,7 +56,7 @@ sealed class MenuRig : IDisposable
         levels =
         [
             new() { id = "nederland", won = true, stars = 3, hardcoreStars = 3, bestWave = 144, endlessRecord = 1_234_560,
-                mostKills = 32_660, plays = 612, wins = 204 },
+                mostKills = 32_660, plays = 61_200, wins = 20_400 },
             new() { id = "duitsland", won = true, stars = 3, hardcoreStars = 1, bestWave = 40, mostKills = 3266, plays = 14, wins = 3 },
             new() { id = "belgie", won = true, stars = 2, bestWave = 52, endlessRecord = 3860, mostKills = 2950, plays = 9, wins = 1 },
             new() { id = "luxemburg", bestWave = 17, mostKills = 412, plays = 2 },

@@ -101,6 +101,22 @@ public sealed class ShellTests : IDisposable
         Assert.Equal((0, "150", "Je voortgang is gewist"), (rig.Profile.TotalStars(), rig.Ui.TextOf(".credits-pill"), rig.Toast));
     }
 
+    [Theory]
+    [InlineData(MenuScreen.Main)]
+    [InlineData(MenuScreen.Towers)]
+    [InlineData(MenuScreen.Levels)]
+    public void A_toast_on_a_narrow_screen_covers_no_control_of_the_header(MenuScreen screen)
+    {
+        rig.After(() => rig.Test.Host.Resize(1024, 768));
+        rig.On(screen);
+        rig.After(() => rig.Menu.Layers.Toast.Show("Stroopwafelgooier ontgrendeld!"));
+
+        var toast = UiAudit.BoxOf(rig.Ui.Find(".toast-label"));
+        var covered = rig.Ui.All(".screen-header > *").Concat(rig.Ui.All(".main-top > *"))
+            .Where(shown => !shown.Classes.Contains("grow") && UiAudit.BoxOf(shown).Overlaps(toast));
+        Assert.Empty(covered.Select(shown => string.Join('.', shown.Classes)));
+    }
+
     [Fact]
     public void The_screens_keep_inside_the_safe_area()
     {
