@@ -4,6 +4,7 @@ using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Capture.Scenarios;
 using Tolvane.Game.Host;
+using Tolvane.Game.Host.Stores;
 
 namespace Tolvane.Game.Capture;
 
@@ -27,7 +28,9 @@ public sealed class PreviewCapture : Component
 
     /// <summary>Keeps a capture run away from the player's files: every level that it starts clears the resume file.</summary>
     public static AppSetup Prepare(AppSetup setup) =>
-        CaptureOptions.Of(setup.Platform) is null ? setup : setup with { TemporaryData = true };
+        CaptureOptions.Of(setup.Platform) is not { } options
+            ? setup
+            : setup with { TemporaryData = true, ScreenSize = options.Window ?? setup.ScreenSize };
 
     /// <summary>Takes over a game that has not had its first frame, when the command line asks for that.</summary>
     public static void Install(GameComposition parts)
@@ -37,7 +40,12 @@ public sealed class PreviewCapture : Component
             return;
 
         services.Sound.Silent = true;
-        services.ProfileStore.UseTemporary(DemoProgress());
+        services.ProfileStore.UseTemporary(options.Player switch
+        {
+            null => DemoProgress(),
+            CaptureOptions.NewPlayer => new Progress(),
+            var file => SaveJson.ReadProgress(services.App.Storage.ReadText(file)) ?? new Progress(),
+        });
         services.RemoteConfig.Off = true;
         services.UpdatesOff = true;
         parts.Game.FixedSeed = Seed;
@@ -108,6 +116,7 @@ public sealed class PreviewCapture : Component
         "koning" => new KingScenes(stage).King(),
         "tellers" => new KingScenes(stage).MapStats(),
         "paneel" => new InterfaceScenes(stage).Panels(),
+        "instellingen" => new InterfaceScenes(stage).SettingsDuringPlay(),
         "modi" => new ModeScenes(stage).Modes(),
         "doorgaan" => new ModeScenes(stage).Resume(),
         "muziek" => new SoundCheck(stage).MusicCheck(),

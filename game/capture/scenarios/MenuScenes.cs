@@ -29,6 +29,8 @@ sealed class MenuScenes(Stage stage, MenuController menu)
         yield return stage.ShotAfter(1.2f, "inloggen");
         menu.ShowLoginForPreview(false);
         yield return stage.ShotAfter(1.6f, "menu");
+        menu.Layers.Toast.Show("Stroopwafelgooier ontgrendeld!");
+        yield return stage.ShotAfter(0.4f, "menu-melding");
 
         foreach (var (screen, scene) in PlainScreens)
         {
