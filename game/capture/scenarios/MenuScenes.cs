@@ -38,10 +38,14 @@ sealed class MenuScenes(Stage stage, MenuController menu)
             yield return stage.ShotAfter(0.6f, scene);
         }
 
+        // A player who owns the waffles is shown the first tower that is still for sale.
+        var towers = (stage.Game.Content ?? stage.Game.Database.CreateContent()).Towers.Values;
+        var forSale = towers.FirstOrDefault(tower => tower.id == Site.Waffles && !menu.Content.Profile.Owns(tower.id))
+            ?? towers.FirstOrDefault(tower => !menu.Content.Profile.Owns(tower.id)) ?? towers.First();
         menu.Open(MenuScreen.Towers);
-        menu.ShowTower(Site.Waffles);
+        menu.ShowTower(forSale.id);
         yield return stage.ShotAfter(0.6f, "menu-toren-te-koop");
-        menu.ConfirmUnlock((stage.Game.Content ?? stage.Game.Database.CreateContent()).Tower(Site.Waffles));
+        menu.ConfirmUnlock(forSale);
         yield return stage.ShotAfter(0.4f, "menu-toren-kopen-vraag");
         menu.CloseDialog();
 

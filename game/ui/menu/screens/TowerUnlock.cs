@@ -11,6 +11,9 @@ static class TowerUnlock
     public static void Confirm(MenuController menu, TowerDef tower, Action? after)
     {
         var (profile, dialogs) = (menu.Content.Profile, menu.Layers.Dialogs);
+        if (profile.Owns(tower.id))
+            return;
+
         string cost = Points(menu.Content.UnlockCost(tower));
         if (profile.CanUnlock(tower.id))
         {

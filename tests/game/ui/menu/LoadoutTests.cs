@@ -52,6 +52,14 @@ public sealed class LoadoutTests : IDisposable
     }
 
     [Fact]
+    public void A_tower_that_is_owned_is_not_offered_for_sale()
+    {
+        rig.Profile.Replace(MenuRig.Veteran());
+        rig.After(() => rig.Menu.ConfirmUnlock(rig.Test.Database.towers.Single(tower => tower.id == "windmolen")));
+        Assert.Equal(("", 780), (rig.Dialog, rig.Profile.Credits));
+    }
+
+    [Fact]
     public void Without_towers_there_is_no_start()
     {
         rig.Ui.Click(".play");
