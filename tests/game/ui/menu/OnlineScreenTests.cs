@@ -156,16 +156,16 @@ public sealed class OnlineScreenTests : IDisposable
         var arrive = StartBeforeSettings(database => new
         {
             towers = database.towers.Select(tower => new { tower.id, unlockCost = tower.unlockCost / 10 }),
-            upgrades = new[] { new { id = "kaas", costs = new[] { 7 } } },
+            upgrades = new[] { new { id = "kaas", perLevel = 30, costs = new[] { 7 } } },
         });
         rig.After(() => rig.Menu.ShowTower("windmolen"));
         arrive();
 
         Assert.Equal("Windmolen|500", rig.TextsOf(".tower-tile", "Windmolen"));
         rig.On(MenuScreen.Upgrades);
-        Assert.Matches(@"^Kaaskelder\|0/5\|.*\|100$", rig.TextsOf(".upgrade-card", "Kaaskelder"));
+        Assert.Matches(@"^Kaaskelder\|0/5\|.*\|HIERNA\|3 levens .*\|100$", rig.TextsOf(".upgrade-card", "Kaaskelder"));
         rig.Relaunch();
-        Assert.Matches(@"^Kaaskelder\|0/5\|.*\|7$", rig.On(MenuScreen.Upgrades).TextOf(".upgrade-card"));
+        Assert.Matches(@"^Kaaskelder\|0/5\|.*\|HIERNA\|30 levens .*\|7$", rig.On(MenuScreen.Upgrades).TextOf(".upgrade-card"));
     }
 
     [Theory]
