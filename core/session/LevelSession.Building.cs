@@ -33,7 +33,15 @@ public sealed partial class LevelSession
         return tower;
     }
 
-    public void SetTargetMode(Tower? tower, TargetMode mode) => tower?.Mode = mode;
+    /// <summary>False, changing nothing, for a tower that is gone or a mode that does not exist.</summary>
+    public bool SetTargetMode(Tower? tower, TargetMode mode)
+    {
+        if (!Stands(tower) || !Enum.IsDefined(mode))
+            return false;
+
+        tower.Mode = mode;
+        return true;
+    }
 
     /// <summary>The refund for selling: a share of what was invested, and less for a worn fence.</summary>
     public int SellValue(Tower? tower)

@@ -109,10 +109,10 @@ public sealed partial class LevelSession
         while (tower.Level < saved.level && Upgrade(tower))
             continue;
 
-        tower.Mode = (TargetMode)saved.mode;
+        SetTargetMode(tower, (TargetMode)saved.mode);
         if (tower.IsBarrier && saved.durability > 0)
             tower.Durability = Math.Min(saved.durability, tower.Stats.durability);
-        tower.Tank?.Order = (TankOrder)saved.order;
+        SetTankOrder(tower, (TankOrder)saved.order);
         // Not through the command, which would spend the rebuild coins on it at once.
         tower.AutoUpgrade = saved.auto;
     }

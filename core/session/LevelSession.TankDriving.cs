@@ -12,16 +12,18 @@ public sealed partial class LevelSession
     const float AtHomeTolerance = 0.01f;
     const float AtPreyTolerance = 0.001f;
 
-    public void SetTankOrder(Tower? tower, TankOrder order)
+    /// <summary>False, changing nothing, for a tower that is gone or has no tank, or an order that does not exist.</summary>
+    public bool SetTankOrder(Tower? tower, TankOrder order)
     {
-        if (!Stands(tower) || tower.Tank is not { } tank)
-            return;
+        if (!Stands(tower) || tower.Tank is not { } tank || !Enum.IsDefined(order))
+            return false;
 
         tank.Order = order;
         tank.Prey = null;
+        return true;
     }
 
-    public void SetPatrol(Tower? tower, bool patrol) => SetTankOrder(tower, patrol ? TankOrder.Patrol : TankOrder.Home);
+    public bool SetPatrol(Tower? tower, bool patrol) => SetTankOrder(tower, patrol ? TankOrder.Patrol : TankOrder.Home);
 
     void Drive(Tower tower, TankState tank, PathRoute road)
     {

@@ -124,4 +124,54 @@ public class BuildingTests
         Assert.False(Session.ClearMapObject(mill) || Session.BuyMapObject(mill) || Session.StartNextWave());
         Assert.Empty(Session.Events);
     }
+
+    [Fact]
+    public void Commands_on_unknown_or_gone_things_are_refused_and_change_nothing()
+    {
+        thrower.placement = PlacementRule.BesideRoad;
+        thrower.levels[^1].tank = new TankDef { hp = 100 };
+        arena.Objects.Add(new MapObjectDef { id = "molen", clearCost = 5, buyCost = 5 });
+        var sold = arena.Build(thrower, 5);
+        Session.UpgradeMax(sold);
+        Session.Sell(sold);
+        var kept = arena.Build(thrower, 10);
+        Session.UpgradeMax(kept);
+        var mill = Session.PlaceMapObject("molen", new Vector2(20, 5));
+        Session.ClearMapObject(mill);
+        Session.ForgetLastBuild();
+        Session.ClearEvents();
+        string before = Describe(sold);
+
+        Func<object?>[] commands =
+        [
+            () => Session.Build("gooier", new Vector2(float.NaN, 1.2f)),
+            () => Session.Build("gooier", new Vector2(1e30f, -1e30f)),
+            () => Session.Build("niets", new Vector2(15, 1.2f)),
+            () => Session.Build(null, new Vector2(15, 1.2f)),
+            () => Session.Upgrade(sold) || Session.Upgrade(kept) || Session.Upgrade(null),
+            () => Session.UpgradeMax(sold) + Session.Sell(sold) + Session.Sell(null) + Session.UndoLastBuild(),
+            () => Session.SetTargetMode(sold, TargetMode.Weakest) || Session.SetTargetMode(kept, (TargetMode)9),
+            () => Session.SetTankOrder(sold, TankOrder.Hunt) || Session.SetTankOrder(kept, (TankOrder)(-1)),
+            () => Session.ClearMapObject(mill) || Session.BuyMapObject(mill) || Session.ClearMapObject(null),
+            () => (object?)Session.MapObjectAt(new Vector2(float.NaN, float.NaN)) ?? Session.TowerAt(new Vector2(float.PositiveInfinity, 0)),
+            () => Session.ContinueEndless(),
+            () =>
+            {
+                Session.SetAutoUpgrade(sold, true);
+                return null;
+            },
+        ];
+
+        foreach (var command in commands)
+        {
+            Assert.Contains(command(), new object?[] { null, false, 0 });
+            Assert.Equal(before, Describe(sold));
+        }
+    }
+
+    string Describe(Tower gone) => string.Join(
+        "; ",
+        Session.Towers.Append(gone)
+            .Select(tower => $"{tower.Id} {tower.Level} {tower.Mode} {tower.AutoUpgrade} {tower.Tank?.Order} {tower.Invested}")
+            .Prepend($"{Session.Coins} {Session.Lives} {Session.MapObjects.Count} {Session.LastBuilt?.Id} {Session.Events.Count}"));
 }
