@@ -2,6 +2,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
+using Tolvane.Tests.Content;
 using Tolvane.Tests.Engine.Ui;
 
 namespace Tolvane.Tests.Game.Ui.Hud;
@@ -129,6 +130,41 @@ public class HudLayoutTests
         var safe = new Rect(120, 30, 2200, 1010);
         var content = rig.Ui.All("Button").Concat(rig.Ui.All(".counter-icon"));
         Assert.All(content.Select(UiAudit.BoxOf), box => Assert.True(safe.Contains(box.Min) && safe.Contains(box.Max)));
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void Nothing_that_matters_lies_under_the_bars(int width, int height)
+    {
+        using var rig = new HudRig(width: width, height: height);
+        foreach (var level in Shipped.Campaign.Levels)
+        {
+            rig.Start(level);
+            rig.Ui.Settle();
+            var bars = new[] { "#top-bar", "#side-bar", ".map-panel > *", ".field-corner > *" }.SelectMany(rig.Ui.All)
+                .Select(bar => (bar, Box: ScreenBoxOf(rig, bar))).ToList();
+            var routes =
+                from route in rig.Session.Map.Routes
+                from step in Enumerable.Range(1, 18)
+                select ($"route {route.Id}", route.Sample(route.Length * step / 20));
+            var objects = rig.Session.MapObjects.Where(mapObject => !mapObject.IsStamp).Select(mapObject => (mapObject.Def.id, mapObject.Position));
+
+            var covered =
+                from thing in routes.Concat(objects)
+                let point = rig.Test.App.Camera.WorldToScreen(thing.Item2)
+                from bar in bars
+                where bar.Box.Contains(point)
+                select $"{level}: {thing.Item1} at {thing.Item2} under {bar.bar}";
+            Assert.Empty(covered);
+        }
+    }
+
+    static Rect ScreenBoxOf(HudRig rig, Element element)
+    {
+        var box = UiAudit.BoxOf(element);
+        var (one, other) = (rig.Ui.Panel.PanelToScreen(box.Min), rig.Ui.Panel.PanelToScreen(box.Max));
+        return Rect.FromCorners(Vector2.Min(one, other), Vector2.Max(one, other));
     }
 
     static void Check(HudRig rig, string name, bool pulsing = false)
