@@ -14,7 +14,7 @@ public class WholePlayTests
     static readonly float[] Radii = [0, 0.7f, 5, float.PositiveInfinity];
 
     [Fact]
-    public void Random_commands_never_break_a_level() =>
+    public void Random_commands_never_break_a_level_and_a_refused_one_changes_nothing() =>
         Gen.Select(Gen.Int[0, 5].Select(Shipped.Campaign.Levels.ElementAt), Gen.Int, Gen.Enum<PlayMode>()).Sample(
             (level, seed, mode) => Play(level, seed, mode, session =>
             {
@@ -91,14 +91,25 @@ public class WholePlayTests
         var everBuilt = new List<Tower?> { null };
         while (session.EndlessWave < 2 && session.State != SessionState.Defeat && session.Time < 1200)
         {
-            Command(session, random, everBuilt);
+            string before = Fingerprint(session);
+            if (Command(session, random, everBuilt) is null or false or 0)
+                Assert.Equal(before, Fingerprint(session));
             session.Advance(random.NextSingle() * 2);
             look(session);
             session.ClearEvents();
         }
     }
 
-    static void Command(LevelSession session, Random random, List<Tower?> everBuilt)
+    /// <summary>All that a command could change.</summary>
+    static string Fingerprint(LevelSession session) => string.Join(
+        "; ",
+        session.Towers.Select(tower => (tower.Id, tower.Level, tower.Mode, tower.AutoUpgrade, tower.Tank?.Order, tower.Invested).ToString())
+            .Concat(session.MapObjects.Select(mapObject => (mapObject.Id, mapObject.Owned).ToString()))
+            .Prepend((session.Coins, session.Lives, session.State, session.WavesStarted, session.Endless, session.Countdown).ToString())
+            .Prepend((session.LastBuilt?.Id, session.Events.Count).ToString()));
+
+    /// <summary>Gives what the command answered: null, false or 0 when it was refused.</summary>
+    static object? Command(LevelSession session, Random random, List<Tower?> everBuilt)
     {
         T Any<T>(IReadOnlyList<T> items) => items[random.Next(items.Count)];
 
@@ -108,17 +119,27 @@ public class WholePlayTests
         if (random.Next(10) == 0)
             point.X = Any(OddNumbers);
 
-        Any<Action>(
+        return Any<Func<object?>>(
         [
-            () => everBuilt.Add(session.Build(Any([.. session.Level.towers, "niets", null]), point)),
-            () => everBuilt.Add(session.Build(Any(session.Level.towers), point)),
+            () => Built(session.Build(Any([.. session.Level.towers, "niets", null]), point)),
+            () => Built(session.Build(Any(session.Level.towers), point)),
             () => session.UpgradeMax(tower),
-            () => session.SetAutoUpgrade(tower, random.Next(2) == 0),
+            () =>
+            {
+                session.SetAutoUpgrade(tower, random.Next(2) == 0);
+                return true;
+            },
             () => session.SetTargetMode(tower, Any(Enum.GetValues<TargetMode>())),
             () => session.SetTankOrder(tower, Any(Enum.GetValues<TankOrder>())),
-            () => _ = random.Next(8) switch { 0 => session.Sell(tower), 1 => session.UndoLastBuild(), _ => 0 },
-            () => _ = session.BuyMapObject(Any([.. session.MapObjects, null])) || session.ClearMapObject(session.MapObjectAt(point)),
-            () => _ = session.ContinueEndless() || session.StartNextWave(),
+            () => random.Next(8) switch { 0 => session.Sell(tower), 1 => session.UndoLastBuild(), _ => true },
+            () => session.BuyMapObject(Any([.. session.MapObjects, null])) || session.ClearMapObject(session.MapObjectAt(point)),
+            () => session.ContinueEndless() || session.StartNextWave(),
         ])();
+
+        Tower? Built(Tower? built)
+        {
+            everBuilt.Add(built);
+            return built;
+        }
     }
 }
