@@ -131,6 +131,19 @@ public class HudLayoutTests
         Assert.All(content.Select(UiAudit.BoxOf), box => Assert.True(safe.Contains(box.Min) && safe.Contains(box.Max)));
     }
 
+    /// <summary>Whether the element looks otherwise in that state.</summary>
+    static bool Answers(Element element, ElementStates state)
+    {
+        var sheet = element.Panel!.Sheet;
+        bool had = element.States.HasFlag(state);
+        element.SetState(state, false);
+        var resting = sheet.StyleOf(element).Pose;
+        element.SetState(state, true);
+        var changed = sheet.StyleOf(element).Pose;
+        element.SetState(state, had);
+        return changed != resting;
+    }
+
     static void Check(HudRig rig, string name, bool pulsing = false)
     {
         rig.Ui.Settle();
@@ -138,6 +151,8 @@ public class HudLayoutTests
         rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
         Assert.All(rig.Ui.Shown.OfType<Label>(), label => Assert.True(label.Computed.Text.Size >= 18, $"{label} is too small."));
         Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
+        Assert.All(rig.Ui.Shown.OfType<Button>().Where(button => button.Enabled), button =>
+            Assert.True(Answers(button, ElementStates.Hover) && Answers(button, ElementStates.Active), $"{button} does not answer the pointer."));
         if (pulsing)
             return;
 
