@@ -8,8 +8,7 @@ namespace Tolvane.Game.Capture;
 /// <param name="Only">"-alleen WORD": one scenario in place of the full tour.</param>
 /// <param name="MenuOnly">"-alleen-menu": nothing after the menus.</param>
 /// <param name="Inset">"-inzet N": as if a notch took N pixels off the left edge, and half that off the top.</param>
-/// <param name="Window">"-venster 2560x1080": a window of this size, in place of the largest 16:9 one that fits.</param>
-sealed record CaptureOptions(string Folder, string? Only, bool MenuOnly, int? Inset, (int Width, int Height)? Window)
+sealed record CaptureOptions(string Folder, string? Only, bool MenuOnly, int? Inset)
 {
     /// <summary>None unless this is a development build on a desktop, and it was given a folder.</summary>
     public static CaptureOptions? Of(Platform platform)
@@ -18,13 +17,7 @@ sealed record CaptureOptions(string Folder, string? Only, bool MenuOnly, int? In
             return null;
 
         int? inset = int.TryParse(Argument("-inzet"), CultureInfo.InvariantCulture, out int pixels) ? pixels : null;
-        return new CaptureOptions(folder, Argument("-alleen"), platform.Arguments.Contains("-alleen-menu"), inset, Size(Argument("-venster")));
-
-        static (int, int)? Size(string? text) =>
-            text?.Split('x') is [var width, var height]
-            && int.TryParse(width, CultureInfo.InvariantCulture, out int w) && int.TryParse(height, CultureInfo.InvariantCulture, out int h)
-                ? (w, h)
-                : null;
+        return new CaptureOptions(folder, Argument("-alleen"), platform.Arguments.Contains("-alleen-menu"), inset);
 
         string? Argument(string word) => platform.Arguments.SkipWhile(other => other != word).ElementAtOrDefault(1);
     }

@@ -27,9 +27,7 @@ public sealed class PreviewCapture : Component
 
     /// <summary>Keeps a capture run away from the player's files: every level that it starts clears the resume file.</summary>
     public static AppSetup Prepare(AppSetup setup) =>
-        CaptureOptions.Of(setup.Platform) is not { } options
-            ? setup
-            : setup with { TemporaryData = true, ScreenSize = options.Window ?? setup.ScreenSize };
+        CaptureOptions.Of(setup.Platform) is null ? setup : setup with { TemporaryData = true };
 
     /// <summary>Takes over a game that has not had its first frame, when the command line asks for that.</summary>
     public static void Install(GameComposition parts)
@@ -93,6 +91,7 @@ public sealed class PreviewCapture : Component
     IEnumerator<Wait>? Scenario(string? word) => word switch
     {
         null => new FullTour(stage).Play(),
+        "hud" => new HudScenes(stage).Everything(),
         "bierwagen" => new BeerWagonScenes(stage).Bierwagen(),
         "duitsland" => new CountryScenes(stage).Germany(),
         "belgie" => new CountryScenes(stage).Belgium(),
@@ -110,7 +109,6 @@ public sealed class PreviewCapture : Component
         "koning" => new KingScenes(stage).King(),
         "tellers" => new KingScenes(stage).MapStats(),
         "paneel" => new InterfaceScenes(stage).Panels(),
-        "hud" => new HudScenes(stage).Everything(),
         "modi" => new ModeScenes(stage).Modes(),
         "doorgaan" => new ModeScenes(stage).Resume(),
         "muziek" => new SoundCheck(stage).MusicCheck(),

@@ -15,14 +15,11 @@ public sealed class CaptureTests : IDisposable
     public void Dispose() => scratch.Delete(recursive: true);
 
     [Theory]
-    [InlineData("-preview out", null, false, null, null)]
-    [InlineData("-inzet 100 -alleen geit -preview out -alleen dixi -venster 2560x1080", "geit", false, 100, "2560x1080")]
-    [InlineData("-alleen-menu -preview out -inzet breed -venster 1024 -alleen", null, true, null, null)]
-    public void The_command_line_is_read_in_any_order(string line, string? only, bool menuOnly, int? inset, string? window)
-    {
-        var size = window?.Split('x').Select(int.Parse).ToArray() is [int width, int height] ? (width, height) : ((int, int)?)null;
-        Assert.Equal(new CaptureOptions("out", only, menuOnly, inset, size), CaptureOptions.Of(Development(line.Split(' '))));
-    }
+    [InlineData("-preview out", null, false, null)]
+    [InlineData("-inzet 100 -alleen geit -preview out -alleen dixi", "geit", false, 100)]
+    [InlineData("-alleen-menu -preview out -inzet breed -alleen", null, true, null)]
+    public void The_command_line_is_read_in_any_order(string line, string? only, bool menuOnly, int? inset) =>
+        Assert.Equal(new CaptureOptions("out", only, menuOnly, inset), CaptureOptions.Of(Development(line.Split(' '))));
 
     [Fact]
     public void Without_a_folder_in_a_release_or_on_a_phone_the_tool_stays_off()
