@@ -29,6 +29,9 @@ public class HudLayoutTests
         {
             rig.Hud.Tutorial.ShowStep(step);
             Check(rig, $"tutorial-{step:00}", pulsing: true);
+            var bubble = UiAudit.BoxOf(rig.Ui.Find(".tutorial-bubble"));
+            Assert.All(rig.Ui.All(".map-panel > *"), counts =>
+                Assert.False(bubble.Overlaps(UiAudit.BoxOf(counts)), $"Step {step + 1} covers {counts}."));
         }
 
         rig.Hud.Tutorial.Close();
