@@ -134,19 +134,6 @@ public class HudLayoutTests
         Assert.All(content.Select(UiAudit.BoxOf), box => Assert.True(safe.Contains(box.Min) && safe.Contains(box.Max)));
     }
 
-    /// <summary>Whether the element looks otherwise in that state.</summary>
-    static bool Answers(Element element, ElementStates state)
-    {
-        var sheet = element.Panel!.Sheet;
-        bool had = element.States.HasFlag(state);
-        element.SetState(state, false);
-        var resting = sheet.StyleOf(element).Pose;
-        element.SetState(state, true);
-        var changed = sheet.StyleOf(element).Pose;
-        element.SetState(state, had);
-        return changed != resting;
-    }
-
     static void Check(HudRig rig, string name, bool pulsing = false)
     {
         rig.Ui.Settle();
@@ -163,5 +150,18 @@ public class HudLayoutTests
         foreach (var (index, one) in boxes.Index())
             Assert.All(boxes.Skip(index + 1), other =>
                 Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
+    }
+
+    /// <summary>Whether the element looks otherwise in that state.</summary>
+    static bool Answers(Element element, ElementStates state)
+    {
+        var sheet = element.Panel!.Sheet;
+        bool had = element.States.HasFlag(state);
+        element.SetState(state, false);
+        var resting = sheet.StyleOf(element).Pose;
+        element.SetState(state, true);
+        var changed = sheet.StyleOf(element).Pose;
+        element.SetState(state, had);
+        return changed != resting;
     }
 }
