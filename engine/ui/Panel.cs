@@ -26,7 +26,7 @@ public sealed partial class Panel : Overlay
         (App, Sheet, Order) = (app, sheet, order);
         Root.SetState(ElementStates.Root, true);
         Root.AttachTo(this);
-        pointer = new(Root);
+        pointer = new(Root, app.Time);
         paintArea = PaintArea;
         foreach (string error in sheet.Errors)
             app.Log.Warning($"[Stijl] {error}");
@@ -77,6 +77,7 @@ public sealed partial class Panel : Overlay
 
     internal override void Update()
     {
+        pointer.Tick();
         RunScheduled();
         UpdateLayout();
         if (!pictureIsStale)

@@ -99,6 +99,7 @@ public sealed class PreviewCapture : Component
     IEnumerator<Wait>? Scenario(string? word) => word switch
     {
         null => new FullTour(stage).Play(),
+        "hud" => new HudScenes(stage).Everything(),
         "bierwagen" => new BeerWagonScenes(stage).Bierwagen(),
         "duitsland" => new CountryScenes(stage).Germany(),
         "belgie" => new CountryScenes(stage).Belgium(),

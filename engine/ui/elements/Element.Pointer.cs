@@ -8,6 +8,12 @@ public partial class Element
     /// <summary>The element that was pressed captures the pointer: it is the target of all moves until the release, and of that.</summary>
     public event Action<PointerEvent>? PointerDown;
 
+    /// <summary>
+    /// A press held still for <see cref="PointerRouter.LongPressSeconds"/>. It bubbles like a click; once an element has heard it,
+    /// the release clicks nothing.
+    /// </summary>
+    public event Action<PointerEvent>? LongPressed;
+
     /// <summary>Every pointer event on this element or inside it, on its way down from the root, before it bubbles.</summary>
     public event Action<PointerEvent>? PointerPreview;
 
@@ -43,8 +49,11 @@ public partial class Element
         {
             PointerEventKind.Down => PointerDown,
             PointerEventKind.Click => Clicked,
+            PointerEventKind.LongPress => LongPressed,
             _ => null,
         };
         handlers?.Invoke(pointer);
+        if (pointer.Kind == PointerEventKind.LongPress && handlers is not null)
+            pointer.CancelClick();
     }
 }

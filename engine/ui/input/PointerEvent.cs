@@ -1,6 +1,6 @@
 namespace Tolvane.Engine.Ui;
 
-public enum PointerEventKind { Down, Move, Up, Click, Wheel }
+public enum PointerEventKind { Down, Move, Up, Click, Wheel, LongPress }
 
 /// <summary>Something that the pointer did. The object is reused: copy what must outlive the handler.</summary>
 public sealed class PointerEvent

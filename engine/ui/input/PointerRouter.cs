@@ -1,8 +1,16 @@
+using Tolvane.Engine.App;
+
 namespace Tolvane.Engine.Ui;
 
 /// <summary>Turns the pointer's raw movements into events on elements, and keeps their hover and pressed states.</summary>
-sealed class PointerRouter(Element root)
+sealed class PointerRouter(Element root, FrameTime time)
 {
+    /// <summary>A press held this long, and no further than <see cref="LongPressSlack"/> from where it began, is a long press.</summary>
+    public const float LongPressSeconds = 0.35f;
+
+    /// <summary>A finger that strays further than this is dragging or scrolling.</summary>
+    const float LongPressSlack = 28;
+
     const float StillDistance = 4;
 
     readonly PointerEvent pointer = new(root);
@@ -10,6 +18,8 @@ sealed class PointerRouter(Element root)
     readonly StateChain hovered = new(ElementStates.Hover);
     readonly StateChain active = new(ElementStates.Active);
     Vector2 pressedAt;
+    float pressedTime;
+    bool holding;
 
     /// <summary>The element on which the present press began. It has the pointer until the release.</summary>
     public Element? Captor { get; private set; }
@@ -26,11 +36,25 @@ sealed class PointerRouter(Element root)
     {
         Cancel();
         pointer.ClickCancelled = false;
-        (Captor, pressedAt) = (root.Pick(point), point);
+        (Captor, pressedAt, pressedTime, holding) = (root.Pick(point), point, time.Now, true);
         return Send(PointerEventKind.Down, Captor, point);
     }
 
-    public void Move(Vector2 point) => Send(PointerEventKind.Move, Captor ?? root.Pick(point), point);
+    public void Move(Vector2 point)
+    {
+        holding &= Vector2.Distance(point, pressedAt) <= LongPressSlack;
+        Send(PointerEventKind.Move, Captor ?? root.Pick(point), point);
+    }
+
+    /// <summary>Sends the long press, when the present press has been held long enough.</summary>
+    public void Tick()
+    {
+        if (!holding || Captor is not { } pressed || pointer.ClickCancelled || time.Now - pressedTime < LongPressSeconds)
+            return;
+
+        holding = false;
+        Send(PointerEventKind.LongPress, pressed, pressedAt);
+    }
 
     /// <summary>Returns whether the release ended a press on an element.</summary>
     public bool Release(Vector2 point)
@@ -39,7 +63,7 @@ sealed class PointerRouter(Element root)
             return false;
 
         var clicked = UnderPress(point);
-        Captor = null;
+        (Captor, holding) = (null, false);
         Send(PointerEventKind.Up, pressed, point);
         Send(PointerEventKind.Click, clicked, point);
         return true;
@@ -64,7 +88,7 @@ sealed class PointerRouter(Element root)
     {
         if (!removed.Contains(Captor))
             return;
-        (Captor, pressedAt) = (removed.Parent, new(float.NaN));
+        (Captor, pressedAt, holding) = (removed.Parent, new(float.NaN), false);
     }
 
     /// <summary>The innermost element that holds both the start of the press and this point, and is not a mere container.</summary>

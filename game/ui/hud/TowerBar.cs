@@ -7,22 +7,10 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>The list of tower cards. A tap on a card chooses its tower; holding it shows all about that tower.</summary>
 sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
 {
-    const float HoldTime = 0.35f;
-
-    /// <summary>A finger that has moved this many units is scrolling the list.</summary>
-    const float HoldSlack = 28;
-
-    /// <summary>For this long after a hold, a click is taken for the end of that hold.</summary>
-    const float ClickPause = 0.25f;
-
     readonly GameBootstrap game = layout.Game;
     readonly ScrollView list = layout.SafeArea.Require<ScrollView>("tower-list");
     readonly List<TowerCard> cards = [];
-    (TowerCard Card, float Since, Vector2 At)? hold;
-    bool holdShown;
-    float noClickUntil;
-
-    float Now => game.App.Time.Real;
+    bool holding;
 
     public void Bind(LevelSession session)
     {
@@ -33,6 +21,7 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
         foreach (string id in session.Level.towers)
         {
             var card = list.Add(new TowerCard(game.Content!.Tower(id), game.Database.TowerPicture(id)));
+            card.LongPressed += _ => Hold(card);
             card.PointerPreview += pointer => OnPointer(card, pointer);
             cards.Add(card);
         }
@@ -42,39 +31,29 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
     {
         foreach (var card in cards)
             card.Update(session, selected: card.Id == game.BuildTowerId);
-        if (hold is not var (held, since, _))
-            return;
-
-        if (!game.App.Input.IsPointerPressed)
-        {
+        if (holding && !game.App.Input.IsPointerPressed)
             EndHold();
-        }
-        else if (!holdShown && Now - since >= HoldTime)
-        {
-            holdShown = true;
-            info.Show(held.Id);
-            game.Services.Haptics.Tick();
-        }
     }
 
     public void EndHold()
     {
-        if (holdShown)
-            noClickUntil = Now + ClickPause;
-        (hold, holdShown) = (null, false);
+        holding = false;
         info.Hide();
+    }
+
+    void Hold(TowerCard card)
+    {
+        holding = true;
+        info.Show(card.Id);
+        game.Services.Haptics.Tick();
     }
 
     void OnPointer(TowerCard card, PointerEvent pointer)
     {
         switch (pointer.Kind)
         {
-            case PointerEventKind.Down: hold = (card, Now, pointer.Position); break;
-            case PointerEventKind.Move when !holdShown && hold is { At: var at } && Vector2.Distance(at, pointer.Position) > HoldSlack:
-                hold = null;
-                break;
             case PointerEventKind.Up: EndHold(); break;
-            case PointerEventKind.Click when Now >= noClickUntil: Choose(card); break;
+            case PointerEventKind.Click: Choose(card); break;
         }
     }
 

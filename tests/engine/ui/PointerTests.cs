@@ -107,6 +107,42 @@ public class PointerTests
         Assert.Equal(1, clicksBelow);
     }
 
+    [Theory]
+    [InlineData(0.2f, 0, "click a")]
+    [InlineData(0.4f, 20, "long press card")]
+    [InlineData(0.4f, 40, "click a")]
+    public void A_press_held_still_is_a_long_press_that_takes_the_place_of_the_click(float seconds, float stray, string heard)
+    {
+        using var test = new TestPanel(Boxes + "#card { width: 200px }", Card);
+        var events = new List<string>();
+        test["card"].LongPressed += pointer => events.Add(test["a"].Contains(pointer.Target) ? "long press card" : "long press elsewhere");
+        test["a"].OnClick(() => events.Add("click a"));
+
+        test.Host.Play(InputEvent.MouseDown(test.At(10, 10)), InputEvent.MouseMove(test.At(10 + stray, 10)));
+        test.Host.Play(InputEvent.MouseMove(test.At(10, 10)));
+        test.Host.Run(seconds);
+        test.Host.Play(InputEvent.MouseUp(test.At(10, 10)));
+        Assert.Equal([heard], events);
+    }
+
+    [Fact]
+    public void A_long_press_that_nobody_hears_still_clicks_and_a_drag_in_a_list_is_none()
+    {
+        using var test = new TestPanel(Boxes, List);
+        var events = new List<string>();
+        test["list"].Clicked += pointer => events.Add($"click {pointer.Target.Name}");
+        test["c"].LongPressed += _ => events.Add("long press c");
+
+        test.Host.Play(InputEvent.MouseDown(test.At(10, 10)));
+        test.Host.Run(1);
+        test.Host.Play(InputEvent.MouseUp(test.At(10, 10)));
+
+        test.Host.Play(InputEvent.MouseDown(test.At(10, 110)), InputEvent.MouseMove(test.At(10, 90)), InputEvent.MouseMove(test.At(10, 120)));
+        test.Host.Run(1);
+        test.Host.Play(InputEvent.MouseUp(test.At(10, 120)));
+        Assert.Equal(["click a"], events);
+    }
+
     [Fact]
     public void A_list_scrolls_by_wheel_drag_and_bar_within_its_ends_and_a_drag_does_not_click()
     {

@@ -73,6 +73,52 @@ public class StyleTests
     }
 
     [Fact]
+    public void A_change_is_measured_again_only_in_its_own_branch()
+    {
+        using var test = new TestPanel(
+            "#left, #right { flex-direction: row } .big > * { padding: 5px }",
+            """<Element name="left"/><Element name="right"/>""");
+        var (left, right) = (new Counted(), new Counted());
+        test["left"].Add(left);
+        test["right"].Add(right);
+        test.Host.Frame();
+
+        (string Change, Action Make, int Left, int Right)[] steps =
+        [
+            ("nothing", () => { }, 0, 0),
+            ("a class on the left", () => test["left"].AddClass("big"), 1, 0),
+            ("a class on the right", () => test["right"].AddClass("big"), 0, 1),
+            ("an inline style on the left", () => left.Style.Width = 30, 1, 0),
+        ];
+        foreach (var (change, make, leftMeasured, rightMeasured) in steps)
+        {
+            (left.Measured, right.Measured) = (0, 0);
+            make();
+            test.Host.Frame();
+            Assert.True((left.Measured > 0, right.Measured > 0) == (leftMeasured > 0, rightMeasured > 0),
+                $"After {change} the left was measured {left.Measured} times and the right {right.Measured} times.");
+        }
+        Assert.Equal((new Vector2(30, 20), new Vector2(20, 20)), (left.Size, right.Size));
+    }
+
+    sealed class Counted : Element
+    {
+        public int Measured;
+
+        internal override float MeasureWidth()
+        {
+            Measured++;
+            return 10;
+        }
+
+        internal override float MeasureHeight(float width)
+        {
+            Measured++;
+            return 10;
+        }
+    }
+
+    [Fact]
     public void A_transition_runs_from_the_entering_style_each_time_and_turns_round_where_it_is()
     {
         using var test = new TestPanel("#it { transition: opacity 1s linear } #it:entering { opacity: 0 }", """<Element name="it"/>""");

@@ -30,6 +30,9 @@ public class HudLayoutTests
         {
             rig.Hud.Tutorial.ShowStep(step);
             Check(rig, $"tutorial-{step:00}", pulsing: true);
+            var bubble = UiAudit.BoxOf(rig.Ui.Find(".tutorial-bubble"));
+            Assert.All(rig.Ui.All(".map-panel > *"), counts =>
+                Assert.False(bubble.Overlaps(UiAudit.BoxOf(counts)), $"Step {step + 1} covers {counts}."));
         }
 
         rig.Hud.Tutorial.Close();
@@ -174,6 +177,8 @@ public class HudLayoutTests
         rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
         Assert.All(rig.Ui.Shown.OfType<Label>(), label => Assert.True(label.Computed.Text.Size >= 18, $"{label} is too small."));
         Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
+        Assert.All(rig.Ui.Shown.OfType<Button>().Where(button => button.Enabled), button =>
+            Assert.True(Answers(button, ElementStates.Hover) && Answers(button, ElementStates.Active), $"{button} does not answer the pointer."));
         if (pulsing)
             return;
 
@@ -181,5 +186,18 @@ public class HudLayoutTests
         foreach (var (index, one) in boxes.Index())
             Assert.All(boxes.Skip(index + 1), other =>
                 Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
+    }
+
+    /// <summary>Whether the element looks otherwise in that state.</summary>
+    static bool Answers(Element element, ElementStates state)
+    {
+        var sheet = element.Panel!.Sheet;
+        bool had = element.States.HasFlag(state);
+        element.SetState(state, false);
+        var resting = sheet.StyleOf(element).Pose;
+        element.SetState(state, true);
+        var changed = sheet.StyleOf(element).Pose;
+        element.SetState(state, had);
+        return changed != resting;
     }
 }

@@ -52,10 +52,11 @@ public class TutorialTests
         Assert.Equal("Welkom!", rig.Hud.Tutorial.CurrentTitle);
     }
 
-    [Fact]
-    public void In_every_level_the_bubble_stays_clear_of_what_it_points_at()
+    [Theory]
+    [MemberData(nameof(HudLayoutTests.Screens), MemberType = typeof(HudLayoutTests))]
+    public void In_every_level_and_on_every_screen_the_bubble_stays_clear_of_what_it_points_at(int width, int height)
     {
-        using var rig = new HudRig();
+        using var rig = new HudRig(width: width, height: height);
         foreach (var level in rig.Test.Database.levels)
         {
             rig.Start(level.id);
