@@ -108,6 +108,8 @@ public sealed class PreviewCapture : Component
         "spanje" => new CountryScenes(stage).Spain(),
         "kaartobjecten" => new WorldScenes(stage).MapObjectCloseUps(),
         "leven" => new WorldScenes(stage).Living(),
+        "vectorkaart" => new PictureScenes(stage).VectorMaps(),
+        "plaatjes" => new PictureScenes(stage).Sheets(),
         "windmolen" => new PusherScenes(stage).Windmill(),
         "rainbowers" => new PusherScenes(stage).Rainbowers(),
         "renners-richting" => new RunnerCheck(stage).RunnerFacing(),
