@@ -36,18 +36,25 @@ public sealed class ResumeStore(GameServices services)
 
     public void Clear() => Try("wissen mislukt", () => storage.Files.Delete(FilePath));
 
-    bool IsPossible(LevelCheckpoint checkpoint) =>
-        !string.IsNullOrEmpty(checkpoint.level)
-        && (PlayMode)checkpoint.mode is PlayMode.Normal or PlayMode.Hardcore
-        && checkpoint.lives > 0
-        && checkpoint.waves >= 0
-        && checkpoint.waves < WaveLimit(checkpoint);
+    bool IsPossible(LevelCheckpoint checkpoint)
+    {
+        if (string.IsNullOrEmpty(checkpoint.level) || (PlayMode)checkpoint.mode is not (PlayMode.Normal or PlayMode.Hardcore))
+            return false;
+        if (checkpoint.lives <= 0 || Math.Min(Math.Min(checkpoint.coins, checkpoint.kills), checkpoint.leaked) < 0)
+            return false;
 
-    int WaveLimit(LevelCheckpoint checkpoint)
+        // Endless waves only come after the last regular one.
+        var (fewest, most) = WaveRange(checkpoint);
+        return checkpoint.waves >= fewest && checkpoint.waves < most;
+    }
+
+    (int Fewest, int Most) WaveRange(LevelCheckpoint checkpoint)
     {
         var level = Array.Find(services.Database.levels, level => level.id == checkpoint.level);
-        var regular = Array.Find(services.Database.waveSets, set => set.id == level?.waves);
-        return checkpoint.endless || regular is null ? MaxEndlessWaves : regular.waves.Length;
+        int? regular = Array.Find(services.Database.waveSets, set => set.id == level?.waves)?.waves.Length;
+        if (!checkpoint.endless)
+            return (0, regular ?? MaxEndlessWaves);
+        return (regular ?? 0, MaxEndlessWaves);
     }
 
     bool IsUnknownTower(string? id) => !Array.Exists(services.Database.towers, tower => tower.id == id);

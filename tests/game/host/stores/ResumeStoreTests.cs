@@ -38,9 +38,14 @@ public sealed class ResumeStoreTests : IDisposable
     [InlineData("{'lives':0}", false)]
     [InlineData("{'waves':-1}", false)]
     [InlineData("{'waves':3}", false)]
+    [InlineData("{'waves':2,'endless':true}", false)]
+    [InlineData("{'waves':3,'endless':true}", true)]
     [InlineData("{'waves':300,'endless':true}", true)]
     [InlineData("{'waves':2147483647,'endless':true}", false)]
     [InlineData("{'coins':'veel'}", false)]
+    [InlineData("{'coins':-1}", false)]
+    [InlineData("{'kills':-1}", false)]
+    [InlineData("{'leaked':-1}", false)]
     [InlineData("{'level':'atlantis'}", true)]
     public void An_impossible_checkpoint_counts_as_none(string changes, bool loads)
     {
