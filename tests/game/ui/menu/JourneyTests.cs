@@ -1,3 +1,4 @@
+using CsCheck;
 using Tolvane.Core.Content;
 using Tolvane.Game.Host;
 using Tolvane.Game.Ui.Menu;
@@ -115,6 +116,32 @@ public class JourneyTests
         Assert.True(rig.Menu.IsOpen);
         rig.Test.Click(rig.Hud.CentreOf(rig.Hud.Find("#next-wave")));
         Assert.Equal((false, false, 0), (rig.Menu.IsOpen, rig.Test.Game.Paused, rig.Test.Session.WavesStarted));
+    }
+
+    [Fact]
+    public void Damaged_files_never_stop_the_start_and_a_resume_that_is_offered_plays()
+    {
+        using var rig = new MenuRig(parts: GameParts.All);
+        StartFirstLevel(rig);
+        rig.Test.Session.Build("stenengooiers", rig.Test.SpotFor());
+        rig.Test.Win(until: () => rig.Test.Session.WavesStarted == 3);
+        var (resumeFile, saveFile) = (rig.Test.Services.ResumeStore.FilePath, rig.Test.App.Storage.PathOf("voortgang.json"));
+        var (resume, save) = (File.ReadAllText(resumeFile), File.ReadAllText(saveFile));
+
+        // One file at a time, or the damaged save would keep most damaged resume files from being offered at all.
+        Gen.Select(Gen.Bool, Mutations.Of(resume), Mutations.Of(save)).Sample((savedWell, damagedResume, damagedSave) =>
+        {
+            File.WriteAllText(resumeFile, savedWell ? damagedResume : resume);
+            File.WriteAllText(saveFile, savedWell ? save : damagedSave);
+            rig.Relaunch();
+            Assert.True(rig.Menu.IsOpen);
+            if (rig.Dialog.StartsWith("Verder spelen?", StringComparison.Ordinal))
+            {
+                rig.Ui.ClickText("Doorgaan");
+                rig.Test.Run(1);
+                Assert.False(rig.Test.Session.IsOver);
+            }
+        }, iter: 40, threads: 1);
     }
 
     static void StartFirstLevel(MenuRig rig)
