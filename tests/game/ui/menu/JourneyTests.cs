@@ -79,6 +79,28 @@ public class JourneyTests
     }
 
     [Fact]
+    public void A_level_left_through_its_menu_goes_on_from_its_wave_with_the_tower_that_was_built_by_hand()
+    {
+        using var rig = new MenuRig(parts: GameParts.All);
+        StartFirstLevel(rig);
+        rig.Hud.Click("#card-stenengooiers");
+        rig.Test.ClickMap(rig.Test.SpotFor());
+        var built = Assert.Single(rig.Test.Session.Towers);
+        rig.Hud.Click("#upgrade");
+        rig.Test.Win(until: () => rig.Test.Session.WavesStarted == 3);
+
+        Array.ForEach(["#game-menu", "#to-menu", "#confirm-yes"], rig.Hud.Click);
+        rig.On(MenuScreen.Main);
+        rig.Ui.Click(".play");
+        rig.Ui.ClickText("Doorgaan");
+
+        var again = Assert.Single(rig.Test.Session.Towers);
+        Assert.Equal((built.Position, 1, 2), (again.Position, again.Level, rig.Test.Session.WavesStarted));
+        rig.Test.ClickMap(again.Position);
+        Assert.Same(again, rig.Test.Game.Selected);
+    }
+
+    [Fact]
     public void The_offer_counts_endless_waves_from_one_and_drops_a_level_that_is_gone()
     {
         using var rig = new MenuRig(TestGame.FirstWaves(20));
