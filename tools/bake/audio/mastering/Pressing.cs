@@ -19,6 +19,7 @@ public sealed class Pressing(BakeOutput output)
     const double Ceiling = 0.7;
 
     const double QuietestLufs = -32;
+    const double LargestOffset = 0.005;
     const double LoudestEdge = 0.03;
     const string Tools = "vorbis-tools";
 
@@ -33,11 +34,12 @@ public sealed class Pressing(BakeOutput output)
     }
 
     public string Loop(string path, Sound sound) =>
-        Press(path, [sound * Loudness.Gain(LoopLufs - Loudness.Integrated(sound))], loops: true);
+        Press(path, [sound.Centred(loops: true) * Loudness.Gain(LoopLufs - Loudness.Integrated(sound))], loops: true);
 
     public string Music(string path, Stereo music)
     {
-        music = music.Both(channel => channel.Faded(0.01, 0.4)) * Loudness.Gain(MusicLufs - Loudness.Integrated(music.Left, music.Right));
+        music = music.Both(channel => channel.Centred().Faded(0.01, 0.4));
+        music *= Loudness.Gain(MusicLufs - Loudness.Integrated(music.Left, music.Right));
         return Press(path, [music.Left, music.Right], loops: false);
     }
 
@@ -95,6 +97,7 @@ public sealed class Pressing(BakeOutput output)
         string? fault = peak >= HighestTruePeak ? "peaks too high"
             : lufs < QuietestLufs ? "is next to silent"
             : isMusic && Math.Abs(lufs - MusicLufs) > MusicTolerance ? "is not at the music's level"
+            : channels.Any(channel => Math.Abs(channel.Mean) > LargestOffset) ? "is off centre"
             : channels.Any(channel => Clicks(channel, loops)) ? "clicks"
             : null;
         string line = $"{path,-48}{channels[0].Seconds,7:0.00}{peak,9:0.0}{lufs,9:0.0}\n";

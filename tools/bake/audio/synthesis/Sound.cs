@@ -11,6 +11,9 @@ public sealed class Sound(float[] samples)
     public double Seconds => (double)samples.Length / Rate;
     public double Peak => samples.Length == 0 ? 0 : samples.Max(MathF.Abs);
 
+    /// <summary>The steady offset.</summary>
+    public double Mean => samples.Length == 0 ? 0 : samples.Average(sample => (double)sample);
+
     /// <summary>Scaled to a peak of 1, so that the levels in a recipe mean the same for every layer.</summary>
     public Sound Full => Peak > 0 ? this * (1 / Peak) : this;
 
@@ -86,12 +89,27 @@ public sealed class Sound(float[] samples)
 
     public Sound High(Glide hertz, double q = 0.7) => Filtered(hertz, q, (_, _, high) => high).Full;
 
-    /// <summary>Played faster and higher, or slower and lower.</summary>
-    public Sound Sped(double factor) => Of((Seconds - 2.0 / Rate) / factor, time =>
+    /// <summary>
+    /// Without a steady offset, which some of the font's samples carry: it wastes headroom, and thumps where a sound is cut.
+    /// A high-pass at about 5 Hz, far below hearing. A loop goes round once first, so that its seam stays whole.
+    /// </summary>
+    public Sound Centred(bool loops = false)
     {
-        double place = time * factor * Rate;
-        return double.Lerp(samples[(int)place], samples[Math.Min((int)place + 1, samples.Length - 1)], place % 1);
-    });
+        const double Pole = 0.9993;
+        float[] centred = new float[samples.Length];
+        double previous = 0, output = 0;
+        for (int round = loops ? 0 : 1; round < 2; round++)
+        {
+            for (int i = 0; i < samples.Length; i++)
+            {
+                output = samples[i] - previous + Pole * output;
+                previous = samples[i];
+                centred[i] = (float)output;
+            }
+        }
+
+        return new Sound(centred);
+    }
 
     /// <summary>With the soft reverberation of open air between houses.</summary>
     public Sound Roomy(double wet = 0.15, double tail = 0.5)
