@@ -18,9 +18,9 @@ static class SignalCues
             Run(Bassoon, 0.14, 0.2, 46, 43) + f.Plastic(150) * 0.4 + f.Plastic(125).After(0.14) * 0.4).Signal(),
         new Cue("ui_place_tower", 3, 0.7, f =>
             f.Thud(85, 0.3) + f.Stone(700) * 0.6 + f.Crunch(1500, 0.25) * 0.25 + Sound.Every(0.11, 2, _ => f.Wood(560)).After(0.17) * 0.6),
-        new Cue("ui_upgrade", 2, 0.55, f =>
+        new Cue("ui_upgrade", 3, 0.55, f =>
             f.Ratchet(4, 0.04) * 0.45
-                + (Run(Harp, 0.045, 0.2, 60, 64, 67, 72, 76) + Run(Glockenspiel, 0.06, 0.2, 79, f.Take(84, 88)).After(0.18) * 0.7)
+                + (Run(Harp, 0.045, 0.2, 60, 64, 67, 72, 76) + Run(Glockenspiel, 0.06, 0.2, 79, f.Take(84, 88, 91)).After(0.18) * 0.7)
                     .After(0.1)).Signal(0.12),
         new Cue("ui_upgrade_available", 1, 0.3, _ =>
             Run(Celesta, 0.08, 0.2, 79, 84, 88) + Hit(Drum.Triangle).After(0.16) * 0.25).Signal(1.5),
@@ -32,8 +32,8 @@ static class SignalCues
         new Cue("coin_big_reward", 2, 0.48, f =>
             f.Coins(42, 1.2) + f.Thud(120) * 0.5 + Run(Glockenspiel, 0.07, 0.3, 72, 76, 79, 84) * 0.5).Sparing(0.5, 1),
 
-        new Cue("wave_start", 2, 0.6, f =>
-            Run(Horn, 0.16, 0.6, f.Take([55, 55, 62], new[] { 55, 59, 62 })) + Run(Trumpet, 0.16, 0.55, 55, 62, 67) * 0.45
+        new Cue("wave_start", 3, 0.6, f =>
+            Run(Horn, 0.16, 0.6, f.Take([55, 55, 62], [55, 59, 62], new[] { 55, 62, 67 })) + Run(Trumpet, 0.16, 0.55, 55, 62, 67) * 0.45
                 + Run(Timpani, 0.32, 0.4, 43, 50) * 0.8).Signal(0.6),
         new Cue("boss_wave", 1, 0.8, _ =>
             Run(Trombone, 0.42, 1.2, 43, 44, 38) + Run(Tuba, 0.42, 1.2, 31, 32, 26) * 0.8 + Run(Timpani, 0.42, 0.8, 43, 44, 38)
@@ -42,12 +42,12 @@ static class SignalCues
             f.Scatter(5, 0.25, i =>
                 (i % 2 == 0 ? Throat.Troll : Throat.SmallTroll).Say(f, f.Take("huu haa", "waaarx", "ho ho heei"), [1, 1.3, 1.1]))
             + Sound.Every(0.2, 5, _ => f.Footstep(1.3)) * 0.4).Sparing(1),
-        new Cue("wave_complete", 1, 0.45, _ =>
-            Run(Clarinet, 0.1, 0.35, 67, 72, 76, 79) + Run(Glockenspiel, 0.1, 0.3, 67, 72, 76, 79) * 0.5
+        new Cue("wave_complete", 3, 0.45, f =>
+            Run(Clarinet, 0.1, 0.35, f.Take(WaveDone)) + Run(Glockenspiel, 0.1, 0.3, f.Take(WaveDone)) * 0.5
                 + Run(Pizzicato, 0, 0.3, 48, 55, 64).After(0.3) * 0.7).Signal(0.8),
 
-        new Cue("life_lost", 2, 1, f =>
-            Run(MutedTrumpet, 0.13, 0.35, 70, f.Take(64, 63)) + Run(Bells, 0, 0.3, 58) * 0.5 + f.Thud(70, 0.4) * 0.9
+        new Cue("life_lost", 3, 1, f =>
+            Run(MutedTrumpet, 0.13, 0.35, 70, f.Take(64, 63, 65)) + Run(Bells, 0, 0.3, 58) * 0.5 + f.Thud(70, 0.4) * 0.9
                 + f.Whoosh(0.2, 1500) * 0.3) { Pitch = 0, Cooldown = 0.3 },
         new Cue("unit_reaches_exit", 3, 0.45, f =>
             Throat.SmallTroll.Say(f, f.Take("hehehehe", "njehehee", "hihihihaa"), [1.4, 1.25, 1], 1.25).After(0.25)).Sparing(0.7),
@@ -60,6 +60,9 @@ static class SignalCues
             Run(Trombone, 0.3, 1.1, 60, 56, 53, 55, 48).Pulsed(5.5, 0.25) + Run(Tuba, 0.6, 1, 41, 43, 36) * 0.7
                 + f.Thud(55, 0.7).After(1.2) * 0.7).Signal(2),
     ];
+
+    /// <summary>The same rise to the same height, by three ways.</summary>
+    static readonly int[][] WaveDone = [[67, 72, 76, 79], [64, 67, 72, 79], [60, 64, 72, 76, 79]];
 
     static Sound Fanfare(Instrument instrument, int shift) =>
         Run(instrument, 0.15, 1, [.. new[] { 60, 67, 64, 69, 67, 71, 72 }.Select(key => key + shift)]);
