@@ -35,15 +35,39 @@ public sealed partial class ShippedSoundTests : IDisposable
     }
 
     [Fact]
-    public void Every_level_has_two_pieces_of_a_minute_in_each_layer_and_a_victory()
+    public void Every_level_has_its_own_two_pieces_of_a_minute_a_borrowed_one_in_each_layer_and_a_victory()
     {
         Assert.NotEmpty(game.Database.menuMusic);
-        Assert.All(game.Database.levels, level =>
+        var layers = game.Database.levels.Select(level => game.Database.LevelVisual(level.id)!).ToList();
+        Assert.All(layers, music =>
         {
-            var music = game.Database.LevelVisual(level.id)!;
             Assert.Equal((2, 2), (music.peaceMusic.Count(piece => piece.Length >= 60), music.warMusic.Count(piece => piece.Length >= 60)));
             Assert.NotNull(music.victoryMusic);
             Assert.NotEmpty(music.flag);
+        });
+
+        // The first piece of a layer is the level's own; the second is another level's own.
+        foreach (var pieces in new[] { layers.Select(music => music.peaceMusic), layers.Select(music => music.warMusic) })
+        {
+            var own = pieces.Select(layer => layer[0].Name).ToList();
+            Assert.Equal(own.Count, own.Distinct().Count());
+            Assert.All(pieces, layer => Assert.Contains(layer[1].Name, own.Where(name => name != layer[0].Name)));
+        }
+
+        var all = layers.SelectMany(music => music.peaceMusic.Concat(music.warMusic).Append(music.victoryMusic!))
+            .Concat(game.Database.menuMusic);
+        Assert.True(all.Select(piece => piece.Name).Distinct().Count() >= 14);
+    }
+
+    [Fact]
+    public void Both_films_have_a_sound_track_that_is_heard()
+    {
+        Assert.All(new[] { game.Database.introVideo, game.Database.kingLossVideo }, film =>
+        {
+            var track = film?.Track;
+            Assert.NotNull(track);
+            track.Load();
+            Assert.True(track.Samples?.Max() > short.MaxValue / 20, $"{track.Name} is silent or broken.");
         });
     }
 
