@@ -21,8 +21,12 @@ public sealed class AudioMixer
     readonly List<Voice> voices = [];
     readonly Limiter limiter = new();
     Vector2 cutOff;
+    long framesMixed;
 
     public float Volume { get; set; } = 1;
+
+    /// <summary>How many frames have gone to the sound device: where in its output the game now is.</summary>
+    public long FramesMixed => Interlocked.Read(ref framesMixed);
 
     /// <summary>Holds every source that does not ignore the listener's pause.</summary>
     public bool Paused { get; set; }
@@ -55,6 +59,7 @@ public sealed class AudioMixer
         if (cutOff.LengthSquared() < 1e-12f)
             cutOff = Vector2.Zero;
         limiter.Process(block);
+        Interlocked.Add(ref framesMixed, BlockFrames);
     }
 
     /// <summary>Lets time pass for the sources when nobody listens.</summary>

@@ -123,6 +123,7 @@ public sealed class PreviewCapture : Component
         "modi" => new ModeScenes(stage).Modes(),
         "doorgaan" => new ModeScenes(stage).Resume(),
         "muziek" => new SoundCheck(stage).MusicCheck(),
+        "opname" => new SoundCheck(stage).LateBattle(),
         _ => null,
     };
 }

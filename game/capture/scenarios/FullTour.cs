@@ -36,7 +36,7 @@ sealed class FullTour(Stage stage)
         foreach (var scenario in scenarios)
             yield return Wait.For(scenario);
 
-        var counts = stage.Services.Sound.SilentCounts;
+        var counts = stage.Services.Sound.StartCounts;
         var entries = counts.Select(count => $"{count.Key} {count.Value}").Order(StringComparer.Ordinal);
         stage.Report($"geluiden gestart ({counts.Count} soorten): {string.Join(", ", entries)}");
     }

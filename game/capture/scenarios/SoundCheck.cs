@@ -1,12 +1,20 @@
+using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
 
 namespace Tolvane.Game.Capture.Scenarios;
 
-/// <summary>Counts the sounds that play at once, in the menu and in a heavy battle, and whether they ever crowd out the music.</summary>
+/// <summary>
+/// Counts the sounds that play at once, in the menu and in a heavy battle, and whether they ever crowd out the music; and plays
+/// a late battle aloud, to be recorded.
+/// </summary>
 sealed class SoundCheck(Stage stage)
 {
     const float SampleInterval = 0.25f;
+
+    /// <summary>The heard minute begins so many waves after the level's last, and the next wave is called early this often.</summary>
+    const int EndlessWaves = 3;
+    const float HeardSeconds = 62, CallEvery = 6;
 
     public IEnumerator<Wait> MusicCheck()
     {
@@ -40,5 +48,49 @@ sealed class SoundCheck(Stage stage)
         string load = $"hoogstens {peak} tegelijk (echt: {AudioMixer.RealVoices}), {overloads}x te veel";
         int tracks = music.TracksStarted - tracksBefore;
         stage.Report($"geluid {label}: {load}, muziek {pushedAway}x weggedrukt, {tracks} nummers gestart; nu {music.Describe()}");
+    }
+
+    /// <summary>
+    /// A minute of a late battle, heard, for a recording of the sound device: the first level won, and played on until the
+    /// trolls get through. The log gives the device's frame at its start and at every life lost, and afterwards how often each
+    /// sound started.
+    /// </summary>
+    public IEnumerator<Wait> LateBattle()
+    {
+        var session = stage.Start(coins: 20000);
+        yield return Wait.Frame;
+        stage.BuildAll(Defences.Noisy);
+        yield return stage.Fast(() => session.IsOver);
+        if (!session.CanContinueEndless)
+        {
+            stage.Warn($"geen oneindige golven na {session.State}");
+            yield break;
+        }
+
+        stage.Game.ContinueEndless();
+        yield return stage.Fast(() => session.IsOver || session.WavesStarted >= session.WaveCount + EndlessWaves);
+        stage.Overview();
+
+        var (sound, device) = (stage.Services.Sound, stage.App.Audio);
+        sound.StartCounts.Clear();
+        (sound.Silent, sound.Counting) = (false, true);
+        stage.Report(
+            $"opname vanaf geluidsframe {device.FramesMixed}: golf {session.WavesStarted} van {session.WaveCount}, {session.Lives} levens");
+
+        float start = stage.App.Time.Real, nextCall = start + CallEvery;
+        int lives = session.Lives;
+        while (stage.App.Time.Real - start < HeardSeconds && !session.IsOver)
+        {
+            if (session.Lives < lives)
+                stage.Report($"leven verloren bij geluidsframe {device.FramesMixed}, nog {session.Lives}");
+            lives = session.Lives;
+            if (stage.App.Time.Real >= nextCall && session.StartNextWave())
+                nextCall += CallEvery;
+            yield return Wait.Frame;
+        }
+
+        (sound.Silent, sound.Counting) = (true, false);
+        var counts = sound.StartCounts.OrderByDescending(count => count.Value).Select(count => $"{count.Key} {count.Value}");
+        stage.Report($"opname tot geluidsframe {device.FramesMixed}, {session.State}; gestart: {string.Join(", ", counts)}");
     }
 }

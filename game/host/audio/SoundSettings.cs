@@ -16,7 +16,7 @@ public sealed class SoundSettings(AudioMixer listener)
         }
     }
 
-    /// <summary>For the capture tool: sounds play unheard, and every start is counted in <see cref="SilentCounts"/>.</summary>
+    /// <summary>For the capture tool: sounds play unheard, and every start is counted in <see cref="StartCounts"/>.</summary>
     public bool Silent
     {
         get;
@@ -30,16 +30,19 @@ public sealed class SoundSettings(AudioMixer listener)
     public float EffectsVolume { get; set; } = 1;
     public float MusicVolume { get; set; } = 0.8f;
 
+    /// <summary>For a recording: sounds are heard, and still counted.</summary>
+    public bool Counting { get; set; }
+
     /// <summary>Starts by sound id; those of a loop count under "loop " and its id.</summary>
-    public Dictionary<string, int> SilentCounts { get; } = [];
+    public Dictionary<string, int> StartCounts { get; } = [];
 
     /// <summary>Whether there is any point in starting a sound.</summary>
     internal bool Wanted => !Muted || Silent;
 
     internal void Count(string id, string prefix = "")
     {
-        if (Silent)
-            SilentCounts[prefix + id] = SilentCounts.GetValueOrDefault(prefix + id) + 1;
+        if (Silent || Counting)
+            StartCounts[prefix + id] = StartCounts.GetValueOrDefault(prefix + id) + 1;
     }
 
     void ApplyToListener() => listener.Volume = Muted || Silent ? 0 : 1;

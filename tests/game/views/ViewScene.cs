@@ -91,7 +91,7 @@ sealed class ViewScene : IDisposable
         }
     }
 
-    public int Heard(string soundId) => services.Sound.SilentCounts.GetValueOrDefault(soundId);
+    public int Heard(string soundId) => services.Sound.StartCounts.GetValueOrDefault(soundId);
 
     public SpriteNode Sprite(string name) => App.Scene.Shown<SpriteNode>(name).Single();
 

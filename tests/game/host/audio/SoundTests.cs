@@ -173,7 +173,7 @@ public sealed class SoundTests : IDisposable
         test.Frame();
     }
 
-    int Starts(string id) => test.Services.Sound.SilentCounts.GetValueOrDefault(id);
+    int Starts(string id) => test.Services.Sound.StartCounts.GetValueOrDefault(id);
 
     AudioSource? Playing(string clip) =>
         test.App.Scene.Descendants<AudioSource>().FirstOrDefault(source => source.IsPlaying && source.Clip?.Name == clip);

@@ -32,7 +32,7 @@ sealed class HudRig : IDisposable
     public LevelSession Session => Test.Session;
 
     /// <summary>How often a sound has been asked for.</summary>
-    public int Heard(string sound) => Test.Services.Sound.SilentCounts.GetValueOrDefault(sound);
+    public int Heard(string sound) => Test.Services.Sound.StartCounts.GetValueOrDefault(sound);
 
     public void Start(string? level = null, PlayMode mode = PlayMode.Normal, string[]? loadout = null)
     {
