@@ -3,7 +3,8 @@ namespace Tolvane.Engine.Audio;
 /// <summary>Keeps the mix under a ceiling without distortion: it holds one block back, and turns down before a peak arrives.</summary>
 sealed class Limiter
 {
-    const float Ceiling = 0.89f;
+    /// <summary>About -1.2 dB: the wave between the samples rises a little higher, and stays under -1 dB.</summary>
+    const float Ceiling = 0.87f;
 
     /// <summary>The share of the way back to full gain taken per block: about a quarter of a second in all.</summary>
     const float Recovery = 0.012f;
