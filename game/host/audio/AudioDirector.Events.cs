@@ -128,7 +128,7 @@ public sealed partial class AudioDirector
 
     void Leaked(int livesLeft, Vector2 at)
     {
-        PlayUi("life_lost");
+        PlayUrgent("life_lost");
         Play("unit_reaches_exit", at);
         if (warnedOfLowLives || livesLeft is < 1 or > LowLives)
             return;

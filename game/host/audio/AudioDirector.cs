@@ -44,6 +44,9 @@ public sealed partial class AudioDirector : Node
     /// <summary>Plays a sound that has no place on the map, and that the pause does not hold.</summary>
     public AudioSource? PlayUi(string id, float volume = 1) => PlayOn(ui, id, volume, at: null);
 
+    /// <summary>Like <see cref="PlayUi"/>, for what must be heard: when every voice is busy, the one that began first gives way.</summary>
+    public AudioSource? PlayUrgent(string id) => PlayOn(ui, id, 1, at: null, urgent: true);
+
     public AudioSource? Play(string id, Vector2 at, float volume = 1) => PlayOn(world, id, volume, at);
 
     /// <summary>Like <see cref="Play"/>, but with a random clip in place of the next one.</summary>
@@ -80,20 +83,21 @@ public sealed partial class AudioDirector : Node
     Voice[] NewVoices(int count, string name, bool ignorePause) =>
         [.. Enumerable.Range(0, count).Select(_ => new Voice(new AudioSource(this, name) { IgnoresListenerPause = ignorePause }))];
 
-    AudioSource? PlayOn(Voice[] pool, string id, float volume, Vector2? at, bool random = false, AudioClip? clip = null)
+    AudioSource? PlayOn(
+        Voice[] pool, string id, float volume, Vector2? at, bool random = false, AudioClip? clip = null, bool urgent = false)
     {
         if (!settings.Wanted || table.Find(id) is not { Entry: var entry } sound)
             return null;
 
         float now = App.Time.Real;
-        if (now - sound.LastStart < entry.cooldown || FreeVoice(pool, sound) is not { Source: var source } voice)
+        if (now - sound.LastStart < entry.cooldown || FreeVoice(pool, sound, urgent) is not { Source: var source } voice)
             return null;
 
         var place = at is { } point ? SoundPlace.Of(point, App.Camera) : SoundPlace.Centre;
         if (place.Presence < FaintestPresence)
             return null;
 
-        sound.LastStart = now;
+        sound.LastStart = voice.Started = now;
         voice.Sound = sound;
         source.Clip = clip ?? (random ? sound.RandomClip() : sound.NextClip());
         source.Volume = Math.Clamp(place.Presence * entry.volume * volume * settings.EffectsVolume, 0, 1);
@@ -104,19 +108,27 @@ public sealed partial class AudioDirector : Node
         return source;
     }
 
-    /// <summary>The first idle voice, unless the sound already has as many as it may.</summary>
-    static Voice? FreeVoice(Voice[] pool, Sound sound)
+    /// <summary>
+    /// The first idle voice, or for an urgent sound the one that began first, unless the sound already has as many as it may.
+    /// </summary>
+    static Voice? FreeVoice(Voice[] pool, Sound sound, bool urgent)
     {
-        Voice? idle = null;
+        Voice? idle = null, eldest = null;
         int taken = 0;
         foreach (var voice in pool)
         {
             if (!voice.Source.IsPlaying)
+            {
                 idle ??= voice;
-            else if (voice.Sound == sound)
+                continue;
+            }
+
+            if (voice.Sound == sound)
                 taken++;
+            if (eldest is null || voice.Started < eldest.Started)
+                eldest = voice;
         }
-        return taken < sound.Entry.voices ? idle : null;
+        return taken >= sound.Entry.voices ? null : idle ?? (urgent ? eldest : null);
     }
 
     void PlayPending()
@@ -151,5 +163,6 @@ public sealed partial class AudioDirector : Node
     {
         public AudioSource Source => source;
         public Sound? Sound { get; set; }
+        public float Started { get; set; }
     }
 }

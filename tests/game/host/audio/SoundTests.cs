@@ -13,7 +13,7 @@ public sealed class SoundTests : IDisposable
     static readonly string[] Ids =
     [
         "wave_start", "boss_wave", "group_spawn", "lives_low", "coin_single", "king_announce", "king_hurt", "king_defeat", "stone_throw",
-        "rainbow_push_0", "crowd_walk_loop",
+        "rainbow_push_0", "crowd_walk_loop", "life_lost",
     ];
 
     readonly TestGame test;
@@ -100,6 +100,18 @@ public sealed class SoundTests : IDisposable
         Hear(TrollPushed, TrollPushed, EnemyLeaked, EnemyLeaked);
         test.Run(1);
         Assert.Equal((1, 1, 1), (Starts("stone_throw"), Starts("rainbow_push_0"), Starts("lives_low")));
+    }
+
+    [Fact]
+    public void A_life_lost_is_heard_when_every_voice_of_the_interface_is_busy()
+    {
+        var busy = new[] { "wave_start", "wave_start", "wave_start", "wave_start", "boss_wave", "boss_wave" }.Select(id => Audio.PlayUi(id));
+        Assert.All(busy.ToList(), Assert.NotNull);
+        Assert.Null(Audio.PlayUi("boss_wave"));
+
+        Hear(EnemyLeaked);
+        Assert.Equal(1, Starts("life_lost"));
+        Assert.NotNull(Playing("life_lost"));
     }
 
     [Fact]
