@@ -63,6 +63,28 @@ public sealed class ShippedMapTests
         Assert.All(layers.props, prop => Assert.True(Math.Abs(prop.x) < data.bounds.maxX && Math.Abs(prop.y) < data.bounds.maxY));
     }
 
+    /// <summary>A map without one of these is drawn in part from its vectors or a grey square, which no test of the views would see.</summary>
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
+    public void Every_picture_that_the_map_names_is_there(string id)
+    {
+        using var game = new TestGame();
+        var database = game.Database;
+        var (visual, art, layers) = (database.MapVisual(id), database.LoadMapArt(id), database.Map(id)?.layers);
+
+        Assert.NotNull(visual?.thumbnail);
+        Assert.NotNull(visual.backdrop);
+        Assert.NotNull(art?.image);
+        Assert.NotEmpty(art.life?.animals ?? []);
+        Assert.All(art.lifeAtlases, Assert.NotNull);
+        Assert.All(art.lifeSounds, Assert.NotNull);
+        if (layers is null)
+            return;
+        Assert.NotNull(art.shore);
+        Assert.Equal(layers.sprites.Length, art.props.Length);
+        Assert.All(art.props, Assert.NotNull);
+        Assert.Equal(layers.sprites.Select(sprite => sprite.part is not null), art.propParts.Select(part => part is not null));
+    }
+
     internal static GameMap Load(string id)
     {
         using var json = File.OpenRead(Path.Combine(Repository.Assets, "Kaarten", id, "map.json"));
