@@ -110,6 +110,7 @@ public sealed class PreviewCapture : Component
         "leven" => new WorldScenes(stage).Living(),
         "vectorkaart" => new PictureScenes(stage).VectorMaps(),
         "plaatjes" => new PictureScenes(stage).Sheets(),
+        "lucht" => new SkyScenes(stage).AllSkies(),
         "windmolen" => new PusherScenes(stage).Windmill(),
         "rainbowers" => new PusherScenes(stage).Rainbowers(),
         "renners-richting" => new RunnerCheck(stage).RunnerFacing(),
