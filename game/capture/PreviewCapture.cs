@@ -111,6 +111,7 @@ public sealed class PreviewCapture : Component
         "vectorkaart" => new PictureScenes(stage).VectorMaps(),
         "plaatjes" => new PictureScenes(stage).Sheets(),
         "lucht" => new SkyScenes(stage).AllSkies(),
+        "figuren" => new FigureScenes(stage).Figures(),
         "windmolen" => new PusherScenes(stage).Windmill(),
         "rainbowers" => new PusherScenes(stage).Rainbowers(),
         "renners-richting" => new RunnerCheck(stage).RunnerFacing(),
