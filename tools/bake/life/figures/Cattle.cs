@@ -41,28 +41,36 @@ sealed class Cow(Colour coat, Colour patches, bool belled = false) : Beast(coat,
     ];
 }
 
-/// <summary>All shoulders and horns.</summary>
-sealed class Bull() : Beast("#66526c", barrel: (29, 18), legs: (7, 12), poll: (29, -7))
+/// <summary>A fighting bull: a hump of muscle over the shoulders, long legs and pale horns that curve up and in.</summary>
+sealed class Bull() : Beast("#56465e", barrel: (27, 16), legs: (6.5, 15.5), poll: (30, -5))
 {
-    protected override Colour Hoof => Horn;
+    static readonly Colour Muzzle = "#c9a08e", HornTip = "#5a4a54";
 
-    protected override Art Body(Shape withNeck, bool lying) =>
-        Cel(withNeck.Union(Oval(9, -5, 20, 20)), Coat, 4, Line("M-19,-11Q-13,-14 -7,-13M0,-18Q6,-22 12,-21", 2.6, Coat.Light(0.28)));
+    protected override Colour Shank => Coat.Shade(0.12);
+    protected override Colour Hoof => Horn.Shade(0.2);
+
+    protected override Art Body(Shape withNeck, bool lying)
+    {
+        Art sheen = Line("M-21,-9Q-12,-14 -2,-15M5,-21Q14,-26 23,-21", 3.2, Coat.Light(0.5));
+        Art chest = Fill(Oval(20, 6, 11, 10) + Oval(-2, 13, 21, 5), Coat.Light(0.2));
+        return Cel(withNeck.Union(Oval(11, -9, 18, 16)), Coat, 4, [chest, sheen]);
+    }
 
     protected override Art Head(Stance stance) =>
     [
-        Ear(-9, -2, 11, 4, -100 + 22 * stance.Flick, Coat),
-        Ear(11, -3, 9, 4, 96 - 14 * stance.Flick, Coat),
-        Cel("M-7,-5Q-24,-7 -19,-26Q-16,-14 -5,-12Z", Bone, 1.6, ink: 2).Mirrored().At(1, 0),
-        Cel(Oval(1, -1, 12.5, 13), Coat.Light(0.08), 3),
-        Cel(Puff(1, -12, 6, 3, 6), Coat.Shade(0.3), 1, ink: 1.6),
+        Ear(-10, -1, 10, 4.2, -112 + 20 * stance.Flick, Coat.Light(0.12), Muzzle),
+        Ear(12, -2, 9, 4, 108 - 14 * stance.Flick, Coat.Light(0.12), Muzzle),
+        Cel("M-6,-6C-17,-5 -25,-11 -23,-23Q-22,-28 -17,-30Q-19,-23 -16,-17C-13,-13 -9,-12 -4,-12Z", Bone, 1.6,
+            Fill(Oval(-19, -27, 4.5, 4.5), HornTip), ink: 2).Mirrored().At(1, 0),
+        Cel(Oval(1, -1, 12, 12.5), Coat.Light(0.12), 3),
+        Cel(Puff(1, -11, 6.5, 3.4, 7), Coat.Shade(0.3), 1, ink: 1.6),
         Eye(stance.Eyes, -2.5, -3, 0.9, onDark: true),
         Eye(stance.Eyes, 7.5, -3, 0.9, onDark: true),
-        Cow.Muzzle("#c79a9c", stance).At(4, 8.5),
+        Cow.Muzzle(Muzzle, stance).At(4, 8.5),
         Line(Oval(4.6, 14, 3.6), 3.4) + Line(Oval(4.6, 14, 3.6), 1.8, Gold),
     ];
 
-    protected override Art Tail(double flick) => TuftedTail(flick, 20, Coat.Shade());
+    protected override Art Tail(double flick) => TuftedTail(flick, 22, Coat.Shade(0.3));
 }
 
 /// <summary>A cloud on four pegs.</summary>
