@@ -129,7 +129,7 @@ sealed class HudScenes(Stage stage)
         var lost = stage.Start(coins: 0, "nederland");
         yield return stage.Fast(() => lost.IsOver);
         stage.Hud.SkipKingFilm();
-        yield return stage.ShotAfter(1.2f, "hud-verloren");
+        yield return stage.ShotAfter(1.2f, "hud-nederlaag");
     }
 
     /// <summary>Calls wave after wave and slays each troll as it comes.</summary>
