@@ -48,8 +48,9 @@ public sealed class LoopbackListener : IDisposable
         {
             return listener.AcceptTcpClient();
         }
-        catch (Exception error) when (error is SocketException or InvalidOperationException)
+        catch (Exception)
         {
+            // Stopping may close the socket just before the wait begins, and then the wait fails in another way.
             return null;
         }
     }
