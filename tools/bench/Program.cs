@@ -12,6 +12,7 @@ static class Program
         ["menu"] = Window.MenuBench.Run,
         ["frame"] = Window.FrameBench.Run,
         ["start"] = Window.StartBench.Run,
+        ["clicks"] = Window.ClickBench.Run,
     };
 
     static int Main(string[] words)
