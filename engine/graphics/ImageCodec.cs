@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using SkiaSharp;
 
 namespace Tolvane.Engine.Graphics;
@@ -48,6 +49,15 @@ static class ImageCodec
     {
         using var codec = SKCodec.Create(path);
         return codec?.Info.Size;
+    }
+
+    /// <summary>Whether a WebP file is as long as its header says.</summary>
+    public static bool IsWhole(string path)
+    {
+        Span<byte> header = stackalloc byte[8];
+        using var file = File.OpenRead(path);
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header[..4].SequenceEqual("RIFF"u8)
+            && header.Length + (long)BinaryPrimitives.ReadUInt32LittleEndian(header[4..]) <= file.Length;
     }
 
     public static byte[] EncodePng(SKImage image)

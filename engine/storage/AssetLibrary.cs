@@ -56,7 +56,7 @@ public sealed class AssetLibrary
             return Texture(reference) is { } texture ? new Sprite(texture, new Vector2(0.5f)) : null;
 
         var sheet = Load(sheetPath + ".json", path => SpriteSheet.Read(this, path));
-        return sheet is null ? null : sheet.Find(name) ?? throw new InvalidDataException("The sheet has no such sprite.");
+        return sheet?.Find(name);
     });
 
     public Font? Font(string path) => Load(path, _ => new Font(Path.GetFileNameWithoutExtension(path), ReadBytes(path)));
@@ -67,7 +67,10 @@ public sealed class AssetLibrary
     public Film? Film(string path) => Load(path, _ =>
     {
         string pictures = path + ".webp", track = path + ".ogg";
-        var size = ImageCodec.Measure(FullPath(pictures)) ?? throw Unreadable(pictures, "film");
+        // A film that is cut off would lose its last frames and end early without a word.
+        var size = ImageCodec.Measure(FullPath(pictures)) is { } measured && ImageCodec.IsWhole(FullPath(pictures))
+            ? measured
+            : throw Unreadable(pictures, "film");
         return new Film(Path.GetFileName(path), FullPath(pictures), size.Width, size.Height, Exists(track) ? Clip(track) : null);
     });
 

@@ -16,11 +16,20 @@ sealed class SpriteSheet(Texture?[] pages, Dictionary<string, SheetEntry> entrie
         return new SpriteSheet([.. pageFiles.Select(page => assets.Texture(folder + page))], sprites);
     }
 
-    public Sprite? Find(string name) =>
-        entries.TryGetValue(name, out var e) && pages.ElementAtOrDefault(e.Page) is { } page
+    /// <summary>None when the sprite's page cannot be read, which has been warned about with the page's own name.</summary>
+    /// <exception cref="InvalidDataException">The sheet has no such sprite, or no such page.</exception>
+    public Sprite? Find(string name)
+    {
+        if (!entries.TryGetValue(name, out var e))
+            throw new InvalidDataException("The sheet has no such sprite.");
+        if ((uint)e.Page >= (uint)pages.Length)
+            throw new InvalidDataException("The sheet has no such page.");
+
+        return pages[e.Page] is { } page
             ? new Sprite(page, new Rect(e.X, e.Y, e.W, e.H), new Vector2(e.Left, e.Top), new Vector2(e.Width, e.Height),
                 new Vector2(e.PivotX, e.PivotY), e.PixelsPerUnit, name)
             : null;
+    }
 }
 
 sealed record SheetFile(string[]? Pages, Dictionary<string, SheetEntry>? Sprites);

@@ -64,4 +64,14 @@ public sealed class StorageTests : IDisposable
         Assert.All(loaded, Assert.Null);
         Assert.Equal(["sheet-0.webp", "sheet.json", "tone.ogg", "film"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
     }
+
+    [Fact]
+    public void A_sprite_whose_page_is_missing_is_none_and_only_the_page_is_warned_about()
+    {
+        File.Copy(Path.Combine(Repository.Fixture("engine"), "sheet.json"), Path.Combine(folder, "sheet.json"));
+        using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
+
+        Assert.Null(host.App.Assets.Sprite("sheet#flag"));
+        Assert.Equal(["sheet-0.webp"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
+    }
 }

@@ -1,3 +1,4 @@
+using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Engine.Video;
@@ -24,5 +25,43 @@ public sealed class FilmTests
 
         host.Run(1);
         Assert.Equal(["prepared", "ended"], notices);
+    }
+
+    [Theory]
+    [InlineData(100, false)]
+    [InlineData(160, false)]
+    [InlineData(188, true)]
+    public void A_damaged_film_gives_one_warning_that_names_it_and_is_none_or_fails_when_played(int keptBytes, bool scrambled)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            byte[] film = File.ReadAllBytes(Path.Combine(Repository.Fixture("engine"), "film.webp"))[..keptBytes];
+            for (int i = 110; scrambled && i < 132; i++)
+                film[i] ^= 0xff;
+            File.WriteAllBytes(Path.Combine(folder.FullName, "film.webp"), film);
+            using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder.FullName });
+
+            var notices = new List<string>();
+            if (host.App.Assets.Film("film") is { } loaded)
+            {
+                var player = new FilmPlayer(host.App.Scene, "Film", loaded);
+                _ = new SpriteNode(player, "") { Sprite = new Sprite(player.Texture, Vector2.Zero, 1) };
+                player.Ended += () => notices.Add("ended");
+                player.Failed += reason => notices.Add(reason);
+                for (int frame = 0; frame < 60; frame++)
+                {
+                    host.Frame();
+                    _ = host.App.CaptureFrame();
+                }
+            }
+
+            Assert.Equal(scrambled ? ["film is beschadigd"] : [], notices);
+            Assert.Matches(@"^\[Bestanden\] \S*film(\.webp)? is niet te lezen: ", Assert.Single(host.Logged(LogLevel.Warning)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }
