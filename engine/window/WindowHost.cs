@@ -68,9 +68,17 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Opens a window, lets the game set itself up, and runs it until it quits. Gives the process's exit code.</summary>
     public static int Run(AppSetup setup, Action<GameApp> build)
     {
+        // Without its assets the game cannot even draw its menu: that is said in one line, as for a missing display.
+        string assets = setup.AssetsFolder ?? AssetLibrary.FindFolder();
+        if (!Directory.Exists(assets))
+        {
+            Console.Error.WriteLine($"{setup.Platform.ProductName} kan zijn bestanden niet vinden: {assets} ontbreekt.");
+            return 1;
+        }
+
         try
         {
-            using var host = new WindowHost(setup);
+            using var host = new WindowHost(setup with { AssetsFolder = assets });
             return host.Play(build);
         }
         catch (NoDisplayException error)
