@@ -18,6 +18,7 @@ sealed unsafe class SoundDevice : IDisposable
 
     public SoundDevice(AudioMixer source, Log log)
     {
+        QuietenAlsa();
         mixer = new GCHandle<AudioMixer>(source);
         stream = Open();
         if (stream is null)
@@ -46,6 +47,23 @@ sealed unsafe class SoundDevice : IDisposable
         return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<AudioMixer>.ToIntPtr(mixer))
             : null;
+    }
+
+    /// <summary>
+    /// On a Linux machine without a sound card, ALSA's library prints a screenful of its own errors before SDL gives up on
+    /// it. The log already says in one line why the game is silent.
+    /// </summary>
+    static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            _ = ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    /// <summary>The handler is variadic in C; the arguments after the format are left unread.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsa(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
