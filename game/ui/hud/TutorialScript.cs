@@ -7,8 +7,8 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>The tutorial's pages for one level: it only speaks of what this map has, and calls the loot by its name.</summary>
 static class TutorialScript
 {
-    /// <summary>How far before the end of a road its red arrow lies.</summary>
-    const float ArrowInset = 1.5f;
+    /// <summary>How far before the end of a road the map paints its red arrow.</summary>
+    const float ArrowInset = 0.6f;
 
     const float WideZoom = 2.4f, WideRadius = 1.1f;
 
