@@ -7,10 +7,14 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>The list of tower cards. A tap on a card chooses its tower; holding it shows all about that tower.</summary>
 sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
 {
+    /// <summary>Seconds after a long press in which a tap on a card is taken for a finger that bounced on lifting.</summary>
+    const float QuietAfterHold = 0.25f;
+
     readonly GameBootstrap game = layout.Game;
     readonly ScrollView list = layout.SafeArea.Require<ScrollView>("tower-list");
     readonly List<TowerCard> cards = [];
     bool holding;
+    float noClickUntil;
 
     public void Bind(LevelSession session)
     {
@@ -37,6 +41,8 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
 
     public void EndHold()
     {
+        if (holding)
+            noClickUntil = game.App.Time.Real + QuietAfterHold;
         holding = false;
         info.Hide();
     }
@@ -60,6 +66,9 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
     /// <summary>A tower that is too dear can still be chosen: the coins may come while the player looks for a spot.</summary>
     void Choose(TowerCard card)
     {
+        if (game.App.Time.Real < noClickUntil)
+            return;
+
         bool tooDear = game.Session?.Coins < card.Cost;
         layout.Play(card.Id == game.BuildTowerId ? UiSounds.Cancel : tooDear ? UiSounds.Refuse : UiSounds.Choose);
         game.ChooseTower(card.Id);

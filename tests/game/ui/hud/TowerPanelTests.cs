@@ -42,6 +42,22 @@ public class TowerPanelTests
     }
 
     [Fact]
+    public void A_tap_just_after_a_long_press_is_taken_for_its_release()
+    {
+        using var rig = new HudRig();
+        var at = rig.Ui.CentreOf(rig.Ui.Find("#card-hek"));
+        rig.Test.Play(InputEvent.MouseDown(at));
+        rig.Test.Run(0.4f);
+        rig.Test.Play(InputEvent.MouseUp(at));
+
+        rig.Ui.Click("#card-hek");
+        Assert.Null(rig.Game.BuildTowerId);
+        rig.Test.Run(0.25f);
+        rig.Ui.Click("#card-hek");
+        Assert.Equal("hek", rig.Game.BuildTowerId);
+    }
+
+    [Fact]
     public void The_upgrade_offer_follows_the_coins_and_chimes_once_when_it_comes_within_reach()
     {
         using var rig = new HudRig();
