@@ -42,5 +42,14 @@ public sealed class GameMap
     }
 
     static PathRoute ToRoute(RouteData route) =>
-        new(route.id, Enum.Parse<MoveKind>(route.kind, ignoreCase: true), route.width, MapShape.ToPoints(route.points), route.tunnels);
+        new(route.id, KindOf(route), route.width, MapShape.ToPoints(route.points), route.tunnels);
+
+    /// <summary>A kind by its name, in any case. A number or a list of names, which the parser would take, is no kind.</summary>
+    static MoveKind KindOf(RouteData route)
+    {
+        var kind = Enum.Parse<MoveKind>(route.kind, ignoreCase: true);
+        return Enum.IsDefined(kind) && string.Equals(route.kind.Trim(), kind.ToString(), StringComparison.OrdinalIgnoreCase)
+            ? kind
+            : throw new ArgumentException($"Route {route.id} heeft een onbekende soort: {route.kind}");
+    }
 }

@@ -81,4 +81,21 @@ public class GeometryTests
         Assert.Equal("Route stip heeft minstens 2 verschillende punten nodig", Refusal(dot));
         Assert.Equal("Onbekende route: weg", Assert.Throws<KeyNotFoundException>(() => new GameMap(new MapData()).Route("weg")).Message);
     }
+
+    [Theory]
+    [InlineData("wATER", MoveKind.Water)]
+    [InlineData("Air", MoveKind.Air)]
+    [InlineData("lava", null)]
+    [InlineData("1", null)]
+    [InlineData("7", null)]
+    [InlineData("Ground, Water", null)]
+    public void A_route_kind_is_one_of_the_names_in_any_case(string kind, MoveKind? expected)
+    {
+        var data = new MapData { routes = [Arena.Line("pad", kind, y: 0)] };
+
+        if (expected is { } known)
+            Assert.Equal(known, new GameMap(data).Route("pad").Kind);
+        else
+            Assert.Throws<ArgumentException>(() => new GameMap(data));
+    }
 }
