@@ -59,6 +59,6 @@ sealed class EndOverlay
 
         reward.Displayed = rewardInfo.Displayed = game.LastReward is not null;
         if (game.LastReward is { } earned)
-            (rewardText.Text, rewardInfo.Text) = ($"+{earned.Total} credits", EndText.Reward(earned, session.Economy.hardcoreBonus));
+            (rewardText.Text, rewardInfo.Text) = ($"+{earned.Total} credits", EndText.Reward(earned, session.Economy));
     }
 }

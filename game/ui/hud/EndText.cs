@@ -19,7 +19,7 @@ static class EndText
     public static string Bonus(int points, bool isRecord, int record) =>
         isRecord ? $"Nieuw record: {Points(points)} bonuspunten!" : $"{Points(points)} bonuspunten (record {Points(record)})";
 
-    public static string Reward(RunReward reward, float hardcoreBonus)
+    public static string Reward(RunReward reward, EconomyDef economy)
     {
         (string Reason, int Credits)[] parts =
         [
@@ -31,8 +31,8 @@ static class EndText
         ];
         string earned = string.Join(Dot, parts.Where(part => part.Credits > 0).Select(part => $"{part.Reason} +{part.Credits}"));
         string levelUp = When(reward.LevelledUp, $" · Level omhoog: je bent nu level {reward.LevelAfter}!");
-        return (earned != "" ? earned : "Credits krijg je voor nieuwe sterren, overwinningen, oneindige waves en elke 500 trollen")
-            + When(reward is { Hardcore: true, Total: > 0 }, $"\nHardcore: alles {Percent(hardcoreBonus)} meer")
+        return (earned != "" ? earned : $"Credits krijg je voor nieuwe sterren, overwinningen, oneindige waves en elke {economy.killBatch} trollen")
+            + When(reward is { Hardcore: true, Total: > 0 }, $"\nHardcore: alles {Percent(economy.hardcoreBonus)} meer")
             + When(reward.Xp > 0, $"\n+{reward.Xp} XP{levelUp}");
     }
 }

@@ -43,9 +43,9 @@ public class HudTextTests
         var earned = new RunReward { KillCredits = 10, EndlessCredits = 40, Hardcore = true, Xp = 1200, LevelBefore = 3, LevelAfter = 4 };
         Assert.Equal(
             "trollen +10 · oneindige waves +40\nHardcore: alles 12% meer\n+1200 XP · Level omhoog: je bent nu level 4!",
-            EndText.Reward(earned, hardcoreBonus: 0.125f));
+            EndText.Reward(earned, new EconomyDef { hardcoreBonus = 0.125f }));
         Assert.Equal(
-            "Credits krijg je voor nieuwe sterren, overwinningen, oneindige waves en elke 500 trollen\n+5 XP",
-            EndText.Reward(new RunReward { Hardcore = true, Xp = 5 }, hardcoreBonus: 0.3f));
+            "Credits krijg je voor nieuwe sterren, overwinningen, oneindige waves en elke 100 trollen\n+5 XP",
+            EndText.Reward(new RunReward { Hardcore = true, Xp = 5 }, new EconomyDef { killBatch = 100 }));
     }
 }
