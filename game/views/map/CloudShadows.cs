@@ -24,11 +24,14 @@ sealed class CloudShadows
 
     public CloudShadows(MapPainter painter, BoundsData bounds)
     {
-        area = Rect.FromCorners(bounds.ToRect().Min - Margin, bounds.ToRect().Max + Margin);
+        var map = bounds.ToRect();
+        area = Rect.FromCorners(map.Min - Margin, map.Max + Margin);
+
+        // They start over the map, so that the few of a clear day are all in sight.
         var random = new SubtractiveRandom(Seed);
         for (int i = 0; i < clouds.Length; i++)
         {
-            var shadow = painter.AddSprite("Wolkschaduw", ArtLibrary.CloudShadow, random.PointIn(area), SortOrder.CloudShadows);
+            var shadow = painter.AddSprite("Wolkschaduw", ArtLibrary.CloudShadow, random.PointIn(map), SortOrder.CloudShadows);
             clouds[i] = (shadow, 1 + 0.7f * random.NextFloat());
         }
 

@@ -86,7 +86,9 @@ public sealed class MapViewTests : IDisposable
         string bits = Convert.ToBase64String([0b1100_0001]);
         data.layers!.waterCells = new() { columns = 8, rows = 2, minX = -8, minY = -4, maxX = 8, maxY = 4, data = bits };
         data.layers.rivers = [new() { points = [-8, 2, 0, 2], widths = [1, 1] }, new() { points = [0, 2, 4, 2, 8, 2], widths = [1, 1] }];
-        Build().Shown<SpriteNode>("Kaart").Single().Visible = false;
+        var map = Build();
+        map.SetClouds(0, 0, 1, default);
+        map.Shown<SpriteNode>("Kaart").Single().Visible = false;
 
         var red = new Color32(255, 0, 0);
         Assert.Equal([true, true, false, true], new[] { -7f, -5, -3, 7 }.Select(x => Seen(x, -2) == red));
@@ -144,12 +146,13 @@ public sealed class MapViewTests : IDisposable
     }
 
     [Fact]
-    public void Clouds_come_round_again()
+    public void Clouds_start_over_the_map_and_come_round_again()
     {
         var map = Build();
         Assert.Equal(5, map.Shown<Node>("Wolkschaduw").Count);
 
         map.SetClouds(14, 0.3f, 1, new Vector2(100, 0));
+        Assert.All(map.Shown<Node>("Wolkschaduw"), cloud => Assert.True(Vector2.Abs(cloud.Position) is { X: <= 10, Y: <= 5 }));
         host.Frame(1);
 
         Assert.Equal(Enumerable.Repeat(-18f, 14), map.Shown<Node>("Wolkschaduw").Select(cloud => cloud.Position.X));
