@@ -45,6 +45,8 @@ sealed class CloudShadows
         {
             var (shadow, size) = clouds[i];
             shadow.Active = i < count;
+            if (!shadow.Active)
+                continue;
             shadow.Color = CloudShade.WithAlpha(opacity);
             shadow.Scale = new Vector2(size * scale);
         }
