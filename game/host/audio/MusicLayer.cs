@@ -11,11 +11,13 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
     const float StallSeconds = 1;
 
     int lastIndex = -1;
-    bool waiting;
     float secondsLeft, lastPosition, stalled;
 
     public AudioSource Source => source;
     public AudioClip[] Tracks => tracks;
+
+    /// <summary>Faded out, with its track paused where it was.</summary>
+    public bool Waiting { get; private set; }
     public float Level { get; private set; }
 
     /// <summary>The track that is being loaded to play next.</summary>
@@ -34,12 +36,12 @@ sealed class MusicLayer(AudioSource source, AudioClip[] tracks, Action<AudioClip
 
         if (Level <= 0)
         {
-            waiting |= source.IsPlaying;
+            Waiting |= source.IsPlaying;
             source.Pause();
         }
-        else if (waiting)
+        else if (Waiting)
         {
-            waiting = false;
+            Waiting = false;
             source.Resume();
         }
         else if (source.App.HasFocus)

@@ -13,6 +13,7 @@ public sealed class MusicPlayer : Component
 
     readonly SoundSettings settings;
     readonly List<AudioSource> retiring = [];
+    readonly List<AudioSource> spare = [];
     MusicLayer peace, war;
     bool held;
 
@@ -66,14 +67,19 @@ public sealed class MusicPlayer : Component
                 continue;
 
             retiring.RemoveAt(i);
-            source.Destroy();
-            Unload(source.Clip);
+            Idle(source);
         }
     }
 
     MusicLayer NewLayer(AudioClip[] tracks)
     {
-        var source = new AudioSource(this, "Muziek") { IgnoresListenerPause = true, Priority = AudioSource.HighestPriority, Volume = 0 };
+        var source = spare.Count > 0 ? spare[^1] : new AudioSource(this, "Muziek")
+        {
+            IgnoresListenerPause = true,
+            Priority = AudioSource.HighestPriority,
+        };
+        spare.Remove(source);
+        source.Volume = 0;
         return new MusicLayer(source, tracks, trackReplaced: previous =>
         {
             TracksStarted++;
@@ -81,10 +87,23 @@ public sealed class MusicPlayer : Component
         });
     }
 
+    /// <summary>A source that still sounds, or waits to go on, dies away; any other is idle at once.</summary>
     void Retire(MusicLayer layer)
     {
-        retiring.Add(layer.Source);
+        if (layer.Source.IsPlaying || layer.Waiting)
+            retiring.Add(layer.Source);
+        else
+            Idle(layer.Source);
         Unload(layer.Next);
+    }
+
+    void Idle(AudioSource source)
+    {
+        var clip = source.Clip;
+        source.Stop();
+        source.Clip = null;
+        spare.Add(source);
+        Unload(clip);
     }
 
     /// <summary>A decoded track is tens of megabytes: it goes as soon as nothing uses it.</summary>
