@@ -63,7 +63,8 @@ public sealed class MusicPlayer : Component
         {
             var source = retiring[i];
             source.Volume = SoundMath.MoveTowards(source.Volume, 0, dt / RetireFade);
-            if (source.Volume > 0 && source.IsPlaying)
+            // While the window is away, a source dies away by its volume alone.
+            if (source.Volume > 0 && (source.IsPlaying || !App.HasFocus))
                 continue;
 
             retiring.RemoveAt(i);
