@@ -160,6 +160,26 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void The_layers_cross_fade_at_equal_power_and_a_level_without_war_music_keeps_its_peace()
+    {
+        float full = test.Services.Sound.MusicVolume;
+        test.Run(3);
+        var peace = (Playing("a") ?? Playing("b"))!;
+        test.Game.MusicCue("oorlog");
+        test.Run(1.25f);
+        var war = Playing("war")!;
+        Assert.All([peace.Volume, war.Volume], volume => Assert.Equal(MathF.Sqrt(0.5f) * full, volume, 0.02f));
+
+        test.Run(1.3f);
+        Assert.Equal((0, false, full), (peace.Volume, peace.IsPlaying, war.Volume));
+
+        Music.Play(test.Database.levelVisuals[0].peaceMusic);
+        test.Run(2.5f);
+        Assert.Equal((false, full, null), (Music.AtWar, (Playing("a") ?? Playing("b"))?.Volume, Playing("war")));
+        Assert.EndsWith("weg 0", Music.Describe());
+    }
+
+    [Fact]
     public void Victory_music_holds_the_layers_until_endless_waves_start()
     {
         Hear(Victory);
