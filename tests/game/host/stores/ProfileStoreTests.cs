@@ -123,7 +123,7 @@ public sealed class ProfileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_temporary_profile_neither_reads_nor_writes_the_players_files()
+    public void A_temporary_profile_neither_reads_nor_writes_the_players_files_but_may_clear_the_resume_file()
     {
         (device.Files[Save], device.Files["doorgaan.json"]) = (Fixture, ResumeStoreTests.Fixture);
         device.Start();
@@ -135,6 +135,10 @@ public sealed class ProfileStoreTests : IDisposable
         Assert.Equal(151, device.Profile.Credits);
         Assert.Null(device.Services.ResumeStore.Load());
         Assert.Equal([ResumeStoreTests.Fixture, Fixture], device.Files.Names.Select(name => device.Files[name]));
+
+        // A checkpoint that the player gave up on goes all the same.
+        device.Services.ResumeStore.Clear();
+        Assert.Equal([Save], device.Files.Names);
     }
 
     Profile Start()
