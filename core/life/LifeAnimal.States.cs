@@ -11,7 +11,9 @@ public sealed partial class LifeAnimal
 
     const float StandSeconds = 2;
     const float LongestJump = 0.7f * LifeMap.PerUnit;
-    const float HerdPull = 0.6f, HerdReach = 0.7f;
+
+    /// <summary>A herd animal wanders about a point six tenths of the way from its home to its herd.</summary>
+    const float HerdPull = 0.6f, HomePull = 0.4f, HerdReach = 0.7f;
 
     readonly List<Vector2> spots = [];
 
@@ -53,7 +55,7 @@ public sealed partial class LifeAnimal
     Vector2? Destination(string action, LifeMap map, LifeStepContext context)
     {
         var (centre, reach) = Species.group?.behaviour == "herd" && context.GroupCentre is { } herd
-            ? (Vector2.Lerp(Home, herd, HerdPull), wander * HerdReach)
+            ? (herd * HerdPull + Home * HomePull, wander * HerdReach)
             : (Home, wander);
         var underfoot = habitat.SwimsOnly ? Medium.Water : Medium.Ground;
         return action switch

@@ -35,8 +35,8 @@ public readonly record struct LifeDaylight(float Light, Vector3 Tint, float Satu
         var (end, b) = Keys[next];
         float t = (hour - start) / (end - start);
         return new(
-            float.Lerp(a.Light, b.Light, t), Vector3.Lerp(a.Tint, b.Tint, t), float.Lerp(a.Saturation, b.Saturation, t),
-            float.Lerp(a.Glow, b.Glow, t), hour is >= Sunrise and < Sunset);
+            LifeWeather.Mix(a.Light, b.Light, t), a.Tint + (b.Tint - a.Tint) * t, LifeWeather.Mix(a.Saturation, b.Saturation, t),
+            LifeWeather.Mix(a.Glow, b.Glow, t), hour is >= Sunrise and < Sunset);
     }
 
     static bool NearOne(float value) => Math.Abs(value - 1) < Unnoticed;

@@ -66,7 +66,7 @@ public sealed partial class LifeFlock
         float ring = (wheeling ? radius : radius * 0.15f + 60) * bird.Ring;
         float turnRate = (wheeling ? 1 : 0.35f) * (speed / Math.Max(60, ring)) * (bird.Ring > 0.7f ? 1 : 1.25f);
         var place = Centre + LifeMap.Polar(bird.Phase + turnRate * now, ring) * RingSquash;
-        float altitude = Mode == FlockMode.Fleeing ? High * 1.3f : float.Lerp(Low, High, MathF.Sin(0.3f * now + bird.Phase) * 0.5f + 0.5f);
+        float altitude = Mode == FlockMode.Fleeing ? High * 1.3f : LifeWeather.Mix(Low, High, MathF.Sin(0.3f * now + bird.Phase) * 0.5f + 0.5f);
 
         bird.Landed = false;
         bird.Position += (place - bird.Position) * Math.Min(1, 2.5f * dt);

@@ -15,7 +15,8 @@ public static class LifeSound
 
         float storm = Math.Min(1, weather.lightning * 2 + (weather.rain > Heavy && wind > Heavy ? 0.5f : 0));
         float boost = 1 + zone.weather.rain * weather.rain + zone.weather.wind * wind + zone.weather.storm * storm;
+        float timeOfDay = (1 - glow) * zone.day + glow * zone.night;
         float nearness = 1 - 0.5f * Math.Clamp(distance, 0, 1);
-        return Math.Clamp(nearness * boost * float.Lerp(zone.day, zone.night, glow) * weight * zone.volume, 0, 1);
+        return Math.Clamp(nearness * boost * timeOfDay * weight * zone.volume, 0, 1);
     }
 }

@@ -65,6 +65,11 @@ public sealed class LifeWeather
     public static LifeWeatherNow FadeInto(in LifeWeatherNow from, in LifeWeatherNow to, float elapsed, float seconds) =>
         seconds <= 0 || elapsed >= seconds ? to : Blend(from, to, Ease(elapsed / seconds));
 
+    /// <summary>
+    /// In two plain steps. The library's lerp may fuse them into one multiply-add, which rounds otherwise, and on some processors only.
+    /// </summary>
+    public static float Mix(float a, float b, float t) => a + (b - a) * t;
+
     public static float Ease(float t) => t * t * (3 - 2 * t);
 
     /// <summary>From one bearing towards another the short way round, in [0, 360).</summary>
@@ -110,6 +115,6 @@ public sealed class LifeWeather
         };
         return new(state, wind, clouds);
 
-        float Mix(float from, float to) => from + (to - from) * t;
+        float Mix(float from, float to) => LifeWeather.Mix(from, to, t);
     }
 }

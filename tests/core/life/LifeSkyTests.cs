@@ -40,6 +40,16 @@ public class LifeSkyTests
         Assert.Equal((day, hour == 12), (sky.Day, sky.NoonLike));
     }
 
+    [Theory]
+    [InlineData(5, 0.54f, 0.8000001f, 0.8333333f)]
+    [InlineData(13, 0.996f, 1.008f, 0)]
+    [InlineData(20.5f, 0.64666665f, 0.9166666f, 0.6666667f)]
+    public void Daylight_mixes_its_keys_the_same_on_every_processor(float hour, float light, float red, float glow)
+    {
+        var sky = LifeDaylight.At(hour);
+        Assert.Equal((light, red, glow), (sky.Light, sky.Tint.X, sky.Glow));
+    }
+
     [Fact]
     public void Gusts_come_and_go()
     {
