@@ -18,15 +18,15 @@ public sealed partial class LifeAnimal
 
     LifeDanger? NearestDanger(List<LifeDanger> dangers)
     {
-        float radius = FearRadius, least = float.MaxValue;
-        if (radius <= 0)
+        float least = float.MaxValue;
+        if (FearRadius <= 0)
             return null;
 
         LifeDanger? nearest = null;
         foreach (var danger in dangers)
         {
             float distance = Vector2.Distance(danger.Position, Position);
-            if (distance < danger.Strength * radius && distance < least)
+            if (distance < danger.Strength * data.fear!.radius * LifeMap.PerUnit && distance < least)
                 (nearest, least) = (danger, distance);
         }
         return nearest;

@@ -10,7 +10,9 @@ public sealed partial class LifeAnimal
     const int MostFallbacks = 3;
 
     const float StandSeconds = 2;
-    const float LongestJump = 0.7f * LifeMap.PerUnit;
+
+    /// <summary>0.7 map units, written out: as a product of floats it would come out a hair longer.</summary>
+    const float LongestJump = 53.76f;
 
     /// <summary>A herd animal wanders about a point six tenths of the way from its home to its herd.</summary>
     const float HerdPull = 0.6f, HomePull = 0.4f, HerdReach = 0.7f;
@@ -46,7 +48,7 @@ public sealed partial class LifeAnimal
 
     void StartCircling()
     {
-        float radius = wander * random.Between(0.4f, 0.9f);
+        float radius = wander * (random.Next() * 0.5f + 0.4f);
         float way = random.Next() < 0.5f ? 1 : -1;
         orbit = new Orbit(radius, (float)LifeMap.AngleOf(Position - Home), way * speed * StatePace / Math.Max(1, radius));
         Moving = true;
