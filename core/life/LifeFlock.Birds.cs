@@ -53,7 +53,8 @@ public sealed partial class LifeFlock
 
     void Settle(Bird bird, Vector2 perch, float dt)
     {
-        var seat = perch + LifeMap.Polar(bird.Phase, bird.Ring) * SeatSpread;
+        var seat = perch
+            + new Vector2((float)Math.Cos(bird.Phase) * SeatSpread.X * bird.Ring, bird.Ring * (float)Math.Sin(bird.Phase) * SeatSpread.Y);
         float distance = Vector2.Distance(bird.Position, seat), step = speed * 0.8f * dt;
         bird.Position = LifeMap.Towards(bird.Position, seat, step);
         bird.Altitude = Math.Max(0, bird.Altitude - 1.5f * dt * Math.Max(0.3f, 1 - distance / 300));

@@ -29,7 +29,7 @@ public sealed partial class LifeFlock
         speed = config.speed * LifeMap.PerUnit;
         (Low, High) = config.altitude is [var low, var high] ? (low, high) : (1, 2);
         random = new LifeRandom(config.seed);
-        until = now + random.Between(15, 40);
+        until = now + 15 + random.Next() * 25;
         if (config.behaviour == "crossMap")
             StartCrossing();
         Birds = [.. Enumerable.Range(0, Math.Max(1, config.count)).Select(_ => Hatch())];
@@ -89,7 +89,7 @@ public sealed partial class LifeFlock
     {
         Centre = LifeMap.Towards(Centre, target ?? home, speed * FleePace * dt);
         if (now >= until)
-            Enter(FlockMode.Flying, now + random.Between(15, 35));
+            Enter(FlockMode.Flying, now + 15 + random.Next() * 20);
     }
 
     void Cross(float dt, float now)
@@ -103,11 +103,11 @@ public sealed partial class LifeFlock
             return;
         }
 
-        Centre += heading * (speed * dt);
+        Centre += heading * speed * dt;
         if (!HasLeftOnFarSide())
             return;
         if (Config.behaviour == "crossMap")
-            Enter(FlockMode.Away, now + random.Between(20, 60));
+            Enter(FlockMode.Away, now + 20 + random.Next() * 40);
         else
             StartCrossing();
     }
@@ -133,7 +133,7 @@ public sealed partial class LifeFlock
         if (Config.behaviour == "wander")
         {
             if (target is not { } goal || Vector2.Distance(goal, Centre) < TargetReached)
-                goal = home + random.InBox(radius * 3, radius * 2);
+                goal = home + new Vector2((random.Next() - 0.5f) * radius * 3, (random.Next() - 0.5f) * radius * 2);
             target = goal;
             Centre = LifeMap.Towards(Centre, goal, speed * WanderPace * dt);
         }
@@ -151,7 +151,7 @@ public sealed partial class LifeFlock
             map.AddAnchors(kind, Centre, radius * 1.5f, spots);
         if (spots.Count == 0)
         {
-            until = now + random.Between(20, 40);
+            until = now + 20 + random.Next() * 20;
             return;
         }
         spot = random.Pick(spots);
@@ -163,12 +163,12 @@ public sealed partial class LifeFlock
         if (Mode == FlockMode.Landing)
         {
             if (now >= until || Array.TrueForAll(Birds, bird => bird.Landed))
-                Enter(FlockMode.Landed, now + random.Between(8, 22));
+                Enter(FlockMode.Landed, now + 8 + random.Next() * 14);
         }
         else if (now >= until)
         {
             spot = null;
-            Enter(FlockMode.Flying, now + random.Between(20, 45));
+            Enter(FlockMode.Flying, now + 20 + random.Next() * 25);
         }
     }
 
