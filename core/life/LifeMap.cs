@@ -137,7 +137,9 @@ public sealed class LifeMap
             return;
         foreach (var anchor in anchors)
         {
-            if (anchor.Kind == kind && Vector2.Distance(anchor.Position, centre) <= radius)
+            // Squares, not a root: at the very edge of the reach the two round apart.
+            var off = Vector2.Abs(anchor.Position - centre);
+            if (anchor.Kind == kind && off.X <= radius && off.Y <= radius && off.X * off.X + off.Y * off.Y <= radius * radius)
                 into.Add(anchor.Position + AnchorFoot);
         }
     }
