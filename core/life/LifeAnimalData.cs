@@ -45,7 +45,8 @@ public sealed class LifeSpeciesData
     public string animation = "";
     public LifeSoundData? sound;
 
-    public LifeStateData? State(string? name) => MapLifeData.Find(states, name, state => state.name);
+    /// <summary>Unlike an id, a name may be empty: a state that has none is found by the empty name.</summary>
+    public LifeStateData? State(string? name) => MapLifeData.Named(states, name, state => state.name);
 }
 
 public sealed class LifeStateData

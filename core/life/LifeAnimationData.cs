@@ -25,7 +25,8 @@ public sealed class LifeAnimationData
     public float[] atlasSize = [];
     public LifeRectData[] rects = [];
 
-    public LifeClipData? Clip(string? name) => MapLifeData.Find(clips, name, clip => clip.name);
+    /// <summary>Unlike an id, a name may be empty: a clip that has none is found by the empty name.</summary>
+    public LifeClipData? Clip(string? name) => MapLifeData.Named(clips, name, clip => clip.name);
 }
 
 public sealed class LifeClipData

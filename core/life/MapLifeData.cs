@@ -36,13 +36,15 @@ public sealed class MapLifeData
     public LifePresetData? Preset(string? id) => Find(weatherPresets, id, item => item.id);
 
     /// <summary>The first item with this id; the empty id names nothing.</summary>
-    internal static T? Find<T>(T[] items, string? id, Func<T, string> idOf) where T : class
+    internal static T? Find<T>(T[] items, string? id, Func<T, string> idOf) where T : class =>
+        string.IsNullOrEmpty(id) ? null : Named(items, id, idOf);
+
+    /// <summary>The first item with this name, which may be empty.</summary>
+    internal static T? Named<T>(T[] items, string? name, Func<T, string> nameOf) where T : class
     {
-        if (string.IsNullOrEmpty(id))
-            return null;
         foreach (var item in items)
         {
-            if (idOf(item) == id)
+            if (nameOf(item) == name)
                 return item;
         }
         return null;

@@ -58,6 +58,17 @@ public class LifeGroundTests
         Assert.Equal((frame, flipped), (frames[0], mirrored));
     }
 
+    [Fact]
+    public void The_empty_id_names_nothing_but_a_nameless_state_or_clip_is_found()
+    {
+        var life = new MapLifeData { species = [new() { states = [new() { anim = "graze" }] }], weatherPresets = [new()] };
+        var look = new LifeAnimationData { clips = [new() { fps = 3 }, new() { name = "idle" }] };
+
+        Assert.Equal((null, null), (life.Species(""), life.Preset("")));
+        Assert.Equal("graze", life.species[0].State("")?.anim);
+        Assert.Equal(3, LifeFrames.Clip(look, "")!.fps);
+    }
+
     [Theory]
     [InlineData("peck", "peck")]
     [InlineData("drink", "eat")]
