@@ -7,6 +7,7 @@ namespace Tolvane.Core.Life;
 public sealed class LifeSenses(MapLifeData life, LifeMap map)
 {
     const float TrollStrength = 1, KingStrength = 2, NoiseSeconds = 1.5f;
+    const float StrikeStrength = 1.6f, StrikeSeconds = 3;
 
     /// <summary>An animal keeps its middle this far from a footprint, or its head would be in the wall.</summary>
     const float Girth = 0.35f;
@@ -16,6 +17,9 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
     readonly LifeZoneData[] triggerZones = [.. (life.gameplay?.zones ?? []).Where(zone => zone.kind == "trigger")];
     readonly List<SimEvent> heard = [];
     readonly List<(LifeDanger Danger, float Until)> frights = [];
+
+    /// <summary>Only the latest strike frightens: where it hit, and when on the life's clock.</summary>
+    (Vector2 At, float When)? strike;
 
     /// <summary>Which troll stood in which zone at the last look, and which does now.</summary>
     HashSet<(int Troll, int Zone)> wereInside = [], areInside = [];
@@ -28,6 +32,9 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
 
     /// <summary>Makes a map point dangerous until a time on the life's clock.</summary>
     public void Frighten(Vector2 at, float strength, float until) => frights.Add((new(map.ToDoc(at), strength), until));
+
+    /// <summary>Lightning struck a map point: it frightens for a while, until the next strike takes its place.</summary>
+    public void Struck(Vector2 at, float now) => strike = (map.ToDoc(at), now);
 
     public void Read(LevelSession session, float now)
     {
@@ -60,6 +67,8 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
         }
         foreach (var (danger, _) in frights)
             Step.Dangers.Add(danger);
+        if (strike is var (at, when) && now - when < StrikeSeconds)
+            Step.Dangers.Add(new(at, StrikeStrength));
     }
 
     static float Loudness(SimEventType type) => type switch

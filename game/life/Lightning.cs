@@ -12,7 +12,6 @@ namespace Tolvane.Game.Life;
 sealed class Lightning(Node parent, Material additive, LifeSenses senses)
 {
     const float StrikeGap = 0.38f, BoltSeconds = 0.22f;
-    const float FrightStrength = 1.6f, FrightSeconds = 3;
     const float LeastIntensity = 0.01f, ChargePerSecond = 6;
     const int BoltLegs = 9;
 
@@ -74,7 +73,7 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
         var view = parent.App.Camera.View;
         var target = view.Min + view.Size * new Vector2(random.Range(0.15f, 0.85f), random.Range(0.15f, 0.65f));
         struckAt = now;
-        senses.Frighten(target, FrightStrength, now + FrightSeconds);
+        senses.Struck(target, now);
 
         float pixel = view.Height / ViewPixels;
         Span<Vector2> bolt = stackalloc Vector2[BoltLegs + 1];
