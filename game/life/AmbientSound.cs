@@ -55,7 +55,7 @@ sealed class AmbientSound
     /// <summary>Lets the zones' loops follow the camera, by real time.</summary>
     public void Listen(LifeClimate climate, float fitSize)
     {
-        distance = Math.Clamp(1 - (fitSize / app.Camera.Size - 1) / (CloseZoom - 1), 0, 1);
+        distance = Math.Clamp(1 - (fitSize / Math.Max(app.Camera.Size, 0.01f) - 1) / (CloseZoom - 1), 0, 1);
         float fade = Math.Max(app.Time.Delta, SoundMath.ShortestFadeStep) * FadePerSecond;
         var (glow, air, wind) = (climate.Daylight.Glow, climate.Weather.State, climate.Weather.Wind.strength);
         foreach (var zone in zones)
@@ -92,7 +92,7 @@ sealed class AmbientSound
 
         foreach (var animal in animals)
         {
-            if (animal.Brain.Species.sound is { } call)
+            if (animal.Brain.Species.sound is { file.Length: > 0 } call)
                 LetCall(animal, call, now);
         }
     }
@@ -100,8 +100,12 @@ sealed class AmbientSound
     void LetCall(LiveAnimal animal, LifeSoundData call, float now)
     {
         // The first call comes after only a share of the usual rest, or a herd would start as a choir.
-        animal.NextCall ??= now + Between(call.every) * app.Random.NextSingle();
-        if (now < animal.NextCall)
+        if (animal.NextCall is not { } due)
+        {
+            animal.NextCall = now + Between(call.every) * app.Random.NextSingle();
+            return;
+        }
+        if (now < due)
             return;
 
         animal.NextCall = now + Between(call.every);
