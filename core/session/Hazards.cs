@@ -10,6 +10,8 @@ public sealed class SyrupPuddle
     public float Slow;
     /// <summary>The slow that clings to whoever stepped in it.</summary>
     public float Sticky;
+    /// <summary>How long it lasts in all.</summary>
+    public float Duration;
     public float TimeLeft;
 }
 

@@ -17,6 +17,7 @@ public sealed partial class LevelSession
             Radius = stats.specialRadius,
             Slow = stats.specialSlow,
             Sticky = stats.stickySlow,
+            Duration = stats.specialDuration,
             TimeLeft = stats.specialDuration,
         };
         puddles.Add(puddle);
