@@ -39,7 +39,8 @@ public sealed partial class LevelSession
 
         foreach (var puddle in puddles)
         {
-            if (troll.Position.IsWithin(puddle.Radius, of: puddle.Position))
+            // By the distance itself: its square rounds differently at the very rim.
+            if (Vector2.Distance(troll.Position, puddle.Position) <= puddle.Radius)
             {
                 troll.SyrupSlow = Math.Max(troll.SyrupSlow, puddle.Slow * troll.SyrupEffect);
                 troll.StickySlow = Math.Max(troll.StickySlow, puddle.Sticky * troll.SyrupEffect);

@@ -145,6 +145,27 @@ public class WeaponTests
     }
 
     [Fact]
+    public void A_troll_exactly_at_a_puddles_rim_stands_in_it_and_the_puddle_knows_how_long_it_lasts()
+    {
+        var tower = arena.Build(arena.AddThrower(level =>
+        {
+            (level.hits, level.special) = (1, TowerSpecials.SyrupPuddle);
+            (level.specialRadius, level.specialDuration, level.specialSlow) = (3, 5, 0.3f);
+        }), 10);
+        var troll = arena.Troll(10);
+        arena.RunUntil(() => Session.Puddles.Count > 0);
+        Session.Sell(tower);
+
+        // Its distance rounds to the radius, while its squared distance lies just above the radius squared.
+        var puddle = Session.Puddles[0];
+        (puddle.Position, puddle.Radius) = (new Vector2(10 + 0.01f, 0.25f), 0.2501999f);
+        arena.Run();
+
+        Assert.Equal(5, puddle.Duration);
+        Assert.Equal(0.3f, troll.SyrupSlow);
+    }
+
+    [Fact]
     public void Beams_hold_on_to_their_trolls_and_the_second_prefers_the_other_side()
     {
         var tower = arena.Build(arena.AddTower("spuit", BehaviourKind.Spray, level => (level.beams, level.damagePerSecond) = (2, 10)), 10);
