@@ -45,8 +45,10 @@ public sealed partial class LevelSession
     public bool TryFindNearestSpot(
         string? towerId, Vector2 point, float reach, out PlacementCheck spot, Vector2? avoid = null, float apart = 0)
     {
-        for (float ring = 0; ring <= reach + 0.0001f; ring += SnapSpacing)
+        // Each ring's radius is a multiple of the spacing; a running sum would drift from it ring by ring.
+        for (int rings = 0; rings * SnapSpacing <= reach + 0.0001f; rings++)
         {
+            float ring = rings * SnapSpacing;
             int tries = ring == 0 ? 1 : Math.Max(LeastTriesPerRing, (int)MathF.Ceiling(ring * MathF.Tau / SnapSpacing));
             for (int i = 0; i < tries; i++)
             {
@@ -109,8 +111,9 @@ public sealed partial class LevelSession
         };
         for (int row = 0; row < rows; row++)
         {
-            for (float distance = from; distance <= to; distance += RoadsideSpacing)
+            for (int step = 0; from + step * RoadsideSpacing <= to; step++)
             {
+                float distance = from + step * RoadsideSpacing;
                 var point = route.Sample(distance, out var heading);
                 var aside = heading.Left() * (firstOffset + rowSpacing * row);
                 yield return point + aside;
