@@ -138,11 +138,12 @@ public sealed partial class GameBootstrap : Component
         }
         session.ClearEvents();
 
+        stage.TickLife(dt, Speed);
         if (towersChanged)
             stage.UpdateDecorations();
         DropStaleSelection(session);
         messages.DropExpired();
-        stage.Sync(dt, Speed);
+        stage.Sync(dt);
     }
 
     /// <summary>Shakes the camera; <paramref name="strength"/> runs from 0 to 1.</summary>

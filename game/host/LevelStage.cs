@@ -40,10 +40,12 @@ sealed class LevelStage : Node
         Life?.Handle(e);
     }
 
-    /// <summary>The map's life keeps pace with the game; the figures of the battle animate at their own.</summary>
-    public void Sync(float dt, int speed)
+    /// <summary>The map's life keeps pace with the game.</summary>
+    public void TickLife(float dt, int speed) => Life?.Tick(Session, dt * speed);
+
+    /// <summary>The figures of the battle animate at their own pace.</summary>
+    public void Sync(float dt)
     {
-        Life?.Tick(Session, dt * speed);
         Views.Sync(game, dt);
         pictures.LookAhead();
     }
