@@ -157,7 +157,8 @@ public sealed partial class AudioDirector
             foreach (var clip in table.Find(id)?.Entry.clips ?? [])
                 pushChoices.Add((id, clip));
         }
-        for (int i = pushChoices.Count - 1; i >= 0 && pushChoices.Count > 1; i--)
+        // Only a lone choice may repeat the last clip, also when one clip serves several lines.
+        for (int i = pushChoices.Count > 1 ? pushChoices.Count - 1 : -1; i >= 0; i--)
         {
             if (pushChoices[i].Clip == lastPushClip)
                 pushChoices.RemoveAt(i);
