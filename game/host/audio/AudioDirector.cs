@@ -33,8 +33,11 @@ public sealed partial class AudioDirector : Node
         loops = new BattleLoops(this, services);
         king = new KingVoice(this, settings, table);
 
-        App.Preferences.Delete(OldMutedKey);
-        App.Preferences.Save();
+        if (App.Preferences.Has(OldMutedKey))
+        {
+            App.Preferences.Delete(OldMutedKey);
+            App.Preferences.Save();
+        }
         SetPaused(false);
 
         // Decoding starts now, in the background, so that no sound comes late the first time.
