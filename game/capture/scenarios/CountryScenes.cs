@@ -28,9 +28,10 @@ sealed class CountryScenes(Stage stage)
         yield return stage.ShotAfter(0.35f, "duitsland-ontsnapt");
         stage.Report($"muziek bij de start: {Mood}");
 
-        if (First("brauhaus") is { } brewery)
+        var (brewery, pub) = (First("brauhaus"), First("kneipe"));
+        if (brewery is not null)
             yield return Buy(brewery, "duitsland-brauhaus");
-        if (First("kneipe") is { } pub)
+        if (pub is not null)
             yield return Visit(pub, 3, "duitsland-kneipe");
 
         yield return Wait.For(Battle(Defences.Germany));
