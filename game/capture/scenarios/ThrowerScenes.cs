@@ -40,7 +40,7 @@ sealed class ThrowerScenes(Stage stage)
     {
         var session = StartBattle(14);
         Game.TogglePause();
-        stage.Build(new(Site.Dixi, "loop", 8, 16));
+        var launcher = stage.Build(new(Site.Dixi, "loop", 8, 16));
         Game.Refresh(0.5f);
         session.Advance(0.1f);
 
@@ -49,7 +49,7 @@ sealed class ThrowerScenes(Stage stage)
         var cage = session.Cages.MinBy(FlightLeft);
         yield return Wait.Seconds(0.1f);
 
-        if (cage is not null)
+        if (launcher is not null && cage is not null)
         {
             stage.Zoom(cage.Aim, 2.6f, lift: 0.4f);
             session.Advance(FlightLeft(cage) + 0.05f);
