@@ -113,7 +113,7 @@ public sealed class AudioClip
                     decoded[filled++] = (short)(sample * short.MaxValue);
             }
 
-            return filled > 0 ? decoded : throw new InvalidDataException("The file holds no sound.");
+            return filled > 0 ? decoded : throw new InvalidDataException("er staat geen geluid in");
         }
         catch (Exception error)
         {

@@ -38,6 +38,6 @@ readonly record struct OggHeader(int Channels, int SampleRate, int Frames)
                 return header;
         }
 
-        throw new InvalidDataException("This is not a whole Ogg Vorbis file in mono or stereo.");
+        throw new InvalidDataException("geen heel Ogg Vorbis-bestand in mono of stereo");
     }
 }

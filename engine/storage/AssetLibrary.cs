@@ -45,7 +45,7 @@ public sealed class AssetLibrary
     public Texture? Texture(string path, TextureWrap wrap = TextureWrap.Clamp) =>
         Load(wrap == TextureWrap.Clamp ? path : $"{path} ({wrap})", _ =>
         {
-            var size = ImageCodec.Measure(FullPath(path)) ?? throw Unreadable(path, "picture");
+            var size = ImageCodec.Measure(FullPath(path)) ?? throw Unreadable(path, "afbeelding");
             return FileTexture(path, size, wrap);
         });
 
@@ -118,14 +118,14 @@ public sealed class AssetLibrary
         {
             var pixels = broken ? null : ImageCodec.Decode(FullPath(path));
             if (pixels is null && !broken)
-                Warn(path, Unreadable(path, "picture"));
+                Warn(path, Unreadable(path, "afbeelding"));
             broken = pixels is null;
             return pixels;
         });
     }
 
     InvalidDataException Unreadable(string path, string kind) =>
-        new(Exists(path) ? $"This is not a whole {kind}." : "The file is missing.");
+        new(Exists(path) ? $"geen hele {kind}" : "het bestand ontbreekt");
 
     void Warn(string path, Exception error) => log.Warning($"[Bestanden] {path} is niet te lezen: {error.Message}");
 }

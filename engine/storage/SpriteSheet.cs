@@ -10,7 +10,7 @@ sealed class SpriteSheet(Texture?[] pages, Dictionary<string, SheetEntry> entrie
     public static SpriteSheet Read(AssetLibrary assets, string path)
     {
         if (JsonSerializer.Deserialize(assets.ReadBytes(path), SheetJson.Default.SheetFile) is not ({ } pageFiles, { } sprites))
-            throw new InvalidDataException("A sheet needs its pages and its sprites.");
+            throw new InvalidDataException("het blad mist zijn pagina's of zijn sprites");
 
         string folder = path[..(path.LastIndexOf('/') + 1)];
         return new SpriteSheet([.. pageFiles.Select(page => assets.Texture(folder + page))], sprites);
@@ -21,9 +21,9 @@ sealed class SpriteSheet(Texture?[] pages, Dictionary<string, SheetEntry> entrie
     public Sprite? Find(string name)
     {
         if (!entries.TryGetValue(name, out var e))
-            throw new InvalidDataException("The sheet has no such sprite.");
+            throw new InvalidDataException("het blad heeft zo'n sprite niet");
         if ((uint)e.Page >= (uint)pages.Length)
-            throw new InvalidDataException("The sheet has no such page.");
+            throw new InvalidDataException("het blad heeft zo'n pagina niet");
 
         return pages[e.Page] is { } page
             ? new Sprite(page, new Rect(e.X, e.Y, e.W, e.H), new Vector2(e.Left, e.Top), new Vector2(e.Width, e.Height),

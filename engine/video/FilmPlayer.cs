@@ -52,7 +52,7 @@ public sealed class FilmPlayer : Component
         {
             Active = false;
             sound.Stop();
-            App.Log.Warning($"[Bestanden] {film.Path} is niet te lezen: This is not a whole film.");
+            App.Log.Warning($"[Bestanden] {film.Path} is niet te lezen: geen hele film");
             Failed?.Invoke($"{film.Name} is beschadigd");
         }
         else if (started)
