@@ -49,6 +49,7 @@ sealed class Jet
         var line = ViewUtil.Line("Waterstraal", owner, layer.Color, 1, order);
         line.Active = false;
         line.InWorldSpace = true;
+        line.CornerVertices = 2;
         line.EndColor = layer.Color * ViewUtil.Faded(0.8f);
         line.SetWidths(layer.StartWidth, layer.EndWidth);
         return line;
