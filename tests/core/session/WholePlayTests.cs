@@ -131,10 +131,18 @@ public class WholePlayTests
             },
             () => session.SetTargetMode(tower, Any(Enum.GetValues<TargetMode>())),
             () => session.SetTankOrder(tower, Any(Enum.GetValues<TankOrder>())),
-            () => random.Next(8) switch { 0 => session.Sell(tower), 1 => session.UndoLastBuild(), _ => true },
+            () => random.Next(8) switch { 0 => Sold(tower), 1 => session.UndoLastBuild(), _ => true },
             () => session.BuyMapObject(Any([.. session.MapObjects, null])) || session.ClearMapObject(session.MapObjectAt(point)),
             () => session.ContinueEndless() || session.StartNextWave(),
         ])();
+
+        // A worn fence sells for nothing, so the refund alone cannot tell a sale from a refusal.
+        bool Sold(Tower? sold)
+        {
+            bool stood = session.Towers.Contains(sold);
+            session.Sell(sold);
+            return stood && !session.Towers.Contains(sold);
+        }
 
         Tower? Built(Tower? built)
         {
