@@ -15,16 +15,20 @@ readonly struct LifeSight
 
     const float LargePixels = 36, MediumPixels = 14;
 
+    /// <summary>The narrowest view that still counts, in map units: a camera of no size would see everything infinitely large.</summary>
+    const float NarrowestView = 0.01f;
+
     readonly Rect seen;
     readonly float pixelsPerUnit;
 
-    public LifeSight(Camera camera, LifeMap map)
+    public LifeSight(Camera camera, float screenHeight, LifeMap map)
     {
         seen = Rect.Around([map.ToDoc(camera.View.Min), map.ToDoc(camera.View.Max)]).Grown(SeenMargin);
-        pixelsPerUnit = 1 / camera.UnitsPerPixel;
+        pixelsPerUnit = screenHeight / Math.Max(2 * camera.Size, NarrowestView);
     }
 
-    public bool Sees(Vector2 point) => seen.Contains(point);
+    /// <summary>Only what lies strictly inside the widened view; its very edge is outside.</summary>
+    public bool Sees(Vector2 point) => point.X > seen.X && point.X < seen.MaxX && point.Y > seen.Y && point.Y < seen.MaxY;
 
     public LifeTier TierOf(Vector2 point, float height) => !Sees(point) ? LifeTier.Unseen : (height * pixelsPerUnit) switch
     {

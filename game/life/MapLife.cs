@@ -103,7 +103,7 @@ public sealed class MapLife : Component
         if (dt > 0)
             RunEvents();
 
-        var sight = new LifeSight(App.Camera, map);
+        var sight = new LifeSight(App.Camera, App.Screen.Height, map);
         senses.Step.Day = Climate.Daylight.Day;
         animals.Update(senses.Step, sight, clock, dt);
         flocks.Update(senses.Step.Dangers, scared: clock < scareUntil, sight, clock, dt);
