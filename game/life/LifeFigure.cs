@@ -29,7 +29,7 @@ sealed class LifeFigure
     {
         fish = shape == "fish";
         shadowWidth = Math.Max(height * (shape == "quadruped" ? 1.05f : 0.65f), SmallestShadow);
-        body = new SpriteNode(parent, $"{kind} {id}") { Scale = new(height / look.FigureHeight), Color = fish ? UnderWater : Color.White };
+        body = new SpriteNode(parent, $"{kind} {id}") { Scale = new(look.FigureScale(height)), Color = fish ? UnderWater : Color.White };
         shadow = !castsShadow || fish ? null : new SpriteNode(parent, $"Schaduw {id}")
         {
             Sprite = LifeTextures.Spot,

@@ -11,6 +11,9 @@ sealed class LifeLook
 
     const float SmallFigureFrameSeconds = 0.5f;
 
+    /// <summary>A frame said to be thinner than this is drawn as if it were this tall, not blown up beyond all measure.</summary>
+    const float ThinnestFrame = 0.001f;
+
     readonly Dictionary<string, Sprite> frames = [];
 
     public LifeLook(LifeAnimationData data, Texture atlas)
@@ -38,6 +41,12 @@ sealed class LifeLook
 
     /// <summary>The height of the figure itself, which need not fill its frame.</summary>
     public float FigureHeight => FrameHeight * (Data.figure > 0 ? Data.figure : 1);
+
+    /// <summary>The scale at which the figure itself is so many map units tall.</summary>
+    public float FigureScale(float height) => height / Math.Max(FigureHeight, ThinnestFrame);
+
+    /// <summary>The scale at which the whole frame is so many map units tall.</summary>
+    public float FrameScale(float height) => height / Math.Max(FrameHeight, ThinnestFrame);
 
     /// <summary>The looks by id, of every animation that has an atlas.</summary>
     public static Dictionary<string, LifeLook> CutAll(MapLifeData life, Texture?[] atlases)

@@ -31,7 +31,7 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             return false;
 
         float height = look.Data.worldHeight > 0 ? look.Data.worldHeight : UsualHeight;
-        var body = new SpriteNode(parent, $"Voorbij: {action.what}") { Sprite = picture, Scale = new(height / look.FrameHeight) };
+        var body = new SpriteNode(parent, $"Voorbij: {action.what}") { Sprite = picture, Scale = new(look.FrameScale(height)) };
         var shadow = action.what != "vliegtuig" ? null : new SpriteNode(parent, $"Schaduw: {action.what}")
         {
             Sprite = LifeTextures.Spot,
