@@ -13,6 +13,9 @@ sealed class WeatherParticles(Node parent, LifeMap map)
     /// <summary>The particles live in a space that is this high, whatever the screen, with y down from the view's top left.</summary>
     const float SpaceHeight = 900;
 
+    /// <summary>Their grey is given in the eye's measure and goes into the mesh in the light's.</summary>
+    const float Gamma = 2.2f;
+
     readonly MeshNode mesh = new(parent, "Regen, sneeuw en wat er waait")
     {
         Material = new Material("Leven: weer") { MainTexture = LifeTextures.Particles },
@@ -32,7 +35,7 @@ sealed class WeatherParticles(Node parent, LifeMap map)
         var box = MapBox(view);
 
         // They lie over the night's tint, so they take their dimming from the hour themselves.
-        byte lit = Color32.ToByte(Color.ToLinear(Math.Min(0.55f + 0.45f * climate.Daylight.Light, 1)));
+        byte lit = Color32.ToByte(MathF.Pow(Math.Clamp(0.55f + 0.45f * climate.Daylight.Light, 0, 1), Gamma));
         corners.Clear();
         texturePoints.Clear();
         colors.Clear();
