@@ -19,7 +19,8 @@ static class LifeTextures
     const float Soft = 0.4f, Hard = 0.75f;
 
     /// <summary>A soft round spot, one map unit across, for shadows and glows.</summary>
-    public static Sprite Spot { get; } = new(Draw("Leven: vlek", SpotSize, SpotSize, SpotAt), new Vector2(0.5f), SpotSize);
+    public static Sprite Spot { get; } =
+        new(Texture.FromAlpha("Leven: vlek", SpotSize, SpotSize, Opacities(SpotSize, SpotSize, SpotAt)), new Vector2(0.5f), SpotSize);
 
     public static Texture Particles { get; } =
         Draw("Leven: weer", AtlasWidth, AtlasHeight, at => AtlasAt(at with { Y = AtlasHeight - at.Y }));
@@ -32,20 +33,29 @@ static class LifeTextures
         new(region.X / AtlasWidth, 1 - region.MaxY / AtlasHeight, region.Width / AtlasWidth, region.Height / AtlasHeight);
 
     /// <summary>Asks for the colour at the centre of each pixel, counted from the bottom left.</summary>
-    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colorAt, TextureWrap wrap = TextureWrap.Clamp)
+    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colorAt)
     {
         var pixels = new Color32[width * height];
         for (int i = 0; i < pixels.Length; i++)
             pixels[i] = Color32.From(colorAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
-        return Texture.FromPixels(name, width, height, pixels, wrap, TextureFilter.Bilinear);
+        return Texture.FromPixels(name, width, height, pixels, TextureWrap.Clamp, TextureFilter.Bilinear);
     }
 
-    static Color SpotAt(Vector2 pixel) => Color.White.WithAlpha((pixel / (SpotSize / 2) - Vector2.One).Length() switch
+    /// <summary>Asks for the opacity at the centre of each pixel, counted from the bottom left, and cuts it to a whole step.</summary>
+    static byte[] Opacities(int width, int height, Func<Vector2, float> opacityAt)
+    {
+        var alpha = new byte[width * height];
+        for (int i = 0; i < alpha.Length; i++)
+            alpha[i] = (byte)(Math.Clamp(opacityAt(new Vector2(i % width, i / width) + new Vector2(0.5f)), 0, 1) * byte.MaxValue);
+        return alpha;
+    }
+
+    static float SpotAt(Vector2 pixel) => (pixel / (SpotSize / 2) - Vector2.One).Length() switch
     {
         < 0.18f and var r => float.Lerp(1, 0.75f, r / 0.18f),
         < 0.5f and var r => float.Lerp(0.75f, 0.22f, (r - 0.18f) / 0.32f),
         var r => float.Lerp(0.22f, 0, (r - 0.5f) / 0.5f),
-    });
+    };
 
     /// <summary>No two marks overlap, so a pixel is simply the one that covers it.</summary>
     static Color AtlasAt(Vector2 pixel)
@@ -74,12 +84,13 @@ static class LifeTextures
     {
         var random = new SubtractiveRandom(NoiseSeed);
         float[] lattice = [.. Enumerable.Range(0, LatticeSize * LatticeSize).Select(_ => random.NextFloat())];
-        return Draw("Leven: mist", NoiseSize, NoiseSize, pixel =>
+        var opacities = Opacities(NoiseSize, NoiseSize, pixel =>
         {
             var at = (pixel - new Vector2(0.5f)) / NoiseSize;
             float density = (4 * Octave(at, 4) + 2 * Octave(at, 8) + Octave(at, 16)) / 7;
-            return Color.White.WithAlpha((density - 0.5f) * 1.4f + 0.5f);
-        }, TextureWrap.Repeat);
+            return (density - 0.5f) * 1.4f + 0.5f;
+        });
+        return Texture.FromAlpha("Leven: mist", NoiseSize, NoiseSize, opacities, TextureWrap.Repeat, TextureFilter.Trilinear);
 
         float Octave(Vector2 at, int period)
         {
