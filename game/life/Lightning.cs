@@ -23,7 +23,8 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
 
     static readonly Color FlashColor = new(0.91f, 0.94f, 1);
 
-    readonly ViewCover flash = new(parent, "Bliksemflits", additive, LifeOrder.Flash);
+    /// <summary>Its own plain white copy of the lights' material, whatever texture that may come to carry.</summary>
+    readonly ViewCover flash = new(parent, "Bliksemflits", Plain(additive.Copy("Leven: flits")), LifeOrder.Flash);
     readonly LineNode halo = NewBolt(parent, "Bliksem (gloed)", new Color(0.62f, 0.77f, 1, 0.5f), LifeOrder.Flash + 1);
     readonly LineNode core = NewBolt(parent, "Bliksem", Color.White, LifeOrder.Flash + 2);
     readonly Random random = parent.App.Random;
@@ -63,6 +64,12 @@ sealed class Lightning(Node parent, Material additive, LifeSenses senses)
         else
             flash.Hide();
         halo.Visible = core.Visible = age < BoltSeconds;
+    }
+
+    static Material Plain(Material material)
+    {
+        material.MainTexture = Texture.White;
+        return material;
     }
 
     static LineNode NewBolt(Node parent, string name, Color color, int order) =>
