@@ -41,6 +41,7 @@ public sealed partial class GameBootstrap
             Services.ResumeStore.Clear();
         Menu?.Hide();
         StopLevel();
+        Hud ??= MakeHud?.Invoke();
         LevelId = level.id;
         Mode = mode;
         Loadout = towers;

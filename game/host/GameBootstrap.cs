@@ -54,6 +54,9 @@ public sealed partial class GameBootstrap : Component
     /// <summary>Without one, no point counts as over the interface.</summary>
     public ILevelHud? Hud { get; set; }
 
+    /// <summary>Makes the <see cref="Hud"/> when a level first starts, if there is none by then.</summary>
+    public Func<ILevelHud>? MakeHud { get; set; }
+
     /// <summary>Without one, the game starts in the level of <see cref="LevelId"/> and returns to it.</summary>
     public IGameMenu? Menu { get; set; }
 
