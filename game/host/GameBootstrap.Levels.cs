@@ -86,7 +86,7 @@ public sealed partial class GameBootstrap
             return;
         }
         StopLevel();
-        LevelPictures.KeepOnlyTheCast(App, Database);
+        StartRoutine(LevelPictures.KeepOnlyTheCast(App, Database));
         Menu.OpenMain();
     }
 

@@ -15,11 +15,15 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
 {
     (int Waves, int Towers) lookedAt = (-1, -1);
 
-    /// <summary>For the menu: lets the last level's own pictures go, and has those that every level needs ready for the next.</summary>
-    public static void KeepOnlyTheCast(GameApp app, GameDatabase database)
+    /// <summary>
+    /// For the menu: lets the last level's own pictures go at once, and has those that every level needs ready for the next. Those
+    /// wait until the menu has shown, which has pictures of its own to decode first.
+    /// </summary>
+    public static IEnumerator<Wait> KeepOnlyTheCast(GameApp app, GameDatabase database)
     {
         HashSet<Texture> pages = [.. PagesOf(CastOf(database))];
         app.UnloadAllBut(pages);
+        yield return Wait.EndOfFrame;
         app.Prefetch(pages);
     }
 
