@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
@@ -87,6 +88,12 @@ public sealed class GameApp
         foreach (var material in materials)
             host.WarmUp(material);
     }
+
+    /// <summary>
+    /// Compiles the code of these assemblies on a spare core, so that what runs for the first time later, such as the first
+    /// level, does not wait for it. Only a real window does this; a test would just burn the time.
+    /// </summary>
+    public void CompileAhead(params Assembly[] assemblies) => host.CompileAhead(assemblies);
 
     /// <summary>Frees every texture but these. Those that go come back when they are next drawn.</summary>
     public void UnloadAllBut(HashSet<Texture> kept) => host.UnloadAllBut(kept);

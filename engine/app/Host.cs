@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Storage;
@@ -56,6 +57,10 @@ public abstract class Host : IDisposable
     internal virtual void UnloadAllBut(HashSet<Texture> kept) => Renderer.Textures.ReleaseAllBut(kept);
 
     internal virtual void WarmUp(Material material)
+    {
+    }
+
+    internal virtual void CompileAhead(Assembly[] assemblies)
     {
     }
 

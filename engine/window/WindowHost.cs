@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using SDL;
@@ -163,6 +164,17 @@ public sealed unsafe class WindowHost : Host
     {
         Renderer.WarmUp(Surface.Canvas, material);
         FinishDrawing();
+    }
+
+    internal override void CompileAhead(Assembly[] assemblies)
+    {
+        var thread = new Thread(() => CodeCompiler.CompileAll(assemblies))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Vooruit compileren",
+        };
+        thread.Start();
     }
 
     private protected override void Release()

@@ -1,6 +1,7 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Profiles;
 using Tolvane.Core.Session;
+using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Art;
@@ -162,6 +163,14 @@ public sealed partial class GameBootstrap : Component
         StartRoutine(Services.RemoteConfig.Fetch());
         Services.ProfileStore.Load(Database.CreateContent());
         OpenMenu();
+        StartRoutine(CompileAheadOnceShown());
+    }
+
+    /// <summary>What a level runs for the first time would otherwise hold up its start; the menu leaves cores to spare.</summary>
+    IEnumerator<Wait> CompileAheadOnceShown()
+    {
+        yield return Wait.EndOfFrame;
+        App.CompileAhead(typeof(GameBootstrap).Assembly, typeof(LevelSession).Assembly, typeof(Component).Assembly);
     }
 
     protected override void Update()

@@ -1,0 +1,59 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Tolvane.Engine.App;
+
+/// <summary>Has the runtime compile methods before their first call, which then finds them ready.</summary>
+static class CodeCompiler
+{
+    const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    public static void CompileAll(IEnumerable<Assembly> assemblies)
+    {
+        foreach (var type in assemblies.SelectMany(TypesOf).Where(type => !type.ContainsGenericParameters))
+        {
+            foreach (var method in MethodsOf(type))
+                Compile(method);
+        }
+    }
+
+    static IEnumerable<MethodBase> MethodsOf(Type type)
+    {
+        try
+        {
+            return [.. type.GetConstructors(Declared), .. type.GetMethods(Declared)];
+        }
+        catch (Exception error) when (error is TypeLoadException or FileNotFoundException)
+        {
+            return [];
+        }
+    }
+
+    static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException error)
+        {
+            return [.. error.Types.OfType<Type>()];
+        }
+    }
+
+    static void Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+            return;
+
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A method that cannot be compiled alone is compiled when it is first called, as it would have been.
+        }
+    }
+}
