@@ -9,9 +9,13 @@ static class CodeCompiler
     const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    public static void CompileAll(IEnumerable<Assembly> assemblies)
+    /// <summary>Compiles the types of the assemblies that lie in one of the namespaces, or in one inside it.</summary>
+    public static void CompileAll(IEnumerable<Assembly> assemblies, string[] namespaces)
     {
-        foreach (var type in assemblies.SelectMany(TypesOf).Where(type => !type.ContainsGenericParameters))
+        bool Wanted(Type type) => !type.ContainsGenericParameters
+            && Array.Exists(namespaces, name => type.Namespace is { } own && (own == name || own.StartsWith(name + ".", StringComparison.Ordinal)));
+
+        foreach (var type in assemblies.SelectMany(TypesOf).Where(Wanted))
         {
             foreach (var method in MethodsOf(type))
                 Compile(method);

@@ -90,10 +90,10 @@ public sealed class GameApp
     }
 
     /// <summary>
-    /// Compiles the code of these assemblies on a spare core, so that what runs for the first time later, such as the first
+    /// Compiles the code of these namespaces on a spare core, so that what runs for the first time later, such as the first
     /// level, does not wait for it. Only a real window does this; a test would just burn the time.
     /// </summary>
-    public void CompileAhead(params Assembly[] assemblies) => host.CompileAhead(assemblies);
+    public void CompileAhead(Assembly[] assemblies, params string[] namespaces) => host.CompileAhead(assemblies, namespaces);
 
     /// <summary>Frees every texture but these. Those that go come back when they are next drawn.</summary>
     public void UnloadAllBut(HashSet<Texture> kept) => host.UnloadAllBut(kept);

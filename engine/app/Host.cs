@@ -60,7 +60,7 @@ public abstract class Host : IDisposable
     {
     }
 
-    internal virtual void CompileAhead(Assembly[] assemblies)
+    internal virtual void CompileAhead(Assembly[] assemblies, string[] namespaces)
     {
     }
 

@@ -166,9 +166,9 @@ public sealed unsafe class WindowHost : Host
         FinishDrawing();
     }
 
-    internal override void CompileAhead(Assembly[] assemblies)
+    internal override void CompileAhead(Assembly[] assemblies, string[] namespaces)
     {
-        var thread = new Thread(() => CodeCompiler.CompileAll(assemblies))
+        var thread = new Thread(() => CodeCompiler.CompileAll(assemblies, namespaces))
         {
             IsBackground = true,
             Priority = ThreadPriority.BelowNormal,

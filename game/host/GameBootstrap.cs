@@ -170,7 +170,8 @@ public sealed partial class GameBootstrap : Component
     IEnumerator<Wait> CompileAheadOnceShown()
     {
         yield return Wait.EndOfFrame;
-        App.CompileAhead(typeof(GameBootstrap).Assembly, typeof(LevelSession).Assembly, typeof(Component).Assembly);
+        App.CompileAhead([typeof(GameBootstrap).Assembly, typeof(LevelSession).Assembly],
+            "Tolvane.Core", "Tolvane.Game.Host", "Tolvane.Game.Views", "Tolvane.Game.Life", "Tolvane.Game.Ui.Hud");
     }
 
     protected override void Update()
