@@ -15,7 +15,7 @@ public sealed class GameApp
     readonly Host host;
     long serial;
 
-    internal GameApp(Host host, AppSetup setup, Log log, TimeProvider clock, DataStorage storage, bool loadsInBackground)
+    internal GameApp(Host host, AppSetup setup, Log log, TimeProvider clock, DataStorage storage, AssetLibrary assets)
     {
         this.host = host;
         (Platform, Log, Clock, Storage) = (setup.Platform, log, clock, storage);
@@ -25,7 +25,7 @@ public sealed class GameApp
         Secrets = setup.Secrets ?? (OperatingSystem.IsWindows() ? new WindowsSecretStore(storage) : new MemorySecretStore());
         Web = new Web(setup.NetworkClock, storage.Files);
         (Browser, Processes, Signatures) = (setup.Browser, setup.Processes, setup.Signatures);
-        Assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground);
+        Assets = assets;
         Components = new ComponentRunner(log);
         Camera = new Camera(Screen);
         Scene = new Node(this, "Scene");

@@ -2,6 +2,7 @@ using SkiaSharp;
 using Tolvane.Engine.Audio;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
+using Tolvane.Engine.Storage;
 
 namespace Tolvane.Engine.App;
 
@@ -24,7 +25,8 @@ public sealed class HeadlessHost : Host
         var log = new Log();
         log.Written += Keep;
         var storage = OpenStorage(setup, usualFolder: null);
-        App = new GameApp(this, setup with { RandomSeed = setup.RandomSeed ?? 1 }, log, Clock, storage, loadsInBackground: false);
+        var assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground: false);
+        App = new GameApp(this, setup with { RandomSeed = setup.RandomSeed ?? 1 }, log, Clock, storage, assets);
         if (setup.ScreenSize is var (width, height))
             Resize(width, height);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 using SkiaSharp;
 using Tolvane.Engine.App;
@@ -10,7 +11,8 @@ namespace Tolvane.Engine.Storage;
 
 /// <summary>
 /// The files that ship with the game, by their path below the assets folder. The same path gives the same object, and
-/// pixels and samples are only decoded when needed. What is missing or broken is warned about once, and is none.
+/// pixels and samples are only decoded when needed. What is missing or broken is warned about once, and is none. Any thread
+/// may ask, so that the game can read its catalogue while its window opens.
 /// </summary>
 public sealed class AssetLibrary
 {
@@ -19,7 +21,7 @@ public sealed class AssetLibrary
 
     readonly Log log;
     readonly bool loadsInBackground;
-    readonly Dictionary<(Type, string), object?> loaded = [];
+    readonly ConcurrentDictionary<(Type, string), Lazy<object?>> loaded = [];
 
     internal AssetLibrary(string folder, Log log, bool loadsInBackground) =>
         (Folder, this.log, this.loadsInBackground) = (folder, log, loadsInBackground);
@@ -90,25 +92,26 @@ public sealed class AssetLibrary
 
     internal string FullPath(string path) => Path.Combine(Folder, path);
 
-    /// <summary>Loads an asset once; a file that cannot be read gives a warning and none.</summary>
+    /// <summary>Loads an asset once; a file that cannot be read gives a warning and none. Another thread that asks meanwhile waits for it.</summary>
     public T? Load<T>(string path, Func<string, T?> load)
         where T : class
     {
-        if (loaded.TryGetValue((typeof(T), path), out object? known))
-            return (T?)known;
+        if (loaded.TryGetValue((typeof(T), path), out var known))
+            return (T?)known.Value;
 
-        T? asset = null;
-        try
+        var entry = loaded.GetOrAdd((typeof(T), path), static (_, loading) => new Lazy<object?>(loading), () =>
         {
-            asset = load(path);
-        }
-        catch (Exception error) when (DataStorage.IsFileError(error) || error is InvalidDataException or JsonException or FormatException)
-        {
-            Warn(path, error);
-        }
-
-        loaded[(typeof(T), path)] = asset;
-        return asset;
+            try
+            {
+                return load(path);
+            }
+            catch (Exception error) when (DataStorage.IsFileError(error) || error is InvalidDataException or JsonException or FormatException)
+            {
+                Warn(path, error);
+                return null;
+            }
+        });
+        return (T?)entry.Value;
     }
 
     Texture FileTexture(string path, SKSizeI size, TextureWrap wrap)

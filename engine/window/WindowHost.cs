@@ -26,7 +26,12 @@ public sealed unsafe class WindowHost : Host
     long frameDue;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
-    public WindowHost(AppSetup setup)
+    public WindowHost(AppSetup setup) : this(setup, meanwhile: null)
+    {
+    }
+
+    /// <summary>Hands the assets to <paramref name="meanwhile"/> before the window opens, which takes a while of its own.</summary>
+    WindowHost(AppSetup setup, Action<AssetLibrary>? meanwhile)
     {
         NativeHeap.ReturnLargeBlocks();
         string product = setup.Platform.ProductName;
@@ -36,6 +41,8 @@ public sealed unsafe class WindowHost : Host
         var log = new Log();
         logFile = new LogFile(log, storage.DataFolder);
         CompileAhead(storage.CacheFolder);
+        var assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground: true);
+        meanwhile?.Invoke(assets);
         if (setup.Offscreen)
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
@@ -52,7 +59,7 @@ public sealed unsafe class WindowHost : Host
             throw;
         }
 
-        App = new GameApp(this, setup, log, TimeProvider.System, storage, loadsInBackground: true);
+        App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
         window.Measure(App.Screen);
         if (setup.Icon is { } icon && App.Assets.Texture(icon)?.Pixels is { } pixels)
@@ -66,8 +73,26 @@ public sealed unsafe class WindowHost : Host
     private protected override GRContext? Gpu => window.Backend.Gpu;
     private protected override SKSurface Surface => window.Backend.SurfaceOf(App.Screen.Width, App.Screen.Height);
 
+    /// <summary>
+    /// Opens a window while <paramref name="prepare"/> reads, on another thread, what the game needs of its files. What it
+    /// throws comes out of the task.
+    /// </summary>
+    /// <exception cref="NoDisplayException">No window can be opened.</exception>
+    public static (WindowHost Host, Task<T> Prepared) Open<T>(AppSetup setup, Func<AssetLibrary, T> prepare)
+    {
+        Task<T>? prepared = null;
+        var host = new WindowHost(setup, assets => prepared = Task.Run(() => prepare(assets)));
+        return (host, prepared!);
+    }
+
     /// <summary>Opens a window, lets the game set itself up, and runs it until it quits. Gives the process's exit code.</summary>
-    public static int Run(AppSetup setup, Action<GameApp> build)
+    public static int Run(AppSetup setup, Action<GameApp> build) => Run(setup, static _ => true, (app, _) => build(app));
+
+    /// <summary>
+    /// As <see cref="Run(AppSetup, Action{GameApp})"/>, with <paramref name="prepare"/> reading files beside the opening of the
+    /// window; <paramref name="build"/> gets what it read.
+    /// </summary>
+    public static int Run<T>(AppSetup setup, Func<AssetLibrary, T> prepare, Action<GameApp, T> build)
     {
         // Without its assets the game cannot even draw its menu: that is said in one line, as for a missing display.
         string assets = setup.AssetsFolder ?? AssetLibrary.FindFolder();
@@ -79,8 +104,9 @@ public sealed unsafe class WindowHost : Host
 
         try
         {
-            using var host = new WindowHost(setup with { AssetsFolder = assets });
-            return host.Play(build);
+            var (host, prepared) = Open(setup with { AssetsFolder = assets }, prepare);
+            using (host)
+                return host.Play(() => build(host.App, prepared.GetAwaiter().GetResult()));
         }
         catch (NoDisplayException error)
         {
@@ -205,12 +231,12 @@ public sealed unsafe class WindowHost : Host
         context.Cancel = SDL_PushEvent(&quit);
     });
 
-    int Play(Action<GameApp> build)
+    int Play(Action build)
     {
         using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
         try
         {
-            build(App);
+            build();
             App.Time.SkipAhead();
             while (App.ExitCode is null)
             {

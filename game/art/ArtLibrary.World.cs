@@ -80,13 +80,20 @@ public static partial class ArtLibrary
     }
 
     /// <summary>
-    /// Paints in the background what a battle will ask for. Each takes some milliseconds, which would show in the frame of its first use.
+    /// Paints in the background, once, what the menu's first screen and then a battle will ask for. Each takes some milliseconds, which
+    /// would show in the frame of its first use.
     /// </summary>
-    public static void PaintAhead() => _ = Task.Run(() => new[]
+    public static void PaintAhead()
     {
-        Circle, RingOutline, ThickRing, Halo, EdgeArrow, RoundedBar, BarTrack, Coin, LevelStar, Crown, Balloon,
+        if (Interlocked.Exchange(ref paintingAhead, 1) == 0)
+            _ = Task.Run(PaintAll);
+    }
+
+    static Sprite[] PaintAll() =>
+    [
+        BigStar, Credit, ExitIcon, Circle, RingOutline, ThickRing, Halo, EdgeArrow, RoundedBar, BarTrack, Coin, LevelStar, Crown, Balloon,
         Puff, Glow, Explosion, Sparkle, Rock, Plank, Droplet, WhiteDroplet, Bubble, WindStreak, WaveCrest,
-    });
+    ];
 
     /// <summary>What the trolls steal in a country.</summary>
     public static Sprite LootIcon(string? countryId) => countryId switch

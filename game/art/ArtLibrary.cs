@@ -15,6 +15,7 @@ public static partial class ArtLibrary
     static readonly Vector2 Middle = new(0.5f, 0.5f);
     static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
     static readonly ConcurrentDictionary<string, Texture> Textures = new();
+    static int paintingAhead;
 
     static Sprite Make(string key, int width, int height, float worldHeight, Action<TextureCanvas> draw, int? detail = null) =>
         Make(key, width, height, worldHeight, Middle, draw, detail);

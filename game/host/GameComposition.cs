@@ -1,4 +1,6 @@
 using Tolvane.Engine.App;
+using Tolvane.Engine.Storage;
+using Tolvane.Game.Art;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Online;
 using Tolvane.Game.Ui.Hud;
@@ -22,13 +24,30 @@ public sealed class GameComposition
     GameHud? hud;
 
     public GameComposition(GameApp app, GameParts parts = GameParts.All, OnlineSetup? online = null)
+        : this(app, GameDatabase.Load(app.Assets), parts, online)
     {
-        Services = new GameServices(app, GameDatabase.Load(app.Assets)) { OnlineSetup = online ?? new() };
+    }
+
+    /// <summary>With a catalogue that was read beforehand, from the app's own assets.</summary>
+    public GameComposition(GameApp app, GameDatabase database, GameParts parts = GameParts.All, OnlineSetup? online = null)
+    {
+        Services = new GameServices(app, database) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
         if (parts.HasFlag(GameParts.Hud))
             Game.MakeHud = BuildHud;
         if (parts.HasFlag(GameParts.Menu))
             Game.Menu = Menu = new MenuController(Game);
+    }
+
+    /// <summary>
+    /// Reads the catalogue, for the window to do while it opens. Meanwhile the pictures and styles of the menu's first frame are got
+    /// ready on other threads, where their first run costs the start nothing.
+    /// </summary>
+    public static GameDatabase Prepare(AssetLibrary assets)
+    {
+        ArtLibrary.PaintAhead();
+        _ = Task.Run(() => MenuController.LoadStyles(assets));
+        return GameDatabase.Load(assets);
     }
 
     public GameServices Services { get; }

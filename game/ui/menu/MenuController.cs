@@ -1,4 +1,5 @@
 using Tolvane.Engine.Scene;
+using Tolvane.Engine.Storage;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Audio;
@@ -22,7 +23,7 @@ public sealed partial class MenuController : Component, IGameMenu
     public MenuController(GameBootstrap game) : base(game.App.Scene, "Menu")
     {
         Game = game;
-        Panel = new(App, StyleSheet.Load(App.Assets, "ui/theme.css", "ui/menu.css", "ui/menu-play.css", "ui/menu-player.css"), AboveHud);
+        Panel = new(App, LoadStyles(App.Assets), AboveHud);
     }
 
     public Panel Panel { get; }
@@ -41,6 +42,9 @@ public sealed partial class MenuController : Component, IGameMenu
     internal CreditsCounter Credits => field ??= new(this);
     internal ResumeOffer Resume => field ??= new(this);
     internal MenuLayers Layers => layers ?? Build();
+
+    internal static StyleSheet LoadStyles(AssetLibrary assets) =>
+        StyleSheet.Load(assets, "ui/theme.css", "ui/menu.css", "ui/menu-play.css", "ui/menu-player.css");
 
     public void Open(MenuScreen screen)
     {

@@ -74,4 +74,39 @@ public sealed class StorageTests : IDisposable
         Assert.Null(host.App.Assets.Sprite("sheet#flag"));
         Assert.Equal(["sheet-0.webp"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
     }
+
+    [Fact]
+    public async Task Threads_that_ask_for_one_asset_at_once_share_one_load_while_others_load_beside_it()
+    {
+        using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
+        var assets = host.App.Assets;
+        int loads = 0;
+        using ManualResetEventSlim firstStarted = new(), otherLoaded = new();
+
+        object Slow(string path)
+        {
+            Interlocked.Increment(ref loads);
+            if (path == "a")
+            {
+                firstStarted.Set();
+                Assert.True(otherLoaded.Wait(TimeSpan.FromSeconds(10)), "one load held up another");
+            }
+
+            return new object();
+        }
+
+        var first = Enumerable.Range(0, 8).Select(_ => Task.Run(() => assets.Load("a", Slow))).ToArray();
+        var other = Task.Run(() =>
+        {
+            firstStarted.Wait(TimeSpan.FromSeconds(10));
+            var loaded = assets.Load("b", Slow);
+            otherLoaded.Set();
+            return loaded;
+        });
+
+        object?[] shared = await Task.WhenAll(first);
+        Assert.Single(shared.Distinct());
+        Assert.NotSame(shared[0], await other);
+        Assert.Equal(2, loads);
+    }
 }

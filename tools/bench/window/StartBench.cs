@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Tolvane.Engine.App;
 using Tolvane.Game.Host;
+using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Bench.Window;
 
@@ -46,13 +48,20 @@ static class StartBench
         return elapsed;
     }
 
+    /// <summary>The game reads its catalogue while its window opens, as its own start does.</summary>
     static void ShowFirstFrame(bool withGame, string cacheFolder)
     {
-        using var window = new OffscreenWindow(new() { CacheFolder = cacheFolder });
-        if (withGame)
-            _ = new GameComposition(window.App);
-        window.Frames();
-        Console.WriteLine(FirstFrameShown);
+        AppSetup setup = new() { CacheFolder = cacheFolder };
+        var (window, database) = withGame
+            ? OffscreenWindow.Open<GameDatabase?>(setup, GameComposition.Prepare)
+            : (new OffscreenWindow(setup), Task.FromResult<GameDatabase?>(null));
+        using (window)
+        {
+            if (database.Result is { } read)
+                _ = new GameComposition(window.App, read);
+            window.Frames();
+            Console.WriteLine(FirstFrameShown);
+        }
     }
 
     static void TourTheLevels()
