@@ -9,6 +9,9 @@ namespace Tolvane.Engine.Window;
 
 public sealed class NoDisplayException(string message) : Exception(message);
 
+/// <summary>Another copy of the game plays in the same data folder.</summary>
+public sealed class AlreadyRunningException() : Exception("Het spel draait al met deze gegevens.");
+
 /// <summary>The desktop's window, with the best way of drawing in it that this machine has.</summary>
 sealed unsafe class NativeWindow : IClipboard, IDisposable
 {

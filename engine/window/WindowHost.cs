@@ -20,12 +20,14 @@ public sealed unsafe class WindowHost : Host
     /// <summary>A longer gap is the computer asleep, through which the clock of Windows runs on. It counts as time away.</summary>
     static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(30);
 
+    readonly DataFolderLock? folderLock;
     readonly LogFile logFile;
     readonly NativeWindow window;
     readonly SoundDevice sound;
     long frameDue;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
+    /// <exception cref="AlreadyRunningException">Another copy of the game uses the data folder.</exception>
     public WindowHost(AppSetup setup) : this(setup, meanwhile: null)
     {
     }
@@ -38,6 +40,8 @@ public sealed unsafe class WindowHost : Host
         string userData =
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var storage = OpenStorage(setup, Path.Combine(userData, product));
+        if (!setup.TemporaryData)
+            folderLock = DataFolderLock.Take(storage.DataFolder) ?? throw new AlreadyRunningException();
         var log = new Log();
         logFile = new LogFile(log, storage.DataFolder);
         CompileAhead(storage.CacheFolder);
@@ -56,6 +60,7 @@ public sealed unsafe class WindowHost : Host
         catch (NoDisplayException)
         {
             logFile.Dispose();
+            folderLock?.Dispose();
             throw;
         }
 
@@ -78,6 +83,7 @@ public sealed unsafe class WindowHost : Host
     /// throws comes out of the task.
     /// </summary>
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
+    /// <exception cref="AlreadyRunningException">Another copy of the game uses the data folder.</exception>
     public static (WindowHost Host, Task<T> Prepared) Open<T>(AppSetup setup, Func<AssetLibrary, T> prepare)
     {
         Task<T>? prepared = null;
@@ -111,6 +117,11 @@ public sealed unsafe class WindowHost : Host
         catch (NoDisplayException error)
         {
             Console.Error.WriteLine($"{setup.Platform.ProductName} kan geen venster openen: {error.Message}");
+            return 1;
+        }
+        catch (AlreadyRunningException)
+        {
+            Console.Error.WriteLine($"{setup.Platform.ProductName} is al open, met dezelfde voortgang: speel daar verder.");
             return 1;
         }
     }
@@ -208,6 +219,7 @@ public sealed unsafe class WindowHost : Host
         sound.Dispose();
         window.Dispose();
         logFile.Dispose();
+        folderLock?.Dispose();
     }
 
     /// <summary>Has the runtime note what this start compiles, and compile what the last one did on a second core.</summary>

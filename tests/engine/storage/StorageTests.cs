@@ -1,4 +1,5 @@
 using Tolvane.Engine.App;
+using Tolvane.Engine.Storage;
 
 namespace Tolvane.Tests.Engine.Storage;
 
@@ -108,5 +109,25 @@ public sealed class StorageTests : IDisposable
         Assert.Single(shared.Distinct());
         Assert.NotSame(shared[0], await other);
         Assert.Equal(2, loads);
+    }
+
+    [Fact]
+    public void A_data_folder_is_held_by_one_copy_of_the_game_at_a_time_and_free_once_it_ends()
+    {
+        string data = Path.Combine(folder, "Tolvane");
+        using (var first = DataFolderLock.Take(data))
+        {
+            Assert.NotNull(first);
+            Assert.Null(DataFolderLock.Take(data));
+        }
+
+        using var again = DataFolderLock.Take(data);
+        Assert.NotNull(again);
+
+        // Where nothing can be saved there is nothing to lose: such a folder stops nobody.
+        string notAFolder = Path.Combine(folder, "een-bestand");
+        File.WriteAllText(notAFolder, "");
+        using var unwritable = DataFolderLock.Take(notAFolder);
+        Assert.NotNull(unwritable);
     }
 }
