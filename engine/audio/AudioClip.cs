@@ -11,10 +11,16 @@ public enum LoadState
     Failed,
 }
 
-/// <summary>A sound file. It is decoded whole and off the main thread, so that it can be played from any position.</summary>
+/// <summary>
+/// A sound file, decoded off the main thread so that it can be played from any position. A short one is decoded whole;
+/// a long one, such as music, a few seconds ahead of where it is played.
+/// </summary>
 public sealed class AudioClip
 {
     const int DecodeChunk = 8192;
+
+    /// <summary>Seconds beyond which a clip is decoded in blocks as it plays: a minute of stereo is ten megabytes whole.</summary>
+    const float StreamedBeyond = 30;
 
     readonly Lock gate = new();
     readonly string path;
@@ -24,11 +30,14 @@ public sealed class AudioClip
     volatile LoadState state;
 
     /// <summary>Without background loading a clip counts as loaded at once, and is decoded only if it is really mixed.</summary>
-    internal AudioClip(string path, Log log, bool loadsInBackground)
+    /// <param name="streamed">Whether it is decoded as it plays; by default when it is long.</param>
+    internal AudioClip(string path, Log log, bool loadsInBackground, bool? streamed = null)
     {
         (this.path, this.log, this.loadsInBackground) = (path, log, loadsInBackground);
         Header = OggHeader.Read(path);
         Name = Path.GetFileNameWithoutExtension(path);
+        if (streamed ?? Length > StreamedBeyond)
+            Stream = new ClipStream(this, gate, path, Header, loadsInBackground);
     }
 
     public string Name { get; }
@@ -43,39 +52,79 @@ public sealed class AudioClip
 
     internal OggHeader Header { get; }
 
-    /// <summary>The channels in turn; none until loaded.</summary>
+    /// <summary>The blocks of a clip that is decoded as it plays; none for one that is decoded whole.</summary>
+    internal ClipStream? Stream { get; }
+
+    /// <summary>The channels in turn, of a clip that is decoded whole; none until loaded.</summary>
     internal short[]? Samples
     {
         get
         {
-            if (samples is null && state == LoadState.Loaded && !loadsInBackground)
+            if (samples is null && state == LoadState.Loaded && !loadsInBackground && Stream is null)
                 Finish(Decode());
             return samples;
         }
     }
 
     /// <summary>Starts loading. Playing a clip does so too, but then its sound starts a moment late.</summary>
+    /// <remarks>A clip that is decoded as it plays counts as loaded once its first block is.</remarks>
     public void Load()
     {
         if (BeginLoading())
-            ThreadPool.QueueUserWorkItem(static clip => clip.Finish(clip.Decode()), this, preferLocal: false);
+            LoadInBackground();
     }
 
     /// <summary>Loads many clips one after the other, so that they hold up neither the pictures nor a clip that is wanted now.</summary>
     public static void LoadGradually(IEnumerable<AudioClip> clips) => Task.Run(() =>
     {
         foreach (var clip in clips.Where(clip => clip.loadsInBackground && clip.BeginLoading()))
-            clip.Finish(clip.Decode());
+        {
+            if (clip.Stream is null)
+                clip.Finish(clip.Decode());
+            else
+                clip.LoadInBackground();
+        }
     });
 
+    /// <summary>Drops the samples, and closes the file of a clip that is decoded as it plays.</summary>
     public void Unload()
     {
         lock (gate)
         {
-            if (state != LoadState.Failed)
-                (state, samples) = (LoadState.Unloaded, null);
+            if (state == LoadState.Failed)
+                return;
+            (state, samples) = (LoadState.Unloaded, null);
+            Stream?.Drop();
         }
     }
+
+    /// <summary>Called by the stream, under the lock.</summary>
+    internal void BlockArrived()
+    {
+        if (state == LoadState.Loading)
+            state = LoadState.Loaded;
+    }
+
+    /// <summary>Called by the stream, under the lock: it has already dropped what it held.</summary>
+    internal void Fail(Exception error)
+    {
+        state = LoadState.Failed;
+        Warn(error);
+    }
+
+    void LoadInBackground()
+    {
+        if (Stream is null)
+        {
+            ThreadPool.QueueUserWorkItem(static clip => clip.Finish(clip.Decode()), this, preferLocal: false);
+            return;
+        }
+
+        lock (gate)
+            Stream.Begin();
+    }
+
+    void Warn(Exception error) => log.Warning($"[Bestanden] {path} is niet te lezen: {error.Message}");
 
     /// <summary>Whether it falls to the caller to decode the clip.</summary>
     bool BeginLoading()
@@ -118,7 +167,7 @@ public sealed class AudioClip
         catch (Exception error)
         {
             // The decoder has no error type of its own: a damaged file can make it throw anything.
-            log.Warning($"[Bestanden] {path} is niet te lezen: {error.Message}");
+            Warn(error);
             return null;
         }
     }

@@ -81,25 +81,71 @@ sealed class Voice
     public void MixInto(Span<Vector2> block, float listenerVolume)
     {
         int frames = block.Length;
-        if (!IsReady(ref frames) || Clip!.Samples is not { } samples)
+        if (!IsReady(ref frames))
             return;
 
-        var (channels, _, length) = Clip.Header;
+        var clip = Clip!;
+        var samples = clip.Stream is null ? clip.Samples : null;
+        if (clip.Stream is null && samples is null)
+            return;
+
         float pan = Math.Clamp(Pan, -1f, 1f);
         var wanted = new Vector2(Math.Min(1, 1 - pan), Math.Min(1, 1 + pan)) * (Math.Max(Volume, 0) * listenerVolume * SampleScale);
         if (position == 0)
             gain = wanted;
 
         var glide = (wanted - gain) / frames;
-        double step = Step;
-        foreach (ref var output in block[^frames..])
+        int length = clip.Header.Frames;
+        if (samples is not null)
+            MixStretch(samples, 0, length, length, FrameAt(samples, 0, clip.Header.Channels), block[^frames..], glide);
+        else
+            MixStreamed(clip.Stream!, block[^frames..], glide);
+    }
+
+    /// <summary>Plays from the blocks at hand, and waits in silence, without moving on, where one is not ready yet.</summary>
+    void MixStreamed(ClipStream stream, Span<Vector2> output, Vector2 glide)
+    {
+        const int BlockFrames = ClipStream.BlockFrames;
+        int length = Clip!.Header.Frames;
+        lock (stream.Gate)
         {
-            int frame = (int)position, next = frame + 1 < length ? frame + 1 : Loop ? 0 : frame;
-            var here = new Vector2(samples[frame * channels], samples[frame * channels + channels - 1]);
-            var there = new Vector2(samples[next * channels], samples[next * channels + channels - 1]);
+            while (!output.IsEmpty && State == VoiceState.Playing)
+            {
+                int index = (int)position / BlockFrames, first = index * BlockFrames;
+                if (stream.Lend(index, Loop) is not { } samples)
+                {
+                    Hush();
+                    return;
+                }
+
+                int played = MixStretch(samples, first, Math.Min(BlockFrames, length - first), Math.Min(BlockFrames + 1, length - first),
+                    stream.FirstFrame, output, glide);
+                output = output[played..];
+            }
+        }
+    }
+
+    /// <summary>
+    /// Plays frames of the clip from a stretch of it that starts at frame <paramref name="first"/>, until the output is full,
+    /// the clip ends or the position leaves the stretch's first <paramref name="playable"/> frames; the stretch may hold one
+    /// more, to glide towards. Gives the number of frames played.
+    /// </summary>
+    int MixStretch(ReadOnlySpan<short> samples, int first, int playable, int count, Vector2 firstOfClip, Span<Vector2> output, Vector2 glide)
+    {
+        var (channels, _, length) = Clip!.Header;
+        int played = 0;
+        double step = Step;
+        while (played < output.Length)
+        {
+            int frame = (int)position - first;
+            if ((uint)frame >= (uint)playable)
+                break;
+
+            var here = FrameAt(samples, frame, channels);
+            var there = frame + 1 < count ? FrameAt(samples, frame + 1, channels) : Loop ? firstOfClip : here;
             gain += glide;
-            lastOutput = Vector2.Lerp(here, there, (float)(position - frame)) * gain;
-            output += lastOutput;
+            lastOutput = Vector2.Lerp(here, there, (float)(position - first - frame)) * gain;
+            output[played++] += lastOutput;
 
             position += step;
             if (position < length)
@@ -107,12 +153,18 @@ sealed class Voice
             if (!Loop)
             {
                 (lastOutput, State, position) = (Vector2.Zero, VoiceState.Stopped, 0);
-                return;
+                break;
             }
 
             position %= length;
         }
+
+        return played;
     }
+
+    /// <summary>Left and right; a mono clip is heard on both.</summary>
+    static Vector2 FrameAt(ReadOnlySpan<short> samples, int frame, int channels) =>
+        new(samples[frame * channels], samples[frame * channels + channels - 1]);
 
     double Step => (double)Math.Max(Pitch, SlowestPitch) * Clip!.Header.SampleRate / AudioMixer.SampleRate;
 

@@ -107,7 +107,7 @@ public sealed class MusicPlayer : Component
         Unload(clip);
     }
 
-    /// <summary>A decoded track is tens of megabytes: it goes as soon as nothing uses it.</summary>
+    /// <summary>A track holds a few seconds of samples and an open file: they go as soon as nothing uses it.</summary>
     void Unload(AudioClip? clip)
     {
         if (clip is { Preload: false } && !peace.Uses(clip) && !war.Uses(clip) && !retiring.Exists(source => source.Clip == clip))

@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Audio;
+
+namespace Tolvane.Tests.Engine.Audio;
+
+/// <summary>
+/// The fixture's song is 52 seconds of stereo at 6 kHz, long enough to be decoded as it plays: a block is then nearly
+/// eleven seconds, and the fifth and last one is short.
+/// </summary>
+public sealed class StreamedClipTests
+{
+    static readonly string Song = Path.Combine(Repository.Fixture("engine"), "song.ogg");
+
+    [Theory]
+    [InlineData(10.5f, 1f, false, 0f, -1f)] // over a block's border
+    [InlineData(0f, 4.7f, false, 0f, -1f)] // all of it, quickly, to its end
+    [InlineData(51.2f, 1f, true, 0f, -1f)] // round the end of a loop
+    [InlineData(1f, 1f, false, 0f, 50.9f)] // sought into the last block while it plays, to its end
+    [InlineData(20f, 0.73f, true, 3f, -1f)] // slowly, over a border that passes unheard
+    public void A_streamed_clip_sounds_as_the_whole_clip(float start, float pitch, bool loop, float unheard, float seekTo)
+    {
+        float[] whole = Render(streamed: false), streamed = Render(streamed: true);
+
+        Assert.Equal(whole.Length, streamed.Length);
+        Assert.InRange(Rms(streamed), 0.1f, 1);
+        Assert.InRange(whole.Zip(streamed, (a, b) => MathF.Abs(a - b)).Max(), 0, 1e-5f);
+
+        float[] Render(bool streamed)
+        {
+            using var host = TestEngine.Start();
+            var clip = new AudioClip(Song, host.App.Log, loadsInBackground: false, streamed);
+            Assert.Equal(streamed, clip.Stream is not null);
+            var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Time = start, Pitch = pitch, Loop = loop };
+            source.Play();
+            var samples = host.Recording = [];
+            host.Run(0.5f);
+            host.Recording = null;
+            host.Run(unheard);
+            host.Recording = samples;
+            if (seekTo >= 0)
+                source.Time = seekTo;
+            host.Run(pitch > 3 ? 11 : 1.5f);
+            return [.. samples];
+        }
+    }
+
+    [Fact]
+    public void Decoded_ahead_a_loop_sounds_as_the_whole_clip_from_a_few_blocks_decoded_once_a_time_round()
+    {
+        float[] whole = Render(null), streamed = Render(clip =>
+        {
+            var stream = clip.Stream!;
+            Assert.True(SpinWait.SpinUntil(() => !stream.Busy, TimeSpan.FromSeconds(5)));
+            Assert.InRange(stream.BlocksHeld, 0, ClipStream.MostHeld);
+        });
+
+        Assert.InRange(whole.Zip(streamed, (a, b) => MathF.Abs(a - b)).Max(), 0, 1e-5f);
+
+        static float[] Render(Action<AudioClip>? afterFrame)
+        {
+            using var host = TestEngine.Start();
+            var clip = new AudioClip(Song, host.App.Log, loadsInBackground: afterFrame is not null, streamed: afterFrame is not null);
+            var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
+            clip.Load();
+            Assert.True(SpinWait.SpinUntil(() => clip.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+            source.Play();
+
+            var samples = host.Recording = [];
+            for (float played = 0; played < clip.Length * 1.2f / source.Pitch; played += HeadlessHost.FrameSeconds)
+            {
+                host.Frame();
+                afterFrame?.Invoke(clip);
+            }
+
+            if (afterFrame is not null)
+            {
+                Assert.InRange(clip.Stream!.BlocksDecoded, clip.Stream.Blocks + 1, clip.Stream.Blocks + 3);
+                clip.Unload();
+                Assert.Equal(0, clip.Stream.BlocksHeld);
+            }
+
+            return [.. samples];
+        }
+    }
+
+    [Theory]
+    [InlineData(200, false)] // in the setup of the decoder
+    [InlineData(200, true)]
+    [InlineData(20_000, false)] // halfway through the sound
+    [InlineData(20_000, true)]
+    public void A_damaged_song_gives_one_warning_that_names_it_and_then_silence(int damageAt, bool inBackground)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            byte[] song = File.ReadAllBytes(Song);
+            for (int i = damageAt; i < damageAt + 200; i++)
+                song[i] ^= 0x5a;
+            string path = Path.Combine(folder.FullName, "song.ogg");
+            File.WriteAllBytes(path, song);
+            using var host = TestEngine.Start();
+            var clip = new AudioClip(path, host.App.Log, inBackground);
+            var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
+            source.Play();
+
+            var heard = host.Recording = [];
+            var clock = Stopwatch.StartNew();
+            while (clip.State != LoadState.Failed && clock.Elapsed < TimeSpan.FromSeconds(10))
+                host.Frame();
+            // What was last heard dies away first, in a few milliseconds.
+            var after = host.Recording = [];
+            host.Run(0.2f);
+
+            Assert.Equal((LoadState.Failed, false), (clip.State, source.IsPlaying));
+            Assert.Equal(damageAt > 1000, heard.Exists(sample => sample != 0));
+            Assert.All(after[(after.Count / 2)..], sample => Assert.Equal(0, sample));
+            Assert.Matches(@"^\[Bestanden\] \S*song\.ogg is niet te lezen: ", Assert.Single(host.Logged(LogLevel.Warning)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static float Rms(float[] samples) => MathF.Sqrt(samples.Average(sample => sample * sample));
+}
