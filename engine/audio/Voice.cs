@@ -134,31 +134,36 @@ sealed class Voice
     {
         var (channels, _, length) = Clip!.Header;
         int played = 0;
-        double step = Step;
-        while (played < output.Length)
+        double step = Step, at = position - first, end = length - first;
+        foreach (ref var mixed in output)
         {
-            int frame = (int)position - first;
+            int frame = (int)at;
             if ((uint)frame >= (uint)playable)
                 break;
 
             var here = FrameAt(samples, frame, channels);
             var there = frame + 1 < count ? FrameAt(samples, frame + 1, channels) : Loop ? firstOfClip : here;
             gain += glide;
-            lastOutput = Vector2.Lerp(here, there, (float)(position - first - frame)) * gain;
-            output[played++] += lastOutput;
+            lastOutput = Vector2.Lerp(here, there, (float)(at - frame)) * gain;
+            mixed += lastOutput;
+            played++;
 
-            position += step;
-            if (position < length)
+            at += step;
+            if (at < end)
                 continue;
             if (!Loop)
             {
                 (lastOutput, State, position) = (Vector2.Zero, VoiceState.Stopped, 0);
-                break;
+                return played;
             }
 
-            position %= length;
+            // Round to the start, which lies in this stretch only if it is the first.
+            at = (at + first) % length - first;
+            if (at < 0)
+                break;
         }
 
+        position = at + first;
         return played;
     }
 
