@@ -47,7 +47,7 @@ sealed class ClipStream : IThreadPoolWorkItem
     long lookups;
     short[]? spare;
 
-    /// <summary>Where the reader is, and the frame it read last: reading on from there saves a seek.</summary>
+    /// <summary>Where the reader is, and the frame it read last: the next block starts with it, so reading on is enough.</summary>
     int readerAt;
 
     Vector2 lastRead;
@@ -256,7 +256,7 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     /// <summary>
     /// Reads one block from the file. Only the one who holds the reader calls this. The decoder's own seeking can land a few
-    /// hundred frames off, so the reader only goes forward: to go back, the file is opened anew.
+    /// hundred frames off, or not come back at all, so the reader only goes forward: to go back, the file is opened anew.
     /// </summary>
     short[] Decode(int index, short[] samples)
     {
