@@ -91,12 +91,9 @@ public sealed unsafe class WindowHost : Host
         return (host, prepared!);
     }
 
-    /// <summary>Opens a window, lets the game set itself up, and runs it until it quits. Gives the process's exit code.</summary>
-    public static int Run(AppSetup setup, Action<GameApp> build) => Run(setup, static _ => true, (app, _) => build(app));
-
     /// <summary>
-    /// As <see cref="Run(AppSetup, Action{GameApp})"/>, with <paramref name="prepare"/> reading files beside the opening of the
-    /// window; <paramref name="build"/> gets what it read.
+    /// Opens a window while <paramref name="prepare"/> reads files on another thread, lets the game set itself up with what it
+    /// read, and runs it until it quits. Gives the process's exit code.
     /// </summary>
     public static int Run<T>(AppSetup setup, Func<AssetLibrary, T> prepare, Action<GameApp, T> build)
     {
