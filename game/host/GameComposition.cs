@@ -1,5 +1,6 @@
 using Tolvane.Engine.App;
 using Tolvane.Engine.Storage;
+using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Online;
@@ -18,36 +19,44 @@ public enum GameParts
     All = Hud | Menu,
 }
 
+/// <summary>What the game reads of its files before it is put together.</summary>
+public sealed record PreparedGame(GameDatabase Database, Task<StyleSheet> MenuStyles);
+
 /// <summary>Puts the game together, the same for the window, the tests and the tools. It starts in the app's next frame.</summary>
 public sealed class GameComposition
 {
     GameHud? hud;
 
     public GameComposition(GameApp app, GameParts parts = GameParts.All, OnlineSetup? online = null)
-        : this(app, GameDatabase.Load(app.Assets), parts, online)
+        : this(app, GameDatabase.Load(app.Assets), menuStyles: null, parts, online)
     {
     }
 
-    /// <summary>With a catalogue that was read beforehand, from the app's own assets.</summary>
-    public GameComposition(GameApp app, GameDatabase database, GameParts parts = GameParts.All, OnlineSetup? online = null)
+    /// <summary>With what was read beforehand, from the app's own assets.</summary>
+    public GameComposition(GameApp app, PreparedGame prepared, GameParts parts = GameParts.All, OnlineSetup? online = null)
+        : this(app, prepared.Database, prepared.MenuStyles.GetAwaiter().GetResult(), parts, online)
+    {
+    }
+
+    GameComposition(GameApp app, GameDatabase database, StyleSheet? menuStyles, GameParts parts, OnlineSetup? online)
     {
         Services = new GameServices(app, database) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
         if (parts.HasFlag(GameParts.Hud))
             Game.MakeHud = BuildHud;
         if (parts.HasFlag(GameParts.Menu))
-            Game.Menu = Menu = new MenuController(Game);
+            Game.Menu = Menu = new MenuController(Game, menuStyles);
     }
 
     /// <summary>
-    /// Reads the catalogue, for the window to do while it opens. Meanwhile the pictures and styles of the menu's first frame are got
-    /// ready on other threads, where their first run costs the start nothing.
+    /// Reads the catalogue and the menu's styles, for the window to do while it opens. Meanwhile the pictures of the menu's first
+    /// frame are painted on other threads, where their first run costs the start nothing.
     /// </summary>
-    public static GameDatabase Prepare(AssetLibrary assets)
+    public static PreparedGame Prepare(AssetLibrary assets)
     {
         ArtLibrary.PaintAhead();
-        _ = Task.Run(() => MenuController.LoadStyles(assets));
-        return GameDatabase.Load(assets);
+        var menuStyles = Task.Run(() => MenuController.LoadStyles(assets));
+        return new(GameDatabase.Load(assets), menuStyles);
     }
 
     public GameServices Services { get; }

@@ -20,10 +20,11 @@ public sealed partial class MenuController : Component, IGameMenu
     MenuLayers? layers;
     Action? overGame;
 
-    public MenuController(GameBootstrap game) : base(game.App.Scene, "Menu")
+    /// <param name="styles">The menu's styles when they were read beforehand.</param>
+    public MenuController(GameBootstrap game, StyleSheet? styles = null) : base(game.App.Scene, "Menu")
     {
         Game = game;
-        Panel = new(App, LoadStyles(App.Assets), AboveHud);
+        Panel = new(App, styles ?? LoadStyles(App.Assets), AboveHud);
     }
 
     public Panel Panel { get; }

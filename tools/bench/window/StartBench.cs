@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
-using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Bench.Window;
 
@@ -52,12 +51,12 @@ static class StartBench
     static void ShowFirstFrame(bool withGame, string cacheFolder)
     {
         AppSetup setup = new() { CacheFolder = cacheFolder };
-        var (window, database) = withGame
-            ? OffscreenWindow.Open<GameDatabase?>(setup, GameComposition.Prepare)
-            : (new OffscreenWindow(setup), Task.FromResult<GameDatabase?>(null));
+        var (window, prepared) = withGame
+            ? OffscreenWindow.Open<PreparedGame?>(setup, GameComposition.Prepare)
+            : (new OffscreenWindow(setup), Task.FromResult<PreparedGame?>(null));
         using (window)
         {
-            if (database.Result is { } read)
+            if (prepared.Result is { } read)
                 _ = new GameComposition(window.App, read);
             window.Frames();
             Console.WriteLine(FirstFrameShown);
