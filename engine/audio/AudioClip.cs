@@ -17,7 +17,8 @@ public enum LoadState
 /// </summary>
 public sealed class AudioClip
 {
-    const int DecodeChunk = 8192;
+    /// <summary>How many samples the decoder hands over at a time.</summary>
+    internal const int DecodeChunk = 8192;
 
     /// <summary>Seconds beyond which a clip is decoded in blocks as it plays: a minute of stereo is ten megabytes whole.</summary>
     const float StreamedBeyond = 30;
@@ -124,6 +125,8 @@ public sealed class AudioClip
             Stream.Begin();
     }
 
+    internal static short ToSample(float value) => (short)(value * short.MaxValue);
+
     void Warn(Exception error) => log.Warning($"[Bestanden] {path} is niet te lezen: {error.Message}");
 
     /// <summary>Whether it falls to the caller to decode the clip.</summary>
@@ -159,7 +162,7 @@ public sealed class AudioClip
                 && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, decoded.Length - filled)) is > 0 and int count)
             {
                 foreach (float sample in chunk.AsSpan(0, count))
-                    decoded[filled++] = (short)(sample * short.MaxValue);
+                    decoded[filled++] = ToSample(sample);
             }
 
             return filled > 0 ? decoded : throw new InvalidDataException("er staat geen geluid in");

@@ -22,8 +22,6 @@ sealed class ClipStream : IThreadPoolWorkItem
     /// <summary>How many blocks after the one that is playing are decoded before they are needed.</summary>
     const int Ahead = 2;
 
-    const int DecodeChunk = 8192;
-
     readonly AudioClip clip;
     readonly string path;
     readonly OggHeader header;
@@ -285,7 +283,7 @@ sealed class ClipStream : IThreadPoolWorkItem
         {
             var decoded = samples.AsSpan(filled * channels, count);
             for (int i = 0; i < count; i++)
-                decoded[i] = Sample(chunk[i]);
+                decoded[i] = AudioClip.ToSample(chunk[i]);
             filled += count / channels;
         }
 
@@ -310,10 +308,10 @@ sealed class ClipStream : IThreadPoolWorkItem
         var opened = new VorbisReader(path);
         try
         {
-            chunk = new float[DecodeChunk];
+            chunk = new float[AudioClip.DecodeChunk];
             if (opened.ReadSamples(chunk, 0, header.Channels) < header.Channels)
                 throw new InvalidDataException("er staat geen geluid in");
-            lastRead = new Vector2(Sample(chunk[0]), Sample(chunk[header.Channels - 1]));
+            lastRead = new Vector2(AudioClip.ToSample(chunk[0]), AudioClip.ToSample(chunk[header.Channels - 1]));
             FirstFrame = lastRead;
             readerAt = 1;
             return opened;
@@ -330,8 +328,6 @@ sealed class ClipStream : IThreadPoolWorkItem
         reader?.Dispose();
         (reader, chunk) = (null, null);
     }
-
-    static short Sample(float value) => (short)(value * short.MaxValue);
 
     record struct Block(int Index, short[]? Samples, long Used);
 }
