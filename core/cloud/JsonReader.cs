@@ -114,7 +114,9 @@ sealed class JsonReader(string text)
             at++;
         if (at == start)
             throw Error($"onverwacht teken '{text[at]}'");
-        return double.Parse(text.AsSpan(start, at - start), NumberStyles.Float, CultureInfo.InvariantCulture);
+        var number = double.Parse(text.AsSpan(start, at - start), NumberStyles.Float, CultureInfo.InvariantCulture);
+        // A number too large for a double reads as infinity, which no JSON can write back.
+        return double.IsFinite(number) ? number : throw Error("getal te groot", start);
     }
 
     /// <summary>Steps over white space, and over <paramref name="expected"/> if that comes next.</summary>
@@ -133,7 +135,10 @@ sealed class JsonReader(string text)
             at++;
     }
 
-    FormatException Error(string what) => new(string.Create(CultureInfo.InvariantCulture, $"JSON: {what} op {at}"));
+    FormatException Error(string what) => Error(what, at);
+
+    static FormatException Error(string what, int position) =>
+        new(string.Create(CultureInfo.InvariantCulture, $"JSON: {what} op {position}"));
 
     static FormatException NotClosed() => new("JSON: tekst niet afgesloten");
 }

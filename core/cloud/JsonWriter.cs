@@ -16,11 +16,15 @@ static class JsonWriter
         string text => json.AppendString(text),
         bool flag => json.Append(flag ? "true" : "false"),
         int or long or short or byte => json.Append(Convert.ToString(value, Invariant)),
-        float or double or decimal => json.Append(Convert.ToDouble(value, Invariant).ToString("R", Invariant)),
+        float or double or decimal => json.AppendNumber(Convert.ToDouble(value, Invariant)),
         IEnumerable<KeyValuePair<string, object?>> members => json.AppendMembers(members),
         IEnumerable items => json.AppendItems(items),
         _ => json.AppendString(Convert.ToString(value, Invariant) ?? ""),
     };
+
+    // JSON has no infinity and no NaN: such a number is written as null, so that whatever is written reads back.
+    static StringBuilder AppendNumber(this StringBuilder json, double number) =>
+        double.IsFinite(number) ? json.Append(number.ToString("R", Invariant)) : json.Append("null");
 
     static StringBuilder AppendMembers(this StringBuilder json, IEnumerable<KeyValuePair<string, object?>> members)
     {

@@ -44,6 +44,8 @@ public class JsonTests
     [InlineData("[1", "JSON: ',' of ']' verwacht op 2")]
     [InlineData("\"a\\", "JSON: tekst niet afgesloten")]
     [InlineData("\"\\u00", "JSON: tekst niet afgesloten")]
+    [InlineData("[1e400]", "JSON: getal te groot op 1")]
+    [InlineData("{\"a\":-2e308}", "JSON: getal te groot op 5")]
     public void Malformed_text_says_what_and_where(string text, string message) =>
         Assert.Equal(message, Assert.Throws<FormatException>(() => Json.Parse(text)).Message);
 
@@ -61,6 +63,13 @@ public class JsonTests
         Assert.NotNull(Json.Parse($"[{Nested(255)},{Nested(255)}]"));
         Assert.Throws<FormatException>(() => Json.Parse(Nested(257)));
         Assert.Throws<FormatException>(() => Json.Parse(string.Concat(Enumerable.Repeat("{\"a\":", 100_000))));
+    }
+
+    [Fact]
+    public void Whatever_is_written_reads_back_and_a_number_beyond_json_reads_as_null()
+    {
+        Assert.Equal("[null,null,null,1E+308]", Json.Write(new object[] { double.PositiveInfinity, double.NaN, float.NegativeInfinity, 1e308 }));
+        Gen.Double.Array[0, 6].Sample(numbers => Assert.IsType<List<object?>>(Json.Parse(Json.Write(numbers))), iter: 500, threads: 1);
     }
 
     [Theory]
