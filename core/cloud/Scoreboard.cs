@@ -55,13 +55,16 @@ public static class Scoreboard
             Name = ReadText(fields, "name"),
             Avatar = ReadText(fields, "avatar"),
             Photo = ReadText(fields, "photo"),
-            Level = (int)ReadInteger(fields, "level", 1),
-            PlaySeconds = ReadInteger(fields, "playSeconds", 0),
-            Points = ReadInteger(fields, "points", 0),
-            Wave = (int)ReadInteger(fields, "wave", 0),
-            Stars = (int)ReadInteger(fields, "stars", 0),
+            Level = Count(ReadInteger(fields, "level", 1), 1),
+            PlaySeconds = Math.Max(0, ReadInteger(fields, "playSeconds", 0)),
+            Points = Math.Max(0, ReadInteger(fields, "points", 0)),
+            Wave = Count(ReadInteger(fields, "wave", 0), 0),
+            Stars = Count(ReadInteger(fields, "stars", 0), 0),
         };
     }
+
+    // Anyone can write a row of the board: a number beyond what a player can reach is held to the range, not cut to its low bits.
+    static int Count(long value, int least) => (int)Math.Clamp(value, least, int.MaxValue);
 
     public static string ReadText(JsonMap? fields, string key) => Json.String(Json.Object(fields, key), "stringValue") ?? "";
 

@@ -43,6 +43,18 @@ public class ScoreboardTests
     }
 
     [Fact]
+    public void Numbers_beyond_reach_are_held_to_the_range_of_a_player()
+    {
+        var entry = Scoreboard.FromDocument((JsonMap?)Json.Parse("""
+            {"fields": {"level": {"doubleValue": 1e300}, "stars": {"integerValue": "3000000000"}, "wave": {"integerValue": "-5"},
+              "points": {"doubleValue": -1e300}, "playSeconds": {"integerValue": "-1"}}}
+            """));
+
+        Assert.Equal(new BoardEntry { Level = int.MaxValue, Stars = int.MaxValue }, entry);
+        Assert.Equal(1, Scoreboard.FromDocument((JsonMap?)Json.Parse("""{"fields": {"level": {"integerValue": "-7"}}}""")).Level);
+    }
+
+    [Fact]
     public void An_id_is_always_one_segment()
     {
         Assert.Equal("boards/a%2F..%2Fb/players/c%3Fd%23", Scoreboard.DocumentPath("a/../b", "c?d#"));
