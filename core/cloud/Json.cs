@@ -27,6 +27,10 @@ public static class Json
     /// <summary>The number under <paramref name="key"/>; null when there is none, or something else.</summary>
     public static double? Number(object? value, string key) => Member(value, key) as double?;
 
+    /// <summary>The number under <paramref name="key"/> when it is a whole one that fits in 32 bits; null otherwise.</summary>
+    public static int? Whole(object? value, string key) =>
+        Number(value, key) is { } number && number == Math.Floor(number) && number is >= int.MinValue and <= int.MaxValue ? (int)number : null;
+
     static object? Member(object? value, string key) => value is JsonMap map && map.TryGetValue(key, out var member) ? member : null;
 }
 

@@ -86,7 +86,8 @@ public sealed partial class GameUpdater : Component
             yield break;
         }
 
-        var build = (long)(Json.Number(release, "build") ?? 0);
+        // A build that is not a whole number of ours, such as 1e300, is no newer build.
+        var build = Json.Whole(release, "build") ?? 0;
         if (build <= services.Database.buildNumber)
         {
             DeletePackage();

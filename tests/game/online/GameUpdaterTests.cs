@@ -45,6 +45,8 @@ public class GameUpdaterTests : OnlineTest
     [Theory]
     [InlineData("41.9")]
     [InlineData("\"42\"")]
+    [InlineData("1e300")]
+    [InlineData("2147483648")]
     public void Nothing_newer_clears_away_an_old_package(string build)
     {
         Publish(build);
