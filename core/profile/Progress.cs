@@ -5,6 +5,15 @@ public sealed class Progress
 {
     public const int CurrentVersion = 2;
 
+    /// <summary>
+    /// The most that a counter may hold when it is read: far above what any player reaches, and far enough below the top of
+    /// its number that the rewards added to it never wrap it round to a negative one.
+    /// </summary>
+    public const int MostCount = 1_000_000_000;
+
+    /// <summary>The same for the 64-bit counters.</summary>
+    public const long MostTally = 1_000_000_000_000_000;
+
     public int version = CurrentVersion;
     public int credits;
     public int creditsEarned;
@@ -50,7 +59,7 @@ public sealed class Progress
         settings ??= new Settings();
         lastLevel ??= "";
         account ??= "";
-        credits = Math.Max(0, credits);
+        HoldCounters();
 
         // Version 1 knew no music settings, so whatever it holds there was never the player's choice.
         if (version <= 1)
@@ -60,6 +69,29 @@ public sealed class Progress
             version = CurrentVersion;
         }
     }
+
+    // A record may come from another device or the cloud, where anyone can have written any number.
+    void HoldCounters()
+    {
+        Hold(ref credits);
+        Hold(ref creditsEarned);
+        Hold(ref creditsBought);
+        Hold(ref killsBanked);
+        Hold(ref gamesPlayed);
+        Hold(ref gamesWon);
+        xp = Math.Clamp(xp, 0, MostTally);
+        totalKills = Math.Clamp(totalKills, 0, MostTally);
+        foreach (var level in levels)
+        {
+            Hold(ref level.plays);
+            Hold(ref level.wins);
+            Hold(ref level.mostKills);
+            Hold(ref level.bestWave);
+            Hold(ref level.endlessRecord);
+        }
+    }
+
+    static void Hold(ref int count) => count = Math.Clamp(count, 0, MostCount);
 
     static List<T> WithoutNulls<T>(List<T>? list)
     {

@@ -65,6 +65,30 @@ public class ProfileTests
     }
 
     [Fact]
+    public void Counters_from_elsewhere_are_held_where_the_next_rewards_cannot_wrap_them()
+    {
+        profile.Replace(new Progress
+        {
+            welcomed = true,
+            credits = int.MaxValue,
+            creditsEarned = int.MaxValue,
+            gamesPlayed = int.MaxValue,
+            xp = long.MaxValue,
+            totalKills = long.MinValue,
+            levels = [new() { id = Win.Level, plays = int.MaxValue, mostKills = -5 }],
+        });
+
+        profile.Finish(Win with { Kills = 1234 });
+        profile.AddCredits(1000, bought: true);
+
+        var data = profile.Data;
+        Assert.All([data.credits, data.creditsEarned, data.gamesPlayed, data.levels[0].plays], count => Assert.InRange(count, Progress.MostCount, int.MaxValue));
+        Assert.InRange(data.xp, Progress.MostTally, Progress.MostTally + 10_000);
+        Assert.Equal(1234, data.totalKills);
+        Assert.InRange(data.levels[0].mostKills, 0, 1234);
+    }
+
+    [Fact]
     public void Purchases_need_the_credits_and_happen_once()
     {
         Assert.True(profile.Unlock("duur"));
