@@ -18,6 +18,19 @@ public static class CloudSave
     public static string? ProgressOf(string documentJson) =>
         Json.String(Json.Object(Json.Object(Json.Parse(documentJson), "fields"), "progress"), "stringValue");
 
+    /// <summary>
+    /// The most towers, upgrades, level records or loadouts that a cloud record may hold: the game has a few dozen of each, and
+    /// a document that holds more was not written by it.
+    /// </summary>
+    public const int MostEntries = 10_000;
+
+    /// <summary>Why a cloud record is too large to take, or null when it is not.</summary>
+    public static string? Oversized(Progress progress)
+    {
+        var largest = new[] { progress.towers.Count, progress.upgrades.Count, progress.levels.Count, progress.loadouts.Count }.Max();
+        return largest > MostEntries ? $"{largest} items in één lijst, meer dan {MostEntries}" : null;
+    }
+
     /// <summary>The record that the account plays on from here. It may be either input, changed: pass copies.</summary>
     public static Progress Merge(Progress? local, Progress? cloud, string uid)
     {
@@ -87,14 +100,34 @@ public static class CloudSave
         return newer;
     }
 
-    static void Unite<T>(List<T> own, List<T>? others, Func<T, string> idOf, Action<T, T> combine) where T : class
+    static void Unite<T>(List<T> own, List<T>? others, Func<T, string?> idOf, Action<T, T> combine) where T : class
     {
-        foreach (var other in others ?? [])
+        if (others is null or [])
+            return;
+
+        // One table of ids, not a search of the list for each entry: a large record must not hold up the game.
+        var byId = new Dictionary<string, T>(own.Count + others.Count);
+        T? withoutId = null;
+        foreach (var entry in own)
+            Note(entry);
+        foreach (var other in others)
         {
-            if (own.Find(entry => idOf(entry) == idOf(other)) is { } match)
+            if ((idOf(other) is { } id ? byId.GetValueOrDefault(id) : withoutId) is { } match)
                 combine(match, other);
             else
+            {
                 own.Add(other);
+                Note(other);
+            }
+        }
+
+        // The first entry of an id is the one that later ones are folded into, as in a search from the front.
+        void Note(T entry)
+        {
+            if (idOf(entry) is { } id)
+                byId.TryAdd(id, entry);
+            else
+                withoutId ??= entry;
         }
     }
 

@@ -137,6 +137,8 @@ sealed class CloudSync(OnlineAccount account, GameServices services, CloudReques
         try
         {
             cloud = SaveJson.ReadProgress(CloudSave.ProgressOf(read.Answer.Text));
+            if (cloud is not null && CloudSave.Oversized(cloud) is { } why)
+                throw new FormatException(why);
             return true;
         }
         catch (Exception error)

@@ -72,6 +72,22 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void Repeated_ids_fold_into_the_first_of_their_kind()
+    {
+        var into = new Progress { towers = ["x"], upgrades = [new() { id = "a", level = 1 }, new() { id = "a", level = 5 }] };
+        var other = new Progress
+        {
+            towers = ["y", "x", "y"],
+            upgrades = [new() { id = "a", level = 3 }, new() { id = "b", level = 2 }, new() { id = "b", level = 7 }, new() { id = null!, level = 4 }],
+        };
+
+        CloudSave.Combine(into, other);
+
+        Assert.Equal(["x", "y"], into.towers);
+        Assert.Equal(["a 3", "a 5", "b 7", " 4"], into.upgrades.Select(upgrade => $"{upgrade.id} {upgrade.level}"));
+    }
+
+    [Fact]
     public void Two_devices_that_played_apart_end_with_the_best_of_both_in_any_order() =>
         Gen.Select(Plays, Plays, Gen.Int[0, 1], Gen.Int[0, 1]).Sample((one, other, first, third) =>
         {

@@ -92,10 +92,15 @@ public class CloudSyncTests : OnlineTest
         Assert.Equal(fault == Fault.Unauthorized ? 1 : 0, Cloud.Requests(Call.Refresh).Length);
     }
 
-    [Fact]
-    public void A_cloud_save_that_cannot_be_read_is_never_overwritten()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cloud_save_that_cannot_be_read_or_holds_too_much_is_never_overwritten(bool tooMuch)
     {
-        var damaged = Cloud.Store.Documents["saves/fien"] = CloudSave.ToDocument("{\"credits\": ", 1, default);
+        var progress = tooMuch
+            ? SaveJson.Write(new Progress { account = "fien", towers = [.. Enumerable.Range(0, CloudSave.MostEntries + 1).Select(n => $"toren{n}")] })
+            : "{\"credits\": ";
+        var damaged = Cloud.Store.Documents["saves/fien"] = CloudSave.ToDocument(progress, 1, default);
 
         Assert.Equal(SaveState.Failed, Pc.Sync());
         Assert.Equal(damaged, Cloud.Store.Documents["saves/fien"]);
