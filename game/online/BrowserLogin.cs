@@ -36,33 +36,34 @@ sealed class BrowserLogin : IDisposable
 
     public void Dispose() => listener.Dispose();
 
-    void Respond(Stream connection)
+    async Task Respond(Stream connection, CancellationToken stop)
     {
-        if (RequestPath(connection) is not { } target)
+        if (await RequestPath(connection, stop).ConfigureAwait(false) is not { } target)
             return;
 
         // Anything on this machine can reach the port, but only the browser that we sent knows the state.
         var query = Query(target);
         if (query.GetValueOrDefault("state") != state)
         {
-            Send(connection, "404 Not Found", "Niet gevonden");
+            await Send(connection, "404 Not Found", "Niet gevonden", stop).ConfigureAwait(false);
             return;
         }
 
         var answer = new Answer(query.GetValueOrDefault("code"), query.GetValueOrDefault("error", ""));
-        Send(connection, "200 OK", string.IsNullOrEmpty(answer.Code) ? BrowserPage.Cancelled : BrowserPage.Succeeded);
+        await Send(connection, "200 OK", string.IsNullOrEmpty(answer.Code) ? BrowserPage.Cancelled : BrowserPage.Succeeded, stop)
+            .ConfigureAwait(false);
         if (Interlocked.Exchange(ref handedOver, 1) == 0)
             onAnswer(this, answer);
     }
 
     /// <summary>The target of a GET; null for any other request, or one whose head never ends.</summary>
-    static string? RequestPath(Stream connection)
+    static async Task<string?> RequestPath(Stream connection, CancellationToken stop)
     {
         var head = new byte[MaxHeadBytes];
         var length = 0;
         while (head.AsSpan(0, length).IndexOf("\r\n\r\n"u8) < 0)
         {
-            var count = length < head.Length ? connection.Read(head.AsSpan(length)) : 0;
+            var count = length < head.Length ? await connection.ReadAsync(head.AsMemory(length), stop).ConfigureAwait(false) : 0;
             if (count == 0)
                 return null;
             length += count;
@@ -84,12 +85,12 @@ sealed class BrowserLogin : IDisposable
         return query;
     }
 
-    static void Send(Stream connection, string status, string page)
+    static async Task Send(Stream connection, string status, string page, CancellationToken stop)
     {
         var body = Encoding.UTF8.GetBytes(page);
         var head = $"HTTP/1.1 {status}\r\nContent-Type: text/html; charset=utf-8\r\nContent-Length: {body.Length}\r\n"
             + "Cache-Control: no-store\r\nConnection: close\r\n\r\n";
-        connection.Write([.. Encoding.ASCII.GetBytes(head), .. body]);
-        connection.Flush();
+        await connection.WriteAsync((byte[])[.. Encoding.ASCII.GetBytes(head), .. body], stop).ConfigureAwait(false);
+        await connection.FlushAsync(stop).ConfigureAwait(false);
     }
 }

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using System.Web;
+using Tolvane.Engine.Net;
 using Tolvane.Tests.Game.Online.Fakes;
 
 namespace Tolvane.Tests.Game.Online;
@@ -72,6 +73,27 @@ public class BrowserSignInTests : OnlineTest
 
         Assert.Equal(["Inloggen in je browser duurde te lang. Probeer het nog eens."], reports);
         Assert.False(Account.Busy || Account.SignedIn);
+    }
+
+    [Fact]
+    public void Idle_connections_hold_off_neither_the_browser_nor_each_other()
+    {
+        var idle = Enumerable.Range(0, LoopbackListener.MostConnections * 4).Select(_ => new TcpClient(Listener.Host, Listener.Port)).ToList();
+        try
+        {
+            Assert.Contains("<h2>Gelukt!</h2>", FakeBrowser.Visit(Url).Page);
+            Pc.Host.WaitUntil(() => !Account.Busy);
+            Assert.Equal([null], reports);
+
+            // The last of them was neither closed for a newer one nor answered: it is closed once its time is up.
+            var last = idle[^1].GetStream();
+            last.ReadTimeout = LoopbackListener.ConnectionMilliseconds * 5;
+            Assert.Equal(0, last.Read(new byte[1]));
+        }
+        finally
+        {
+            idle.ForEach(client => client.Dispose());
+        }
     }
 
     string SendRaw(string request)
