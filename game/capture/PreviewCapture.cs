@@ -126,6 +126,7 @@ public sealed class PreviewCapture : Component
         "doorgaan" => new ModeScenes(stage).Resume(),
         "muziek" => new SoundCheck(stage).MusicCheck(),
         "opname" => new SoundCheck(stage).LateBattle(),
+        "melding" when stage.Menu is { } menu => new MenuScenes(stage, menu).Toast(),
         _ => null,
     };
 }

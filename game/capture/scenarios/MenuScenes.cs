@@ -17,6 +17,14 @@ sealed class MenuScenes(Stage stage, MenuController menu)
         (MenuScreen.Shop, "menu-credits"),
     ];
 
+    /// <summary>A message over the main screen: a shot of its own, outside the tour's numbered script.</summary>
+    public IEnumerator<Wait> Toast()
+    {
+        menu.Open(MenuScreen.Main);
+        menu.Layers.Toast.Show("Stroopwafelgooier ontgrendeld!");
+        yield return stage.ShotAfter(0.4f, "menu-melding");
+    }
+
     public IEnumerator<Wait> MenuShots()
     {
         menu.ShowIntroForPreview();
@@ -29,8 +37,6 @@ sealed class MenuScenes(Stage stage, MenuController menu)
         yield return stage.ShotAfter(1.2f, "inloggen");
         menu.ShowLoginForPreview(false);
         yield return stage.ShotAfter(1.6f, "menu");
-        menu.Layers.Toast.Show("Stroopwafelgooier ontgrendeld!");
-        yield return stage.ShotAfter(0.4f, "menu-melding");
 
         foreach (var (screen, scene) in PlainScreens)
         {
