@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Tolvane.Engine.Storage;
 
@@ -9,11 +10,12 @@ sealed class LogFile : IDisposable
     const string FileName = "logboek.txt";
 
     readonly Log log;
+    readonly TimeProvider clock;
     FileStream? file;
 
-    public LogFile(Log log, string folder)
+    public LogFile(Log log, string folder, TimeProvider clock)
     {
-        this.log = log;
+        (this.log, this.clock) = (log, clock);
         log.Written += Write;
         try
         {
@@ -34,10 +36,11 @@ sealed class LogFile : IDisposable
 
     void Write(LogEntry entry)
     {
-        Console.WriteLine(entry);
+        Terminal.Line(entry.ToString());
         try
         {
-            file?.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} {entry}{Environment.NewLine}"));
+            string time = clock.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            file?.Write(Encoding.UTF8.GetBytes($"{time} {entry}{Environment.NewLine}"));
         }
         catch (IOException)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Tolvane.Engine.Graphics;
@@ -38,6 +39,8 @@ sealed record SheetFile(string[]? Pages, Dictionary<string, SheetEntry>? Sprites
 readonly record struct SheetEntry(int Page, int X, int Y, int W, int H, int Left, int Top, int Width, int Height,
     float PivotX, float PivotY, float PixelsPerUnit);
 
+// The generated half formats its own error texts; what it formats holds no number of ours.
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Generated serializer code")]
 [JsonSourceGenerationOptions(PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
 [JsonSerializable(typeof(SheetFile))]
 sealed partial class SheetJson : JsonSerializerContext;

@@ -43,7 +43,7 @@ public sealed unsafe class WindowHost : Host
         if (!setup.TemporaryData)
             folderLock = DataFolderLock.Take(storage.DataFolder) ?? throw new AlreadyRunningException();
         var log = new Log();
-        logFile = new LogFile(log, storage.DataFolder);
+        logFile = new LogFile(log, storage.DataFolder, TimeProvider.System);
         CompileAhead(storage.CacheFolder);
         var assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground: true);
         meanwhile?.Invoke(assets);
@@ -101,7 +101,7 @@ public sealed unsafe class WindowHost : Host
         string assets = setup.AssetsFolder ?? AssetLibrary.FindFolder();
         if (!Directory.Exists(assets))
         {
-            Console.Error.WriteLine($"{setup.Platform.ProductName} kan zijn bestanden niet vinden: {assets} ontbreekt.");
+            Terminal.Error($"{setup.Platform.ProductName} kan zijn bestanden niet vinden: {assets} ontbreekt.");
             return 1;
         }
 
@@ -113,12 +113,12 @@ public sealed unsafe class WindowHost : Host
         }
         catch (NoDisplayException error)
         {
-            Console.Error.WriteLine($"{setup.Platform.ProductName} kan geen venster openen: {error.Message}");
+            Terminal.Error($"{setup.Platform.ProductName} kan geen venster openen: {error.Message}");
             return 1;
         }
         catch (AlreadyRunningException)
         {
-            Console.Error.WriteLine($"{setup.Platform.ProductName} is al open, met dezelfde voortgang: speel daar verder.");
+            Terminal.Error($"{setup.Platform.ProductName} is al open, met dezelfde voortgang: speel daar verder.");
             return 1;
         }
     }
