@@ -16,14 +16,19 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
             ValidateTower(tower);
         foreach (var troll in content.Enemies.Values)
             ValidateTroll(troll);
+        foreach (var troll in content.Enemies.Values)
+            ValidateSummonChain(troll);
         foreach (var mapObject in content.MapObjects.Values)
             ValidateMapObject(mapObject);
+        ReportIf(content.Levels.Count == 0, "levels", "minstens 1 level nodig");
         foreach (var level in content.Levels.Values)
             ValidateLevel(level);
+        ReportIf(content.Upgrades.Count == 0, "upgrades", "minstens 1 upgrade nodig");
         foreach (var upgrade in content.Upgrades.Values)
             ValidateUpgrade(upgrade);
         foreach (var pack in Entries(content.Economy.creditPacks))
             ReportIf(pack.credits <= 0, $"creditpakket {pack.id}", "moet credits geven");
+        ValidateEconomy(content.Economy);
         return problems;
     }
 
@@ -32,9 +37,27 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         string subject = $"trol {troll.id}";
         ReportIf(troll.hp <= 0 || troll.speed <= 0, subject, "HP en snelheid moeten groter dan 0 zijn");
         ReportIf(troll.passengers <= 0, subject, "minstens 1 passagier nodig");
-        ReportIf(
-            troll.summonCount > 0 && !content.Enemies.ContainsKey(troll.summonId ?? ""),
-            subject, $"roept onbekende trol {troll.summonId} op");
+        if (troll.summonCount > 0)
+            ValidateSummons(troll, subject);
+        if (troll.king)
+        {
+            ReportIf(troll.roarEvery <= 0, subject, "roarEvery moet groter dan 0 zijn");
+            ReportIf(
+                troll.roarSummonCount is < 0 or > ContentLimits.MaxRoarRiders,
+                subject, $"roarSummonCount moet van 0 tot {ContentLimits.MaxRoarRiders} lopen");
+        }
+    }
+
+    void ValidateSummons(EnemyDef troll, string subject)
+    {
+        if (!content.Enemies.ContainsKey(troll.summonId ?? ""))
+        {
+            Report(subject, $"roept onbekende trol {troll.summonId} op");
+            return;
+        }
+
+        ReportIf(troll.summonCount > ContentLimits.MaxSummons, subject, $"roept hoogstens {ContentLimits.MaxSummons} trollen tegelijk op");
+        ReportIf(troll.summonInterval <= 0, subject, "summonInterval moet groter dan 0 zijn");
     }
 
     void ValidateMapObject(MapObjectDef mapObject)
@@ -48,6 +71,9 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
     void ValidateLevel(LevelDef level)
     {
         string subject = $"level {level.id}";
+        ReportIf(level.lives < 1, subject, "minstens 1 leven (lives) nodig");
+        ReportIf(level.startCoins < 0, subject, "startCoins mag niet negatief zijn");
+        ReportIf(level.towers is not { Length: > 0 }, subject, "minstens 1 toren nodig");
         foreach (string? towerId in level.towers ?? [])
             ReportIf(!content.Towers.ContainsKey(towerId ?? ""), subject, $"onbekende toren {towerId}");
 
@@ -78,6 +104,8 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
             ReportIf(waves[i]?.groups is null, subject, "groepen (groups) ontbreken");
             foreach (var group in Entries(waves[i]?.groups))
                 ValidateGroup(group, subject, map);
+            long trolls = Entries(waves[i]?.groups).Sum(group => (long)Math.Max(0, group.count));
+            ReportIf(trolls > ContentLimits.MaxTrollsPerWave, subject, $"hoogstens {ContentLimits.MaxTrollsPerWave} trollen per wave");
         }
     }
 
@@ -90,6 +118,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         }
 
         ReportIf(group.count <= 0, subject, "aantal moet minstens 1 zijn");
+        ReportIf(group.interval < 0, subject, "interval mag niet negatief zijn");
         if (map is null)
             return;
 
