@@ -255,6 +255,9 @@ public sealed partial class GameBootstrap : Component
             case SimEventType.KingDefeated:
                 PayForKing(session, e.Value);
                 break;
+            case SimEventType.TrollLimitReached:
+                App.Log.Warning($"[Level] {LevelId} houdt {e.Value} trollen tegelijk: meer worden er niet gestuurd");
+                break;
         }
     }
 
