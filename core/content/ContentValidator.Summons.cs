@@ -7,6 +7,7 @@ sealed partial class ContentValidator
     {
         if (RingBackTo(troll) is { } ring)
         {
+            About(troll, troll.id);
             string by = ring.Count == 1 ? "" : $" via {string.Join(", ", ring.Skip(1).Select(link => link.id))}";
             Report($"trol {troll.id}", $"roept{by} zichzelf weer op: zo groeit hun aantal zonder eind");
         }

@@ -4,6 +4,7 @@ sealed partial class ContentValidator
 {
     void ValidateTower(TowerDef tower)
     {
+        About(tower, tower.id);
         string subject = $"toren {tower.id}";
         if (tower.levels is not { Length: TowerDef.LevelCount })
         {

@@ -8,9 +8,11 @@ namespace Tolvane.Core.Content;
 /// </summary>
 sealed partial class ContentValidator(GameContent content, Func<string, GameMap?>? mapLookup)
 {
-    readonly List<string> problems = [];
+    readonly List<ContentProblem> problems = [];
+    object? record;
+    string recordId = "";
 
-    public List<string> Run()
+    public List<ContentProblem> Run()
     {
         foreach (var tower in content.Towers.Values)
             ValidateTower(tower);
@@ -20,12 +22,15 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
             ValidateSummonChain(troll);
         foreach (var mapObject in content.MapObjects.Values)
             ValidateMapObject(mapObject);
+        About(null, "");
         ReportIf(content.Levels.Count == 0, "levels", "minstens 1 level nodig");
         foreach (var level in content.Levels.Values)
             ValidateLevel(level);
+        About(null, "");
         ReportIf(content.Upgrades.Count == 0, "upgrades", "minstens 1 upgrade nodig");
         foreach (var upgrade in content.Upgrades.Values)
             ValidateUpgrade(upgrade);
+        About(content.Economy, "economy");
         foreach (var pack in Entries(content.Economy.creditPacks))
             ReportIf(pack.credits <= 0, $"creditpakket {pack.id}", "moet credits geven");
         ValidateEconomy(content.Economy);
@@ -34,6 +39,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
 
     void ValidateTroll(EnemyDef troll)
     {
+        About(troll, troll.id);
         string subject = $"trol {troll.id}";
         ReportIf(troll.hp <= 0 || troll.speed <= 0, subject, "HP en snelheid moeten groter dan 0 zijn");
         ReportIf(troll.passengers <= 0, subject, "minstens 1 passagier nodig");
@@ -62,6 +68,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
 
     void ValidateMapObject(MapObjectDef mapObject)
     {
+        About(mapObject, mapObject.id);
         string subject = $"kaartobject {mapObject.id}";
         ReportIf(mapObject.footprintRadius <= 0, subject, "ruimte (footprintRadius) moet groter dan 0 zijn");
         ReportIf(mapObject.variants <= 0, subject, "minstens 1 plaatje nodig");
@@ -70,6 +77,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
 
     void ValidateLevel(LevelDef level)
     {
+        About(level, level.id);
         string subject = $"level {level.id}";
         ReportIf(level.lives < 1, subject, "minstens 1 leven (lives) nodig");
         ReportIf(level.startCoins < 0, subject, "startCoins mag niet negatief zijn");
@@ -96,6 +104,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
 
     void ValidateWaves(WaveSetDef waveSet, GameMap? map)
     {
+        About(waveSet, waveSet.id);
         var waves = waveSet.waves ?? [];
         ReportIf(waves.Length == 0, $"waveset {waveSet.id}", "minstens 1 wave nodig");
         for (int i = 0; i < waves.Length; i++)
@@ -130,6 +139,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
 
     void ValidateUpgrade(UpgradeDef upgrade)
     {
+        About(upgrade, upgrade.id);
         string subject = $"upgrade {upgrade.id}";
         ReportIf(upgrade.MaxLevel == 0, subject, "minstens 1 stap (costs) nodig");
         foreach (int cost in upgrade.costs ?? [])
@@ -137,13 +147,16 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         ReportIf(upgrade.perLevel <= 0, subject, "perLevel moet groter dan 0 zijn");
     }
 
+    /// <summary>Names the record that the next problems lie in.</summary>
+    void About(object? about, string? id) => (record, recordId) = (about, id ?? "");
+
     void ReportIf(bool wrong, string subject, string problem)
     {
         if (wrong)
             Report(subject, problem);
     }
 
-    void Report(string subject, string problem) => problems.Add($"{subject}: {problem}");
+    void Report(string subject, string problem) => problems.Add(new ContentProblem(record, recordId, $"{subject}: {problem}"));
 
     static IEnumerable<T> Entries<T>(T[]? list) where T : new() => (list ?? []).Select(entry => entry ?? new T());
 }

@@ -21,12 +21,19 @@ public sealed partial class GameBootstrap
 
     /// <summary>
     /// Starts a play of a level, by default of the current one. Only a start with a seed, or a test, keeps the resume file.
+    /// With faulty content nothing starts, and the menu tells the player why.
     /// </summary>
     /// <exception cref="KeyNotFoundException">The level or its map is unknown; then nothing has changed.</exception>
     public void StartLevel(
         string? levelId = null, IEnumerable<string>? loadout = null, int? startCoins = null,
         PlayMode mode = PlayMode.Normal, int? seed = null)
     {
+        if (ContentFault is { } fault)
+        {
+            Menu?.Tell(fault);
+            return;
+        }
+
         var content = Database.CreateContent().WithBonus(Profile?.Bonus());
         string[]? towers = loadout?.Where(content.Towers.ContainsKey).ToArray();
         var level = content.Level(levelId ?? LevelId);
