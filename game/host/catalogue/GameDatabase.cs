@@ -127,9 +127,10 @@ public sealed partial class GameDatabase
 
     public CountryDef? CountryOfLevel(string? levelId)
     {
-        foreach (var country in countries)
+        // Countries still to come are listed without levels.
+        foreach (var country in countries ?? [])
         {
-            if (Array.IndexOf(country.levels, levelId) >= 0)
+            if (country.levels is { } levels && Array.IndexOf(levels, levelId) >= 0)
                 return country;
         }
 
