@@ -65,7 +65,7 @@ public sealed partial class GameBootstrap
     /// <summary>The first level with every tower, unlimited coins and nothing at stake.</summary>
     public void StartTest() => StartOrLeave(FirstLevel, Database.towers.Select(tower => tower.id), PlayMode.Test);
 
-    /// <summary>Goes back to the start of a saved wave; false, with nothing changed, when its level is unknown.</summary>
+    /// <summary>Goes back to the start of a saved wave; false, with nothing changed, when its level is unknown or cannot start.</summary>
     public bool ResumeLevel(LevelCheckpoint? checkpoint)
     {
         if (checkpoint is null || !IsKnownLevel(checkpoint.level))
@@ -73,7 +73,10 @@ public sealed partial class GameBootstrap
 
         var loadout = checkpoint.available is { Count: > 0 } ? checkpoint.available : null;
         StartLevel(checkpoint.level, loadout, mode: (PlayMode)checkpoint.mode, seed: checkpoint.seed);
-        int restored = Session!.Restore(checkpoint);
+        if (Session is null)
+            return false;
+
+        int restored = Session.Restore(checkpoint);
         ledger.Resume(checkpoint);
         App.Log.Info($"[Doorgaan] {checkpoint.level}, wave {checkpoint.waves + 1}, {restored} van {checkpoint.towers.Count} torens terug");
         return true;

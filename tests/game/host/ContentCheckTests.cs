@@ -1,3 +1,4 @@
+using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
@@ -43,6 +44,7 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal($"[Inhoud] {said}", string.Join("\n", errors));
         string where = said.Split(':')[0];
         Assert.Equal($"Er start geen level: {where} klopt niet (1 fout).", new UiDriver(host, game.Menu.Panel).TextOf(".toast"));
+        Assert.False(game.Game.ResumeLevel(new LevelCheckpoint { level = GameBootstrap.FirstLevel }));
         Assert.Null(game.Game.Session);
     }
 
