@@ -24,6 +24,12 @@ public static class ContentLimits
     /// <summary>Trolls that one spraying tower holds at once. The shipped towers spray at most 2.</summary>
     public const int MaxBeams = 32;
 
+    /// <summary>
+    /// Coins per second that the level pays, or that one bought map object earns; each coin is counted, and each of an
+    /// object's is shown. The shipped level pays 1, and the best shipped object earns 2.
+    /// </summary>
+    public const int MaxCoinsPerSecond = 100;
+
     /// <summary>The largest factor that endless waves may put on a group's count. The shipped rules stop at 2.</summary>
     public const int MaxEndlessCountFactor = 20;
 }

@@ -8,6 +8,9 @@ sealed partial class ContentValidator
         const string subject = "economie";
         ReportIf(economy.sellRefund is < 0 or > 1, subject, "sellRefund moet van 0 tot 1 lopen");
         ReportIf(economy.killBatch < 1, subject, "killBatch moet minstens 1 zijn");
+        ReportIf(
+            economy.coinsPerSecond > ContentLimits.MaxCoinsPerSecond,
+            subject, $"coinsPerSecond mag hoogstens {ContentLimits.MaxCoinsPerSecond} zijn");
         NotNegative(subject,
             ("waveBonusBase", economy.waveBonusBase), ("waveBonusPerWave", economy.waveBonusPerWave),
             ("earlyCallCoinsPerSecond", economy.earlyCallCoinsPerSecond), ("coinsPerSecond", economy.coinsPerSecond),

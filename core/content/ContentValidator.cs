@@ -73,6 +73,9 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         ReportIf(mapObject.footprintRadius <= 0, subject, "ruimte (footprintRadius) moet groter dan 0 zijn");
         ReportIf(mapObject.variants <= 0, subject, "minstens 1 plaatje nodig");
         ReportIf(mapObject.income > 0 && !mapObject.CanBuy, subject, "verdient munten maar is niet te koop");
+        ReportIf(
+            mapObject.income > ContentLimits.MaxCoinsPerSecond,
+            subject, $"verdient hoogstens {ContentLimits.MaxCoinsPerSecond} munten per seconde");
     }
 
     void ValidateLevel(LevelDef level)

@@ -60,6 +60,9 @@ public class ContentTests
         ["proef wave 2: interval mag niet negatief zijn"] = a => a.Waves.waves[1].groups[0].interval = -1,
         ["economie: sellRefund moet van 0 tot 1 lopen"] = a => a.Economy.sellRefund = 2,
         ["economie: killBatch moet minstens 1 zijn"] = a => a.Economy.killBatch = 0,
+        ["economie: coinsPerSecond mag hoogstens 100 zijn"] = a => a.Economy.coinsPerSecond = 1e9f,
+        ["kaartobject molen: verdient hoogstens 100 munten per seconde"] = a =>
+            a.Objects.Add(new MapObjectDef { id = "molen", income = 1e9f, buyCost = 1 }),
         ["economie: startCredits mag niet negatief zijn"] = a => a.Economy.startCredits = -150,
         ["economie: endless ontbreekt"] = a => a.Economy.endless = null!,
         ["economie endless: kingRoarSummons moet van 0 tot 50 lopen"] = a => a.Economy.endless.kingRoarSummons = 100_000,
@@ -98,8 +101,9 @@ public class ContentTests
         (level.emitters, level.projectilesPerShot, level.beams) =
             (ContentLimits.MaxEmitters, ContentLimits.MaxShotsPerVolley, ContentLimits.MaxBeams);
         arena.Waves.waves[0] = Arena.Wave(ContentLimits.MaxTrollsPerWave);
-        (arena.Economy.endless.kingRoarSummons, arena.Economy.endless.maxCount) =
-            (ContentLimits.MaxRoarRiders, ContentLimits.MaxEndlessCountFactor);
+        (arena.Economy.endless.kingRoarSummons, arena.Economy.endless.maxCount, arena.Economy.coinsPerSecond) =
+            (ContentLimits.MaxRoarRiders, ContentLimits.MaxEndlessCountFactor, ContentLimits.MaxCoinsPerSecond);
+        arena.Objects.Add(new MapObjectDef { id = "molen", income = ContentLimits.MaxCoinsPerSecond, buyCost = 1 });
         arena.AddKing(king => (king.roarSummonId, king.roarSummonCount) = ("trol", ContentLimits.MaxRoarRiders));
         Summon(arena, "klein", ContentLimits.MaxSummons, interval: 0.01f);
 
