@@ -4,6 +4,7 @@ sealed partial class ContentValidator
 {
     void ValidateTower(TowerDef tower)
     {
+        About(tower, tower.id);
         string subject = $"toren {tower.id}";
         if (tower.levels is not { Length: TowerDef.LevelCount })
         {
@@ -32,12 +33,25 @@ sealed partial class ContentValidator
         ValidateBehaviour(tower.behaviour, level, subject);
         ReportIf(!BarsTheRoad(tower) && level.targets == TargetMask.None, subject, "geen doelen (grond/water/lucht)");
         ReportIf(level.drunkShare is < 0 or > 1, subject, "drunkShare is een deel van het leven (0 tot 1)");
+        ReportIf(
+            level.emitters is < 1 or > ContentLimits.MaxEmitters,
+            subject, $"emitters moet van 1 tot {ContentLimits.MaxEmitters} lopen");
+        ReportIf(
+            level.projectilesPerShot is < 1 or > ContentLimits.MaxShotsPerVolley,
+            subject, $"projectilesPerShot moet van 1 tot {ContentLimits.MaxShotsPerVolley} lopen");
+        ReportIf(level.beams is < 1 or > ContentLimits.MaxBeams, subject, $"beams moet van 1 tot {ContentLimits.MaxBeams} lopen");
+        ReportIf(
+            level.special == TowerSpecials.TileRain && level.specialInterval <= 0,
+            subject, "dakpannenregen heeft specialInterval nodig");
         if (level.tank is { hp: > 0 } tank)
         {
             ReportIf(
                 tower.placement != PlacementRule.BesideRoad || tower.behaviour != BehaviourKind.Projectile,
                 subject, "een tank hoort bij een gooiende toren naast de weg (BesideRoad)");
             ReportIf(tank.speed <= 0 || tank.dps <= 0 || tank.repairTime <= 0, subject, "een tank heeft snelheid, dps en repairTime nodig");
+            ReportIf(
+                tank.bottleInterval <= 0 || tank.glassInterval <= 0 || tank.cannonInterval <= 0,
+                subject, "een tank heeft bottleInterval, glassInterval en cannonInterval nodig");
         }
     }
 

@@ -47,7 +47,10 @@ public sealed class GameContent
     public MapObjectDef MapObject(string? id) => Find(MapObjects, id, "kaartobject");
 
     /// <summary>The problems that would break a level, as Dutch texts. Maps and routes are checked only with a look-up.</summary>
-    public List<string> Validate(Func<string, GameMap?>? mapLookup = null) => new ContentValidator(this, mapLookup).Run();
+    public List<string> Validate(Func<string, GameMap?>? mapLookup = null) => [.. Problems(mapLookup).Select(problem => problem.Text)];
+
+    /// <summary>The same problems, each with the record that it lies in.</summary>
+    public List<ContentProblem> Problems(Func<string, GameMap?>? mapLookup = null) => new ContentValidator(this, mapLookup).Run();
 
     /// <summary>This content as a player with these permanent upgrades meets it.</summary>
     public GameContent WithBonus(UpgradeBonus? bonus)

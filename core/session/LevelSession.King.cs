@@ -63,7 +63,7 @@ public sealed partial class LevelSession
             return;
 
         int count = RoarSummons(king);
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < count && RoomForTroll(); i++)
         {
             float offset = count == 1 ? 0 : i * RiderStretch / (count - 1) - RidersBehind;
             Spawn(rider, king.Route, king.Wave, Math.Max(0, Math.Min(king.Distance + offset, king.Route.Length - RiderEndMargin)));

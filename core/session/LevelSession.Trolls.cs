@@ -123,7 +123,7 @@ public sealed partial class LevelSession
         if (!content.Enemies.TryGetValue(summoner.Def.summonId ?? "", out var def))
             return;
 
-        for (int i = 1; i <= summoner.Def.summonCount; i++)
+        for (int i = 1; i <= summoner.Def.summonCount && RoomForTroll(); i++)
         {
             float distance = Math.Max(0, summoner.Distance - SummonSpacing * i);
             Spawn(def, summoner.Route, summoner.Wave, distance, speedFactor: summoner.SpeedFactor);

@@ -110,7 +110,7 @@ public sealed partial class LevelSession
     Enemy? SpawnFromWave(SpawnGroupDef group, int wave)
     {
         var def = content.Enemy(group.enemy);
-        if (def.king && King is not null)
+        if ((def.king && King is not null) || !RoomForTroll())
             return null;
 
         var route = def.king ? LongestRoad() : Map.Route(group.route);

@@ -87,6 +87,8 @@ public enum SimEventType
     /// <summary>Value: the tank tower's id.</summary>
     KingBrokeTank,
     KingStinkImmune,
+    /// <summary>Once per level, when it holds so many trolls that no more are sent. Value: that number.</summary>
+    TrollLimitReached,
 }
 
 /// <summary>The texts of <see cref="SimEventType.ComboTriggered"/>.</summary>

@@ -21,12 +21,19 @@ public sealed partial class GameBootstrap
 
     /// <summary>
     /// Starts a play of a level, by default of the current one. Only a start with a seed, or a test, keeps the resume file.
+    /// With faulty content nothing starts, and the menu tells the player why.
     /// </summary>
     /// <exception cref="KeyNotFoundException">The level or its map is unknown; then nothing has changed.</exception>
     public void StartLevel(
         string? levelId = null, IEnumerable<string>? loadout = null, int? startCoins = null,
         PlayMode mode = PlayMode.Normal, int? seed = null)
     {
+        if (ContentFault is { } fault)
+        {
+            Menu?.Tell(fault);
+            return;
+        }
+
         var content = Database.CreateContent().WithBonus(Profile?.Bonus());
         string[]? towers = loadout?.Where(content.Towers.ContainsKey).ToArray();
         var level = content.Level(levelId ?? LevelId);
@@ -58,7 +65,7 @@ public sealed partial class GameBootstrap
     /// <summary>The first level with every tower, unlimited coins and nothing at stake.</summary>
     public void StartTest() => StartOrLeave(FirstLevel, Database.towers.Select(tower => tower.id), PlayMode.Test);
 
-    /// <summary>Goes back to the start of a saved wave; false, with nothing changed, when its level is unknown.</summary>
+    /// <summary>Goes back to the start of a saved wave; false, with nothing changed, when its level is unknown or cannot start.</summary>
     public bool ResumeLevel(LevelCheckpoint? checkpoint)
     {
         if (checkpoint is null || !IsKnownLevel(checkpoint.level))
@@ -66,7 +73,10 @@ public sealed partial class GameBootstrap
 
         var loadout = checkpoint.available is { Count: > 0 } ? checkpoint.available : null;
         StartLevel(checkpoint.level, loadout, mode: (PlayMode)checkpoint.mode, seed: checkpoint.seed);
-        int restored = Session!.Restore(checkpoint);
+        if (Session is null)
+            return false;
+
+        int restored = Session.Restore(checkpoint);
         ledger.Resume(checkpoint);
         App.Log.Info($"[Doorgaan] {checkpoint.level}, wave {checkpoint.waves + 1}, {restored} van {checkpoint.towers.Count} torens terug");
         return true;

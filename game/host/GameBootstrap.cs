@@ -64,6 +64,9 @@ public sealed partial class GameBootstrap : Component
     /// <summary>The level being played; none while the menu shows.</summary>
     public LevelSession? Session => stage?.Session;
 
+    /// <summary>What the player is told when the shipped content is faulty, which keeps every level from starting.</summary>
+    public string? ContentFault { get; private set; }
+
     /// <summary>The content of the latest level, with the profile's upgrades in it.</summary>
     public GameContent? Content { get; private set; }
 
@@ -159,10 +162,13 @@ public sealed partial class GameBootstrap : Component
     protected override void Start()
     {
         ArtLibrary.PaintAhead();
+        ContentFault = ContentCheck.Run(Database, App.Log);
         Services.RemoteConfig.UseKept();
         StartRoutine(Services.RemoteConfig.Fetch());
         Services.ProfileStore.Load(Database.CreateContent());
         OpenMenu();
+        if (ContentFault is { } fault)
+            Menu?.Tell(fault);
         StartRoutine(CompileAheadOnceShown());
     }
 
@@ -254,6 +260,9 @@ public sealed partial class GameBootstrap : Component
                 break;
             case SimEventType.KingDefeated:
                 PayForKing(session, e.Value);
+                break;
+            case SimEventType.TrollLimitReached:
+                App.Log.Warning($"[Level] {LevelId} houdt {e.Value} trollen tegelijk: meer worden er niet gestuurd");
                 break;
         }
     }

@@ -14,4 +14,7 @@ public interface IGameMenu
 
     /// <summary>Makes way for a level that starts.</summary>
     void Hide();
+
+    /// <summary>Shows the player a line of news for a few seconds.</summary>
+    void Tell(string line);
 }

@@ -1,5 +1,6 @@
 using Tolvane.Bench.Balance;
 using Tolvane.Core.Content;
+using Tolvane.Core.Profiles;
 using Tolvane.Core.Session;
 using Tolvane.Game.Capture;
 
@@ -48,6 +49,10 @@ public class CampaignTests
         Assert.Empty(Content.MapObjects.Keys.Except(scattered));
         Assert.Empty(Content.Towers.Values.Select(tower => tower.country).Except(countries.Select(country => country.id)));
         Assert.Equal(Enum.GetValues<UpgradeEffect>(), Content.Upgrades.Values.Select(upgrade => upgrade.effect).Order());
+
+        // A new player's loadout is the first towers of a level's list: a tower further down is never met unless chosen.
+        var offered = Content.Levels.Values.SelectMany(level => level.towers.Take(Profile.MaxLoadout));
+        Assert.Empty(Content.Towers.Keys.Except(offered));
     }
 
     [Theory]

@@ -12,10 +12,11 @@ public class CastArtTests
         using var game = new TestGame();
 
         Assert.NotEmpty(game.Database.enemies);
-        Assert.All(game.Database.enemies, troll =>
+        // By id, so that a failure names the troll rather than dumping its record.
+        Assert.All(game.Database.enemies.Select(troll => troll.id), id =>
         {
-            var visual = game.Database.Visual(troll.id);
-            Assert.NotNull(visual);
+            var troll = game.Database.enemies.First(troll => troll.id == id);
+            var visual = game.Database.Visual(id) ?? throw new Xunit.Sdk.XunitException($"Troll {id} has no pictures.");
             Assert.Equal(troll.size == SizeClass.XL, visual.HasDirections);
             Assert.Equal((troll.king, troll.king), (visual.HasFight, visual.HasRoar));
             Assert.Equal((troll.move == MoveKind.Water, troll.move == MoveKind.Air), (visual.style == "Float", visual.style == "Fly"));

@@ -10,10 +10,10 @@ public class MapObjectArtTests
         using var game = new TestGame();
 
         Assert.NotEmpty(game.Database.mapObjects);
-        Assert.All(game.Database.mapObjects, kind =>
+        Assert.All(game.Database.mapObjects.Select(kind => kind.id), id =>
         {
-            var visual = game.Database.MapObjectVisual(kind.id);
-            Assert.NotNull(visual);
+            var kind = game.Database.mapObjects.First(kind => kind.id == id);
+            var visual = game.Database.MapObjectVisual(id) ?? throw new Xunit.Sdk.XunitException($"Map object {id} has no pictures.");
             Assert.Equal(kind.variants, visual.sprites.Length);
 
             // One anchor serves all variants, which only holds while they share a frame.

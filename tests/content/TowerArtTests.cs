@@ -9,12 +9,15 @@ public class TowerArtTests
     public void Every_tower_has_all_the_pictures_and_points_that_its_behaviour_uses()
     {
         using var game = new TestGame();
-        var levels = game.Database.towers.SelectMany(tower => tower.levels.Index(), (tower, level) => (tower, level.Index, level.Item));
+        // The id comes first, so that a failure names the tower.
+        var levels = game.Database.towers.SelectMany(
+            tower => tower.levels.Index(), (tower, level) => (tower.id, level.Index, tower, level.Item));
 
         Assert.All(levels, row =>
         {
-            var (tower, index, level) = row;
-            var visual = game.Database.TowerVisual(tower.id)!;
+            var (id, index, tower, level) = row;
+            var visual = game.Database.TowerVisual(id) ?? throw new Xunit.Sdk.XunitException($"Tower {id} has no pictures.");
+            Assert.True(index < visual.levels.Length, $"Tower {id} has no pictures for level {index}.");
             var look = visual.levels[index];
             Assert.NotNull(look.icon);
 

@@ -17,6 +17,9 @@ sealed class CatalogueReader
     const string HandWritten = "content";
     const string Baked = "catalogue";
 
+    static readonly HashSet<string> ContentKeys =
+        ["towers", "enemies", "waveSets", "levels", "economy", "synergies", "mapObjects", "upgrades"];
+
     readonly AssetLibrary assets;
     readonly GameDatabase database;
     readonly JsonSerializerOptions options = RecordJson.NewOptions();
@@ -63,6 +66,16 @@ sealed class CatalogueReader
         }
     }
 
+    /// <summary>Each content record remembers its file, so that a fault found in it later can be traced.</summary>
+    void NoteOrigins(object? value)
+    {
+        foreach (object? record in value is Array list ? list : new[] { value })
+        {
+            if (record is not null)
+                database.NoteOrigin(record, currentFile);
+        }
+    }
+
     static void RefuseNullEntries(JsonTypeInfo type)
     {
         foreach (var property in type.Properties.Where(property => property.PropertyType.IsArray && type.Type != typeof(MapArtFile)))
@@ -104,6 +117,8 @@ sealed class CatalogueReader
 
     object? Merge(string key, object? soFar, object? value)
     {
+        if (ContentKeys.Contains(key))
+            NoteOrigins(value);
         if (soFar is Array first && value is Array second)
             return Join(first, second);
         return fileThatSet.TryAdd(key, currentFile) ? value : throw new JsonException($"\"{key}\" staat al in {fileThatSet[key]}.");

@@ -77,6 +77,7 @@ public sealed partial class GameDatabase
 
     MapFolder? mapFolder;
     MapData[]? allMaps;
+    readonly Dictionary<object, string> origins = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Every map. They are large: asking for this reads them all, while <see cref="Map"/> reads just one.</summary>
     [JsonIgnore]
@@ -97,9 +98,15 @@ public sealed partial class GameDatabase
     public GameContent CreateContent() => new(towers, enemies, waveSets, levels, economy, synergies, mapObjects, upgrades);
 
     /// <exception cref="KeyNotFoundException">There is no such map.</exception>
-    public MapData Map(string id) =>
-        (allMaps is null ? mapFolder?.Map(id) : First(allMaps, id, static map => map.id))
-        ?? throw new KeyNotFoundException($"Onbekende kaart: {id}");
+    public MapData Map(string id) => FindMap(id) ?? throw new KeyNotFoundException($"Onbekende kaart: {id}");
+
+    public MapData? FindMap(string? id) =>
+        id is null ? null : allMaps is null ? mapFolder?.Map(id) : First(allMaps, id, static map => map.id);
+
+    /// <summary>The file that a content record was read from; none for one made since, as by the remote settings.</summary>
+    public string? FileOf(object? record) => record is not null && origins.TryGetValue(record, out var file) ? file : null;
+
+    internal void NoteOrigin(object record, string file) => origins[record] = file;
 
     /// <summary>The same object every time; null for a map that has only its vectors.</summary>
     public MapArt? LoadMapArt(string mapId) => mapFolder?.Art(mapId);
@@ -120,9 +127,10 @@ public sealed partial class GameDatabase
 
     public CountryDef? CountryOfLevel(string? levelId)
     {
-        foreach (var country in countries)
+        // Countries still to come are listed without levels.
+        foreach (var country in countries ?? [])
         {
-            if (Array.IndexOf(country.levels, levelId) >= 0)
+            if (country.levels is { } levels && Array.IndexOf(levels, levelId) >= 0)
                 return country;
         }
 

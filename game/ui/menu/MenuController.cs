@@ -96,6 +96,8 @@ public sealed partial class MenuController : Component, IGameMenu
             StepBack();
     }
 
+    public void Tell(string line) => Layers.Toast.Show(line);
+
     public void CloseDialog() => layers?.Dialogs.Close();
 
     public void SkipIntro() => layers?.Intro.End();

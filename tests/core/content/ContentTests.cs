@@ -38,7 +38,40 @@ public class ContentTests
         ["proef wave 1: onbekende route niets"] = a => a.Waves.waves[0].groups[0].route = "niets",
         ["proef wave 1: trol (Ground) past niet op route lucht (Air)"] = a => a.Waves.waves[0].groups[0].route = Arena.Lane,
         ["creditpakket leeg: moet credits geven"] = a => a.Economy.creditPacks = [new CreditPack { id = "leeg" }],
+
+        // Content that would swamp a level: endless repeats, and counts past every bound.
+        ["toren gooier niveau 2: emitters moet van 1 tot 32 lopen"] = a => a.Towers[0].levels[2].emitters = 2_000_000_000,
+        ["toren gooier niveau 0: projectilesPerShot moet van 1 tot 32 lopen"] = a => a.Towers[0].levels[0].projectilesPerShot = 10_000_000,
+        ["toren gooier niveau 1: beams moet van 1 tot 32 lopen"] = a => a.Towers[0].levels[1].beams = 0,
+        ["toren gooier niveau 3: dakpannenregen heeft specialInterval nodig"] = a => a.Towers[0].levels[3].special = TowerSpecials.TileRain,
+        ["toren gooier niveau 3: een tank heeft bottleInterval, glassInterval en cannonInterval nodig"] = a =>
+            (a.Towers[0].placement, a.Towers[0].levels[3].tank) =
+                (PlacementRule.BesideRoad, new TankDef { hp = 1, dps = 1, cannonInterval = 0 }),
+        ["trol trol: roept hoogstens 50 trollen tegelijk op"] = a => Summon(a, "klein", count: 1_000_000, interval: 1),
+        ["trol trol: summonInterval moet groter dan 0 zijn"] = a => Summon(a, "klein", count: 1, interval: 0),
+        ["trol trol: roept zichzelf weer op: zo groeit hun aantal zonder eind"] = a => Summon(a, "trol", count: 1, interval: 60),
+        ["trol koning: roarEvery moet groter dan 0 zijn"] = a => a.AddKing(king => king.roarEvery = 0),
+        ["trol koning: roarSummonCount moet van 0 tot 50 lopen"] = a => a.AddKing(king => king.roarSummonCount = 1000),
+        ["level proef: minstens 1 leven (lives) nodig"] = a => a.Level.lives = 0,
+        ["level proef: startCoins mag niet negatief zijn"] = a => a.Level.startCoins = -1,
+        ["level proef: minstens 1 toren nodig"] = a => a.Level.towers = [],
+        ["proef wave 1: hoogstens 2000 trollen per wave"] = a =>
+            a.Waves.waves[0].groups = [.. Arena.Wave(1500).groups, .. Arena.Wave(1500).groups],
+        ["proef wave 2: interval mag niet negatief zijn"] = a => a.Waves.waves[1].groups[0].interval = -1,
+        ["economie: sellRefund moet van 0 tot 1 lopen"] = a => a.Economy.sellRefund = 2,
+        ["economie: killBatch moet minstens 1 zijn"] = a => a.Economy.killBatch = 0,
+        ["economie: coinsPerSecond mag hoogstens 100 zijn"] = a => a.Economy.coinsPerSecond = 1e9f,
+        ["kaartobject molen: verdient hoogstens 100 munten per seconde"] = a =>
+            a.Objects.Add(new MapObjectDef { id = "molen", income = 1e9f, buyCost = 1 }),
+        ["economie: startCredits mag niet negatief zijn"] = a => a.Economy.startCredits = -150,
+        ["economie: endless ontbreekt"] = a => a.Economy.endless = null!,
+        ["economie endless: kingRoarSummons moet van 0 tot 50 lopen"] = a => a.Economy.endless.kingRoarSummons = 100_000,
+        ["economie endless: maxCount moet van 0 tot 20 lopen"] = a => a.Economy.endless.maxCount = 1e6f,
+        ["economie endless: kingEvery moet minstens 1 zijn"] = a => a.Economy.endless.kingEvery = 0,
+        ["economie endless: hpGrowth mag niet negatief zijn"] = a => a.Economy.endless.hpGrowth = -1,
     };
+
+    static readonly UpgradeDef Upgrade = new() { id = "startgeld", costs = [100], perLevel = 10 };
 
     readonly Arena arena = new();
 
@@ -47,6 +80,7 @@ public class ContentTests
         arena.AddThrower();
         arena.AddFence().levels[0].targets = TargetMask.None;
         arena.AddTower("molen", BehaviourKind.Wind, level => (level.knockback, level.pushes) = (6, 1));
+        arena.Level.towers = ["gooier", "hek", "molen"];
     }
 
     public static TheoryData<string> Problems => [.. Faults.Keys];
@@ -57,7 +91,38 @@ public class ContentTests
     {
         Faults[problem](arena);
 
-        Assert.Equal([problem], arena.Content.Validate(id => id == arena.Map.id ? new GameMap(arena.Map) : null));
+        Assert.Equal([problem], Validate(arena));
+    }
+
+    [Fact]
+    public void Validation_takes_every_bound_itself_and_a_chain_that_ends()
+    {
+        var level = arena.Towers[0].levels[0];
+        (level.emitters, level.projectilesPerShot, level.beams) =
+            (ContentLimits.MaxEmitters, ContentLimits.MaxShotsPerVolley, ContentLimits.MaxBeams);
+        arena.Waves.waves[0] = Arena.Wave(ContentLimits.MaxTrollsPerWave);
+        (arena.Economy.endless.kingRoarSummons, arena.Economy.endless.maxCount, arena.Economy.coinsPerSecond) =
+            (ContentLimits.MaxRoarRiders, ContentLimits.MaxEndlessCountFactor, ContentLimits.MaxCoinsPerSecond);
+        arena.Objects.Add(new MapObjectDef { id = "molen", income = ContentLimits.MaxCoinsPerSecond, buyCost = 1 });
+        arena.AddKing(king => (king.roarSummonId, king.roarSummonCount) = ("trol", ContentLimits.MaxRoarRiders));
+        Summon(arena, "klein", ContentLimits.MaxSummons, interval: 0.01f);
+
+        Assert.Empty(Validate(arena));
+    }
+
+    [Fact]
+    public void Validation_names_each_troll_of_a_ring_of_summons_and_wants_levels_and_upgrades()
+    {
+        arena.AddKing(king => king.roarSummonId = "geitrijder");
+        arena.Trolls.Add(new EnemyDef { id = "geitrijder", hp = 1, speed = 1, summonId = "koning", summonCount = 1, summonInterval = 30 });
+
+        Assert.Equal(
+            [
+                "trol koning: roept via geitrijder zichzelf weer op: zo groeit hun aantal zonder eind",
+                "trol geitrijder: roept via koning zichzelf weer op: zo groeit hun aantal zonder eind",
+                "levels: minstens 1 level nodig", "upgrades: minstens 1 upgrade nodig",
+            ],
+            new GameContent(arena.Towers, arena.Trolls, [arena.Waves], []).Validate());
     }
 
     [Fact]
@@ -72,6 +137,18 @@ public class ContentTests
                 "upgrade b: minstens 1 stap (costs) nodig", "upgrade b: perLevel moet groter dan 0 zijn",
             ],
             new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level], upgrades: upgrades).Validate());
+    }
+
+    static List<string> Validate(Arena arena) => new GameContent(
+            arena.Towers, arena.Trolls, [arena.Waves], [arena.Level], arena.Economy, mapObjects: arena.Objects, upgrades: [Upgrade])
+        .Validate(id => id == arena.Map.id ? new GameMap(arena.Map) : null);
+
+    /// <summary>Makes the arena's troll call up others, adding a small one to call up if there is none.</summary>
+    static void Summon(Arena arena, string id, int count, float interval)
+    {
+        if (!arena.Trolls.Exists(troll => troll.id == id))
+            arena.Trolls.Add(new EnemyDef { id = id, hp = 1, speed = 1 });
+        (arena.Trolls[0].summonId, arena.Trolls[0].summonCount, arena.Trolls[0].summonInterval) = (id, count, interval);
     }
 
     [Fact]

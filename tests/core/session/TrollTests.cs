@@ -117,6 +117,36 @@ public class TrollTests
     }
 
     [Theory]
+    [InlineData("wave")]
+    [InlineData("summoner")]
+    [InlineData("king")]
+    public void However_content_swarms_a_level_holds_so_many_trolls_at_most_and_says_so_once(string swarm)
+    {
+        var troll = arena.Trolls[0];
+        switch (swarm)
+        {
+            case "wave":
+                arena.Waves.waves[0] = Arena.Wave(1_000_000);
+                Session.StartNextWave();
+                break;
+            case "summoner":
+                (troll.summonId, troll.summonCount, troll.summonInterval) = (troll.id, 2, LevelSession.Step);
+                arena.Troll(troll, 5);
+                break;
+            case "king":
+                var king = arena.AddKing(def =>
+                    (def.roarSummonId, def.roarSummonCount, def.roarEvery, def.roarTime) = (troll.id, 1_000_000, 0, 0));
+                arena.Troll(king, 5);
+                break;
+        }
+
+        arena.Run(1);
+
+        Assert.Equal(LevelSession.MaxTrollsAlive, Session.Enemies.Count);
+        Assert.Equal(LevelSession.MaxTrollsAlive, Assert.Single(arena.Events(TrollLimitReached)).Value);
+    }
+
+    [Theory]
     [InlineData(1, 25)] // Still sick: a small extra.
     [InlineData(4, 25)] // Resting: likewise.
     [InlineData(6, 40)] // Rested: a full dose again.

@@ -75,6 +75,22 @@ public sealed class LevelRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_level_full_of_trolls_says_so_once_in_the_log()
+    {
+        Game.StartLevel();
+        // Content that passes every check can still fill a level, given time: this one calls up 5,000 trolls a second.
+        var summoner = new EnemyDef { id = "oproeper", hp = 1e9f, speed = 0.01f };
+        (summoner.summonId, summoner.summonCount, summoner.summonInterval) = ("trolletje", 50, 0.01f);
+        Session.Spawn(summoner, Session.LongestRoad(), wave: 0, distance: 1);
+
+        test.Run(3, frameSeconds: 0.1f);
+
+        Assert.Equal(LevelSession.MaxTrollsAlive, Session.Enemies.Count);
+        string said = $"[Level] nederland houdt {LevelSession.MaxTrollsAlive} trollen tegelijk: meer worden er niet gestuurd";
+        Assert.Single(test.Log, line => line == said);
+    }
+
+    [Fact]
     public void A_level_survives_quitting_from_the_start_of_its_wave()
     {
         Game.StartLevel(loadout: ["stenengooiers", "hek"]);

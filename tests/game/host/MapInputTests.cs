@@ -239,6 +239,8 @@ public sealed class MapInputTests : IDisposable
         public void OpenSettings(Action onClosed) => throw new NotSupportedException();
 
         public void Hide() => IsOpen = false;
+
+        public void Tell(string line) => throw new NotSupportedException();
     }
 
     sealed class CountingMotor : IHapticDevice

@@ -61,6 +61,9 @@ public class RemoteConfigTests : OnlineTest
     [InlineData("{'config': {'enemies': [{'id': 'trol'}, {'id': 'trol'}]}}", "trol")]
     [InlineData("{'config': {'levels': [null]}}", ".")]
     [InlineData("{'config': {'economy': NESTED}}", "te diep genest")]
+    [InlineData("{'config': {'enemies': [{'id': 'trol', 'summonId': 'trol', 'summonCount': 1, 'summonInterval': 0}]}}", "summonInterval")]
+    [InlineData("{'config': {'economy': {'endless': {'kingRoarSummons': 100000}}}}", "kingRoarSummons moet van 0 tot 50")]
+    [InlineData("{'config': {'levels': []}}", "^levels: minstens 1 level nodig$")]
     public void A_refused_document_changes_nothing_fetched_or_kept(string document, string problem)
     {
         document = document.Replace('\'', '"').Replace("NESTED", new string('[', 100_000));

@@ -116,6 +116,35 @@ public sealed class CatalogueTests : IDisposable
         Assert.All(new[] { null, "", "trol:bonkig", "toren:kaal", "kort" }, id => Assert.Equal("trol:trolletje", database.AvatarId(id)));
     }
 
+    [Fact]
+    public void A_country_without_levels_holds_none_and_a_level_of_no_country_has_cheese()
+    {
+        var database = new GameDatabase
+        {
+            countries =
+            [
+                new() { id = "CHE", loot = "chocolade", levels = null! },
+                new() { id = "NLD", loot = "kaas", levels = ["nederland"] },
+            ],
+        };
+
+        Assert.Equal("NLD", database.CountryOfLevel("nederland")?.id);
+        Assert.Null(database.CountryOfLevel(null));
+        Assert.Equal(("", "kaas"), (database.LootOfLevel("mars").id, database.LootOfLevel("mars").Loot));
+    }
+
+    [Fact]
+    public void Each_content_record_remembers_its_file()
+    {
+        var database = Load(
+            ("content/a.json", """{ "towers": [{ "id": "hek" }], "economy": {} }"""),
+            ("content/b.json", """{ "towers": [{ "id": "kar" }] }"""));
+
+        Assert.Equal(["content/a.json", "content/b.json"], database.towers.Select(database.FileOf));
+        Assert.Equal("content/a.json", database.FileOf(database.economy));
+        Assert.Null(database.FileOf(new TowerDef { id = "hek" }));
+    }
+
     [Theory]
     [InlineData(31, 1000)]
     [InlineData(29.96875f, 1000)]

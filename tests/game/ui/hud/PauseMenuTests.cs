@@ -96,5 +96,7 @@ public class PauseMenuTests
             closed?.Invoke();
             (IsOpen, closed) = (false, null);
         }
+
+        public void Tell(string line) => throw new NotSupportedException();
     }
 }

@@ -52,8 +52,13 @@ public sealed class ScreenTextTests : IDisposable
     [Fact]
     public void The_own_scores_add_up()
     {
+        var towers = rig.Test.Database.towers;
+        int owned = towers.Count(tower => tower.unlockCost < 1) + MenuRig.Veteran().towers.Count;
+
         rig.On(MenuScreen.Highscores);
-        Assert.Equal("8 van 18 sterren|128.450 credits verdiend|7 van 9 torens|beste oneindig: 1.234.560", rig.Ui.TextOf(".score-summary"));
+        Assert.Equal(
+            $"8 van 18 sterren|128.450 credits verdiend|{owned} van {towers.Length} torens|beste oneindig: 1.234.560",
+            rig.Ui.TextOf(".score-summary"));
         Assert.Equal("België|52|3.860|2.950|9× (1 gewonnen)", rig.TextsOf(".score-row", "België"));
         Assert.Equal("Spanje|–|–|–|–", rig.TextsOf(".score-row", "Spanje"));
     }
