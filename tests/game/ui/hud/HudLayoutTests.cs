@@ -78,7 +78,7 @@ public class HudLayoutTests
     [MemberData(nameof(Screens))]
     public void A_battle_with_everything_at_once_fits(int width, int height)
     {
-        using var rig = new HudRig(width: width, height: height);
+        using var rig = new HudRig(HudRig.MoreTowerKinds(5), width: width, height: height);
         rig.Start(mode: PlayMode.Test);
         var tank = rig.Select("bierwagen", level: 3);
         rig.Ui.Click("#tank-hunt");
@@ -92,6 +92,10 @@ public class HudLayoutTests
         Check(rig, "battle-tank");
         rig.Ui.Click(".king-card");
         Check(rig, "battle-king");
+        var rows = (ScrollView)rig.Ui.Find(".king-stats-rows");
+        rows.Offset = rows.MaxOffset;
+        var last = UiAudit.BoxOf(rig.Ui.All(".king-stats-row")[^1]);
+        Assert.True(UiAudit.BoxOf(rows).Contains(last.Min) && UiAudit.BoxOf(rows).Contains(last.Max), "The last row cannot be scrolled to.");
         rig.Game.ChooseTower("windmolen");
         Check(rig, "battle-building");
     }
