@@ -49,8 +49,8 @@ public class HudLayoutTests
     [MemberData(nameof(Screens))]
     public void Every_tower_and_map_object_fits_its_panels(int width, int height)
     {
-        using var rig = new HudRig(width: width, height: height);
-        rig.Start(loadout: [.. rig.Session.Level.towers.Take(6)]);
+        using var rig = new HudRig(HudRig.MoreTowerKinds(5), width: width, height: height);
+        rig.Start();
         foreach (var def in rig.Test.Database.towers)
         {
             rig.Session.MakeAvailable(def.id);
@@ -82,7 +82,8 @@ public class HudLayoutTests
     public void A_battle_with_everything_at_once_fits(int width, int height)
     {
         using var rig = new HudRig(HudRig.MoreTowerKinds(5), width: width, height: height);
-        rig.Start(mode: PlayMode.Test);
+        rig.Game.StartTest();
+        rig.Test.Frame();
         var tank = rig.Select("bierwagen", level: 3);
         rig.Ui.Click("#tank-hunt");
         rig.Ui.Click("#summon-king");
@@ -187,6 +188,8 @@ public class HudLayoutTests
         Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
         Assert.All(rig.Ui.Shown.OfType<Button>().Where(button => button.Enabled), button =>
             Assert.True(Answers(button, ElementStates.Hover) && Answers(button, ElementStates.Active), $"{button} does not answer the pointer."));
+        if (!rig.Ui.Shows(".overlay") && !rig.Hud.Tutorial.IsOpen)
+            AssertEveryCardInReach(rig, name);
         if (pulsing)
             return;
 
@@ -194,6 +197,20 @@ public class HudLayoutTests
         foreach (var (index, one) in boxes.Index())
             Assert.All(boxes.Skip(index + 1), other =>
                 Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
+    }
+
+    /// <summary>Each card of the loadout shows whole and takes a press, without scrolling the list, whatever else is open.</summary>
+    static void AssertEveryCardInReach(HudRig rig, string name)
+    {
+        var list = UiAudit.BoxOf(rig.Ui.Find("#tower-list"));
+        var cards = rig.Ui.All(".tower-card");
+        Assert.Equal(rig.Session.Level.towers.Length, cards.Count);
+        Assert.All(cards, card =>
+        {
+            var box = UiAudit.BoxOf(card);
+            Assert.True(list.Contains(box.Min) && list.Contains(box.Max), $"{name}: {card} is cut off at {box}, in {list}.");
+            Assert.True(card.Contains(rig.Ui.Panel.Pick(box.Center)), $"{name}: {card} does not take a press.");
+        });
     }
 
     /// <summary>The size of the type on screen, after any shrinking to fit its box.</summary>
