@@ -22,7 +22,8 @@ public class HudLayoutTests
         ".message", ".notice",
     ];
 
-    public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };
+    public static TheoryData<int, int> Screens =>
+        new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 3440, 1440 }, { 960, 540 } };
 
     [Theory]
     [MemberData(nameof(Screens))]
