@@ -17,6 +17,9 @@ sealed class TextPainter(TextBlock block)
     Vector2 setFor = new(float.NaN);
     float size;
 
+    /// <summary>The size that the type is set at, once shrunk to fit.</summary>
+    public float Size => size;
+
     /// <summary>The rectangle of the lines, from the corner of the box.</summary>
     public SKRect Extent { get; private set; }
 

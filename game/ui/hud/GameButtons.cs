@@ -89,6 +89,9 @@ sealed class GameButtons
         else
             pauseIcon.Style.Image = paused ? ArtLibrary.PlayIcon : ArtLibrary.PauseIcon;
         pause.SetClass("paused", paused && art is null);
+
+        // The speed's picture has a play sign of its own: while paused it steps back, so that the one that resumes stands out.
+        pause.Parent!.SetClass("paused", paused);
     }
 
     void ShowMuted(bool muted)

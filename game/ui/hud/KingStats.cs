@@ -14,7 +14,7 @@ sealed class KingStats : Element
 
     readonly HudLayout layout;
     readonly Label life, stench;
-    readonly Element rows;
+    readonly ScrollView rows;
     float nextRefresh;
 
     public KingStats(HudLayout layout) : base("panel king-stats")
@@ -28,7 +28,8 @@ sealed class KingStats : Element
         life = this.InfoText("", "king-stats-line");
         stench = this.InfoText("", "king-stats-line");
         this.InfoText("Schade per soort toren", "king-stats-heading");
-        rows = this.InfoBox("king-stats-rows");
+        // However many kinds of tower there are, the rows keep to the room that the panel has, and scroll.
+        rows = this.Add(new ScrollView("king-stats-rows"));
     }
 
     public void Update(LevelSession session)

@@ -18,7 +18,7 @@ static class SelectionText
                 + When(level.special == TowerSpecials.Runners, $" · elke {Decimal(level.specialInterval)} s een renner"),
             { Def.behaviour: BehaviourKind.Wind } => $"Bereik {Decimal(level.range)} · blaast drones {Decimal(level.knockback)} terug"
                 + When(level.special == TowerSpecials.Sails, " · tweede poging: wieken, de helft van hun leven eraf"),
-            { Tank: { } tank } => $"Tank {(int)MathF.Ceiling(tank.Hp)}/{(int)MathF.Ceiling(tank.MaxHp)} · {TankDoing(tank)}",
+            { Tank: { } tank } => $"Tank {HudText.Life(tank.Hp)}/{HudText.Life(tank.MaxHp)} · {TankDoing(tank)}",
             _ => (tower.IsGlobal ? "Bereik: hele kaart" : $"Bereik {Decimal(level.range)}") + $" · raakt {Targets(level.AllTargets)}",
         };
     }

@@ -5,16 +5,34 @@ using Tolvane.Game.Host;
 namespace Tolvane.Game.Ui.Hud;
 
 /// <summary>The list of tower cards. A tap on a card chooses its tower; holding it shows all about that tower.</summary>
-sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
+sealed class TowerBar
 {
     /// <summary>Seconds after a long press in which a tap on a card is taken for a finger that bounced on lifting.</summary>
     const float QuietAfterHold = 0.25f;
 
-    readonly GameBootstrap game = layout.Game;
-    readonly ScrollView list = layout.SafeArea.Require<ScrollView>("tower-list");
+    /// <summary>Ever closer ways to lay out the cards, so that all of them show beside the selection panel, however many there are.</summary>
+    static readonly string[] Densities = ["", "compact", "tiles"];
+
+    readonly HudLayout layout;
+    readonly TowerInfoPanel info;
+    readonly GameBootstrap game;
+    readonly ScrollView list;
+    readonly Element selection;
     readonly List<TowerCard> cards = [];
     bool holding;
     float noClickUntil;
+    int density;
+    (bool, float, float, int) room;
+
+    /// <summary>A card's size when the layout last stepped closer: until the cards have that no longer, the step has not been laid out.</summary>
+    Vector2 steppedFrom;
+
+    public TowerBar(HudLayout layout, TowerInfoPanel info)
+    {
+        (this.layout, this.info, game) = (layout, info, layout.Game);
+        (list, selection) = (layout.SafeArea.Require<ScrollView>("tower-list"), layout["selection"]);
+        list.GeometryChanged += Fit;
+    }
 
     public void Bind(LevelSession session)
     {
@@ -27,12 +45,20 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
             var card = list.Add(new TowerCard(game.Content!.Tower(id), game.Database.TowerPicture(id)));
             card.LongPressed += _ => Hold(card);
             card.PointerPreview += pointer => OnPointer(card, pointer);
+            card.GeometryChanged += Fit;
             cards.Add(card);
         }
     }
 
     public void Update(LevelSession session)
     {
+        // Whenever the room may have grown, try the roomiest layout first; the layout then steps closer while the cards do not fit.
+        var now = (selection.Displayed, selection.Displayed ? selection.Size.Y : 0, list.Parent!.Size.Y, cards.Count);
+        if (!now.Equals(room))
+        {
+            (room, steppedFrom) = (now, default);
+            LayOut(0);
+        }
         foreach (var card in cards)
             card.Update(session, selected: card.Id == game.BuildTowerId);
         if (holding && !game.App.Input.IsPointerPressed)
@@ -45,6 +71,20 @@ sealed class TowerBar(HudLayout layout, TowerInfoPanel info)
             noClickUntil = game.App.Time.Real + QuietAfterHold;
         holding = false;
         info.Hide();
+    }
+
+    void LayOut(int closeness)
+    {
+        list.RemoveClass(Densities[density]);
+        list.AddClass(Densities[density = closeness]);
+    }
+
+    void Fit()
+    {
+        if (cards.Count == 0 || cards[0].Size == steppedFrom || list.MaxOffset == 0 || density == Densities.Length - 1)
+            return;
+        steppedFrom = cards[0].Size;
+        LayOut(density + 1);
     }
 
     void Hold(TowerCard card)

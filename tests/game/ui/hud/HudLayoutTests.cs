@@ -12,6 +12,9 @@ public class HudLayoutTests
 {
     const int Screen = 1080;
 
+    /// <summary>The smallest type that a player can read, in pixels, on any window the game allows.</summary>
+    const float SmallestType = 11;
+
     /// <summary>What floats over the map or stands in the bars at the same time, and so must never meet.</summary>
     static readonly string[] Neighbours =
     [
@@ -19,7 +22,8 @@ public class HudLayoutTests
         ".message", ".notice",
     ];
 
-    public static TheoryData<int, int> Screens => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };
+    public static TheoryData<int, int> Screens =>
+        new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 3440, 1440 }, { 960, 540 } };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -46,8 +50,8 @@ public class HudLayoutTests
     [MemberData(nameof(Screens))]
     public void Every_tower_and_map_object_fits_its_panels(int width, int height)
     {
-        using var rig = new HudRig(width: width, height: height);
-        rig.Start(loadout: [.. rig.Session.Level.towers.Take(6)]);
+        using var rig = new HudRig(HudRig.MoreTowerKinds(5), width: width, height: height);
+        rig.Start();
         foreach (var def in rig.Test.Database.towers)
         {
             rig.Session.MakeAvailable(def.id);
@@ -78,8 +82,9 @@ public class HudLayoutTests
     [MemberData(nameof(Screens))]
     public void A_battle_with_everything_at_once_fits(int width, int height)
     {
-        using var rig = new HudRig(width: width, height: height);
-        rig.Start(mode: PlayMode.Test);
+        using var rig = new HudRig(HudRig.MoreTowerKinds(5), width: width, height: height);
+        rig.Game.StartTest();
+        rig.Test.Frame();
         var tank = rig.Select("bierwagen", level: 3);
         rig.Ui.Click("#tank-hunt");
         rig.Ui.Click("#summon-king");
@@ -92,6 +97,10 @@ public class HudLayoutTests
         Check(rig, "battle-tank");
         rig.Ui.Click(".king-card");
         Check(rig, "battle-king");
+        var rows = (ScrollView)rig.Ui.Find(".king-stats-rows");
+        rows.Offset = rows.MaxOffset;
+        var last = UiAudit.BoxOf(rig.Ui.All(".king-stats-row")[^1]);
+        Assert.True(UiAudit.BoxOf(rows).Contains(last.Min) && UiAudit.BoxOf(rows).Contains(last.Max), "The last row cannot be scrolled to.");
         rig.Game.ChooseTower("windmolen");
         Check(rig, "battle-building");
     }
@@ -175,10 +184,13 @@ public class HudLayoutTests
         rig.Ui.Settle();
         rig.Ui.Shoot($"hud-{rig.Test.App.Screen.Width}-{name}");
         rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
-        Assert.All(rig.Ui.Shown.OfType<Label>(), label => Assert.True(label.Computed.Text.Size >= 18, $"{label} is too small."));
+        Assert.All(rig.Ui.Shown.OfType<Label>().Where(label => label.Text != ""), label =>
+            Assert.True(PixelSize(label) >= SmallestType, $"{label} '{label.Text}' is set at {PixelSize(label):0.0} px."));
         Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
         Assert.All(rig.Ui.Shown.OfType<Button>().Where(button => button.Enabled), button =>
             Assert.True(Answers(button, ElementStates.Hover) && Answers(button, ElementStates.Active), $"{button} does not answer the pointer."));
+        if (!rig.Ui.Shows(".overlay") && !rig.Hud.Tutorial.IsOpen)
+            AssertEveryCardInReach(rig, name);
         if (pulsing)
             return;
 
@@ -186,6 +198,27 @@ public class HudLayoutTests
         foreach (var (index, one) in boxes.Index())
             Assert.All(boxes.Skip(index + 1), other =>
                 Assert.False(one.Box.Overlaps(other.Box), $"{name}: {one.Element} meets {other.Element}."));
+    }
+
+    /// <summary>Each card of the loadout shows whole and takes a press, without scrolling the list, whatever else is open.</summary>
+    static void AssertEveryCardInReach(HudRig rig, string name)
+    {
+        var list = UiAudit.BoxOf(rig.Ui.Find("#tower-list"));
+        var cards = rig.Ui.All(".tower-card");
+        Assert.Equal(rig.Session.Level.towers.Length, cards.Count);
+        Assert.All(cards, card =>
+        {
+            var box = UiAudit.BoxOf(card);
+            Assert.True(list.Contains(box.Min) && list.Contains(box.Max), $"{name}: {card} is cut off at {box}, in {list}.");
+            Assert.True(card.Contains(rig.Ui.Panel.Pick(box.Center)), $"{name}: {card} does not take a press.");
+        });
+    }
+
+    /// <summary>The size of the type on screen, after any shrinking to fit its box.</summary>
+    static float PixelSize(Label label)
+    {
+        label.Painter.Set(label.ContentSize, label.Computed.Text);
+        return label.Painter.Size * label.Panel!.Scale;
     }
 
     /// <summary>Whether the element looks otherwise in that state.</summary>

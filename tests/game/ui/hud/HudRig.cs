@@ -63,6 +63,20 @@ sealed class HudRig : IDisposable
 
     public void Dispose() => Test.Dispose();
 
+    /// <summary>More kinds of tower than the game ships, each a copy of a shipped one under a name of its own, offered in test mode.</summary>
+    public static Action<GameComposition> MoreTowerKinds(int count) => game =>
+    {
+        var database = game.Services.Database;
+        var shipped = database.towers;
+        var extra = Enumerable.Range(0, count).Select(index =>
+        {
+            var copy = shipped[index % shipped.Length].Copy();
+            (copy.id, copy.name) = ($"extra-{index}", $"{copy.name} {index + 2}");
+            return copy;
+        });
+        database.towers = [.. shipped, .. extra];
+    };
+
     /// <summary>Gives the HUD's sounds one short clip and no rest between plays, so that each one is counted.</summary>
     static Action<GameComposition> CountSounds => game =>
     {

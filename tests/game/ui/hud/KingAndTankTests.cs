@@ -61,20 +61,21 @@ public class KingAndTankTests
     }
 
     [Fact]
-    public void A_tanks_life_floats_above_it_at_any_zoom_and_goes_with_it()
+    public void A_tanks_life_floats_above_it_at_any_zoom_in_the_panels_figures_and_goes_with_it()
     {
         using var rig = new HudRig(width: 1280, height: 720);
         rig.Hud.SafeAreaOverride = new Rect(60, 0, 1200, 700);
         var tower = rig.Select("bierwagen", level: 3);
         rig.Ui.Click("#pause");
-        tower.Tank!.Hp = 12.2f;
+        (tower.Tank!.Hp, tower.Tank.MaxHp) = (1234.2f, 3200);
         rig.Game.ZoomTo(tower.Position, 2);
         rig.Test.Frame();
 
         var box = UiAudit.BoxOf(rig.Ui.Find(".tank-life"));
         Assert.True(rig.Game.Views!.TankBarTop(tower, out var top));
         Assert.InRange(Vector2.Distance(rig.Test.ToScreen(top), rig.Hud.Panel.PanelToScreen(new(box.Center.X, box.MaxY))), 0, 1);
-        Assert.StartsWith("13 / ", rig.Ui.TextOf(".tank-life"));
+        Assert.Equal("1.235 / 3.200", rig.Ui.TextOf(".tank-life"));
+        Assert.Contains("\nTank 1.235/3.200 · ", rig.Ui.TextOf("#selection-info"));
 
         rig.Ui.Click("#sell");
         Assert.False(rig.Ui.Shows(".tank-life"));

@@ -2,6 +2,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Input;
 using Tolvane.Engine.Scene;
+using Tolvane.Engine.Ui;
 using Tolvane.Game.Ui.Hud;
 using Tolvane.Tests.Engine.Ui;
 
@@ -141,6 +142,52 @@ public class PlayingTests
         var ui = new UiDriver(plain.Host, ((GameHud)plain.Game.Hud!).Panel);
         Assert.Equal(("1x", true), (ui.TextOf("#speed"), ui.Shows("#pause.paused #pause-icon")));
         ui.Shoot("hud-without-pictures");
+    }
+
+    /// <summary>Both pictures carry a play sign. Paused, the one that resumes is framed and the speed fades.</summary>
+    [Fact]
+    public void While_paused_the_play_button_stands_out_from_the_speed_button()
+    {
+        using var rig = new HudRig();
+        var (speed, pause) = (rig.Ui.Find("#speed"), rig.Ui.Find("#pause"));
+        var running = (Colour: Chroma(rig, speed, inset: 8), Ring: Whiteness(rig, pause));
+        rig.Ui.Click("#pause");
+        rig.Ui.Settle();
+        rig.Ui.Shoot("hud-paused");
+        var paused = (Colour: Chroma(rig, speed, inset: 8), Ring: Whiteness(rig, pause));
+
+        Assert.True(paused.Colour < running.Colour / 3, $"The speed keeps {paused.Colour:0} of its {running.Colour:0} colour.");
+        Assert.True(paused.Ring > 0.8f && running.Ring < 0.2f, $"The ring is {running.Ring:0.00} white running, {paused.Ring:0.00} paused.");
+    }
+
+    /// <summary>How far the pixels inside an element lie from grey, on average.</summary>
+    static float Chroma(HudRig rig, Element element, float inset)
+    {
+        var frame = rig.Test.App.CaptureFrame();
+        return PixelsOf(rig, element, inset).Select(frame.At).Average(pixel =>
+            (float)Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) - Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)));
+    }
+
+    /// <summary>The share of nearly white pixels just outside an element's top and bottom edges.</summary>
+    static float Whiteness(HudRig rig, Element element)
+    {
+        var frame = rig.Test.App.CaptureFrame();
+        var box = UiAudit.BoxOf(element);
+        var edge =
+            from x in Enumerable.Range((int)box.X + 30, (int)box.Width - 60)
+            from y in new[] { box.Y - 3, box.MaxY + 3 }
+            select frame.At(rig.Ui.Panel.PanelToScreen(new(x, y)));
+        return edge.Average(pixel => Math.Min(pixel.R, Math.Min(pixel.G, pixel.B)) > 225 ? 1f : 0f);
+    }
+
+    static IEnumerable<Vector2> PixelsOf(HudRig rig, Element element, float inset)
+    {
+        var box = UiAudit.BoxOf(element);
+        for (float y = box.Y + inset; y < box.MaxY - inset; y += 2)
+        {
+            for (float x = box.X + inset; x < box.MaxX - inset; x += 2)
+                yield return rig.Ui.Panel.PanelToScreen(new(x, y));
+        }
     }
 
     [Fact]
