@@ -6,6 +6,8 @@ namespace Tolvane.Core.Session;
 // What lingers on the ground after a hit: syrup puddles and stink clouds.
 public sealed partial class LevelSession
 {
+    readonly PuddleGrid puddleGrid = new();
+
     public void Sicken(Enemy troll, StinkDef stink, Tower? from) => troll.MakeSick(stink, from);
 
     void AddPuddle(Vector2 at, TowerLevelDef stats)
@@ -29,15 +31,26 @@ public sealed partial class LevelSession
         foreach (var puddle in puddles)
             puddle.TimeLeft -= Step;
         puddles.RemoveAll(static puddle => puddle.TimeLeft <= 0);
+
+        // No puddle comes or goes again until the trolls have walked.
+        if (puddles.Count > 0)
+            puddleGrid.Fill(puddles);
     }
 
     void StepInSyrup(Enemy troll)
     {
         troll.SyrupSlow = 0;
-        if (troll.Move != MoveKind.Ground)
+        if (troll.Move != MoveKind.Ground || puddles.Count == 0)
             return;
 
-        foreach (var puddle in puddles)
+        // The strongest puddle counts, whatever the order in which they are met.
+        StepIn(troll, puddleGrid.Near(troll.Position));
+        StepIn(troll, puddleGrid.Everywhere);
+    }
+
+    static void StepIn(Enemy troll, ReadOnlySpan<SyrupPuddle> nearby)
+    {
+        foreach (var puddle in nearby)
         {
             // By the distance itself: its square rounds differently at the very rim.
             if (Vector2.Distance(troll.Position, puddle.Position) <= puddle.Radius)

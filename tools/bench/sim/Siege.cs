@@ -13,15 +13,27 @@ sealed class Siege
     readonly Random random = new(1);
     readonly int trollCount;
     readonly int towerCount;
+    readonly int wave;
     readonly (EnemyDef Def, PathRoute[] Routes)[] trollKinds;
     readonly TowerDef[] towerKinds;
     int towersTried;
 
-    public Siege(LevelSession session, GameContent content, int trollCount, int towerCount)
+    /// <summary>
+    /// Every kind of tower and of troll but the bosses, unless told otherwise. Trolls of an endless wave are as much
+    /// tougher as that wave makes them.
+    /// </summary>
+    public Siege(
+        LevelSession session, GameContent content, int trollCount, int towerCount,
+        Func<TowerDef, bool>? towers = null, Func<EnemyDef, bool>? trolls = null, int wave = 0)
     {
-        (Session, this.trollCount, this.towerCount) = (session, trollCount, towerCount);
-        towerKinds = [.. content.Towers.Values];
-        trollKinds = [.. content.Enemies.Values.Where(def => def.size != SizeClass.XL).Select(def => (def, RoutesFor(def)))];
+        (Session, this.trollCount, this.towerCount, this.wave) = (session, trollCount, towerCount, wave);
+        towerKinds = [.. content.Towers.Values.Where(towers ?? (_ => true))];
+        trollKinds =
+        [
+            .. content.Enemies.Values.Where(def => def.size != SizeClass.XL && (trolls?.Invoke(def) ?? true))
+                .Select(def => (def, RoutesFor(def)))
+                .Where(kind => kind.Item2.Length > 0),
+        ];
         Replenish();
     }
 
@@ -29,21 +41,33 @@ sealed class Siege
 
     public void Replenish()
     {
-        while (Session.Towers.Count < towerCount)
-            BuildTower(towerKinds[towersTried++ % towerKinds.Length]);
+        ReplenishTowers();
+        ReplenishTrolls();
+    }
 
+    /// <summary>What the player would do: build again what fell.</summary>
+    public void ReplenishTowers()
+    {
+        for (int tries = 0; Session.Towers.Count < towerCount && tries < 4 * towerCount; tries++)
+            BuildTower(towerKinds[towersTried++ % towerKinds.Length]);
+    }
+
+    /// <summary>What the waves would do: send more trolls. Spawning is part of a battle's step, and is measured with it.</summary>
+    public void ReplenishTrolls()
+    {
         while (Session.Enemies.Count < trollCount)
         {
             var (def, routes) = trollKinds[random.Next(trollKinds.Length)];
             var route = routes[random.Next(routes.Length)];
-            Session.Spawn(def, route, wave: 0, route.Length * 0.9f * random.NextSingle(), Toughness);
+            Session.Spawn(def, route, wave, route.Length * 0.9f * random.NextSingle(), Toughness);
         }
     }
 
     void BuildTower(TowerDef def)
     {
         var kind = def.levels[0].targets == TargetMask.Air ? MoveKind.Air : MoveKind.Ground;
-        var route = Session.Map.Routes.First(route => route.Kind == kind);
+        var routes = Session.Map.Routes.Where(route => route.Kind == kind).ToArray();
+        var route = routes[towersTried % routes.Length];
         float from = route.Length * random.NextSingle();
         if (Session.TryFindSpotNear(def.id, route.Id, from, from + 4, out var spot))
             Session.UpgradeMax(Session.Build(def.id, spot));

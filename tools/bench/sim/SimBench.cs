@@ -14,26 +14,67 @@ static class SimBench
     /// <summary>Long enough that every round holds its share of the slowest weapons.</summary>
     const int TicksPerRound = 600;
 
+    /// <summary>An endless wave that wades through the syrup of many catapults.</summary>
+    const int SyrupTrolls = 250, SyrupPuddles = 90, SyrupEndlessWave = 10;
+
     public static void Run(string[] words)
     {
         var campaign = new Campaign();
-        Siege normal = Besiege(campaign, Trolls), crowded = Besiege(campaign, 4 * Trolls);
-        WarmUp(normal, crowded);
+        Siege normal = Besiege(campaign, Trolls), crowded = Besiege(campaign, 4 * Trolls), syrup = Syrup(campaign);
+        WarmUp(normal, crowded, syrup);
 
         // The rounds take turns and the medians count, so that a busy machine slows all figures alike.
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (Scan: TimeScan(normal.Session), Normal: TimeTicks(normal), Crowded: TimeTicks(crowded)))
+            .Select(_ => (Scan: TimeScan(normal.Session), Normal: TimeTicks(normal), Crowded: TimeTicks(crowded), Syrup: TimeTicks(syrup)))
             .ToList();
-        double tick = Figures.Median(rounds.Select(round => round.Normal));
+        double tick = Figures.Median(rounds.Select(round => round.Normal.Micros));
         Figures.Print("sim.scan_us", Figures.Median(rounds.Select(round => round.Scan)));
         Figures.Print("sim.tick_us", tick);
         Figures.Print("sim.realtime_x", LevelSession.Step * 1e6 / tick);
-        Figures.Print("sim.growth_4x", Figures.Median(rounds.Select(round => round.Crowded / round.Normal)));
-        Figures.Print("sim.idle_bytes_per_tick", IdleBytesPerTick(campaign));
+        Figures.Print("sim.growth_4x", Figures.Median(rounds.Select(round => round.Crowded.Micros / round.Normal.Micros)));
+        Figures.Print("sim.syrup_tick_us", Figures.Median(rounds.Select(round => round.Syrup.Micros)));
+        Figures.Print("sim.syrup_puddles", Figures.Median(rounds.Select(round => round.Syrup.Puddles)));
+        Figures.Print("sim.battle_bytes_per_tick", BattleBytesPerTick(normal, allThreads: true));
     }
 
     public static Siege Besiege(Campaign campaign, int trolls) =>
         new(campaign.Start(campaign.Content.Level("nederland"), seed: 1, PlayMode.Test), campaign.Content, trolls, Towers);
+
+    /// <summary>
+    /// Luxemburg in an endless wave, with enough syrup catapults to keep about <see cref="SyrupPuddles"/> puddles on
+    /// its roads, and ground trolls only: they are the ones that syrup slows.
+    /// </summary>
+    public static Siege Syrup(Campaign campaign)
+    {
+        var level = campaign.Content.Level("luxemburg");
+        var session = campaign.Start(level, seed: 1, PlayMode.Test);
+        var puddleMaker = campaign.Content.Towers.Values.Single(def => def.levels[^1].special == "stroopvlek");
+        var top = puddleMaker.levels[^1];
+        int catapults = (int)MathF.Ceiling(SyrupPuddles * top.interval / top.specialDuration);
+        return new Siege(
+            session, campaign.Content, SyrupTrolls, catapults, tower => tower == puddleMaker, troll => troll.move == MoveKind.Ground,
+            wave: session.WaveCount + SyrupEndlessWave);
+    }
+
+    /// <summary>
+    /// The allocation of a battle's steps: towers firing, trolls falling and new ones coming on. All threads count,
+    /// unless a test that shares the process with others asks for its own thread only.
+    /// </summary>
+    public static double BattleBytesPerTick(Siege siege, bool allThreads)
+    {
+        long bytes = 0;
+        for (int i = 0; i < TicksPerRound; i++)
+        {
+            siege.Session.ClearEvents();
+            siege.ReplenishTowers();
+            long before = Allocated(allThreads);
+            siege.ReplenishTrolls();
+            siege.Session.Tick();
+            bytes += Allocated(allThreads) - before;
+        }
+
+        return bytes / (double)TicksPerRound;
+    }
 
     /// <summary>The allocation while trolls walk towards towers that are all still out of reach.</summary>
     public static double IdleBytesPerTick(Campaign campaign)
@@ -56,20 +97,23 @@ static class SimBench
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)TicksPerRound;
     }
 
+    static long Allocated(bool allThreads) =>
+        allThreads ? GC.GetTotalAllocatedBytes(precise: true) : GC.GetAllocatedBytesForCurrentThread();
+
     /// <summary>Gives the runtime the time to compile its best code.</summary>
-    static void WarmUp(Siege normal, Siege crowded)
+    static void WarmUp(params Siege[] sieges)
     {
         for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < 3;)
         {
-            TimeScan(normal.Session);
-            TimeTicks(normal);
-            TimeTicks(crowded);
+            TimeScan(sieges[0].Session);
+            foreach (var siege in sieges)
+                TimeTicks(siege);
         }
     }
 
-    static double TimeTicks(Siege siege)
+    static (double Micros, double Puddles) TimeTicks(Siege siege)
     {
-        long elapsed = 0;
+        long elapsed = 0, puddles = 0;
         for (int i = 0; i < TicksPerRound; i++)
         {
             siege.Session.ClearEvents();
@@ -77,9 +121,10 @@ static class SimBench
             long start = Stopwatch.GetTimestamp();
             siege.Session.Tick();
             elapsed += Stopwatch.GetTimestamp() - start;
+            puddles += siege.Session.Puddles.Count;
         }
 
-        return Stopwatch.GetElapsedTime(0, elapsed).TotalMicroseconds / TicksPerRound;
+        return (Stopwatch.GetElapsedTime(0, elapsed).TotalMicroseconds / TicksPerRound, puddles / (double)TicksPerRound);
     }
 
     static double TimeScan(LevelSession session)
