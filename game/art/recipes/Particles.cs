@@ -6,14 +6,18 @@ namespace Tolvane.Game.Art.Recipes;
 /// <summary>The bits that effects are made of.</summary>
 static class Particles
 {
+    /// <summary>A faceted stone in the rocks' lavender greys, lit from the upper left, in the lighter ink of rocks.</summary>
     public static void Rock(TextureCanvas c)
     {
-        c.Polygon([P(3, 10), P(9, 2), P(21, 1), P(29, 7), P(30, 17), P(24, 26), P(11, 27), P(2, 20)], C(0x2F3338));
-        c.Polygon([P(5, 11), P(10, 4), P(20, 3), P(27, 8), P(28, 16), P(23, 24), P(12, 25), P(4, 19)], C(0x8C939B));
-        c.Polygon([P(5, 13), P(12, 24), P(22, 23), P(16, 15)], C(0xB7BEC6));
-        c.Polygon([P(16, 15), P(22, 23), P(27, 16), P(26, 9)], C(0x9EA6AE));
-        c.Polygon([P(10, 5), P(20, 4), P(26, 9), P(16, 15), P(6, 11)], C(0x6A7178));
-        c.Circle(11, 19, 2, C(0xDDE2E6));
+        Vector2[] outline = [P(4, 10), P(9.5f, 3), P(21, 2.5f), P(28, 8), P(28.5f, 17), P(23.5f, 24.5f), P(11, 25.5f), P(3.5f, 19.5f)];
+        c.Polygon(outline, C(0x9C95B4));
+        c.Polygon([P(5, 13), P(12, 24), P(22, 23), P(16, 15)], C(0xCAC5DC));
+        c.Polygon([P(16, 15), P(22, 23), P(27, 16), P(26, 9)], C(0xA9A3C0));
+        c.Polygon([P(10, 4.5f), P(20, 3.5f), P(27, 9), P(16, 15), P(5, 11)], C(0x7D7299));
+        c.Stroke(outline, 3, RockInk);
+        c.Line(16, 15, 22, 23, 1.2f, RockInk.WithAlpha(0.6f));
+        c.Line(16, 15, 26, 9, 1.2f, RockInk.WithAlpha(0.6f));
+        c.Circle(10.5f, 19.5f, 1.8f, C(0xF2F0F8));
     }
 
     public static void RoofTile(TextureCanvas c)
