@@ -77,16 +77,23 @@ static class Particles
         c.Circle(11, 21, 3.2f, Gloss(0.9f));
     }
 
-    /// <summary>A wavy streak that thickens to the right and ends in a curl.</summary>
+    /// <summary>
+    /// A wavy trail that swells to the right and ends in a curl: a white core on a pale blue edge, thick enough to be seen on
+    /// grass, sand and water alike.
+    /// </summary>
     public static void WindStreak(TextureCanvas c)
     {
-        for (int i = 0; i < 24; i++)
-            c.Line(Streak(i / 24f), Streak((i + 1) / 24f), i / 24f * 4 + 1, White);
-        for (int i = 0; i < 10; i++)
-            c.Line(Curl(i), Curl(i + 1), 4.5f - 0.3f * i, White);
+        var edge = C(0xCDEBFF, 0.9f);
+        foreach (var (color, widen) in new[] { (edge, 3.5f), (White, 0f) })
+        {
+            for (int i = 0; i < 24; i++)
+                c.Line(Streak(i / 24f), Streak((i + 1) / 24f), i / 24f * 5.5f + 2.5f + widen, color);
+            for (int i = 0; i < 10; i++)
+                c.Line(Curl(i), Curl(i + 1), 8 - 0.5f * i + widen, color);
+        }
 
-        static Vector2 Streak(float t) => P(t * 92 + 6, MathF.Sin(t * MathF.PI * 1.5f) * 3 + 13);
-        static Vector2 Curl(int step) => Polar(98, 22, 9, step * 1.5f * MathF.PI / 10 - MathF.PI / 2);
+        static Vector2 Streak(float t) => P(t * 92 + 6, MathF.Sin(t * MathF.PI * 1.5f) * 2.5f + 11);
+        static Vector2 Curl(int step) => Polar(98, 15.5f, 7, step * 1.5f * MathF.PI / 10 - MathF.PI / 2);
     }
 
     public static void WaveCrest(TextureCanvas c)
