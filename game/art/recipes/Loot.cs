@@ -119,20 +119,19 @@ static class Loot
         Dots(c, [P(16, 36), P(27, 33), P(40, 37), P(49, 31), P(33, 22), P(20, 25)], 2.2f, Gloss(0.9f));
     }
 
-    /// <summary>A plump grilled sausage with tied ends and a stripe of mustard, as the beer wagon's grill serves them.</summary>
+    /// <summary>A plump grilled sausage with tied ends and dark grill stripes, as they lie on the pile at a route's end.</summary>
     public static void Braadworst(TextureCanvas c)
     {
         Sausage(25, Ink, 0);
         foreach (float end in new[] { 0f, 1f })
-            c.Circle(At(end) + P((end * 2 - 1) * 10.5f, 0), 3.2f, Ink);
-        Sausage(18, C(0xB4532A), 0);
+            c.Circle(At(end) + P((end * 2 - 1) * 10.5f, 0.5f), 3.2f, Ink);
+        Sausage(18, C(0xA8482A), 0);
         Sausage(14, C(0xD9743E), 1.6f);
-        Sausage(4, new Color(1, 0.86f, 0.7f, 0.7f), 5);
-        foreach (float grillMark in new[] { 0.2f, 0.4f, 0.6f, 0.8f })
-            c.Line(At(grillMark) - P(2, 6.5f), At(grillMark) - P(-0.5f, 1), 2.4f, C(0x7A3418));
-        c.Curve(36, t => At(0.1f + 0.8f * t) + P(0, 2.5f + 3 * MathF.Sin(t * MathF.PI * 7)), 2.4f, C(0xFFC531));
+        Sausage(4.5f, new Color(1, 0.86f, 0.7f, 0.7f), 5.2f);
+        foreach (float grillMark in new[] { 0.16f, 0.35f, 0.54f, 0.73f, 0.9f })
+            c.Line(At(grillMark) + P(-2.5f, -5.5f), At(grillMark) + P(1.5f, 3.5f), 2.4f, C(0x7A3418));
 
-        static Vector2 At(float t) => P(14 + 36 * t, 19 + 8 * (1 - MathF.Sin(t * MathF.PI)));
+        static Vector2 At(float t) => P(14 + 36 * t, 20 + 5 * (1 - MathF.Sin(t * MathF.PI)));
         void Sausage(float thickness, Color color, float lift) => c.Curve(16, t => At(t) + P(0, lift), thickness, color);
     }
 
