@@ -22,9 +22,10 @@ static class Particles
 
     public static void RoofTile(TextureCanvas c)
     {
-        c.Ellipse(14, 10, 13, 9, C(0x8A3A16));
-        c.Ellipse(14, 11, 11, 7, C(0xE07B39));
-        c.Ellipse(11, 13, 5, 3, C(0xF2A06B));
+        c.Ellipse(14, 10, 13.2f, 9.2f, Ink);
+        c.Ellipse(14, 10, 10.8f, 7, C(0xA8402A));
+        c.Ellipse(13.3f, 11, 10, 6.2f, C(0xE0683A));
+        c.Ellipse(11, 13, 4.6f, 2.6f, C(0xF4A070));
     }
 
     public static void Plank(TextureCanvas c)

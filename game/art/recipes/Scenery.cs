@@ -73,12 +73,18 @@ static class Scenery
         c.Rect(39, 9, 34, 14, C(0x2A1630));
     }
 
+    /// <summary>A red pennant on a pole, inked like the cave at the other end of the route, with a small cheese at its foot.</summary>
     public static void ExitFlag(TextureCanvas c)
     {
-        c.Ellipse(24, 7, 18, 5, Shade);
-        c.Rect(20, 6, 5, 86, C(0x4A3B2C), 2);
-        c.Polygon([P(25, 90), P(62, 76), P(25, 60)], C(0xC62828));
-        c.Polygon([P(25, 75), P(62, 76), P(25, 60)], C(0x9E1F1F));
+        Vector2[] flag = [P(25, 90), P(61, 76), P(25, 60)];
+        c.Ellipse(25, 7, 18, 5, Contact);
+        c.Rect(18.5f, 4.5f, 8, 89, Ink, 4);
+        c.Rect(20.5f, 6.5f, 4, 85, C(0x86502F), 2);
+        c.Polygon(flag, C(0xEA3B3B));
+        c.Polygon([P(25, 75), P(61, 76), P(25, 60)], C(0xB8282E));
+        c.Stroke(flag, 3, Ink);
+        c.Circle(22.5f, 92, 3.6f, Ink);
+        c.Circle(22.5f, 92, 2.2f, C(0xFFC531));
         Loot.CheeseShape(c, 34, 8, 0.45f);
     }
 

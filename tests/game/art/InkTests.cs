@@ -17,7 +17,8 @@ public class InkTests
     {
         Sprite[] pictures =
         [
-            ArtLibrary.Coin, ArtLibrary.Balloon, ArtLibrary.Rock, ArtLibrary.LevelStar, ArtLibrary.Crown, ArtLibrary.Cave, ArtLibrary.Fence(0),
+            ArtLibrary.Coin, ArtLibrary.Balloon, ArtLibrary.Rock, ArtLibrary.RoofTile, ArtLibrary.LevelStar, ArtLibrary.Crown, ArtLibrary.Cave,
+            ArtLibrary.ExitFlag, ArtLibrary.Fence(0),
             ArtLibrary.Cheese, ArtLibrary.Paella, ArtLibrary.BelgianWaffle, ArtLibrary.Braadworst, ArtLibrary.Clover, ArtLibrary.PlumTart,
         ];
 
