@@ -15,6 +15,9 @@ public sealed class BridgeDecks
     /// <summary>The steps in which a road is searched for water.</summary>
     const float Step = 0.05f;
 
+    /// <summary>No bridge reaches farther than this from where it crosses the middle of its river.</summary>
+    const float LongestHalf = 4;
+
     /// <summary>From the middle of the deck to the inner side of a railing, which stands just beyond the road's edge.</summary>
     const float Clear = 0.82f;
 
@@ -34,11 +37,16 @@ public sealed class BridgeDecks
     public BridgeDecks(GameMap map, bool painted)
     {
         this.painted = painted;
-        foreach (var road in map.Routes.Where(route => route.Kind == MoveKind.Ground))
-            FindDecks(map, road);
+        foreach (var crossing in map.Data.crossings)
+        {
+            if (map.TryGetRoute(crossing.routeA, out var road) && road.Kind == MoveKind.Ground
+                && map.TryGetRoute(crossing.routeB, out var river) && river.Kind == MoveKind.Water)
+                decks.Add(FindDeck(map, road, river, new Vector2(crossing.x, crossing.y)));
+        }
     }
 
     public int Count => decks.Count;
+
 
     /// <summary>
     /// Fits an upright oval, given by its centre and half its width and height, onto the deck that it lies on: squeezed across
@@ -62,7 +70,7 @@ public sealed class BridgeDecks
 
             var size = Squeezed(halfSize, across, (high - low) / 2);
             float reachAcross = Across(size, across);
-            float fitted = Math.Clamp(offset, low + reachAcross, high - reachAcross);
+            float fitted = low + reachAcross < high - reachAcross ? Math.Clamp(offset, low + reachAcross, high - reachAcross) : (low + high) / 2;
             float lift = painted ? Camber * MathF.Sin(MathF.PI * (along - deck.From) / (deck.To - deck.From)) : 0;
             (fittedCentre, fittedHalfSize) = (centre + across * (fitted - offset) + new Vector2(0, lift), size);
             return true;
@@ -104,21 +112,32 @@ public sealed class BridgeDecks
         return reach > room ? size * (room / reach) : size;
     }
 
-    void FindDecks(GameMap map, PathRoute road)
+    /// <summary>
+    /// The stretch of the road over the river, and its landings. Water that may be built on ends at a deck, so the search starts
+    /// where the road crosses the river's middle and goes out both ways to the far side of the water. The deck lies evenly
+    /// about that middle; without water to be found it spans the river.
+    /// </summary>
+    static Deck FindDeck(GameMap map, PathRoute road, PathRoute river, Vector2 crossing)
     {
-        float? wetFrom = null;
-        for (float distance = 0; distance <= road.Length + Step; distance += Step)
+        float middle = road.Project(crossing, out _);
+        float half = MathF.Max(ToDryLand(-1), ToDryLand(1));
+        if (half <= 0)
+            half = river.Width / 2;
+        return new Deck(road, middle - half - Landing, middle + half + Landing);
+
+        float ToDryLand(int way)
         {
-            var middle = road.Sample(distance, out var heading);
-            var side = heading.Left() * (road.Width / 2);
-            bool wet = distance <= road.Length && (map.IsWater(middle) || map.IsWater(middle + side) || map.IsWater(middle - side));
-            if (wet)
-                wetFrom ??= distance;
-            else if (wetFrom is { } from)
+            bool wetSeen = false;
+            for (float reach = 0; reach <= LongestHalf; reach += Step)
             {
-                decks.Add(new Deck(road, from - Landing, distance + Landing));
-                wetFrom = null;
+                var place = road.Sample(middle + way * reach, out var heading);
+                var side = heading.Left() * (road.Width / 2);
+                if (map.IsWater(place) || map.IsWater(place + side) || map.IsWater(place - side))
+                    wetSeen = true;
+                else if (wetSeen)
+                    return reach;
             }
+            return 0;
         }
     }
 

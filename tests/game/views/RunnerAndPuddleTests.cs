@@ -73,7 +73,12 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var map = new GameMap(new MapData
         {
             water = upTheScreen ? Arena.Mask(1, 3, -10, -3, 10, 3, cell => cell == 1) : Arena.Mask(3, 1, -3, -10, 3, 10, cell => cell == 1),
-            routes = [new RouteData { id = "weg", kind = "Ground", width = 1.7f, points = upTheScreen ? [0, -10, 0, 10] : [-10, 0, 10, 0] }],
+            routes =
+            [
+                new RouteData { id = "weg", kind = "Ground", width = 1.7f, points = upTheScreen ? [0, -10, 0, 10] : [-10, 0, 10, 0] },
+                new RouteData { id = "rivier", kind = "Water", width = 1.7f, points = upTheScreen ? [-10, 0, 10, 0] : [0, -10, 0, 10] },
+            ],
+            crossings = [new CrossingData { routeA = "weg", routeB = "rivier" }],
         });
         var views = new PuddleViews(scene.App.Scene, scene.Context);
         var onDeck = new SyrupPuddle { Id = 1, Radius = 1, TimeLeft = 5, Position = new(x, y) };
