@@ -15,6 +15,12 @@ static class Paint
     /// <summary>The contour of the baked figures, for what has to stand among them.</summary>
     public static readonly Color Ink = C(0x2A1630);
 
+    /// <summary>The lighter contour of rocks, which would look cut out in the figures' ink.</summary>
+    public static readonly Color RockInk = C(0x55486A);
+
+    /// <summary>The soft contact shadow under what stands on the map.</summary>
+    public static readonly Color Contact = C(0x23204A, 0.34f);
+
     public static Color C(int rgb, float alpha = 1) =>
         new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb).ToColor().WithAlpha(alpha);
 
@@ -34,6 +40,13 @@ static class Paint
 
     /// <summary>An outline moved a share of the way towards a point: the fill that goes inside it.</summary>
     public static Vector2[] Inset(Vector2[] points, Vector2 towards, float share) => [.. points.Select(p => p + (towards - p) * share)];
+
+    /// <summary>Strokes the edges of a closed outline, with round corners.</summary>
+    public static void Stroke(this TextureCanvas canvas, Vector2[] outline, float thickness, Color color)
+    {
+        for (int i = 0; i < outline.Length; i++)
+            canvas.Line(outline[i], outline[(i + 1) % outline.Length], thickness, color);
+    }
 
     /// <summary>Strokes a curve, given for t from 0 to 1, as straight segments.</summary>
     public static void Curve(this TextureCanvas canvas, int segments, Func<float, Vector2> at, float thickness, Color color)

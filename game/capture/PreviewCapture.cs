@@ -117,6 +117,7 @@ public sealed class PreviewCapture : Component
         "renners-richting" => new RunnerCheck(stage).RunnerFacing(),
         "dixi" => new ThrowerScenes(stage).DixiBreaks(),
         "dakpannen" => new ThrowerScenes(stage).RoofTileRain(),
+        "stroopvlek" => new ThrowerScenes(stage).Stroopvlek(),
         "geit" => new TrollScenes(stage).GoatRiders(),
         "koning" => new KingScenes(stage).King(),
         "tellers" => new KingScenes(stage).MapStats(),

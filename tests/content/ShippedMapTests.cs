@@ -2,6 +2,7 @@ using System.Text.Json;
 using SkiaSharp;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
+using Tolvane.Game.Views.Map;
 using Tolvane.Tests.Game;
 
 namespace Tolvane.Tests.Content;
@@ -45,6 +46,17 @@ public sealed class ShippedMapTests
 
         Assert.All(map.Data.crossings, bridge =>
             Assert.True(map.Route(bridge.routeB).DistanceTo(new(bridge.x, bridge.y)) > map.Route(bridge.routeA).Width / 2));
+    }
+
+    [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]
+    public void Every_bridge_has_a_deck_that_syrup_keeps_to(string id)
+    {
+        var map = Load(id);
+        var decks = new BridgeDecks(map, painted: true);
+
+        Assert.Equal(map.Data.crossings.Length, decks.Count);
+        Assert.All(map.Data.crossings, bridge =>
+            Assert.True(decks.Fit(new(bridge.x, bridge.y), new(1.25f, 0.75f), out _, out _), $"No deck at {bridge.x}, {bridge.y}."));
     }
 
     [Theory, MemberData(nameof(Shipped.Levels), MemberType = typeof(Shipped))]

@@ -9,6 +9,9 @@ static class Loot
     static readonly Vector2[] RiceGrains =
         [P(16, 20), P(22, 31), P(29, 15), P(38, 32), P(45, 18), P(50, 27), P(26, 24), P(41, 25), P(33, 29), P(19, 27)];
 
+    /// <summary>The contour of the trees and what grows.</summary>
+    static readonly Color PlantInk = C(0x22443A);
+
     /// <summary>A wedge of 56 by 36 pixels at scale 1, from its lower left corner.</summary>
     public static void CheeseShape(TextureCanvas c, float x, float y, float scale)
     {
@@ -21,32 +24,36 @@ static class Loot
         c.Circle(At(29, 9), 3 * scale, hole);
         c.Circle(At(43, 13), 5 * scale, hole);
         c.Ellipse(At(37, 28).X, At(37, 28).Y, 5 * scale, 2.2f * scale, C(0xF2BE45));
-        foreach (var face in new[] { side, top })
-        {
-            for (int i = 0; i < face.Length; i++)
-                c.Line(face[i], face[(i + 1) % face.Length], 2 * scale, Ink);
-        }
+        c.Stroke(side, 2 * scale, Ink);
+        c.Stroke(top, 2 * scale, Ink);
 
         Vector2 At(float u, float v) => P(x + u * scale, y + v * scale);
     }
 
     public static void Paella(TextureCanvas c)
     {
-        var pan = C(0x22201E);
-        c.Ellipse(5, 25, 5.5f, 3.2f, pan);
-        c.Ellipse(59, 25, 5.5f, 3.2f, pan);
-        c.Ellipse(32, 23, 27, 19, pan);
-        c.Ellipse(32, 24, 25.5f, 17.5f, C(0x4A4440));
-        c.Ellipse(32, 24.5f, 23.5f, 15.5f, C(0xE9A92A));
+        var (iron, ironShade) = (C(0x565A78), C(0x3D3F5E));
+        foreach (float x in new[] { 5f, 59f })
+        {
+            c.Ellipse(x, 25, 6.2f, 4, Ink);
+            c.Ellipse(x, 25.4f, 4, 2, iron);
+        }
+        c.Ellipse(32, 23.5f, 28.5f, 20, Ink);
+        c.Ellipse(32, 24, 25.5f, 17.5f, ironShade);
+        c.Ellipse(31.5f, 24.5f, 25, 17, iron);
+        c.Ellipse(32, 24.5f, 23.5f, 15.5f, C(0xD98A1C));
+        c.Ellipse(31, 25.5f, 22, 14, C(0xF0B43A));
         foreach (var grain in RiceGrains)
         {
-            c.Circle(grain, 1.3f, C(0xF7CB55));
+            c.Circle(grain, 1.3f, C(0xFFD873));
             c.Circle(grain + P(2, -1.5f), 0.9f, C(0xC98A1A));
         }
 
-        var (pepper, pea) = (C(0xC8281E), C(0x58A83A));
-        c.Line(19, 17, 25, 14, 2.2f, pepper);
-        c.Line(39, 34, 45, 31, 2.2f, pepper);
+        var (pepper, pea) = (C(0xEA3B3B), C(0x5CC234));
+        c.Line(19, 17, 25, 14, 3.4f, Ink);
+        c.Line(39, 34, 45, 31, 3.4f, Ink);
+        c.Line(19, 17, 25, 14, 2, pepper);
+        c.Line(39, 34, 45, 31, 2, pepper);
         Dots(c, [P(14, 25), P(24, 19), P(35, 21), P(46, 23), P(29, 33), P(51, 30), P(39, 14)], 1.7f, pea);
         Mussel(c, 17, 30);
         Mussel(c, 47, 16);
@@ -58,9 +65,9 @@ static class Loot
 
     public static void Clover(TextureCanvas c)
     {
-        c.Line(30, 26, 40, 5, 4.5f, C(0x24561A));
+        c.Line(30, 26, 40, 5, 5.5f, PlantInk);
         c.Line(30, 26, 40, 5, 2.4f, C(0x4E9A2E));
-        Leaves(1.6f, C(0x1F5A17));
+        Leaves(2.4f, PlantInk);
         Leaves(0, C(0x3FA535));
         for (int leaf = 0; leaf < 4; leaf++)
             c.Line(Along(leaf, 0), Along(leaf, 12), 1.2f, C(0x8FD86A));
@@ -83,6 +90,7 @@ static class Loot
 
     public static void PlumTart(TextureCanvas c)
     {
+        c.Ellipse(32, 23.5f, 30.5f, 20.5f, Ink);
         c.Ellipse(32, 23, 29, 19, C(0x7A4A16));
         c.Ellipse(32, 24, 28, 18, C(0xD9963A));
         c.Ellipse(32, 25, 23, 14, C(0x4A1640));
@@ -94,26 +102,36 @@ static class Loot
 
     public static void BelgianWaffle(TextureCanvas c)
     {
-        c.Rect(5, 5, 54, 38, C(0x8A5A1E), 9);
-        c.Rect(7, 8, 50, 33, C(0xE0A040), 8);
+        var (dough, shade) = (C(0xEDAE4E), C(0xC07A2C));
+        c.Rect(4, 4, 56, 40, Ink, 10);
+        c.Rect(6.5f, 6.5f, 51, 35, shade, 8);
+        c.Rect(6.5f, 8, 49.5f, 33.5f, dough, 8);
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 5; column++)
-                c.Rect(11 + 9.4f * column, 12 + 9.5f * row, 6.5f, 6.5f, C(0xA8681E), 1.5f);
+            {
+                float x = 11 + 9.4f * column, y = 12 + 9.5f * row;
+                c.Rect(x, y, 6.5f, 6.5f, C(0x9A5A22), 1.5f);
+                c.Rect(x + 1.4f, y, 5.1f, 5.1f, shade, 1.5f);
+            }
         }
-        Dots(c, [P(16, 36), P(27, 33), P(40, 37), P(49, 31), P(33, 22), P(20, 25)], 2.2f, Gloss(0.85f));
+        c.Line(9, 38.5f, 30, 38.5f, 1.6f, Gloss(0.5f));
+        Dots(c, [P(16, 36), P(27, 33), P(40, 37), P(49, 31), P(33, 22), P(20, 25)], 2.2f, Gloss(0.9f));
     }
 
+    /// <summary>A plump grilled sausage with tied ends and dark grill stripes, as they lie on the pile at a route's end.</summary>
     public static void Braadworst(TextureCanvas c)
     {
-        Sausage(22, C(0x4A2410), 0);
-        Sausage(17, C(0xB4532A), 0);
-        Sausage(9, C(0xCF6D3C), 2);
-        Sausage(3, new Color(1, 0.85f, 0.7f, 0.75f), 5);
-        foreach (float grillMark in new[] { 0.28f, 0.46f, 0.64f, 0.82f })
-            c.Line(At(grillMark) - P(3, 6), At(grillMark) + P(3, 6), 2.5f, C(0x5A2A12));
+        Sausage(25, Ink, 0);
+        foreach (float end in new[] { 0f, 1f })
+            c.Circle(At(end) + P((end * 2 - 1) * 10.5f, 0.5f), 3.2f, Ink);
+        Sausage(18, C(0xA8482A), 0);
+        Sausage(14, C(0xD9743E), 1.6f);
+        Sausage(4.5f, new Color(1, 0.86f, 0.7f, 0.7f), 5.2f);
+        foreach (float grillMark in new[] { 0.16f, 0.35f, 0.54f, 0.73f, 0.9f })
+            c.Line(At(grillMark) + P(-2.5f, -5.5f), At(grillMark) + P(1.5f, 3.5f), 2.4f, C(0x7A3418));
 
-        static Vector2 At(float t) => P(12 + 40 * t, 18 + 9 * (1 - MathF.Sin(t * MathF.PI)));
+        static Vector2 At(float t) => P(14 + 36 * t, 20 + 5 * (1 - MathF.Sin(t * MathF.PI)));
         void Sausage(float thickness, Color color, float lift) => c.Curve(16, t => At(t) + P(0, lift), thickness, color);
     }
 

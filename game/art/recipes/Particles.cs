@@ -6,21 +6,26 @@ namespace Tolvane.Game.Art.Recipes;
 /// <summary>The bits that effects are made of.</summary>
 static class Particles
 {
+    /// <summary>A faceted stone in the rocks' lavender greys, lit from the upper left, in the lighter ink of rocks.</summary>
     public static void Rock(TextureCanvas c)
     {
-        c.Polygon([P(3, 10), P(9, 2), P(21, 1), P(29, 7), P(30, 17), P(24, 26), P(11, 27), P(2, 20)], C(0x2F3338));
-        c.Polygon([P(5, 11), P(10, 4), P(20, 3), P(27, 8), P(28, 16), P(23, 24), P(12, 25), P(4, 19)], C(0x8C939B));
-        c.Polygon([P(5, 13), P(12, 24), P(22, 23), P(16, 15)], C(0xB7BEC6));
-        c.Polygon([P(16, 15), P(22, 23), P(27, 16), P(26, 9)], C(0x9EA6AE));
-        c.Polygon([P(10, 5), P(20, 4), P(26, 9), P(16, 15), P(6, 11)], C(0x6A7178));
-        c.Circle(11, 19, 2, C(0xDDE2E6));
+        Vector2[] outline = [P(4, 10), P(9.5f, 3), P(21, 2.5f), P(28, 8), P(28.5f, 17), P(23.5f, 24.5f), P(11, 25.5f), P(3.5f, 19.5f)];
+        c.Polygon(outline, C(0x9C95B4));
+        c.Polygon([P(5, 13), P(12, 24), P(22, 23), P(16, 15)], C(0xCAC5DC));
+        c.Polygon([P(16, 15), P(22, 23), P(27, 16), P(26, 9)], C(0xA9A3C0));
+        c.Polygon([P(10, 4.5f), P(20, 3.5f), P(27, 9), P(16, 15), P(5, 11)], C(0x7D7299));
+        c.Stroke(outline, 3, RockInk);
+        c.Line(16, 15, 22, 23, 1.2f, RockInk.WithAlpha(0.6f));
+        c.Line(16, 15, 26, 9, 1.2f, RockInk.WithAlpha(0.6f));
+        c.Circle(10.5f, 19.5f, 1.8f, C(0xF2F0F8));
     }
 
     public static void RoofTile(TextureCanvas c)
     {
-        c.Ellipse(14, 10, 13, 9, C(0x8A3A16));
-        c.Ellipse(14, 11, 11, 7, C(0xE07B39));
-        c.Ellipse(11, 13, 5, 3, C(0xF2A06B));
+        c.Ellipse(14, 10, 13.2f, 9.2f, Ink);
+        c.Ellipse(14, 10, 10.8f, 7, C(0xA8402A));
+        c.Ellipse(13.3f, 11, 10, 6.2f, C(0xE0683A));
+        c.Ellipse(11, 13, 4.6f, 2.6f, C(0xF4A070));
     }
 
     public static void Plank(TextureCanvas c)
@@ -73,16 +78,23 @@ static class Particles
         c.Circle(11, 21, 3.2f, Gloss(0.9f));
     }
 
-    /// <summary>A wavy streak that thickens to the right and ends in a curl.</summary>
+    /// <summary>
+    /// A wavy trail that swells to the right and ends in a curl: a white core on a pale blue edge, thick enough to be seen on
+    /// grass, sand and water alike.
+    /// </summary>
     public static void WindStreak(TextureCanvas c)
     {
-        for (int i = 0; i < 24; i++)
-            c.Line(Streak(i / 24f), Streak((i + 1) / 24f), i / 24f * 4 + 1, White);
-        for (int i = 0; i < 10; i++)
-            c.Line(Curl(i), Curl(i + 1), 4.5f - 0.3f * i, White);
+        var edge = C(0xCDEBFF, 0.9f);
+        foreach (var (color, widen) in new[] { (edge, 3.5f), (White, 0f) })
+        {
+            for (int i = 0; i < 24; i++)
+                c.Line(Streak(i / 24f), Streak((i + 1) / 24f), i / 24f * 5.5f + 2.5f + widen, color);
+            for (int i = 0; i < 10; i++)
+                c.Line(Curl(i), Curl(i + 1), 8 - 0.5f * i + widen, color);
+        }
 
-        static Vector2 Streak(float t) => P(t * 92 + 6, MathF.Sin(t * MathF.PI * 1.5f) * 3 + 13);
-        static Vector2 Curl(int step) => Polar(98, 22, 9, step * 1.5f * MathF.PI / 10 - MathF.PI / 2);
+        static Vector2 Streak(float t) => P(t * 92 + 6, MathF.Sin(t * MathF.PI * 1.5f) * 2.5f + 11);
+        static Vector2 Curl(int step) => Polar(98, 15.5f, 7, step * 1.5f * MathF.PI / 10 - MathF.PI / 2);
     }
 
     public static void WaveCrest(TextureCanvas c)

@@ -48,24 +48,43 @@ static class Scenery
         }
     }
 
+    /// <summary>A crag with two snowy peaks and a dark mouth, in the rocks' greys and their lighter ink.</summary>
     public static void Cave(TextureCanvas c)
     {
-        var (snow, mouth) = (C(0xF4F6F8), C(0x1C1A1E));
-        c.Ellipse(56, 10, 50, 9, Shade);
-        c.Polygon([P(4, 10), P(40, 80), P(58, 62), P(76, 86), P(108, 10)], C(0x5E5E66));
-        c.Polygon([P(56, 10), P(58, 62), P(76, 86), P(108, 10)], C(0x4A4A52));
-        c.Polygon([P(30, 60), P(40, 80), P(50, 66)], snow);
-        c.Polygon([P(67, 74), P(76, 86), P(85, 72)], snow);
-        c.Ellipse(56, 22, 17, 16, mouth);
-        c.Rect(39, 9, 34, 14, mouth);
+        Vector2[] crag = [P(6, 11), P(40, 78), P(58, 61), P(76, 84), P(106, 11)];
+        Vector2[] leftSnow = [P(28.5f, 55), P(40, 78), P(52.5f, 66), P(47, 60), P(41, 64), P(35, 57)];
+        Vector2[] rightSnow = [P(64, 69), P(76, 84), P(84.5f, 63), P(79.5f, 66.5f), P(74.5f, 63.5f), P(69, 68)];
+        c.Ellipse(59, 11, 50, 8.5f, Contact);
+        c.Polygon(crag, C(0x9C95B4));
+        c.Polygon([P(57, 11), P(58, 61), P(76, 84), P(106, 11)], C(0x7D7299));
+        c.Line(10, 14, 38, 69, 2.4f, C(0xC9C3DC));
+        c.Line(60, 58, 73, 76, 2.4f, C(0xC9C3DC));
+        c.Line(58, 61, 57, 30, 1.6f, RockInk.WithAlpha(0.5f));
+        foreach (var snow in new[] { leftSnow, rightSnow })
+        {
+            c.Polygon(snow, C(0xFFFAF0));
+            c.Stroke(snow, 1.8f, RockInk);
+        }
+
+        c.Stroke(crag, 5, RockInk);
+        c.Ellipse(56, 23, 21, 19.5f, RockInk);
+        c.Rect(35, 9, 42, 14, RockInk);
+        c.Ellipse(56, 22, 17, 16, C(0x2A1630));
+        c.Rect(39, 9, 34, 14, C(0x2A1630));
     }
 
+    /// <summary>A red pennant on a pole, inked like the cave at the other end of the route, with a small cheese at its foot.</summary>
     public static void ExitFlag(TextureCanvas c)
     {
-        c.Ellipse(24, 7, 18, 5, Shade);
-        c.Rect(20, 6, 5, 86, C(0x4A3B2C), 2);
-        c.Polygon([P(25, 90), P(62, 76), P(25, 60)], C(0xC62828));
-        c.Polygon([P(25, 75), P(62, 76), P(25, 60)], C(0x9E1F1F));
+        Vector2[] flag = [P(25, 90), P(61, 76), P(25, 60)];
+        c.Ellipse(25, 7, 18, 5, Contact);
+        c.Rect(18.5f, 4.5f, 8, 89, Ink, 4);
+        c.Rect(20.5f, 6.5f, 4, 85, C(0x86502F), 2);
+        c.Polygon(flag, C(0xEA3B3B));
+        c.Polygon([P(25, 75), P(61, 76), P(25, 60)], C(0xB8282E));
+        c.Stroke(flag, 3, Ink);
+        c.Circle(22.5f, 92, 3.6f, Ink);
+        c.Circle(22.5f, 92, 2.2f, C(0xFFC531));
         Loot.CheeseShape(c, 34, 8, 0.45f);
     }
 

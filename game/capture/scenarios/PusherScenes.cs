@@ -74,6 +74,12 @@ sealed class PusherScenes(Stage stage)
         var struck = session.SpawnTroll("dronetrol", lane, upwind);
         yield return stage.Until(() => !struck.Alive || struck.SailsHitBy.Count > 0, within: 40);
         yield return stage.ShotAfter(0.1f, "windmolen-wieken");
+
+        // As most players see it: the stars of its level, and its gusts, at the first zoom.
+        stage.Zoom(spot, 1);
+        var last = session.SpawnTroll("dronetrol", lane, upwind);
+        yield return stage.Until(() => !last.Alive || last.Knockback > 1, within: 30);
+        yield return stage.ShotAfter(0.12f, "windmolen-ware-grootte");
     }
 
     (Vector2 Spot, string Lane, float Along)? WaterSpotUnderLane()

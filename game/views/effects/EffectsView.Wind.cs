@@ -19,7 +19,7 @@ sealed partial class EffectsView
             {
                 Velocity = along * speed * R(0.85f, 1.15f),
                 Life = R(0.5f, 0.7f),
-                Scale = (R(0.6f, 0.8f), R(1, 1.3f)),
+                Scale = (R(0.9f, 1.1f), R(1.3f, 1.6f)),
                 Delay = 0.04f * i,
                 Angle = along.Degrees() + Either(8),
                 Color = ViewUtil.Faded(0.8f),

@@ -73,12 +73,13 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
     public void CoinUp(Vector2 at) =>
         Spawn(new(ArtLibrary.Coin, Rewards, at + Up(0.5f)) { Velocity = Up(1.2f), Life = 0.9f, Scale = (0.9f, 1), FadeFrom = 0.55f });
 
+    /// <summary>What a troll got away with rises from the pile at the route's end, about as large as what lies on it.</summary>
     public void LootAway(Vector2 at, Sprite loot) =>
         Spawn(new(loot, Rewards, at + Up(0.4f))
         {
             Velocity = new(Either(0.3f), 1.3f),
             Life = 1.2f,
-            Scale = (1.4f, 1.1f),
+            Scale = (1.8f, 1.4f),
             Spin = Either(60),
         });
 

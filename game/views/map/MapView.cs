@@ -20,6 +20,7 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
     {
         var painter = new MapPainter(this, materials);
         var data = map.Data;
+        Decks = new BridgeDecks(map, painted: visual is not null && data.image is not null && art?.image is not null);
         if (visual is null || data.image is not { } image || art?.image is not { } picture)
         {
             new VectorMap(painter, map).Build();
@@ -41,6 +42,9 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
 
         clouds = new CloudShadows(painter, data.bounds);
     }
+
+    /// <summary>Where the bridges are drawn; none until the map is built.</summary>
+    public BridgeDecks? Decks { get; private set; }
 
     /// <summary>Hides what the towers stand on, and shows again what they no longer do.</summary>
     public void UpdateDecorations(IReadOnlyList<Tower> towers) => decorations.CoverWith(towers);

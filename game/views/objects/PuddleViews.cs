@@ -2,6 +2,7 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Art;
 using Tolvane.Game.Host;
+using Tolvane.Game.Views.Map;
 
 namespace Tolvane.Game.Views.Objects;
 
@@ -17,15 +18,16 @@ sealed class PuddleViews(Node layer, ViewContext context)
 
     readonly ViewSet<View> views = new(view => view.Picture.Destroy());
 
-    public void Sync(IReadOnlyList<SyrupPuddle> puddles, float dt)
+    /// <param name="decks">The map's bridges, if it has any: a puddle on one is kept between its railings.</param>
+    public void Sync(IReadOnlyList<SyrupPuddle> puddles, BridgeDecks? decks, float dt)
     {
         for (int i = 0; i < puddles.Count; i++)
         {
             var puddle = puddles[i];
-            var view = views.Visit(puddle.Id) ?? views.Add(puddle.Id, Splat(puddle));
+            var view = views.Visit(puddle.Id) ?? views.Add(puddle.Id, OnDeck(Splat(puddle), puddle, decks));
             view.Age += dt;
             float spread = 0.55f + 0.45f * ViewUtil.EaseOut(MathF.Min(view.Age / SplatTime, 1));
-            view.Picture.Scale = new Vector2(view.Picture.Sprite!.ScaleForWidth(2 * puddle.Radius * Overhang) * spread);
+            view.Picture.Scale = view.Squeeze * (view.Picture.Sprite!.ScaleForWidth(2 * puddle.Radius * Overhang) * spread);
             view.Picture.Color = ViewUtil.Faded(Math.Clamp(puddle.TimeLeft / FadeTime, 0, 1));
         }
 
@@ -45,9 +47,25 @@ sealed class PuddleViews(Node layer, ViewContext context)
         return new View(ViewUtil.Sprite("Stroopvlek", layer, context.Database.syrupSprite ?? ArtLibrary.Circle, Order, at: at));
     }
 
+    /// <summary>On a bridge the syrup runs along the deck, between the railings, instead of over them.</summary>
+    static View OnDeck(View view, SyrupPuddle puddle, BridgeDecks? decks)
+    {
+        var picture = view.Picture;
+        var halfSize = picture.Sprite!.Size * picture.Sprite.ScaleForWidth(2 * puddle.Radius * Overhang) / 2;
+        if (decks is not null && decks.Fit(puddle.Position, halfSize, out var centre, out var fitted))
+        {
+            picture.Position = centre;
+            view.Squeeze = fitted / halfSize;
+        }
+        return view;
+    }
+
     sealed class View(SpriteNode picture)
     {
         public SpriteNode Picture => picture;
         public float Age { get; set; }
+
+        /// <summary>How much narrower or lower than its full size it lies, on a bridge.</summary>
+        public Vector2 Squeeze { get; set; } = Vector2.One;
     }
 }

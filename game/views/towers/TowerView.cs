@@ -16,12 +16,15 @@ sealed class TowerView : Node
     /// <summary>A fence that is about to break has faded to this.</summary>
     const float WornOpacity = 0.35f;
 
-    // The level stars hang just inside a picture's lower edge, or this far below the middle of a fence or a disc.
-    const float StarInset = 0.08f;
-    const float FenceStars = -0.42f;
-    const float DiscStars = -0.8f;
+    // The level stars hang on a picture's lower edge, or this far below the middle of a fence or a disc.
+    const float StarInset = 0.02f;
+    const float FenceStars = -0.45f;
+    const float DiscStars = -0.85f;
 
-    const float StarGap = 0.26f;
+    /// <summary>Large enough to be counted with the whole map in view.</summary>
+    const float StarScale = 1.8f;
+
+    const float StarGap = 0.4f;
     const int StarOrder = 5;
 
     static readonly Color DiscColor = new(0.55f, 0.6f, 0.68f);
@@ -110,6 +113,6 @@ sealed class TowerView : Node
     {
         stars.Clear();
         for (int i = 0; i < level; i++)
-            stars.Add(ViewUtil.Sprite("Ster", this, ArtLibrary.LevelStar, 0, at: new Vector2((i - (level - 1) / 2f) * StarGap, height)));
+            stars.Add(ViewUtil.Sprite("Ster", this, ArtLibrary.LevelStar, 0, StarScale, new Vector2((i - (level - 1) / 2f) * StarGap, height)));
     }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tolvane.Engine.Graphics;
 using Tolvane.Game.Art;
 
@@ -16,6 +17,19 @@ public class ArtLibraryTests
         Assert.Same(ArtLibrary.Tree(1), ArtLibrary.Tree(4));
         Assert.Same(ArtLibrary.Cheese, ArtLibrary.LootIcon("FRA"));
         Assert.Equal(new Rect(0, -0.0625f, 0.5f, 0.125f), ArtLibrary.RoundedBar.Bounds);
+    }
+
+    [Fact]
+    public void A_wind_streak_is_thick_enough_to_be_seen_with_the_whole_map_in_view()
+    {
+        var streak = ArtLibrary.WindStreak;
+        using var bitmap = SKBitmap.Decode(streak.Texture.ToPng());
+
+        // Short of its curl, where it has swollen most; a gust draws it no smaller than this.
+        int column = bitmap.Width * 3 / 5, solid = Enumerable.Range(0, bitmap.Height).Count(y => bitmap.GetPixel(column, y).Alpha >= 128);
+        float thickness = solid * streak.Size.Y / bitmap.Height;
+
+        Assert.True(thickness >= 0.07f, $"{thickness} units thick");
     }
 
     [Theory]

@@ -1,6 +1,9 @@
+using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Views.Map;
 using Tolvane.Game.Views.Objects;
+using Tolvane.Tests.Core.Session;
 using static Tolvane.Tests.Game.Views.ViewScene;
 
 namespace Tolvane.Tests.Game.Views;
@@ -45,13 +48,49 @@ public sealed class RunnerAndPuddleTests : IDisposable
     {
         var views = new PuddleViews(scene.App.Scene, scene.Context);
         var puddle = new SyrupPuddle { Radius = 1, TimeLeft = 5 };
-        views.Sync([puddle], 0);
+        views.Sync([puddle], null, 0);
         var picture = scene.Sprite("Stroopvlek");
         Assert.Equal(0.55f * 2.5f, picture.Scale.X, 0.001f);
 
         puddle.TimeLeft = 0.4f;
-        views.Sync([puddle], 1);
+        views.Sync([puddle], null, 1);
 
         Assert.Equal((2.5f, 0.5f, 1), (picture.Scale.X, picture.Color.A, scene.Heard("syrup_splat")));
+    }
+
+    /// <summary>
+    /// A road 1.7 wide over a river 2 wide at the origin, up or across the screen. Its railings stand 0.95 from the road's middle; a
+    /// painted deck arches 0.2 up the screen in its middle, and its near railing stands 0.32 high. Between them the syrup
+    /// keeps most of its length.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, -0.5f, 0, -0.85f, 0.85f)]
+    [InlineData(true, true, 0.6f, 0.2f, -0.85f, 0.85f)]
+    [InlineData(false, false, 0, -0.5f, -0.85f, 0.85f)]
+    [InlineData(true, false, 0, -0.5f, -0.43f, 1.15f)]
+    public void Syrup_on_a_bridge_runs_along_its_deck_between_the_railings(bool painted, bool upTheScreen, float x, float y, float from, float to)
+    {
+        var map = new GameMap(new MapData
+        {
+            water = upTheScreen ? Arena.Mask(1, 3, -10, -3, 10, 3, cell => cell == 1) : Arena.Mask(3, 1, -3, -10, 3, 10, cell => cell == 1),
+            routes =
+            [
+                new RouteData { id = "weg", kind = "Ground", width = 1.7f, points = upTheScreen ? [0, -10, 0, 10] : [-10, 0, 10, 0] },
+                new RouteData { id = "rivier", kind = "Water", width = 1.7f, points = upTheScreen ? [-10, 0, 10, 0] : [0, -10, 0, 10] },
+            ],
+            crossings = [new CrossingData { routeA = "weg", routeB = "rivier" }],
+        });
+        var views = new PuddleViews(scene.App.Scene, scene.Context);
+        var onDeck = new SyrupPuddle { Id = 1, Radius = 1, TimeLeft = 5, Position = new(x, y) };
+        var onLand = new SyrupPuddle { Id = 2, Radius = 1, TimeLeft = 5, Position = upTheScreen ? new(0, -7) : new(-7, 0) };
+
+        views.Sync([onDeck, onLand], new BridgeDecks(map, painted), 1);
+
+        var (deck, land) = (scene.App.Scene.Shown<SpriteNode>("Stroopvlek")[0], scene.App.Scene.Shown<SpriteNode>("Stroopvlek")[1]);
+        float across = upTheScreen ? deck.Position.X : deck.Position.Y, half = (upTheScreen ? deck.Scale.X : deck.Scale.Y) / 2;
+        Assert.InRange(across - half, from, to);
+        Assert.InRange(across + half, from, to);
+        Assert.InRange(upTheScreen ? deck.Scale.Y : deck.Scale.X, 2.2f, 2.5f);
+        Assert.Equal((new Vector2(2.5f), onLand.Position), (land.Scale, land.Position));
     }
 }

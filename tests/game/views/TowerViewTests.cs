@@ -32,7 +32,11 @@ public sealed class TowerViewTests : IDisposable
         Assert.InRange(scene.App.Scene.Shown<Node>("Toren")[0].Scale.X, 0.7f, 0.8f);
 
         scene.Run(0.5f, paused: true);
-        Assert.Equal([-0.26f, 0, 0.26f], scene.App.Scene.Shown<Node>("Ster").Select(star => star.WorldPosition.X));
+        var stars = scene.App.Scene.Shown<SpriteNode>("Ster");
+        Assert.Equal([-0.4f, 0, 0.4f], stars.Select(star => star.WorldPosition.X));
+
+        // With the whole map in view a unit is some 31 pixels across: a star must be a dozen or more to be counted.
+        Assert.All(stars, star => Assert.InRange(star.Sprite!.Size.X * star.Scale.X, 0.4f, 0.5f));
         Assert.Equal(270, scene.Sprite("Wieken").Parent!.Rotation, 0.1f);
     }
 
