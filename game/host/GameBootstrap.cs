@@ -116,9 +116,9 @@ public sealed partial class GameBootstrap : Component
             if (session.IsOver)
                 break;
 
-            // The sights and sounds are gone for good, but a king who fell meanwhile still pays.
-            foreach (var fall in session.Events.Where(e => e.Type == SimEventType.KingDefeated))
-                PayForKing(session, fall.Value);
+            // The sights and sounds are gone for good, but a king who fell meanwhile still pays, and a full level is noted.
+            foreach (var e in session.Events.Where(e => e.Type is SimEventType.KingDefeated or SimEventType.TrollLimitReached))
+                React(e, session);
             session.ClearEvents();
         }
         accumulator = 0;

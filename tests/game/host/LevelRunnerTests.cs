@@ -74,16 +74,21 @@ public sealed class LevelRunnerTests : IDisposable
         Assert.Equal([$"De Trollenkoning is verslagen! +{Game.Content!.Enemy("trollenkoning").coins} munten{ending}"], Game.Messages);
     }
 
-    [Fact]
-    public void A_level_full_of_trolls_says_so_once_in_the_log()
+    [Theory]
+    [InlineData(PlayMode.Normal)]
+    [InlineData(PlayMode.Hardcore)]
+    public void A_level_full_of_trolls_says_so_once_in_the_log_also_when_it_filled_unseen(PlayMode mode)
     {
-        Game.StartLevel();
+        Game.StartLevel(mode: mode);
         // Content that passes every check can still fill a level, given time: this one calls up 5,000 trolls a second.
         var summoner = new EnemyDef { id = "oproeper", hp = 1e9f, speed = 0.01f };
         (summoner.summonId, summoner.summonCount, summoner.summonInterval) = ("trolletje", 50, 0.01f);
         Session.Spawn(summoner, Session.LongestRoad(), wave: 0, distance: 1);
 
-        test.Run(3, frameSeconds: 0.1f);
+        if (mode == PlayMode.Hardcore)
+            test.Minimise(3);
+        else
+            test.Run(3, frameSeconds: 0.1f);
 
         Assert.Equal(LevelSession.MaxTrollsAlive, Session.Enemies.Count);
         string said = $"[Level] nederland houdt {LevelSession.MaxTrollsAlive} trollen tegelijk: meer worden er niet gestuurd";
