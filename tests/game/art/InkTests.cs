@@ -19,6 +19,7 @@ public class InkTests
         [
             ArtLibrary.Coin, ArtLibrary.Balloon, ArtLibrary.Rock, ArtLibrary.RoofTile, ArtLibrary.LevelStar, ArtLibrary.Crown, ArtLibrary.Cave,
             ArtLibrary.ExitFlag, ArtLibrary.Fence(0),
+            ArtLibrary.Tree(0), ArtLibrary.Tree(1), ArtLibrary.Tree(2), ArtLibrary.WindmillBody, ArtLibrary.WindmillSails, ArtLibrary.Village(2),
             ArtLibrary.Cheese, ArtLibrary.Paella, ArtLibrary.BelgianWaffle, ArtLibrary.Braadworst, ArtLibrary.Clover, ArtLibrary.PlumTart,
         ];
 
