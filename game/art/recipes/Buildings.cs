@@ -15,11 +15,13 @@ static class Buildings
 
     public static void WindmillBody(TextureCanvas c)
     {
+        Vector2[] tower = [P(13, 8), P(59, 8), P(48, 94), P(24, 94)];
         c.Ellipse(36, 8, 30, 7, Shade);
-        c.Polygon([P(13, 8), P(59, 8), P(48, 94), P(24, 94)], C(0x6E5A48));
+        c.Polygon(tower, C(0x6E5A48));
         c.Polygon([P(36, 8), P(59, 8), P(48, 94), P(36, 94)], C(0x5A4838));
+        c.Stroke(tower, 3, Ink);
 
-        var gallery = C(0x3D2F25);
+        var gallery = Ink;
         c.Rect(6, 40, 60, 6, gallery, 2);
         for (int x = 9; x <= 63; x += 9)
             c.Rect(x, 46, 2, 7, gallery);
@@ -28,8 +30,9 @@ static class Buildings
         c.Rect(31, 8, 11, 17, Door, 5);
         c.Rect(33, 62, 6, 8, Lamplight, 1);
         c.Rect(33, 78, 5, 6, Lamplight, 1);
-        c.Ellipse(36, 97, 16, 11, C(0x2F2A26));
-        c.Ellipse(33, 100, 10, 6, C(0x4A433D));
+        c.Ellipse(36, 97, 17.5f, 12.5f, Ink);
+        c.Ellipse(36, 97, 15, 10, C(0x565A78));
+        c.Ellipse(33, 100, 9, 5, C(0x8FA3BD));
     }
 
     public static void WindmillSails(TextureCanvas c)
@@ -38,16 +41,20 @@ static class Buildings
         {
             float angle = sail * MathF.PI * 0.5f + 0.3f;
             var cloth = P(-15 * MathF.Sin(angle), 15 * MathF.Cos(angle));
-            c.Polygon([Along(12), Along(60), Along(60) + cloth, Along(12) + cloth], C(0xF3EEE2));
+            Vector2[] sheet = [Along(12), Along(60), Along(60) + cloth, Along(12) + cloth];
+            c.Stroke(sheet, 2.4f, Ink);
+            c.Polygon(sheet, C(0xF3EEE2));
             for (int lath = 18; lath <= 58; lath += 8)
                 c.Line(Along(lath), Along(lath) + cloth, 1.2f, C(0xB9A98D));
-            c.Line(Along(0), Along(61), 3.5f, C(0x5A4632));
+            c.Line(Along(0), Along(62), 4.6f, Ink);
+            c.Line(Along(0), Along(61), 2.4f, C(0x86502F));
 
             Vector2 Along(float distance) => Polar(64, 64, distance, angle);
         }
 
-        c.Circle(64, 64, 7, C(0x3B2F28));
-        c.Circle(63, 65, 3, C(0x6B5A4A));
+        c.Circle(64, 64, 7.5f, Ink);
+        c.Circle(64, 64, 5.5f, C(0x565A78));
+        c.Circle(63, 65, 2.4f, C(0x8FA3BD));
     }
 
     public static void Village(TextureCanvas c, int variant)

@@ -1,3 +1,4 @@
+using Tolvane.Engine.Graphics;
 using static Tolvane.Game.Art.Paint;
 
 namespace Tolvane.Game.Art.Recipes;
@@ -5,6 +6,9 @@ namespace Tolvane.Game.Art.Recipes;
 /// <summary>Plants, rocks and clouds of the vector map, and the marks at the ends of a route.</summary>
 static class Scenery
 {
+    /// <summary>The contour of trees.</summary>
+    static readonly Color PlantInk = C(0x22443A);
+
     static readonly int[][] TulipRows =
     [
         [0xE63946, 0xFFD23F, 0xFF7AB6, 0x8E44AD, 0xFF8C42],
@@ -25,7 +29,8 @@ static class Scenery
     public static void Tree(TextureCanvas c, int variant)
     {
         c.Ellipse(32, 8, 22, 6, Shade);
-        c.Rect(29, 7, 6, 20, C(0x6B4A2B), 2);
+        c.Rect(27.6f, 5.6f, 8.8f, 22.8f, PlantInk, 3.4f);
+        c.Rect(29, 7, 6, 20, C(0x86502F), 2);
         if (variant == 0)
             BigCrown(c);
         else if (variant == 1)
@@ -90,7 +95,7 @@ static class Scenery
 
     static void BigCrown(TextureCanvas c)
     {
-        c.Circle(32, 44, 23.5f, C(0x1F4A1C));
+        c.Circle(32, 44, 24.5f, PlantInk);
         c.Circle(32, 44, 22, C(0x2F6B2A));
         c.Circle(26, 48, 15, C(0x3F8A33));
         c.Circle(39, 50, 14, C(0x3F8A33));
@@ -100,14 +105,22 @@ static class Scenery
 
     static void Conifer(TextureCanvas c)
     {
-        c.Polygon([P(32, 78), P(13, 50), P(51, 50)], C(0x24563A));
-        c.Polygon([P(32, 66), P(9, 36), P(55, 36)], C(0x2C6844));
-        c.Polygon([P(32, 54), P(6, 22), P(58, 22)], C(0x357A4E));
-        c.Polygon([P(32, 54), P(32, 22), P(58, 22)], C(0x2A6340));
+        // From the top down, each tier inked where it overlaps the one above.
+        Tier([P(32, 76.5f), P(13, 50), P(51, 50)], C(0x24563A));
+        Tier([P(32, 66), P(9, 36), P(55, 36)], C(0x2C6844));
+        Tier([P(32, 54), P(6, 22), P(58, 22)], C(0x357A4E));
+        c.Polygon([P(32, 52.5f), P(32, 23.5f), P(56, 23.5f)], C(0x2A6340));
+
+        void Tier(Vector2[] tier, Color color)
+        {
+            c.Stroke(tier, 3, PlantInk);
+            c.Polygon(tier, color);
+        }
     }
 
     static void SmallCrown(TextureCanvas c)
     {
+        c.Circle(32, 30, 22, PlantInk);
         c.Circle(32, 30, 19, C(0x2B5E26));
         c.Circle(24, 32, 13, C(0x3A7E30));
         c.Circle(40, 33, 13, C(0x44913A));

@@ -24,7 +24,7 @@ public sealed class BridgeDecks
     /// <summary>A painted deck arches: its middle is drawn this much higher up the screen than its ends.</summary>
     const float Camber = 0.2f;
 
-    /// <summary>How far up the screen a painted railing stands: the one nearer the viewer hides this much of a deck that runs across.</summary>
+    /// <summary>How far up the screen a painted railing stands: the nearer one hides this much of a deck that runs across.</summary>
     const float RailRise = 0.32f;
 
     /// <summary>A picture is squeezed across the deck to no less than this share of its width; beyond that it shrinks whole.</summary>
@@ -46,7 +46,6 @@ public sealed class BridgeDecks
     }
 
     public int Count => decks.Count;
-
 
     /// <summary>
     /// Fits an upright oval, given by its centre and half its width and height, onto the deck that it lies on: squeezed across
@@ -70,7 +69,8 @@ public sealed class BridgeDecks
 
             var size = Squeezed(halfSize, across, (high - low) / 2);
             float reachAcross = Across(size, across);
-            float fitted = low + reachAcross < high - reachAcross ? Math.Clamp(offset, low + reachAcross, high - reachAcross) : (low + high) / 2;
+            (low, high) = (low + reachAcross, high - reachAcross);
+            float fitted = low < high ? Math.Clamp(offset, low, high) : (low + high) / 2;
             float lift = painted ? Camber * MathF.Sin(MathF.PI * (along - deck.From) / (deck.To - deck.From)) : 0;
             (fittedCentre, fittedHalfSize) = (centre + across * (fitted - offset) + new Vector2(0, lift), size);
             return true;
@@ -102,7 +102,8 @@ public sealed class BridgeDecks
         var size = halfSize;
         bool sideways = MathF.Abs(across.X) >= MathF.Abs(across.Y);
         float kept = sideways ? size.Y * across.Y : size.X * across.X;
-        float squeezedAxis = MathF.Sqrt(MathF.Max(room * room - kept * kept, 0)) / MathF.Max(MathF.Abs(sideways ? across.X : across.Y), 1e-3f);
+        float share = MathF.Max(MathF.Abs(sideways ? across.X : across.Y), 1e-3f);
+        float squeezedAxis = MathF.Sqrt(MathF.Max(room * room - kept * kept, 0)) / share;
         if (sideways)
             size.X = MathF.Max(squeezedAxis, MostSqueeze * size.X);
         else

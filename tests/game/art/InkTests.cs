@@ -17,9 +17,10 @@ public class InkTests
     {
         Sprite[] pictures =
         [
-            ArtLibrary.Coin, ArtLibrary.Balloon, ArtLibrary.Rock, ArtLibrary.RoofTile, ArtLibrary.LevelStar, ArtLibrary.Crown, ArtLibrary.Cave,
-            ArtLibrary.ExitFlag, ArtLibrary.Fence(0),
-            ArtLibrary.Cheese, ArtLibrary.Paella, ArtLibrary.BelgianWaffle, ArtLibrary.Braadworst, ArtLibrary.Clover, ArtLibrary.PlumTart,
+            ArtLibrary.Coin, ArtLibrary.Balloon, ArtLibrary.Rock, ArtLibrary.RoofTile, ArtLibrary.LevelStar, ArtLibrary.Crown,
+            ArtLibrary.Fence(0), ArtLibrary.Cave, ArtLibrary.ExitFlag, ArtLibrary.Tree(0), ArtLibrary.Tree(1), ArtLibrary.Tree(2),
+            ArtLibrary.Village(2), ArtLibrary.WindmillBody, ArtLibrary.WindmillSails, ArtLibrary.Cheese,
+            ArtLibrary.Paella, ArtLibrary.BelgianWaffle, ArtLibrary.Braadworst, ArtLibrary.Clover, ArtLibrary.PlumTart,
         ];
 
         var faint = pictures.Select(picture => (picture.Name, Share: InkedShare(picture))).Where(picture => picture.Share < 0.9f);
@@ -53,6 +54,8 @@ public class InkTests
         }
     }
 
-    static bool IsInk(SKColor pixel) => Inks.Any(ink =>
-        Math.Abs(pixel.Red - ink.Red) <= Tolerance && Math.Abs(pixel.Green - ink.Green) <= Tolerance && Math.Abs(pixel.Blue - ink.Blue) <= Tolerance);
+    static bool IsInk(SKColor pixel) =>
+        Inks.Any(ink => Near(pixel.Red, ink.Red) && Near(pixel.Green, ink.Green) && Near(pixel.Blue, ink.Blue));
+
+    static bool Near(byte channel, byte ink) => Math.Abs(channel - ink) <= Tolerance;
 }

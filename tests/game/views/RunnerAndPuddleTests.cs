@@ -68,7 +68,8 @@ public sealed class RunnerAndPuddleTests : IDisposable
     [InlineData(true, true, 0.6f, 0.2f, -0.85f, 0.85f)]
     [InlineData(false, false, 0, -0.5f, -0.85f, 0.85f)]
     [InlineData(true, false, 0, -0.5f, -0.43f, 1.15f)]
-    public void Syrup_on_a_bridge_runs_along_its_deck_between_the_railings(bool painted, bool upTheScreen, float x, float y, float from, float to)
+    public void Syrup_on_a_bridge_runs_along_its_deck_between_the_railings(
+        bool painted, bool upTheScreen, float x, float y, float from, float to)
     {
         var map = new GameMap(new MapData
         {
