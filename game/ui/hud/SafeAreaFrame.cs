@@ -9,6 +9,11 @@ sealed class SafeAreaFrame(HudLayout layout, Panel panel)
     const float TopBarHeight = 104, TopBarPadding = 22;
     const float SideBarWidth = 320, SideBarPadding = 14;
 
+    /// <summary>
+    /// Units across the safe area below which a notice, centred over the map, may reach under the map panel: a "narrow" screen.
+    /// </summary>
+    const float WideEnough = 1760;
+
     readonly Style area = layout.SafeArea.Style;
     readonly Style topBar = layout["top-bar"].Style;
     readonly Style sideBar = layout["side-bar"].Style;
@@ -19,6 +24,7 @@ sealed class SafeAreaFrame(HudLayout layout, Panel panel)
 
         var (left, top, right, bottom) = panel.InsetsOf(safeArea);
         (area.Left, area.Top, area.Right, area.Bottom) = (left, top, right, bottom);
+        layout.SafeArea.SetClass("narrow", panel.Size.X - left - right < WideEnough);
 
         (topBar.Left, topBar.Top, topBar.Right, topBar.Height) = (-left, -top, -right, top + TopBarHeight);
         (topBar.PaddingLeft, topBar.PaddingTop, topBar.PaddingRight) = (left + TopBarPadding, top, right + SideBarPadding);

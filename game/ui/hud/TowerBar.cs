@@ -22,7 +22,7 @@ sealed class TowerBar
     bool holding;
     float noClickUntil;
     int density;
-    (bool, float, float, int) room;
+    float room;
 
     /// <summary>A card's size when the layout last stepped closer: until the cards have that no longer, the step has not been laid out.</summary>
     Vector2 steppedFrom;
@@ -40,6 +40,7 @@ sealed class TowerBar
         cards.Clear();
         list.Clear();
         list.Offset = 0;
+        LayOut(0);
         foreach (string id in session.Level.towers)
         {
             var card = list.Add(new TowerCard(game.Content!.Tower(id), game.Database.TowerPicture(id)));
@@ -52,13 +53,11 @@ sealed class TowerBar
 
     public void Update(LevelSession session)
     {
-        // Whenever the room may have grown, try the roomiest layout first; the layout then steps closer while the cards do not fit.
-        var now = (selection.Displayed, selection.Displayed ? selection.Size.Y : 0, list.Parent!.Size.Y, cards.Count);
-        if (!now.Equals(room))
-        {
-            (room, steppedFrom) = (now, default);
+        // When the room has grown, try the roomiest layout again; the layout then steps closer while the cards do not fit.
+        float now = list.Parent!.Size.Y - (selection.Displayed ? selection.Size.Y : 0);
+        if (now > room + 0.5f)
             LayOut(0);
-        }
+        room = now;
         foreach (var card in cards)
             card.Update(session, selected: card.Id == game.BuildTowerId);
         if (holding && !game.App.Input.IsPointerPressed)
@@ -75,6 +74,8 @@ sealed class TowerBar
 
     void LayOut(int closeness)
     {
+        if (closeness == 0)
+            steppedFrom = default;
         list.RemoveClass(Densities[density]);
         list.AddClass(Densities[density = closeness]);
     }

@@ -3,10 +3,15 @@ using Tolvane.Engine.Ui;
 
 namespace Tolvane.Tests.Engine.Ui;
 
-/// <summary>Finds text that does not fit or lacks a glyph, children that burst their parent, and things off screen.</summary>
+/// <summary>
+/// Finds text that does not fit, lacks a glyph or is too small to read, children that burst their parent, and things off screen.
+/// </summary>
 static class UiAudit
 {
     const float Tolerance = 1.5f;
+
+    /// <summary>The smallest type that a player can read, in screen pixels, after any shrinking to fit.</summary>
+    public const float SmallestType = 11;
 
     /// <param name="ignored">Elements that are meant to stick out. They are skipped with all inside them.</param>
     public static List<string> Of(Panel panel, HashSet<Element> ignored) => [.. Faults(panel.Root, ignored, scrolled: false)];
@@ -32,6 +37,8 @@ static class UiAudit
             return $"no font has every letter of '{label.Text}'";
         if (label.Painter.IsCutShort)
             return $"'{label.Text}' is cut short";
+        if (label.Painter.Size * label.Panel!.Scale < SmallestType)
+            return $"'{label.Text}' is set at {label.Painter.Size * label.Panel.Scale:0.0} px";
         if (label.Painter.Extent.Width > room.X)
             return $"'{label.Text}' is {label.Painter.Extent.Width:0} wide in {room.X:0}";
         return label.Painter.Extent.Height > room.Y ? $"'{label.Text}' is {label.Painter.Extent.Height:0} high in {room.Y:0}" : null;

@@ -12,9 +12,6 @@ public class HudLayoutTests
 {
     const int Screen = 1080;
 
-    /// <summary>The smallest type that a player can read, in pixels, on any window the game allows.</summary>
-    const float SmallestType = 11;
-
     /// <summary>What floats over the map or stands in the bars at the same time, and so must never meet.</summary>
     static readonly string[] Neighbours =
     [
@@ -184,8 +181,6 @@ public class HudLayoutTests
         rig.Ui.Settle();
         rig.Ui.Shoot($"hud-{rig.Test.App.Screen.Width}-{name}");
         rig.Ui.AssertTidy(".world-labels", pulsing ? ".tutorial-glow" : ".world-labels");
-        Assert.All(rig.Ui.Shown.OfType<Label>().Where(label => label.Text != ""), label =>
-            Assert.True(PixelSize(label) >= SmallestType, $"{label} '{label.Text}' is set at {PixelSize(label):0.0} px."));
         Assert.All(rig.Ui.Shown.SelectMany(element => element.Classes).Distinct(), used => Assert.True(rig.Hud.Panel.Sheet.Styles(used)));
         Assert.All(rig.Ui.Shown.OfType<Button>().Where(button => button.Enabled), button =>
             Assert.True(Answers(button, ElementStates.Hover) && Answers(button, ElementStates.Active), $"{button} does not answer the pointer."));
@@ -212,13 +207,6 @@ public class HudLayoutTests
             Assert.True(list.Contains(box.Min) && list.Contains(box.Max), $"{name}: {card} is cut off at {box}, in {list}.");
             Assert.True(card.Contains(rig.Ui.Panel.Pick(box.Center)), $"{name}: {card} does not take a press.");
         });
-    }
-
-    /// <summary>The size of the type on screen, after any shrinking to fit its box.</summary>
-    static float PixelSize(Label label)
-    {
-        label.Painter.Set(label.ContentSize, label.Computed.Text);
-        return label.Painter.Size * label.Panel!.Scale;
     }
 
     /// <summary>Whether the element looks otherwise in that state.</summary>

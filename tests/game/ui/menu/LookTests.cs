@@ -4,7 +4,7 @@ namespace Tolvane.Tests.Game.Ui.Menu;
 
 public class LookTests
 {
-    public static TheoryData<int, int> Sizes => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 } };
+    public static TheoryData<int, int> Sizes => new() { { 1920, 1080 }, { 1280, 720 }, { 1024, 768 }, { 2560, 1080 }, { 960, 540 } };
 
     [Theory, MemberData(nameof(Sizes))]
     public void Every_screen_fits_for_a_newcomer_and_for_a_veteran(int width, int height)
