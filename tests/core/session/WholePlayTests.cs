@@ -41,8 +41,14 @@ public class WholePlayTests
     }
 
     [Fact]
-    public void A_step_in_which_trolls_only_walk_allocates_nothing() =>
-        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => SimBench.IdleBytesPerTick(Shipped.Campaign)));
+    public void A_step_of_battle_allocates_nothing_once_the_first_fallen_are_used_again()
+    {
+        var siege = SimBench.Besiege(Shipped.Campaign, trolls: 300);
+        // The first rounds fill the stores of what fell; after that, nothing new is needed.
+        for (int i = 0; i < 10; i++)
+            SimBench.BattleBytesPerTick(siege, allThreads: false);
+        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => SimBench.BattleBytesPerTick(siege, allThreads: false)));
+    }
 
     [Fact]
     public void The_fast_search_finds_exactly_the_trolls_that_a_plain_one_does()
