@@ -6,6 +6,8 @@ namespace Tolvane.Core.Session;
 public sealed partial class Enemy
 {
     const float ShortestSickness = 0.01f;
+    /// <summary>Room for the pushes of a crowded road from the start, so that a troll used again seldom needs more.</summary>
+    const int TypicalPushes = 16;
     /// <summary>Far enough past a fence not to meet it again.</summary>
     const float FenceExit = 0.01f;
 

@@ -30,8 +30,8 @@ public sealed partial class Enemy
     /// <summary>Its distance at the start of this step; kept only for trolls with a limit on hold-ups.</summary>
     public float TickStart;
     /// <summary>A tower's id for each push of a blocker or blast of wind.</summary>
-    public List<int> PushedBy = [];
-    public List<int> SailsHitBy = [];
+    public List<int> PushedBy = new(TypicalPushes);
+    public List<int> SailsHitBy = new(TypicalPushes);
     public Runner? ChasedBy;
 
     public float WetTimer;
@@ -85,6 +85,26 @@ public sealed partial class Enemy
 
     /// <summary>The stretch of its route on which it was last found; only a hint to find it faster.</summary>
     internal int Segment;
+    /// <summary>Something in the level still refers to it; only meaningful while it is retired.</summary>
+    internal bool Held;
+
+    /// <summary>Makes a troll that has left the level as a new one is, but for what its spawn sets and its lists' room.</summary>
+    internal void Reset()
+    {
+        (Id, Wave, Distance, Lateral, Hp, MaxHp, Position, Direction) = (0, 0, 0, 0, 0, 0, default, default);
+        (Alive, Underground, SpeedFactor, SummonTimer) = (true, false, 1, 0);
+        (Knockback, PushCooldown, TickStart, ChasedBy) = (0, 0, 0, null);
+        PushedBy.Clear();
+        SailsHitBy.Clear();
+        (WetTimer, SlowTimer, SlowAmount, SyrupSlow, StickySlow, StunTimer, AirStunCooldown) = (0, 0, 0, 0, 0, 0, 0);
+        (StinkTimer, StinkShare, StinkRest, StinkTaken, StinkCap, StinkImmune, StinkFrom) = (0, 0, float.MaxValue, 0, 0, false, null);
+        (ClimbingOn, ClimbTimer, Slips) = (null, 0, 0);
+        (Captured, CaptureTimer, TargetedByCage) = (false, 0, false);
+        (Drunk, DrunkImmune, DazeTimer, ScatterTimer, Returning, Wander, WanderVelocity) = (false, false, 0, 0, false, default, default);
+        (CannonImmune, CrushCooldown, TankFoe) = (false, 0, null);
+        (DamageBy, RoarClock, RoarTimer, HurtStage, NearEndCalled) = (null, 0, 0, 0, false);
+        (Segment, Held) = (0, false);
+    }
 
     public bool Targetable => Alive && !Captured && !Underground;
     public float Progress => Distance / Route.Length;

@@ -24,16 +24,12 @@ public sealed partial class LevelSession
 
     void LaunchCage(Tower tower, Enemy target)
     {
-        var cage = new Cage
-        {
-            Id = ids.Next(),
-            Source = tower,
-            Target = target,
-            Origin = tower.Position,
-            Position = tower.Position,
-            Aim = target.Position,
-            FlightTime = Math.Max(ShortestCageFlight, Vector2.Distance(tower.Position, target.Position) / tower.Stats.projectileSpeed),
-        };
+        var cage = NewCage(tower, target);
+        cage.Id = ids.Next();
+        cage.Origin = tower.Position;
+        cage.Position = tower.Position;
+        cage.Aim = target.Position;
+        cage.FlightTime = Math.Max(ShortestCageFlight, Vector2.Distance(tower.Position, target.Position) / tower.Stats.projectileSpeed);
         target.TargetedByCage = true;
         cages.Add(cage);
         Emit(SimEventType.CageLaunched, cage.Id, tower.Position, target.Id);

@@ -12,16 +12,15 @@ public sealed partial class LevelSession
 
     void AddPuddle(Vector2 at, TowerLevelDef stats)
     {
-        var puddle = new SyrupPuddle
-        {
-            Id = ids.Next(),
-            Position = at,
-            Radius = stats.specialRadius,
-            Slow = stats.specialSlow,
-            Sticky = stats.stickySlow,
-            Duration = stats.specialDuration,
-            TimeLeft = stats.specialDuration,
-        };
+        var puddle = spentPuddles.Take() ?? new SyrupPuddle();
+        puddle.Reset();
+        puddle.Id = ids.Next();
+        puddle.Position = at;
+        puddle.Radius = stats.specialRadius;
+        puddle.Slow = stats.specialSlow;
+        puddle.Sticky = stats.stickySlow;
+        puddle.Duration = stats.specialDuration;
+        puddle.TimeLeft = stats.specialDuration;
         puddles.Add(puddle);
         Emit(SimEventType.SpecialTriggered, puddle.Id, at, text: stats.special);
     }
@@ -30,7 +29,7 @@ public sealed partial class LevelSession
     {
         foreach (var puddle in puddles)
             puddle.TimeLeft -= Step;
-        puddles.RemoveAll(static puddle => puddle.TimeLeft <= 0);
+        spentPuddles.RemoveFrom(puddles, static puddle => puddle.TimeLeft <= 0);
 
         // No puddle comes or goes again until the trolls have walked.
         if (puddles.Count > 0)
@@ -63,8 +62,15 @@ public sealed partial class LevelSession
 
     void AddStink(Vector2 at, Tower source)
     {
-        if (source.Def.stink is { Active: true, radius: > 0 } stink)
-            stinks.Add(new StinkCloud { Id = ids.Next(), Position = at, Def = stink, Source = source, TimeLeft = stink.time });
+        if (source.Def.stink is not { Active: true, radius: > 0 } stink)
+            return;
+
+        var cloud = NewCloud(stink);
+        cloud.Id = ids.Next();
+        cloud.Position = at;
+        cloud.Source = source;
+        cloud.TimeLeft = stink.time;
+        stinks.Add(cloud);
     }
 
     void UpdateStinks()
@@ -79,7 +85,10 @@ public sealed partial class LevelSession
             var cloud = stinks[i];
             cloud.TimeLeft -= Step;
             if (cloud.TimeLeft <= 0)
+            {
                 stinks.RemoveAt(i);
+                spentClouds.Retire(cloud);
+            }
             else
                 Spread(cloud);
         }

@@ -45,13 +45,9 @@ public sealed partial class LevelSession
 
     void SendRunner(Tower blocker, Enemy target)
     {
-        var runner = new Runner
-        {
-            Id = ids.Next(),
-            Source = blocker,
-            Route = target.Route,
-            Variant = (int)(random.NextFloat() * RunnerVariants),
-        };
+        var runner = NewRunner(blocker, target.Route);
+        runner.Id = ids.Next();
+        runner.Variant = (int)(random.NextFloat() * RunnerVariants);
         runner.Chase(target);
         runner.MoveTo(blocker.RouteDistance, way: -1);
         runners.Add(runner);

@@ -59,20 +59,16 @@ public sealed partial class LevelSession
 
     Projectile Throw(Tower tower, Enemy target, string kind, float damage, float drunkShare, bool roof)
     {
-        var shot = new Projectile
-        {
-            Id = ids.Next(),
-            Source = tower,
-            Target = target,
-            Origin = tower.Position,
-            Position = tower.Position,
-            Aim = target.Position,
-            Speed = tower.Stats.projectileSpeed,
-            Kind = kind,
-            Damage = damage,
-            DrunkShare = drunkShare,
-            Roof = roof,
-        };
+        var shot = NewShot(tower, target);
+        shot.Id = ids.Next();
+        shot.Origin = tower.Position;
+        shot.Position = tower.Position;
+        shot.Aim = target.Position;
+        shot.Speed = tower.Stats.projectileSpeed;
+        shot.Kind = kind;
+        shot.Damage = damage;
+        shot.DrunkShare = drunkShare;
+        shot.Roof = roof;
         projectiles.Add(shot);
         Emit(SimEventType.ProjectileFired, shot.Id, tower.Position, tower.Id);
         return shot;

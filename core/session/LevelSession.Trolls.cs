@@ -24,20 +24,16 @@ public sealed partial class LevelSession
     {
         float spread = route.Kind == MoveKind.Air ? AirSpread : RouteSpread * route.Width;
         float hp = def.hp * hpMultiplier * WaveSet.HpScale(wave, def);
-        var troll = new Enemy
-        {
-            Id = ids.Next(),
-            Def = def,
-            Route = route,
-            Wave = wave,
-            Distance = distance,
-            Hp = hp,
-            MaxHp = hp,
-            DamageBy = def.king ? [] : null,
-            Lateral = random.Range(-spread, spread),
-            SpeedFactor = speedFactor,
-            SummonTimer = def.summonInterval,
-        };
+        var troll = NewTroll(def, route);
+        troll.Id = ids.Next();
+        troll.Wave = wave;
+        troll.Distance = distance;
+        troll.Hp = hp;
+        troll.MaxHp = hp;
+        troll.DamageBy = def.king ? [] : null;
+        troll.Lateral = random.Range(-spread, spread);
+        troll.SpeedFactor = speedFactor;
+        troll.SummonTimer = def.summonInterval;
         UpdatePosition(troll);
         enemies.Add(troll);
         Emit(SimEventType.EnemySpawned, troll);

@@ -109,7 +109,12 @@ public sealed partial class LevelSession
             available.Add(towerId);
     }
 
-    public void ClearEvents() => events.Clear();
+    /// <summary>The host calls this once it has read the events: what left the level before may now be used again.</summary>
+    public void ClearEvents()
+    {
+        events.Clear();
+        FreeSpent();
+    }
 
     public void Emit(SimEventType type, int id = 0, Vector2 position = default, int value = 0, string? text = null) =>
         events.Add(new SimEvent(type, id, position, value, text));
@@ -168,10 +173,10 @@ public sealed partial class LevelSession
 
     void RemoveFinished()
     {
-        enemies.RemoveAll(static troll => !troll.Alive);
-        projectiles.RemoveAll(static shot => !shot.Alive);
-        cages.RemoveAll(static cage => !cage.Alive);
-        runners.RemoveAll(static runner => !runner.Alive);
+        spentTrolls.RemoveFrom(enemies, static troll => !troll.Alive);
+        spentShots.RemoveFrom(projectiles, static shot => !shot.Alive);
+        spentCages.RemoveFrom(cages, static cage => !cage.Alive);
+        spentRunners.RemoveFrom(runners, static runner => !runner.Alive);
         foreach (var tower in towers)
             tower.SprayTargets.RemoveAll(static troll => !troll.Targetable);
     }

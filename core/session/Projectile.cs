@@ -18,6 +18,13 @@ public sealed class Projectile
     /// <summary>It was thrown from the roof, not by the main weapon.</summary>
     public bool Roof;
     public float DrunkShare;
+
+    /// <summary>Makes a spent shot as a new one is, but for its source and target.</summary>
+    internal void Reset()
+    {
+        (Id, Origin, Position, Aim, Speed, Damage, Splash) = (0, default, default, default, 0, 0, 0);
+        (Alive, Kind, Roof, DrunkShare) = (true, "", false, 0);
+    }
 }
 
 /// <summary>The words for <see cref="Projectile.Kind"/> that have a picture and a sound of their own.</summary>
@@ -40,6 +47,9 @@ public sealed class Cage
     public float FlightTime;
     public float Elapsed;
     public bool Alive = true;
+
+    /// <summary>Makes a landed cage as a new one is, but for its source and target.</summary>
+    internal void Reset() => (Id, Origin, Position, Aim, FlightTime, Elapsed, Alive) = (0, default, default, default, 0, 0, true);
 
     public float Progress => FlightTime <= 0 ? 1 : Math.Min(1, Elapsed / FlightTime);
 }

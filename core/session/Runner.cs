@@ -19,7 +19,18 @@ public sealed class Runner
     public bool Alive = true;
     /// <summary>0 to 999: chooses its look.</summary>
     public int Variant;
-    public HashSet<Enemy> Bowled = [];
+    /// <summary>Room for a whole road of trolls from the start, so that a runner used again seldom needs more.</summary>
+    public HashSet<Enemy> Bowled = new(512);
+    /// <summary>A troll still refers to it; only meaningful while it is retired.</summary>
+    internal bool Held;
+
+    /// <summary>Makes a finished runner as a new one is, but for its source, its road and the room of its set.</summary>
+    internal void Reset()
+    {
+        (Id, Distance, Position, Direction, Target) = (0, 0, default, default, null);
+        (Pushing, Returning, Alive, Variant, Held) = (false, false, true, 0, false);
+        Bowled.Clear();
+    }
 
     /// <summary>Puts it at a distance, in its target's lane, facing the road's end (+1) or start (-1).</summary>
     internal void MoveTo(float distance, float way)

@@ -11,6 +11,10 @@ sealed class Targeting(TrollIndex trolls)
 {
     /// <summary>Among equally strong trolls, the one that has come furthest goes first.</summary>
     const float ProgressWeight = 0.01f;
+    /// <summary>Wider than the rounding of any distance on a map.</summary>
+    const float Margin = 1f / 64, RelativeMargin = 1e-5f;
+
+    readonly List<Enemy> centres = [];
 
     public static bool IsValidTarget(Tower tower, Enemy troll) =>
         troll.Targetable && tower.Stats.targets.Includes(troll.Move) && troll.Position.IsWithin(tower.Reach, of: tower.Position);
@@ -51,15 +55,52 @@ sealed class Targeting(TrollIndex trolls)
     public Enemy? BiggestSplash(Tower tower, float radius, out int size) =>
         Densest(tower.Position, tower.Stats.range, TargetMask.Ground, radius, splashableOnly: true, out size);
 
+    /// <summary>
+    /// Every troll in reach is a centre, and the first with the most neighbours wins. The neighbours are counted among
+    /// those near any centre only, set aside once, instead of among all trolls for every centre.
+    /// </summary>
     Enemy? Densest(Vector2 from, float reach, TargetMask kinds, float radius, bool splashableOnly, out int size)
     {
-        Enemy? best = null;
-        size = 0;
+        centres.Clear();
+        float left = float.PositiveInfinity, bottom = float.PositiveInfinity;
+        float right = float.NegativeInfinity, top = float.NegativeInfinity;
         foreach (var centre in trolls.Near(from, reach, kinds))
         {
             if (splashableOnly && !centre.CanBeSplashed)
                 continue;
 
+            centres.Add(centre);
+            (left, right) = (Math.Min(left, centre.Position.X), Math.Max(right, centre.Position.X));
+            (bottom, top) = (Math.Min(bottom, centre.Position.Y), Math.Max(top, centre.Position.Y));
+        }
+
+        Enemy? best = null;
+        size = 0;
+        if (centres.Count == 0)
+            return null;
+
+        float around = Math.Abs(radius) * (1 + RelativeMargin) + Margin;
+        if (float.IsNaN(left + right + bottom + top + around))
+            return DensestOneByOne(kinds, radius, splashableOnly, out size);
+
+        trolls.GatherCrowd(left - around, bottom - around, right + around, top + around, kinds, splashableOnly);
+        foreach (var centre in centres)
+        {
+            int count = trolls.CountCrowd(centre.Position, radius);
+            if (count > size)
+                (best, size) = (centre, count);
+        }
+
+        return best;
+    }
+
+    /// <summary>For a centre without a place or a radius without a size, which no box can hold.</summary>
+    Enemy? DensestOneByOne(TargetMask kinds, float radius, bool splashableOnly, out int size)
+    {
+        Enemy? best = null;
+        size = 0;
+        foreach (var centre in centres)
+        {
             int count = 0;
             foreach (var neighbour in trolls.Near(centre.Position, radius, kinds))
             {

@@ -12,6 +12,7 @@ public class WholePlayTests
 {
     static readonly float[] OddNumbers = [float.NaN, float.PositiveInfinity, -1e30f];
     static readonly float[] Radii = [0, 0.7f, 5, float.PositiveInfinity];
+    static readonly float[] CrowdRadii = [0, 0.7f, 1.5f, -1.5f, float.PositiveInfinity, float.NaN];
 
     [Fact]
     public void Random_commands_never_break_a_level_and_a_refused_one_changes_nothing() =>
@@ -41,8 +42,14 @@ public class WholePlayTests
     }
 
     [Fact]
-    public void A_step_in_which_trolls_only_walk_allocates_nothing() =>
-        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => SimBench.IdleBytesPerTick(Shipped.Campaign)));
+    public void A_step_of_battle_allocates_nothing_once_the_first_fallen_are_used_again()
+    {
+        var siege = SimBench.Besiege(Shipped.Campaign, trolls: 300);
+        // The first rounds fill the stores of what fell; after that, nothing new is needed.
+        for (int i = 0; i < 10; i++)
+            SimBench.BattleBytesPerTick(siege, allThreads: false);
+        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => SimBench.BattleBytesPerTick(siege, allThreads: false)));
+    }
 
     [Fact]
     public void The_fast_search_finds_exactly_the_trolls_that_a_plain_one_does()
@@ -65,6 +72,31 @@ public class WholePlayTests
                     troll.Targetable && kinds.Includes(troll.Move) && Vector2.DistanceSquared(troll.Position, centre) <= radius * radius),
                 found);
         });
+    }
+
+    [Fact]
+    public void The_densest_crowd_is_the_one_that_a_plain_count_finds()
+    {
+        var session = SimBench.Besiege(Shipped.Campaign, trolls: 603).Session;
+        session.Advance(2);
+        List<Enemy> trolls = [.. session.Enemies];
+        var index = new TrollIndex(trolls);
+        index.Refresh();
+        var targeting = new Targeting(index);
+
+        Gen.Select(Gen.Int[0, session.Towers.Count - 1], Gen.Int[0, CrowdRadii.Length - 1]).Sample((at, which) =>
+        {
+            var (tower, radius) = (session.Towers[at], CrowdRadii[which]);
+            var kinds = tower.Stats.targets;
+            var fit = trolls.Where(troll => troll.Targetable && kinds.Includes(troll.Move)).ToList();
+            int Around(Enemy centre) => fit.Count(troll => Vector2.DistanceSquared(troll.Position, centre.Position) <= radius * radius);
+            var plain = fit.Where(troll => Vector2.DistanceSquared(troll.Position, tower.Position) <= tower.Stats.range * tower.Stats.range
+                    || tower.Stats.range <= 0)
+                .Select(centre => (Centre: centre, Size: Around(centre)))
+                .Aggregate((Centre: (Enemy?)null, Size: 0), (best, next) => next.Size > best.Size ? next : best);
+
+            Assert.Equal(plain, (targeting.BiggestGroup(tower, radius, out int size), size));
+        }, threads: 1);
     }
 
     static List<(string, Vector2)> Transcript(string culture, int seed)

@@ -67,6 +67,9 @@ sealed class Siege
     {
         var kind = def.levels[0].targets == TargetMask.Air ? MoveKind.Air : MoveKind.Ground;
         var routes = Session.Map.Routes.Where(route => route.Kind == kind).ToArray();
+        if (routes.Length == 0)
+            return;
+
         var route = routes[towersTried % routes.Length];
         float from = route.Length * random.NextSingle();
         if (Session.TryFindSpotNear(def.id, route.Id, from, from + 4, out var spot))

@@ -65,36 +65,15 @@ static class SimBench
         long bytes = 0;
         for (int i = 0; i < TicksPerRound; i++)
         {
-            siege.Session.ClearEvents();
             siege.ReplenishTowers();
             long before = Allocated(allThreads);
             siege.ReplenishTrolls();
             siege.Session.Tick();
+            siege.Session.ClearEvents();
             bytes += Allocated(allThreads) - before;
         }
 
         return bytes / (double)TicksPerRound;
-    }
-
-    /// <summary>The allocation while trolls walk towards towers that are all still out of reach.</summary>
-    public static double IdleBytesPerTick(Campaign campaign)
-    {
-        var session = campaign.Start(campaign.Content.Level("nederland"), seed: 1, PlayMode.Test);
-        var road = session.LongestRoad();
-        foreach (var def in campaign.Content.Towers.Values.Where(def => def.behaviour != BehaviourKind.GlobalCage))
-        {
-            if (session.TryFindSpotNear(def.id, road.Id, road.Length * 0.8f, road.Length, out var spot))
-                session.Upgrade(session.Build(def.id, spot));
-        }
-
-        for (int i = 0; i < Trolls; i++)
-            session.SpawnTroll("geweertrol", road.Id, i * 0.05f);
-        session.Advance(1);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < TicksPerRound; i++)
-            session.Tick();
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)TicksPerRound;
     }
 
     static long Allocated(bool allThreads) =>
@@ -116,10 +95,11 @@ static class SimBench
         long elapsed = 0, puddles = 0;
         for (int i = 0; i < TicksPerRound; i++)
         {
-            siege.Session.ClearEvents();
             siege.Replenish();
+            // Clearing the events is timed too: it is where what left the level is made ready to be used again.
             long start = Stopwatch.GetTimestamp();
             siege.Session.Tick();
+            siege.Session.ClearEvents();
             elapsed += Stopwatch.GetTimestamp() - start;
             puddles += siege.Session.Puddles.Count;
         }

@@ -1,0 +1,126 @@
+using Tolvane.Core.Content;
+using Tolvane.Core.Map;
+
+namespace Tolvane.Core.Session;
+
+// What has left the level stands in for what comes next, so that a battle makes no garbage. Ids still come from the
+// counter, so no outcome depends on which object is used again.
+public sealed partial class LevelSession
+{
+    /// <summary>A king is rare, and the host watches him by reference: he is never used again.</summary>
+    readonly Recycler<Enemy> spentTrolls = new(static troll => !troll.Def.king);
+    readonly Recycler<Projectile> spentShots = new();
+    readonly Recycler<Cage> spentCages = new();
+    readonly Recycler<Runner> spentRunners = new();
+    readonly Recycler<SyrupPuddle> spentPuddles = new();
+    readonly Recycler<StinkCloud> spentClouds = new();
+
+    Enemy NewTroll(EnemyDef def, PathRoute route)
+    {
+        if (spentTrolls.Take() is not { } troll)
+            return new Enemy { Def = def, Route = route };
+
+        troll.Reset();
+        (troll.Def, troll.Route) = (def, route);
+        return troll;
+    }
+
+    Projectile NewShot(Tower source, Enemy target)
+    {
+        if (spentShots.Take() is not { } shot)
+            return new Projectile { Source = source, Target = target };
+
+        shot.Reset();
+        (shot.Source, shot.Target) = (source, target);
+        return shot;
+    }
+
+    Cage NewCage(Tower source, Enemy target)
+    {
+        if (spentCages.Take() is not { } cage)
+            return new Cage { Source = source, Target = target };
+
+        cage.Reset();
+        (cage.Source, cage.Target) = (source, target);
+        return cage;
+    }
+
+    Runner NewRunner(Tower source, PathRoute route)
+    {
+        if (spentRunners.Take() is not { } runner)
+            return new Runner { Source = source, Route = route };
+
+        runner.Reset();
+        (runner.Source, runner.Route) = (source, route);
+        return runner;
+    }
+
+    StinkCloud NewCloud(StinkDef def)
+    {
+        if (spentClouds.Take() is not { } cloud)
+            return new StinkCloud { Def = def };
+
+        cloud.Reset();
+        cloud.Def = def;
+        return cloud;
+    }
+
+    void FreeSpent()
+    {
+        FreeTrolls();
+        FreeRunners();
+        spentShots.Release(static _ => false);
+        spentCages.Release(static _ => false);
+        spentPuddles.Release(static _ => false);
+        spentClouds.Release(static _ => false);
+    }
+
+    /// <summary>A troll that has left the level is freed once no shot, cage, runner, tank, spray or cloud is after it.</summary>
+    void FreeTrolls()
+    {
+        if (spentTrolls.Retired.IsEmpty)
+            return;
+
+        foreach (var troll in spentTrolls.Retired)
+            troll.Held = false;
+        foreach (var shot in projectiles)
+            shot.Target.Held = true;
+        foreach (var cage in cages)
+            cage.Target.Held = true;
+        foreach (var runner in runners)
+        {
+            runner.Target?.Held = true;
+            foreach (var troll in runner.Bowled)
+                troll.Held = true;
+        }
+
+        foreach (var tower in towers)
+        {
+            foreach (var troll in tower.SprayTargets)
+                troll.Held = true;
+            tower.Tank?.Prey?.Held = true;
+            tower.Tank?.Foe?.Held = true;
+        }
+
+        foreach (var cloud in stinks)
+        {
+            foreach (var troll in cloud.Reached)
+                troll.Held = true;
+        }
+
+        spentTrolls.Release(static troll => troll.Held);
+    }
+
+    /// <summary>A runner is freed once no troll counts itself carried by it.</summary>
+    void FreeRunners()
+    {
+        if (spentRunners.Retired.IsEmpty)
+            return;
+
+        foreach (var runner in spentRunners.Retired)
+            runner.Held = false;
+        foreach (var troll in enemies)
+            troll.ChasedBy?.Held = true;
+        spentRunners.Release(static runner => runner.Held);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Collections;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tolvane.Core.Session;
+
+namespace Tolvane.Tests.Core.Session;
+
+/// <summary>An entity used again must start as a new one would: a field that a reset forgets carries one troll's state into the next.</summary>
+public class RecyclingTests
+{
+    public static TheoryData<Type> Recycled => [typeof(Enemy), typeof(Projectile), typeof(Cage), typeof(Runner), typeof(SyrupPuddle), typeof(StinkCloud)];
+
+    [Theory]
+    [MemberData(nameof(Recycled))]
+    public void A_reset_leaves_nothing_of_the_last_life_but_what_its_maker_sets(Type type)
+    {
+        object used = New(type), fresh = New(type);
+        var fields = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(field => field.GetCustomAttribute<RequiredMemberAttribute>() is null && !field.Name.Contains('<'))
+            .ToList();
+        foreach (var field in fields)
+            Spoil(field, used, field.GetValue(fresh));
+
+        type.GetMethod("Reset", BindingFlags.Instance | BindingFlags.NonPublic)!.Invoke(used, null);
+
+        Assert.All(fields, field =>
+        {
+            object? expected = field.GetValue(fresh), actual = field.GetValue(used);
+            if (expected is IEnumerable and not string)
+                Assert.Empty((IEnumerable)actual!);
+            else
+                Assert.True(Equals(expected, actual), $"{type.Name}.{field.Name} is {actual} after a reset, not {expected}");
+        });
+    }
+
+    static object New(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
+
+    /// <summary>Gives the field a value that no new entity has.</summary>
+    static void Spoil(FieldInfo field, object entity, object? fresh)
+    {
+        var type = field.FieldType;
+        if (field.GetValue(entity) is IEnumerable and not string)
+        {
+            var element = type.GetGenericArguments()[0];
+            type.GetMethod("Add")!.Invoke(field.GetValue(entity), [element == typeof(int) ? 7 : New(element)]);
+            return;
+        }
+
+        object spoilt = Type.GetTypeCode(type) switch
+        {
+            TypeCode.Int32 => 7,
+            TypeCode.Single => fresh is 3.5f ? 4.5f : 3.5f,
+            TypeCode.Boolean => !(bool)fresh!,
+            TypeCode.String => "anders",
+            _ when type == typeof(Vector2) => new Vector2(1, 2),
+            _ => New(Nullable.GetUnderlyingType(type) ?? type),
+        };
+        field.SetValue(entity, spoilt);
+    }
+}
