@@ -24,7 +24,7 @@ sealed class EffectsRecipe : IRecipe
         {
             string Press(int take) => cue.Loops
                 ? pressing.Loop($"sounds/{cue.Id}.ogg", cue.Take(take))
-                : pressing.Effect($"sounds/{cue.Id}-{take + 1}.ogg", cue.Take(take));
+                : pressing.Effect($"sounds/{cue.Id}-{take + 1}.ogg", cue.Take(take), Loudness.Gain(cue.Lift));
 
             string[] clips = [.. Enumerable.Range(0, cue.Takes).Select(Press)];
             output.Progress((double)Interlocked.Increment(ref done) / cues.Length);

@@ -47,8 +47,11 @@ static class SignalCues
                 + Run(Pizzicato, 0, 0.3, 48, 55, 64).After(0.3) * 0.7).Signal(0.8),
 
         new Cue("life_lost", 3, 1, f =>
-            Run(MutedTrumpet, 0.13, 0.35, 70, f.Take(64, 63, 65)) + Run(Bells, 0, 0.3, 58) * 0.5 + f.Thud(70, 0.4) * 0.9
-                + f.Whoosh(0.2, 1500) * 0.3) { Pitch = 0, Cooldown = 0.3 },
+            (f.Ring(f.Take(1397, 1319, 1480), 0.45, 1, 2, 2.4, 3, 4.2) + f.Ring(f.Take(1047, 988, 1109), 0.4, 1, 2, 2.4, 3).After(0.11) * 0.7)
+                .Driven(3) + f.Thud(95, 0.16).After(0.11) * 0.5 + Run(MutedTrumpet, 0.09, 0.16, 70, f.Take(64, 63, 65)) * 0.4)
+        {
+            Pitch = 0, Cooldown = 0.3, Voices = 3, Lift = 5,
+        },
         new Cue("unit_reaches_exit", 3, 0.45, f =>
             Throat.SmallTroll.Say(f, f.Take("hehehehe", "njehehee", "hihihihaa"), [1.4, 1.25, 1], 1.25).After(0.25)).Sparing(0.7),
         new Cue("lives_low", 1, 0.8, f =>

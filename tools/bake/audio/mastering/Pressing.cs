@@ -28,7 +28,10 @@ public sealed class Pressing(BakeOutput output)
 
     readonly ConcurrentBag<string> report = [];
 
-    /// <summary>Writes a one-off sound and gives its path back. A volume below 1 is for one that the game cannot turn down.</summary>
+    /// <summary>
+    /// Writes a one-off sound and gives its path back. A volume below 1 is for one that the game cannot turn down, one above 1
+    /// for one that must be heard over everything else.
+    /// </summary>
     public string Effect(string path, Sound sound, double volume = 1)
     {
         sound = sound.High(35).Trimmed().After(0.003).Faded(0.004, 0.02);
