@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Tolvane.Engine.Audio;
 using Tolvane.Tests.Game;
@@ -33,6 +34,30 @@ public sealed partial class ShippedSoundTests : IDisposable
             clip.Load();
             Assert.True(clip.Samples?.Max() > short.MaxValue / 20, $"{clip.Name} is silent or broken.");
         });
+    }
+
+    /// <summary>
+    /// The takes of a sound are played in turn so that a repeated blow does not sound like a machine: no two may be near-copies,
+    /// however they are shifted against each other.
+    /// </summary>
+    [Fact]
+    public void The_takes_of_a_sound_are_told_apart_by_ear()
+    {
+        const double Alike = 0.8;
+        var alike = game.Database.sounds.Where(sound => sound.clips.Length > 1).AsParallel().SelectMany(sound =>
+        {
+            var takes = sound.clips.Select(clip =>
+            {
+                clip.Load();
+                return clip.Samples!.Select(sample => (double)sample).ToArray();
+            }).ToList();
+            return from a in Enumerable.Range(0, takes.Count)
+                   from b in Enumerable.Range(a + 1, takes.Count - a - 1)
+                   let likeness = Likeness(takes[a], takes[b])
+                   where likeness >= Alike
+                   select $"{sound.id} {a + 1} and {b + 1}: {likeness:0.00}";
+        });
+        Assert.True(!alike.Any(), string.Join(", ", alike.Order()));
     }
 
     [Fact]
@@ -119,6 +144,55 @@ public sealed partial class ShippedSoundTests : IDisposable
     /// <summary>Outside the online protocols only sound ids are written with underscores; two ids are single words.</summary>
     [GeneratedRegex(@"""([a-z]+(?:_[a-z0-9]+)+)""|PlayUi\(""([a-z]+)""")]
     private static partial Regex SoundId();
+
+    /// <summary>The peak of the cross-correlation of two sounds, as a share of the most it could be.</summary>
+    static double Likeness(double[] a, double[] b)
+    {
+        int size = (int)BitOperations.RoundUpToPowerOf2((uint)(a.Length + b.Length));
+        Complex[] first = Spectrum(a, size), second = Spectrum(b, size);
+        for (int i = 0; i < size; i++)
+            first[i] = Complex.Conjugate(first[i] * Complex.Conjugate(second[i]));
+        Transform(first);
+        double peak = first.Max(value => value.Magnitude) / size;
+        return peak / Math.Sqrt(a.Sum(sample => sample * sample) * b.Sum(sample => sample * sample));
+    }
+
+    static Complex[] Spectrum(double[] samples, int size)
+    {
+        var spectrum = new Complex[size];
+        for (int i = 0; i < samples.Length; i++)
+            spectrum[i] = samples[i];
+        Transform(spectrum);
+        return spectrum;
+    }
+
+    /// <summary>The fast Fourier transform, in place, of a power of two values.</summary>
+    static void Transform(Complex[] values)
+    {
+        for (int i = 1, j = 0; i < values.Length; i++)
+        {
+            int bit = values.Length >> 1;
+            for (; (j & bit) != 0; bit >>= 1)
+                j ^= bit;
+            j ^= bit;
+            if (i < j)
+                (values[i], values[j]) = (values[j], values[i]);
+        }
+
+        for (int length = 2; length <= values.Length; length <<= 1)
+        {
+            var turn = Complex.FromPolarCoordinates(1, -2 * Math.PI / length);
+            for (int start = 0; start < values.Length; start += length)
+            {
+                Complex twiddle = 1;
+                for (int k = 0; k < length / 2; k++, twiddle *= turn)
+                {
+                    var (even, odd) = (values[start + k], values[start + k + length / 2] * twiddle);
+                    (values[start + k], values[start + k + length / 2]) = (even + odd, even - odd);
+                }
+            }
+        }
+    }
 
     /// <summary>Loudness as it is heard (ITU-R BS.1770), of stretches of a stereo recording.</summary>
     sealed class WeightedLoudness
