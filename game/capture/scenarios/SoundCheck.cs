@@ -68,8 +68,13 @@ sealed class SoundCheck(Stage stage)
         }
 
         stage.Game.ContinueEndless();
+
+        // Running ahead keeps only the last step's events: without a frame first, the victory music would never hear that the
+        // endless waves began, and would hold the battle music silent through the minute.
+        yield return Wait.Frame;
         yield return stage.Fast(() => session.IsOver || session.WavesStarted >= session.WaveCount + EndlessWaves);
         stage.Overview();
+        stage.Report($"muziek bij de opname: {stage.Services.MusicPlayer.Describe()}");
 
         var (sound, device) = (stage.Services.Sound, stage.App.Audio);
         sound.StartCounts.Clear();

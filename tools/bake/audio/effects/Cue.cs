@@ -13,6 +13,9 @@ sealed record Cue(string Id, int Takes, double Volume, Func<Foley, Sound> Make)
     public double Pitch { get; init; } = 0.05;
     public bool Loops { get; init; }
 
+    /// <summary>Decibels above the level of all other files, for an alarm that must stand out over a full battle.</summary>
+    public double Lift { get; init; }
+
     /// <summary>For what would otherwise fill the battle: at most so often, and so many at once.</summary>
     public Cue Sparing(double cooldown, int voices = 1) => this with { Cooldown = cooldown, Voices = voices };
 

@@ -13,13 +13,13 @@ static class WeaponCues
         new Cue("stone_throw_heavy", 4, 0.18, f =>
             f.Whoosh(0.34, 620).Pulsed(19, 0.5) + f.Stone(600) * 0.2 + Throat.Man.Say(f, f.Take("hy", "hup", "ha"), [1.2, 1], 1.5) * 0.22)
             .Sparing(0.2, 2),
-        new Cue("stone_impact_body", 5, 0.27, f =>
-            f.Thud(135, 0.16) + f.Wood(360, 0.1) * 0.55 + f.Crunch(1900, 0.09, 8) * 0.25).Sparing(0.12, 2),
+        new Cue("stone_impact_body", 5, 0.27, BodyBlow).Sparing(0.12, 2),
         new Cue("stone_impact_ground", 4, 0.26, f =>
             f.Thud(95) * 0.8 + f.Shower(6, 0.32, _ => f.Stone()) + f.Crunch(2600, 0.3) * 0.3).Sparing(0.18, 2),
         new Cue("stone_pickup", 3, 0.08, f =>
             f.Noise(0.14).Band([900, 1700], 3).Pulsed(70, 0.7).Shaped([0, 1, 0]) * 0.6 + f.Stone(1400).After(0.1)).Sparing(0.8),
-        new Cue("stone_grip", 3, 0.07, f => f.Thud(260, 0.05) + f.Crunch(3200, 0.06, 8) * 0.6).Sparing(0.8),
+        new Cue("stone_grip", 3, 0.07, f => f.Thud(f.Take(260, 190, 340), 0.05) + f.Crunch(f.Take(3200, 2400, 4000), 0.06, 8) * 0.6)
+            .Sparing(0.8),
     ];
 
     static IEnumerable<Cue> Water =>
@@ -36,7 +36,8 @@ static class WeaponCues
             f.Stream(0.4, 1500).Struck(0.01) + f.Shower(6, 0.5, _ => f.Bubble(900)).After(0.15) * 0.4).Sparing(0.5),
         new Cue("hose_water_hit", 4, 0.17, f => f.Splash(0.3, 2100) + f.Thud(170, 0.08) * 0.4).Sparing(0.35),
         new Cue("firetruck_pump_start", 3, 0.2, f =>
-            f.Engine(0.8, [18, 44, 62, 60], 520).Shaped([0, 1, 0.8, 0]) + f.Metal(480, 0.15) * 0.5).Sparing(0.8),
+            f.Engine(0.8, f.Take<Glide>([18, 44, 62, 60], [14, 30, 52, 50], [22, 56, 74, 70]), f.Take(520, 420, 640)).Shaped([0, 1, 0.8, 0])
+                + f.Metal(f.Take(480, 400, 560), 0.15) * 0.5).Sparing(0.8),
         new Cue("water_cannon_shot", 3, 0.26, Cannon).Sparing(0.5),
         new Cue("dual_water_cannon", 3, 0.3, f =>
             Cannon(f) + Cannon(f).After(0.13) + f.Noise(0.7).Low(200).Struck(0.03) * 0.5).Sparing(0.5),
@@ -49,7 +50,7 @@ static class WeaponCues
         new Cue("drone_target_lock", 3, 0.1, f =>
             Sound.Every(0.07, 3, i => f.Ring(i == 2 ? 2093 : f.Take(1568, 1397, 1760), 0.12, 1, 2, 3) + f.Click() * 0.2).Roomy(0.2, 0.25))
             .Sparing(0.9),
-        new Cue("bomb_impact", 4, 0.36, f => f.Blast(f.About(0.75)).Roomy(0.12)).Sparing(0.16, 2),
+        new Cue("bomb_impact", 4, 0.36, f => f.Blast(f.About(0.75), f.Take(64, 46, 84, 56)).Roomy(0.12)).Sparing(0.16, 2),
         new Cue("wind_blown", 3, 0.34, f =>
             f.Whoosh(0.95, 650) + f.Noise(0.95).Band([700, f.About(1500), 900], 14).Shaped([0, 1, 0.4, 0]) * 0.5
                 + f.Creak(0.3, [30, 60], 420) * 0.2).Sparing(0.4, 2),
@@ -66,7 +67,8 @@ static class WeaponCues
             f.Whoosh(0.9, 520).Pulsed(6, 0.6) + Foley.Sine(0.9, [f.About(1500), 1350, 800]).Shaped([0, 0.2, 0.25, 0])
                 + f.Scatter(5, 0.6, _ => f.Bubble(300)) * 0.3).Sparing(0.4),
         new Cue("dixi_land", 3, 0.42, f =>
-            f.Plastic(150) + f.Thud(75, 0.3) + f.Plastic(210).After(0.13) * 0.4 + f.Splash(0.3, 800).After(0.05) * 0.25).Sparing(0.2, 2),
+            f.Plastic(f.Take(150, 175, 130)) + f.Thud(f.Take(75, 62, 90), 0.3) + f.Plastic(210).After(0.13) * 0.4
+                + f.Splash(0.3, 800).After(0.05) * 0.25).Sparing(0.2, 2),
         new Cue("dixi_lock", 3, 0.28, f =>
             f.Plastic(320) * 0.7 + f.Metal(1250, 0.07).After(0.14) + f.Metal(900, 0.12).After(0.21)).Sparing(0.25),
         new Cue("dixi_break", 3, 0.4, f =>
@@ -118,6 +120,13 @@ static class WeaponCues
         new Cue("raft_big_splash", 3, 0.42, f =>
             f.Thud(70, 0.35) * 0.7 + f.Splash(1, 1400) + f.Shower(14, 0.9, _ => f.Bubble(240)).After(0.3) * 0.55).Sparing(0.3, 2),
     ];
+
+    /// <summary>A stone on a troll: each take a body of its own, from a dull heavy thump to a light smack, two with a bounce.</summary>
+    static Sound BodyBlow(Foley f) =>
+        f.Thud(f.Take(135, 98, 178, 116, 220), f.Take(0.16, 0.21, 0.12, 0.18, 0.1))
+            + f.Wood(f.Take(360, 290, 450, 520, 250), 0.1) * f.Take(0.55, 0.55, 0.55, 0.9, 0.55)
+            + f.Crunch(f.Take(1900, 2400, 1500, 2800, 1700), 0.09, 8) * f.Take(0.25, 0.35, 0.3, 0.2, 0.4)
+            + f.Thud(f.Take(210, 180), 0.06).After(f.Take(0.09, 0.12)) * f.Take(0, 0.35, 0, 0.3, 0);
 
     static Sound Cannon(Foley f) => f.Thud(90, 0.22) + f.Metal(380, 0.1) * 0.3 + f.Stream(0.7, 1700).Shaped([0.5, 1, 0.6, 0.3, 0]);
 }

@@ -11,9 +11,12 @@ namespace Tolvane.Bake.Audio.Mastering;
 /// </summary>
 public sealed class Pressing(BakeOutput output)
 {
-    const double MusicLufs = -18, EffectLufs = -14, LoopLufs = -20;
-    const double MusicTolerance = 2;
+    const double MusicLufs = -14, EffectLufs = -14, LoopLufs = -20;
+    const double MusicTolerance = 0.5;
     const double HighestTruePeak = -1;
+
+    /// <summary>Where the music's rare loudest moments are held, a little above where the rounding under the ceiling begins.</summary>
+    const double MusicPeak = 0.65;
 
     /// <summary>Leaves room for the overshoot of the encoding.</summary>
     const double Ceiling = 0.7;
@@ -25,7 +28,10 @@ public sealed class Pressing(BakeOutput output)
 
     readonly ConcurrentBag<string> report = [];
 
-    /// <summary>Writes a one-off sound and gives its path back. A volume below 1 is for one that the game cannot turn down.</summary>
+    /// <summary>
+    /// Writes a one-off sound and gives its path back. A volume below 1 is for one that the game cannot turn down, one above 1
+    /// for one that must be heard over everything else.
+    /// </summary>
     public string Effect(string path, Sound sound, double volume = 1)
     {
         sound = sound.High(35).Trimmed().After(0.003).Faded(0.004, 0.02);
@@ -39,7 +45,11 @@ public sealed class Pressing(BakeOutput output)
     public string Music(string path, Stereo music)
     {
         music = music.Both(channel => channel.Centred().Faded(0.01, 0.4));
-        music *= Loudness.Gain(MusicLufs - Loudness.Integrated(music.Left, music.Right));
+        var loud = music * Loudness.Gain(MusicLufs - Loudness.Integrated(music.Left, music.Right));
+
+        // Holding the peaks down takes a little of the loudness away, which is given back after.
+        var limited = PeakLimiter.Limited(loud, MusicPeak);
+        music = limited * Loudness.Gain(MusicLufs - Loudness.Integrated(limited.Left, limited.Right));
         return Press(path, [music.Left, music.Right], loops: false);
     }
 

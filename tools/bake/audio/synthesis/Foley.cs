@@ -114,8 +114,9 @@ public sealed class Foley(int seed, int take = 0)
 
     public Sound Footstep(double weight = 1) => (Thud(130 / weight, 0.08 * weight) + Crunch(2200 / weight, 0.05 * weight, 7) * 0.5).Full;
 
-    public Sound Blast(double seconds) =>
-        (Noise(seconds).Low([5000, 900, 420, 220, 120]).Struck().Full + Thud(62, seconds * 0.6) + Crunch(1600, seconds * 0.7) * 0.25)
+    /// <summary>An explosion, whose boom is so many hertz.</summary>
+    public Sound Blast(double seconds, double boom = 62) =>
+        (Noise(seconds).Low([5000, 900, 420, 220, 120]).Struck().Full + Thud(boom, seconds * 0.6) + Crunch(1600, seconds * 0.7) * 0.25)
             .Driven(2.2);
 
     public Sound Chirp(double hertz, double seconds = 0.07) =>
