@@ -112,7 +112,7 @@ public sealed class PreviewCapture : Component
         "plaatjes" => new PictureScenes(stage).Sheets(),
         "lucht" => new SkyScenes(stage).AllSkies(),
         "figuren" => new FigureScenes(stage).Figures(),
-        "windmolen" => new PusherScenes(stage).Windmill(),
+        "windmolen" => new PusherScenes(stage).Windmill(firstZoom: true),
         "rainbowers" => new PusherScenes(stage).Rainbowers(),
         "renners-richting" => new RunnerCheck(stage).RunnerFacing(),
         "dixi" => new ThrowerScenes(stage).DixiBreaks(),

@@ -52,7 +52,8 @@ sealed class PusherScenes(Stage stage)
         yield return stage.ShotAfter(0.4f, "molen-geen-focus");
     }
 
-    public IEnumerator<Wait> Windmill()
+    /// <param name="firstZoom">Alone, the scene also shows the mill as most players see it; the tour keeps its own shots.</param>
+    public IEnumerator<Wait> Windmill(bool firstZoom = false)
     {
         var session = stage.Start(coins: 20000);
         if (WaterSpotUnderLane() is not var (spot, lane, along))
@@ -74,6 +75,8 @@ sealed class PusherScenes(Stage stage)
         var struck = session.SpawnTroll("dronetrol", lane, upwind);
         yield return stage.Until(() => !struck.Alive || struck.SailsHitBy.Count > 0, within: 40);
         yield return stage.ShotAfter(0.1f, "windmolen-wieken");
+        if (!firstZoom)
+            yield break;
 
         // As most players see it: the stars of its level, and its gusts, at the first zoom.
         stage.Zoom(spot, 1);
