@@ -4,6 +4,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Life;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host;
+using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Ui.Hud;
 using Tolvane.Game.Views.Map;
 
@@ -42,7 +43,6 @@ static class FrameBench
         var battle = new List<Frame>();
         var bare = new List<double>();
         long allBytes = 0;
-        long framesMixed = window.App.Audio.FramesMixed;
         for (int round = 0; round < Rounds; round++)
         {
             floor.Show(true);
@@ -53,9 +53,9 @@ static class FrameBench
             for (int i = 0; i < SettlingFrames; i++, window.Frames())
                 siege.Replenish();
             allBytes += BattleRound(window, siege, battle);
+            HearMusic(parts.Services.MusicPlayer);
         }
 
-        HearMusic(parts.Services, window.App.Audio.FramesMixed - framesMixed);
         if (words is [string picture])
             File.WriteAllBytes(picture, window.App.CaptureFrame().ToPng());
 
@@ -113,11 +113,11 @@ static class FrameBench
             window.Host.Statistics.DrawCalls);
     }
 
-    /// <summary>A battle without its music would flatter the figure of the other threads.</summary>
-    static void HearMusic(GameServices services, long framesMixed)
+    /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
+    static void HearMusic(MusicPlayer music)
     {
-        if (services.MusicPlayer.TracksStarted == 0 || framesMixed == 0)
-            throw new InvalidOperationException($"No music was heard in the battle: {services.MusicPlayer.Describe()}.");
+        if (!music.IsPlaying)
+            throw new InvalidOperationException($"The music stopped in the battle: {music.Describe()}.");
     }
 
     readonly record struct Frame(double WallMs, double CpuMs, long MainBytes, int DrawCalls);
