@@ -40,8 +40,9 @@ static class FrameBench
             siege.Replenish();
 
         var floor = new Floor(window, parts);
-        var battle = new List<Frame>();
-        var bare = new List<double>();
+        // Made full size at once: their growth would count as the game's bytes.
+        var battle = new List<Frame>(Rounds * FramesPerRound);
+        var bare = new List<double>(Rounds * FramesPerRound);
         long allBytes = 0;
         for (int round = 0; round < Rounds; round++)
         {
