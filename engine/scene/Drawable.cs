@@ -7,7 +7,7 @@ public abstract class Drawable : Node
 {
     const int SerialBits = 40;
 
-    readonly long serial;
+    long serial;
 
     private protected Drawable(Node parent, string name)
         : base(parent, name) => serial = App.NextSerial();
@@ -21,6 +21,11 @@ public abstract class Drawable : Node
     public Material? Material { get; set; }
 
     internal long SortKey => ((long)Order << SerialBits) + serial;
+
+    internal long Serial => serial;
+
+    /// <summary>Makes it the youngest of all.</summary>
+    internal void Renumber() => serial = App.NextSerial();
 
     /// <summary>Where and how it is drawn in this frame, once <see cref="Place"/> has said that it is.</summary>
     internal Placement Placement { get; private protected set; }

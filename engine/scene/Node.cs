@@ -6,6 +6,10 @@ namespace Tolvane.Engine.Scene;
 /// <summary>A named place in the scene: x to the right, y up. It hangs under its parent from creation until it is destroyed.</summary>
 public class Node
 {
+    /// <summary>A scene is built on the thread that runs its game; tests run several games side by side.</summary>
+    [ThreadStatic]
+    static List<Drawable>? renewingOnThisThread;
+
     List<Node>? children;
     Vector2 turn = Vector2.UnitX;
 
@@ -51,6 +55,8 @@ public class Node
         set => Position = Parent?.ToLocal(value) ?? value;
     }
 
+    static List<Drawable> Renewing => renewingOnThisThread ??= [];
+
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
     internal Matrix3x2 LocalMatrix => new(turn.X * Scale.X, turn.Y * Scale.X, -turn.Y * Scale.Y, turn.X * Scale.Y, Position.X, Position.Y);
@@ -72,6 +78,29 @@ public class Node
                 yield return match;
             foreach (var below in child.Descendants<T>())
                 yield return below;
+        }
+    }
+
+    /// <summary>
+    /// Readies a node that was put aside to be shown again. Within each order its pictures now lie above all others, as they
+    /// would if it had just been made, and among themselves as they did before.
+    /// </summary>
+    public void Renew()
+    {
+        var drawables = Renewing;
+        drawables.Clear();
+        Gather(this, drawables);
+        drawables.Sort(static (a, b) => a.Serial.CompareTo(b.Serial));
+        foreach (var drawable in drawables)
+            drawable.Renumber();
+        drawables.Clear();
+
+        static void Gather(Node node, List<Drawable> into)
+        {
+            if (node is Drawable drawable)
+                into.Add(drawable);
+            foreach (var child in node.ChildSpan)
+                Gather(child, into);
         }
     }
 

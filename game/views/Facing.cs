@@ -25,8 +25,7 @@ sealed class Facing
     public Facing(Vector2 direction, Vector2 atRest, float turnSpeed)
     {
         this.turnSpeed = turnSpeed;
-        Heading = direction.LengthSquared() > StillSquared ? direction : atRest;
-        Turn();
+        Reset(direction, atRest);
     }
 
     public Vector2 Heading { get; private set; }
@@ -44,6 +43,14 @@ sealed class Facing
     }
 
     public static Vector2 OfSector(int sector) => Geometry.FromAngle(float.DegreesToRadians(sector * SectorDegrees));
+
+    /// <summary>Faces as if it had just been made.</summary>
+    public void Reset(Vector2 direction, Vector2 atRest)
+    {
+        (Left, FromBehind, FromFront, driftedBackwards) = (false, false, false, 0);
+        Heading = direction.LengthSquared() > StillSquared ? direction : atRest;
+        Turn();
+    }
 
     public void Follow(Vector2 direction, float dt)
     {

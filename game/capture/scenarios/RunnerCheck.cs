@@ -41,6 +41,8 @@ sealed class RunnerCheck(Stage stage)
             {
                 if (picture is { IsActiveInScene: true, Parent: { } runner })
                     yield return Wait.For(Inspect(runner, picture));
+                else if (picture.Parent is { } hidden)
+                    seen.Remove(hidden); // a view that is put aside comes back for another runner, somewhere else
             }
         }
         stage.Report($"renners: {moving} beelden in beweging, {wrong} de verkeerde kant op ({100f * wrong / Math.Max(moving, 1):0.0}%)");

@@ -28,6 +28,9 @@ public sealed class MusicPlayer : Component
     public bool Fighting { get; set; }
 
     public bool AtWar => war.Level > 0.5f;
+
+    /// <summary>Whether a track of either layer is playing now.</summary>
+    public bool IsPlaying => peace.Source.IsPlaying || war.Source.IsPlaying;
     public int TracksStarted { get; private set; }
 
     /// <summary>Changes over to other tracks. The very same sets play on undisturbed, so a replay does not restart its music.</summary>

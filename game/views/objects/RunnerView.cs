@@ -16,27 +16,28 @@ sealed class RunnerView : Node
     /// <summary>Keeps him in front of the trolls that he runs into.</summary>
     const int InFront = 40;
 
-    readonly Runner runner;
-    readonly RunnerVisual visual;
     readonly AudioDirector? audio;
     readonly Facing facing;
     readonly SpriteNode shadow;
     readonly SpriteNode picture;
-    readonly HeldSound steps;
-    readonly HeldSound scream;
+    Runner runner;
+    HeldSound steps;
+    HeldSound scream;
     float clock;
 
     public RunnerView(Node layer, Runner runner, RunnerVisual visual, AudioDirector? audio)
         : base(layer, $"Renner {visual.id}")
     {
-        (this.runner, this.visual, this.audio) = (runner, visual, audio);
+        (this.runner, Visual, this.audio) = (runner, visual, audio);
         Position = runner.Position;
         facing = new Facing(runner.Direction, -Vector2.UnitX, TurnSpeed);
         shadow = ViewUtil.Shadow(this, new Vector2(0.8f, 0.55f) * visual.height);
         picture = ViewUtil.Sprite("Renner", this, visual.side[0], 0, visual.height / visual.frameHeight);
-        steps = new HeldSound(audio?.PlayRandom(visual.runSound, runner.Position, 1));
-        scream = new HeldSound(audio?.PlayRandom(visual.screamSound, runner.Position, 1));
+        Shout();
     }
+
+    /// <summary>The look that it shows.</summary>
+    public RunnerVisual Visual { get; }
 
     public void Animate(float dt)
     {
@@ -51,19 +52,38 @@ sealed class RunnerView : Node
         clock += dt;
         shadow.Visible = visibility > ViewUtil.ShadowVisibility;
 
-        picture.Sprite = visual.Frame(facing.FromFront, (int)(clock * visual.fps));
+        picture.Sprite = Visual.Frame(facing.FromFront, (int)(clock * Visual.fps));
         picture.FlipX = facing.Left && !facing.FromFront;
-        picture.Position = -visual.anchor.MirroredIf(picture.FlipX) * picture.Scale;
+        picture.Position = -Visual.anchor.MirroredIf(picture.FlipX) * picture.Scale;
         float lean = runner.Pushing && !facing.FromFront ? PushLean : 0;
         picture.Rotation = picture.FlipX ? lean : -lean;
         picture.Order = SortOrder.Depth(Position.Y) + InFront;
         picture.Color = ViewUtil.Faded(visibility);
     }
 
-    public void Remove()
+    /// <summary>Falls silent and goes out of sight, to run again for another runner of the same look.</summary>
+    public void PutAside()
     {
         steps.FadeOut(audio, VoiceFade);
         scream.FadeOut(audio, VoiceFade);
-        Destroy();
+        Active = false;
+    }
+
+    /// <summary>Shows another runner as a new view would.</summary>
+    public void Reuse(Runner runner)
+    {
+        this.runner = runner;
+        Position = runner.Position;
+        facing.Reset(runner.Direction, -Vector2.UnitX);
+        clock = 0;
+        Active = true;
+        Renew();
+        Shout();
+    }
+
+    void Shout()
+    {
+        steps = new HeldSound(audio?.PlayRandom(Visual.runSound, runner.Position, 1));
+        scream = new HeldSound(audio?.PlayRandom(Visual.screamSound, runner.Position, 1));
     }
 }

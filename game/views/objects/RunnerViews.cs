@@ -6,11 +6,24 @@ using Tolvane.Game.Host.Catalogue;
 namespace Tolvane.Game.Views.Objects;
 
 /// <summary>A view for everyone who has run out to push a troll back.</summary>
-sealed class RunnerViews(Node layer, ViewContext context)
+sealed class RunnerViews
 {
     static readonly RunnerVisual StandBy = new() { id = "renner", side = [ArtLibrary.Circle], anchor = Planar.Up(-0.5f) };
 
-    readonly ViewSet<RunnerView> views = new(view => view.Remove());
+    readonly Node layer;
+    readonly ViewContext context;
+    readonly ViewSet<RunnerView> views;
+    readonly Spares<RunnerVisual, RunnerView> spares = new();
+
+    public RunnerViews(Node layer, ViewContext context)
+    {
+        (this.layer, this.context) = (layer, context);
+        views = new(view =>
+        {
+            view.PutAside();
+            spares.Add(view.Visual, view);
+        });
+    }
 
     public void Sync(IReadOnlyList<Runner> runners, float dt)
     {
@@ -18,11 +31,20 @@ sealed class RunnerViews(Node layer, ViewContext context)
         {
             if (runners[i] is not { Alive: true } runner)
                 continue;
-            var view = views.Visit(runner.Id) ?? views.Add(runner.Id, new RunnerView(layer, runner, VisualOf(runner), context.Audio));
+            var view = views.Visit(runner.Id) ?? views.Add(runner.Id, ViewOf(runner));
             view.Animate(dt);
         }
 
         views.Sweep();
+    }
+
+    RunnerView ViewOf(Runner runner)
+    {
+        var visual = VisualOf(runner);
+        if (spares.Take(visual) is not { } spare)
+            return new RunnerView(layer, runner, visual, context.Audio);
+        spare.Reuse(runner);
+        return spare;
     }
 
     RunnerVisual VisualOf(Runner runner) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host;
@@ -13,23 +14,21 @@ namespace Tolvane.Game.Views.Shots;
 sealed class ShotView
 {
     readonly EnemyViews enemies;
-    readonly ShotLook look;
     readonly SpriteNode picture;
-    readonly Vector2 launchOffset;
+    ShotLook look;
+    Vector2 launchOffset;
     Vector2 targetOffset;
 
     public ShotView(Node layer, EnemyViews enemies, ShotKind kind, ShotLook look, Tower source, Enemy target, Vector2 origin, Vector2 hand)
     {
-        (this.enemies, this.look, Kind, Source, Target) = (enemies, look, kind, source, target);
-        int order = kind == ShotKind.Dixi ? SortOrder.Shots + 1 : SortOrder.Shots;
-        picture = ViewUtil.Sprite(look.Sprite.Name, layer, look.Sprite, order, look.Scale, hand);
-        launchOffset = hand - origin;
-        AimAtBody();
+        this.enemies = enemies;
+        picture = ViewUtil.Sprite(look.Sprite.Name, layer, look.Sprite, OrderOf(kind), look.Scale, hand);
+        Begin(kind, look, source, target, origin, hand);
     }
 
-    public ShotKind Kind { get; }
-    public Tower Source { get; }
-    public Enemy Target { get; }
+    public ShotKind Kind { get; private set; }
+    public Tower Source { get; private set; }
+    public Enemy Target { get; private set; }
 
     /// <summary>Where it was last drawn.</summary>
     public Vector2 Last => picture.Position;
@@ -66,7 +65,30 @@ sealed class ShotView
         picture.Rotation = cage.Progress * (cage.Aim.X < cage.Origin.X ? 360 : -360);
     }
 
-    public void Remove() => picture.Destroy();
+    /// <summary>Goes out of sight, to be launched again.</summary>
+    public void PutAside() => picture.Active = false;
+
+    /// <summary>Shows another shot as a new view would.</summary>
+    public void Reuse(ShotKind kind, ShotLook look, Tower source, Enemy target, Vector2 origin, Vector2 hand)
+    {
+        picture.Name = look.Sprite.Name;
+        picture.Sprite = look.Sprite;
+        picture.Order = OrderOf(kind);
+        (picture.Scale, picture.Position, picture.Rotation, picture.FlipX) = (new Vector2(look.Scale), hand, 0, false);
+        picture.Active = true;
+        picture.Renew();
+        Begin(kind, look, source, target, origin, hand);
+    }
+
+    static int OrderOf(ShotKind kind) => kind == ShotKind.Dixi ? SortOrder.Shots + 1 : SortOrder.Shots;
+
+    [MemberNotNull(nameof(Source), nameof(Target))]
+    void Begin(ShotKind kind, ShotLook look, Tower source, Enemy target, Vector2 origin, Vector2 hand)
+    {
+        (this.look, Kind, Source, Target) = (look, kind, source, target);
+        (launchOffset, Ground, TargetWasThere) = (hand - origin, default, false);
+        AimAtBody();
+    }
 
     void AimAtBody() => targetOffset = enemies.BodyPosition(Target.Id, Target.Position) - Target.Position;
 

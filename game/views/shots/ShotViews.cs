@@ -7,13 +7,27 @@ using Tolvane.Game.Views.Trolls;
 namespace Tolvane.Game.Views.Shots;
 
 /// <summary>A view for every projectile and every cage in the air. When one is gone, its impact shows where it was last drawn.</summary>
-sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, EnemyViews enemies)
+sealed class ShotViews
 {
     static readonly Color SausageBits = new(0.75f, 0.45f, 0.3f);
     static readonly Color BrickChips = new(1, 0.58f, 0.45f);
 
-    readonly ViewSet<ShotView> projectiles = new(shot => Land(shot, context));
-    readonly ViewSet<ShotView> cages = new(shot => Land(shot, context));
+    readonly Node layer;
+    readonly ViewContext context;
+    readonly TowerViews towers;
+    readonly EnemyViews enemies;
+    readonly ViewSet<ShotView> projectiles;
+    readonly ViewSet<ShotView> cages;
+
+    /// <summary>Every shot is one picture, so any that has landed can fly again as any other.</summary>
+    readonly Stack<ShotView> spares = [];
+
+    public ShotViews(Node layer, ViewContext context, TowerViews towers, EnemyViews enemies)
+    {
+        (this.layer, this.context, this.towers, this.enemies) = (layer, context, towers, enemies);
+        projectiles = new(Landed);
+        cages = new(Landed);
+    }
 
     public void SyncProjectiles(IReadOnlyList<Projectile> shots, float dt)
     {
@@ -39,6 +53,13 @@ sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, Enemy
         }
 
         cages.Sweep();
+    }
+
+    void Landed(ShotView shot)
+    {
+        Land(shot, context);
+        shot.PutAside();
+        spares.Push(shot);
     }
 
     static void Land(ShotView shot, ViewContext context)
@@ -81,13 +102,15 @@ sealed class ShotViews(Node layer, ViewContext context, TowerViews towers, Enemy
                 audio?.StoneLanded(at, shot.Target, shot.Killed, shot.Source);
                 break;
         }
-
-        shot.Remove();
     }
 
     ShotView Launch(ShotKind kind, Tower source, Vector2 origin, Enemy target, string word, bool roof)
     {
         var look = ShotLook.Of(kind, source, context.Database, layer.App.Random);
-        return new ShotView(layer, enemies, kind, look, source, target, origin, towers.Launch(source, target, word, roof));
+        var hand = towers.Launch(source, target, word, roof);
+        if (!spares.TryPop(out var spare))
+            return new ShotView(layer, enemies, kind, look, source, target, origin, hand);
+        spare.Reuse(kind, look, source, target, origin, hand);
+        return spare;
     }
 }

@@ -4,19 +4,40 @@ using Tolvane.Engine.Scene;
 namespace Tolvane.Game.Views.Trolls;
 
 /// <summary>A view for every troll on the map.</summary>
-sealed class EnemyViews(Node layer, ViewContext context)
+sealed class EnemyViews
 {
-    readonly ViewSet<TrollView> views = new(view => view.Remove());
+    readonly Node layer;
+    readonly ViewContext context;
+    readonly ViewSet<TrollView> views;
+    readonly Spares<string, TrollView> spares = new();
+
+    public EnemyViews(Node layer, ViewContext context)
+    {
+        (this.layer, this.context) = (layer, context);
+        views = new(view =>
+        {
+            view.PutAside();
+            spares.Add(view.Kind, view);
+        });
+    }
 
     public void Sync(IReadOnlyList<Enemy> trolls, float dt)
     {
         for (int i = 0; i < trolls.Count; i++)
         {
             var troll = trolls[i];
-            (views.Visit(troll.Id) ?? views.Add(troll.Id, new TrollView(layer, context, troll))).Animate(dt);
+            (views.Visit(troll.Id) ?? views.Add(troll.Id, ViewOf(troll))).Animate(dt);
         }
 
         views.Sweep();
+    }
+
+    TrollView ViewOf(Enemy troll)
+    {
+        if (spares.Take(troll.Def.id) is not { } spare)
+            return new TrollView(layer, context, troll);
+        spare.Reuse(troll);
+        return spare;
     }
 
     public Enemy? Find(int enemyId) => views.Find(enemyId)?.Troll;

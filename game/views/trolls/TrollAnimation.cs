@@ -5,27 +5,46 @@ using Tolvane.Game.Host.Catalogue;
 namespace Tolvane.Game.Views.Trolls;
 
 /// <summary>Chooses a troll's frame. The walk cycle runs on the ground covered, so a slowed troll plods and a held one stops.</summary>
-sealed class TrollAnimation(Enemy troll, EnemyVisual visual, Random random)
+sealed class TrollAnimation
 {
     const float TurnSpeed = 10;
     const float FightFps = 6;
     const float ClimbPace = 0.4f;
 
-    readonly Facing facing = new(troll.Direction, Vector2.UnitX, TurnSpeed);
-    readonly bool eightWays = visual.HasDirections;
-    readonly bool canFight = visual.HasFight;
-    float lastDistance = troll.Distance;
+    readonly EnemyVisual visual;
+    readonly Facing facing;
+    readonly bool eightWays;
+    readonly bool canFight;
+    Enemy troll;
+    float lastDistance;
     float fightClock;
-    int sector = TankFrames.TowardsViewer;
+    int sector;
+
+    public TrollAnimation(Enemy troll, EnemyVisual visual, Random random)
+    {
+        (this.troll, this.visual) = (troll, visual);
+        (eightWays, canFight) = (visual.HasDirections, visual.HasFight);
+        facing = new(troll.Direction, Vector2.UnitX, TurnSpeed);
+        Begin(troll, random);
+    }
 
     /// <summary>Seconds of walking at full speed. It starts anywhere, so that neighbours do not march in step.</summary>
-    public float Clock { get; private set; } = 5 * random.NextSingle() / MathF.Max(visual.fps, 1);
+    public float Clock { get; private set; }
 
     // Eight-way sets show every side themselves.
     public bool FacingLeft => !eightWays && facing.Left;
     public bool FromBehind => !eightWays && facing.FromBehind;
 
     public int Step => (int)(Clock * visual.fps);
+
+    /// <summary>Starts over, for another troll of the same kind.</summary>
+    public void Begin(Enemy troll, Random random)
+    {
+        this.troll = troll;
+        facing.Reset(troll.Direction, Vector2.UnitX);
+        (lastDistance, fightClock, sector) = (troll.Distance, 0, TankFrames.TowardsViewer);
+        Clock = 5 * random.NextSingle() / MathF.Max(visual.fps, 1);
+    }
 
     public Sprite Advance(float dt)
     {

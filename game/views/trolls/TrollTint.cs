@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Game.Host;
@@ -5,7 +6,7 @@ using Tolvane.Game.Host;
 namespace Tolvane.Game.Views.Trolls;
 
 /// <summary>The colour of all that ails a troll, with a flash when it is hit.</summary>
-sealed class TrollTint(Enemy troll)
+sealed class TrollTint
 {
     const float FlashTime = 0.12f;
 
@@ -14,8 +15,19 @@ sealed class TrollTint(Enemy troll)
 
     const float SmallestHit = 0.01f;
 
-    float lastHp = troll.Hp + troll.StinkTaken;
-    float sinceFlash = FlashRest;
+    Enemy troll;
+    float lastHp;
+    float sinceFlash;
+
+    public TrollTint(Enemy troll) => Begin(troll);
+
+    /// <summary>Starts over, for another troll.</summary>
+    [MemberNotNull(nameof(troll))]
+    public void Begin(Enemy troll)
+    {
+        this.troll = troll;
+        (lastHp, sinceFlash) = (troll.Hp + troll.StinkTaken, FlashRest);
+    }
 
     public Color Advance(float dt)
     {

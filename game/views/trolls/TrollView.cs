@@ -57,9 +57,10 @@ sealed class TrollView : Node
         : base(layer, troll.Def.name is "" ? troll.Def.id : troll.Def.name)
     {
         Troll = troll;
+        Kind = troll.Def.id;
         visual = context.Database.Visual(troll.Def.id) is { HasFrames: true } known ? known : StandBy(troll.Def);
         gait = Gait.Of(visual.style);
-        phase = 10 * App.Random.NextSingle();
+        phase = NewPhase();
         animation = new TrollAnimation(troll, visual, App.Random);
         tint = new TrollTint(troll);
         voice = new TrollVoice(troll, context.Audio);
@@ -80,7 +81,10 @@ sealed class TrollView : Node
         bar = new LifeBar(this, troll.Def.king ? KingBarSize : troll.IsBoss ? BossBarSize : BarSize);
     }
 
-    public Enemy Troll { get; }
+    public Enemy Troll { get; private set; }
+
+    /// <summary>The kind of troll that it can show.</summary>
+    public string Kind { get; }
 
     public Vector2 BodyPosition => Position + body.Position;
 
@@ -113,11 +117,28 @@ sealed class TrollView : Node
         voice.Update(BodyPosition);
     }
 
-    public void Remove()
+    /// <summary>Goes out of sight, to be shown again for another troll of its kind.</summary>
+    public void PutAside()
     {
         voice.Sober();
-        Destroy();
+        Active = false;
     }
+
+    /// <summary>Shows another troll of its kind as a new view would.</summary>
+    public void Reuse(Enemy troll)
+    {
+        Troll = troll;
+        phase = NewPhase();
+        animation.Begin(troll, App.Random);
+        tint.Begin(troll);
+        voice.Begin(troll);
+        (hangover, gap) = (0, 0);
+        bar.Active = false;
+        Active = true;
+        Renew();
+    }
+
+    float NewPhase() => 10 * App.Random.NextSingle();
 
     static EnemyVisual StandBy(EnemyDef def) =>
         new() { id = def.id, side = [ArtLibrary.Circle], height = def.radius * 2.4f, anchor = Up(-0.5f) };

@@ -9,9 +9,17 @@ sealed class TrollVoice(Enemy troll, AudioDirector? audio)
     const float DazedVolume = 0.6f;
     const float SoberTime = 0.8f;
 
+    Enemy troll = troll;
     bool wasWet;
     int slips;
     HeldSound? babble;
+
+    /// <summary>Falls silent, and listens to another troll.</summary>
+    public void Begin(Enemy troll)
+    {
+        Sober();
+        (this.troll, wasWet, slips) = (troll, false, 0);
+    }
 
     public void Update(Vector2 body)
     {

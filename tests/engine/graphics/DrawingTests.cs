@@ -44,6 +44,26 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_renewed_node_lies_on_top_of_its_order_as_a_new_one_would_and_keeps_its_own_layers()
+    {
+        // Whole-screen pictures of one order: the youngest one shows, and the order that they were made in is the layering.
+        SpriteNode Plain(Node parent, Color color) =>
+            new(parent, "") { Sprite = new Sprite(Texture.White, Vector2.Zero, pixelsPerUnit: 0.01f), Color = color };
+        // The green one is made last but comes first in the tree.
+        var renewed = new Node(Scene, "");
+        var holder = new Node(renewed, "");
+        Plain(renewed, Red);
+        var green = Plain(holder, Green);
+        Plain(Scene, Blue);
+
+        Assert.Equal(Color32.From(Blue), host.App.CaptureFrame().At(50, 50));
+        renewed.Renew();
+        Assert.Equal(Color32.From(Green), host.App.CaptureFrame().At(50, 50));
+        green.Visible = false;
+        Assert.Equal(Color32.From(Red), host.App.CaptureFrame().At(50, 50));
+    }
+
+    [Fact]
     public void Small_run_time_pictures_share_a_draw_call_and_what_is_off_screen_is_left_out()
     {
         foreach (int x in (int[])[20, 25, 30, 500])

@@ -130,7 +130,49 @@ public sealed class TrollViewTests : IDisposable
 
         scene.Trolls.Clear();
         scene.Run();
-        Assert.Empty(scene.App.Scene.Descendants<SpriteNode>());
+        Assert.DoesNotContain(scene.App.Scene.Descendants<SpriteNode>(), node => node.IsActiveInScene);
+    }
+
+    [Fact]
+    public void A_new_troll_in_the_view_of_one_that_went_starts_afresh_on_top_of_older_ones()
+    {
+        var gone = scene.AddTroll(visual: new() { side = [Picture("zij")], tint = new Color(1, 0, 0) });
+        scene.AddTroll(visual: new() { side = [Picture("zij")], tint = new Color(0, 0, 1) });
+        (gone.Hp, gone.WetTimer) = (4, 1);
+        scene.Run();
+        var middle = scene.App.Camera.WorldToScreen(Vector2.Zero);
+        Assert.Equal(new Color32(0, 0, 255), scene.App.CaptureFrame().At(middle));
+
+        scene.Trolls.Remove(gone);
+        scene.Run();
+        scene.Trolls.Add(scene.Another(gone));
+        scene.Run();
+
+        Assert.Equal(new Color32(255, 0, 0), scene.App.CaptureFrame().At(middle));
+        Assert.Empty(scene.App.Scene.Shown<Node>("Levensbalk"));
+    }
+
+    [Fact]
+    public void Trolls_and_shots_that_come_and_go_make_no_garbage_once_there_are_views_to_spare()
+    {
+        var tower = scene.AddTower(new());
+        var first = scene.AddTroll(2);
+        var trolls = Enumerable.Range(0, 2 * Garbage.Tries).Select(_ => scene.Another(first)).ToArray();
+        var shots = trolls.Select((troll, i) => new Projectile { Id = 100 + i, Source = tower, Target = troll, Aim = troll.Position })
+            .ToArray();
+        int next = 0;
+        void Turn()
+        {
+            scene.Trolls[0] = trolls[next % trolls.Length];
+            scene.Shots.Clear();
+            scene.Shots.Add(shots[next++ % shots.Length]);
+            scene.Run();
+        }
+
+        // Until the first chips of the landings have settled, the effects make sprites of their own.
+        for (int i = 0; i < 60; i++)
+            Turn();
+        Assert.Equal(0, Garbage.Of(Turn, times: 2));
     }
 
     [Fact]

@@ -68,6 +68,10 @@ sealed class ViewScene : IDisposable
         return Trolls[^1];
     }
 
+    /// <summary>A new troll of the same kind on the same spot, unhurt. It is not on the map yet.</summary>
+    public Enemy Another(Enemy like) =>
+        new() { Id = ++nextId, Def = like.Def, Route = like.Route, Position = like.Position, Direction = Vector2.UnitX, Hp = 10, MaxHp = 10 };
+
     /// <summary>A tower at the origin whose picture is two by two units, with its foot in the middle of the lower edge.</summary>
     public Tower AddTower(TowerLevelVisual look, BehaviourKind behaviour = BehaviourKind.Projectile, params string[] tags)
     {

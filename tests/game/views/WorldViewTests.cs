@@ -30,7 +30,7 @@ public sealed class WorldViewTests : IDisposable
                 Session.Spawn(def, Session.Map.Routes.First(route => route.Kind == def.move), 0, 4 + 6 * i, hpMultiplier: 5);
         }
         test.Run(6, 1 / 20f);
-        Assert.Equal(Session.Enemies.Count, World.Shown<Node>("Trollen").Single().Children.Count);
+        Assert.Equal(Session.Enemies.Count(troll => !troll.Underground), World.Shown<Node>("Trollen").Single().Children.Count(view => view.Active));
 
         test.Game.ChooseTower("bierwagen");
         Assert.Equal(0, Garbage.Of(() => test.Game.Views!.Sync(test.Game, 0)));

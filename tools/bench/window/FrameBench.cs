@@ -4,45 +4,74 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Life;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host;
+using Tolvane.Game.Host.Audio;
+using Tolvane.Game.Ui.Hud;
 using Tolvane.Game.Views.Map;
 
 namespace Tolvane.Bench.Window;
 
-/// <summary>A late battle with everything on: 150 trolls, 30 towers, the HUD, the map's life and pouring rain.</summary>
+/// <summary>
+/// A late battle at full tilt, as big as the step's siege: 300 trolls, 60 towers of every kind, at top speed, with the HUD,
+/// the map's life, pouring rain and the music. It takes turns with the bare map under the same camera, so that the two are
+/// measured under the same load of the machine.
+/// </summary>
 static class FrameBench
 {
-    const int Trolls = 150;
-    const int Towers = 30;
-    const int Frames = 300;
+    const int Trolls = 300;
+    const int Towers = 60;
+    const int TopSpeed = 3;
+    const int Rounds = 6;
+    const int FramesPerRound = 60;
+
+    /// <summary>After a switch the driver and the collector find their feet again; these frames are not counted.</summary>
+    const int SettlingFrames = 10;
+
     static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(6);
 
     /// <summary>A word after "frame" is a file to save the scene in, as a PNG.</summary>
     public static void Run(string[] words)
     {
         using var window = new OffscreenWindow();
-        var (game, siege) = Stage(window);
+        var (parts, siege) = Stage(window);
+        var game = parts.Game;
+        while (game.Speed != TopSpeed)
+            game.CycleSpeed();
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUpTime; window.Frames())
             siege.Replenish();
 
-        var frames = Enumerable.Range(0, Frames).Select(_ =>
+        var floor = new Floor(window, parts);
+        // Made full size at once: their growth would count as the game's bytes.
+        var battle = new List<Frame>(Rounds * FramesPerRound);
+        var bare = new List<double>(Rounds * FramesPerRound);
+        long allBytes = 0;
+        for (int round = 0; round < Rounds; round++)
         {
-            siege.Replenish();
-            return (Whole: Time(window), Own: window.Host.StepTime + window.Host.Statistics.OwnTime, window.Host.Statistics.DrawCalls);
-        }).ToList();
+            floor.Show(true);
+            window.Frames(SettlingFrames);
+            bare.AddRange(Enumerable.Range(0, FramesPerRound).Select(_ => Measure(window).WallMs));
+
+            floor.Show(false);
+            for (int i = 0; i < SettlingFrames; i++, window.Frames())
+                siege.Replenish();
+            allBytes += BattleRound(window, siege, battle);
+            HearMusic(parts.Services.MusicPlayer);
+        }
+
         if (words is [string picture])
             File.WriteAllBytes(picture, window.App.CaptureFrame().ToPng());
-        double bytes = PausedBytesPerFrame(window, game);
 
-        Figures.Print("frame.floor_ms", Floor(window, game));
-        Figures.Print("frame.ms", frames.Average(frame => frame.Whole));
-        Figures.Print("frame.own_cpu_ms", frames.Average(frame => frame.Own.TotalMilliseconds));
-        Figures.Print("frame.p99_ms", frames.Select(frame => frame.Whole).OrderDescending().ElementAt(Frames / 100));
-        Figures.Print("frame.batches", frames.Max(frame => frame.DrawCalls));
-        Figures.Print("frame.bytes_per_frame", bytes);
+        Figures.Print("frame.floor_ms", bare.Average());
+        Figures.Print("frame.ms", battle.Average(frame => frame.WallMs));
+        Figures.Print("frame.ratio", battle.Average(frame => frame.WallMs) / bare.Average());
+        Figures.Print("frame.own_cpu_ms", battle.Average(frame => frame.CpuMs));
+        Figures.Print("frame.p99_ms", battle.Select(frame => frame.WallMs).OrderDescending().ElementAt(battle.Count / 100));
+        Figures.Print("frame.batches", battle.Max(frame => frame.DrawCalls));
+        Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
+        Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
     }
 
     /// <summary>Starts the battle in a window.</summary>
-    public static (GameBootstrap Game, Siege Siege) Stage(OffscreenWindow window)
+    public static (GameComposition Parts, Siege Siege) Stage(OffscreenWindow window)
     {
         var parts = new GameComposition(window.App, GameParts.Hud);
         var game = parts.Game;
@@ -52,36 +81,69 @@ static class FrameBench
         game.FixedSeed = 1;
         window.Frames();
         game.StartLevel(GameBootstrap.FirstLevel, mode: PlayMode.Test);
-        return (game, new Siege(game.Session!, game.Content!, Trolls, Towers));
+        return (parts, new Siege(game.Session!, game.Content!, Trolls, Towers));
     }
 
-    static double Time(OffscreenWindow window)
+    /// <summary>
+    /// Gives the bytes made on all threads in the round. Filling the siege up again stands in for the waves, and is left out:
+    /// what the step makes is the step's own figure.
+    /// </summary>
+    static long BattleRound(OffscreenWindow window, Siege siege, List<Frame> frames)
     {
+        long fillBytes = 0;
+        long start = GC.GetTotalAllocatedBytes(precise: true);
+        for (int i = 0; i < FramesPerRound; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            siege.Replenish();
+            fillBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            frames.Add(Measure(window));
+        }
+
+        return GC.GetTotalAllocatedBytes(precise: true) - start - fillBytes;
+    }
+
+    static Frame Measure(OffscreenWindow window)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var cpu = ThreadClock.Now;
         long start = Stopwatch.GetTimestamp();
         window.Frames();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
+            window.Host.Statistics.DrawCalls);
     }
 
-    static double PausedBytesPerFrame(OffscreenWindow window, GameBootstrap game)
+    /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
+    static void HearMusic(MusicPlayer music)
     {
-        game.TogglePause();
-        window.Frames(Frames / 10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        window.Frames(Frames / 5);
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (Frames / 5.0);
+        if (!music.IsPlaying)
+            throw new InvalidOperationException($"The music stopped in the battle: {music.Describe()}.");
     }
 
-    /// <summary>The same map under the same camera, stripped of all but its water and its ground.</summary>
-    static double Floor(OffscreenWindow window, GameBootstrap game)
-    {
-        var (map, database) = (game.Session!.Map, game.Database);
-        game.StopLevel();
-        var view = new MapView(window.App.Scene);
-        view.Build(map, MapMaterials.Load(window.App.Assets), database.MapVisual(map.Id), database.LoadMapArt(map.Id));
-        foreach (var drawable in view.Descendants<Drawable>().Where(drawable => drawable.Name is not ("Water" or "Rivier" or "Kaart")))
-            drawable.Visible = false;
+    readonly record struct Frame(double WallMs, double CpuMs, long MainBytes, int DrawCalls);
 
-        window.Frames(Frames / 10);
-        return Enumerable.Range(0, Frames / 3).Average(_ => Time(window));
+    /// <summary>The same map under the same camera, stripped of all but its water and its ground, without the level or its HUD.</summary>
+    sealed class Floor
+    {
+        readonly MapView view;
+        readonly GameBootstrap game;
+        readonly GameHud hud;
+
+        public Floor(OffscreenWindow window, GameComposition parts)
+        {
+            (game, hud) = (parts.Game, parts.Hud!);
+            var (map, database) = (game.Session!.Map, game.Database);
+            view = new MapView(window.App.Scene);
+            view.Build(map, MapMaterials.Load(window.App.Assets), database.MapVisual(map.Id), database.LoadMapArt(map.Id));
+            foreach (var drawable in view.Descendants<Drawable>().Where(drawable => drawable.Name is not ("Water" or "Rivier" or "Kaart")))
+                drawable.Visible = false;
+        }
+
+        public void Show(bool bare)
+        {
+            view.Active = bare;
+            game.Active = hud.Active = hud.Panel.Root.Displayed = !bare;
+        }
     }
 }

@@ -1,0 +1,22 @@
+namespace Tolvane.Game.Views;
+
+/// <summary>
+/// Views put aside when their entity went, to be shown again for a new one of the same kind: a battle makes and loses
+/// hundreds of trolls and shots a minute, and would otherwise leave as many views to the collector.
+/// </summary>
+sealed class Spares<TKind, TView>
+    where TKind : notnull
+    where TView : class
+{
+    readonly Dictionary<TKind, Stack<TView>> byKind = [];
+
+    public void Add(TKind kind, TView view)
+    {
+        if (!byKind.TryGetValue(kind, out var views))
+            byKind[kind] = views = new Stack<TView>();
+        views.Push(view);
+    }
+
+    /// <summary>A view put aside for this kind, or none.</summary>
+    public TView? Take(TKind kind) => byKind.TryGetValue(kind, out var views) && views.TryPop(out var view) ? view : null;
+}
