@@ -55,7 +55,7 @@ public sealed unsafe class WindowHost : Host
 
         try
         {
-            window = new NativeWindow(product, setup.ScreenSize, log);
+            window = new NativeWindow(product, setup.ScreenSize, log, tryGpu: !setup.DrawOnProcessor);
         }
         catch (NoDisplayException)
         {
