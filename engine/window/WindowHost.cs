@@ -17,6 +17,12 @@ public sealed unsafe class WindowHost : Host
     const int BackgroundTickMilliseconds = 250;
     const int DriverFrameSlots = 6;
 
+    /// <summary>
+    /// On the processor a full-size battle takes ten times as long as a frame may. The world at half the resolution, under a sharp
+    /// interface, keeps the game playable.
+    /// </summary>
+    const float ProcessorWorldScale = 0.5f;
+
     /// <summary>A longer gap is the computer asleep, through which the clock of Windows runs on. It counts as time away.</summary>
     static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(30);
 
@@ -76,6 +82,7 @@ public sealed unsafe class WindowHost : Host
     public TimeSpan StepTime { get; private set; }
 
     private protected override GRContext? Gpu => window.Backend.Gpu;
+    private protected override float WorldScale => Gpu is null ? ProcessorWorldScale : 1;
     private protected override SKSurface Surface => window.Backend.SurfaceOf(App.Screen.Width, App.Screen.Height);
 
     /// <summary>
