@@ -33,7 +33,7 @@ sealed class Renderer : IDisposable
     {
         this.app = app;
         this.worldScale = worldScale;
-        Textures = new TextureCache(gpu);
+        Textures = new TextureCache(gpu, nearestMipmap: worldScale < 1);
         batch = new TriangleBatch(Textures);
         overlayCanvas = new OverlayCanvas(gpu, Textures);
         if (gpu is null)
