@@ -48,6 +48,12 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
+    /// <summary>Every texture that is ready to be drawn now.</summary>
+    public IEnumerable<Texture> Bound => bound.Keys;
+
+    /// <summary>Every texture whose pixels were asked for ahead, or to be read, and that has not been drawn.</summary>
+    public IEnumerable<Texture> Prefetched => prefetched.Except(bound.Keys);
+
     public void Prefetch(Texture texture)
     {
         if (!Holds(texture) && prefetched.Add(texture))

@@ -30,7 +30,9 @@ public sealed unsafe class WindowHost : Host
     readonly LogFile logFile;
     readonly NativeWindow window;
     readonly SoundDevice sound;
+    readonly FirstFramePictures lastFirstFrame;
     long frameDue;
+    bool firstFrameNoted;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     /// <exception cref="AlreadyRunningException">Another copy of the game uses the data folder.</exception>
@@ -52,6 +54,8 @@ public sealed unsafe class WindowHost : Host
         logFile = new LogFile(log, storage.DataFolder);
         CompileAhead(storage.CacheFolder);
         var assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground: true);
+        lastFirstFrame = FirstFramePictures.LastNoted(storage, assets);
+        lastFirstFrame.Decode();
         meanwhile?.Invoke(assets);
         if (setup.Offscreen)
         {
@@ -72,6 +76,7 @@ public sealed unsafe class WindowHost : Host
 
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
+        Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
         window.Measure(App.Screen);
         if (setup.Icon is { } icon && App.Assets.Texture(icon)?.Pixels is { } pixels)
             window.SetIcon(pixels);
@@ -116,7 +121,12 @@ public sealed unsafe class WindowHost : Host
         {
             var (host, prepared) = Open(setup with { AssetsFolder = assets }, prepare);
             using (host)
-                return host.Play(() => build(host.App, prepared.GetAwaiter().GetResult()));
+                return host.Play(() =>
+                {
+                    // The main thread would only wait for the files; meanwhile what the last start showed first goes up.
+                    host.Preload(host.lastFirstFrame.Drawn);
+                    build(host.App, prepared.GetAwaiter().GetResult());
+                });
         }
         catch (NoDisplayException error)
         {
@@ -149,6 +159,11 @@ public sealed unsafe class WindowHost : Host
         {
             Draw();
             window.Backend.Present();
+            if (!firstFrameNoted)
+            {
+                firstFrameNoted = true;
+                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Prefetched);
+            }
         }
 
         App.EndFrame();
