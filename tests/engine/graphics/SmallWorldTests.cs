@@ -8,6 +8,8 @@ namespace Tolvane.Tests.Engine.Graphics;
 
 public sealed class SmallWorldTests : IDisposable
 {
+    const int Side = 40;
+
     readonly HeadlessHost host = Start();
 
     public void Dispose() => host.Dispose();
@@ -17,21 +19,23 @@ public sealed class SmallWorldTests : IDisposable
     [InlineData(0.5f, false)]
     public void A_world_drawn_smaller_is_stretched_over_the_screen_under_sharp_overlays(float worldScale, bool sharpWorld)
     {
-        // A red pixel beside a blue one, in the world and in an overlay; drawn at half the resolution, the two would merge.
-        var pair = Texture.FromPixels("", 2, 1, [Color32.From(Red), Color32.From(Blue)], filter: TextureFilter.Point);
-        _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(pair, Vector2.Zero, 1), Position = new Vector2(20, 50) };
-        host.App.AddOverlay(new Pair(60, 49));
+        // Red and blue stripes a pixel wide, in the world and in an overlay; at half the resolution the world's would merge.
+        var (red, blue) = (Color32.From(Red), Color32.From(Blue));
+        var stripes = Enumerable.Range(0, Side * Side).Select(i => i % 2 == 0 ? red : blue).ToArray();
+        var texture = Texture.FromPixels("", Side, Side, stripes, filter: TextureFilter.Point);
+        _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(texture, Vector2.Zero, 1), Position = new Vector2(20, 30) };
+        host.App.AddOverlay(new Pair(70, 49));
 
         using var renderer = new Renderer(host.App, gpu: null, worldScale);
         using var surface = SKSurface.Create(ImageCodec.Format(100, 100));
         renderer.Draw(surface.Canvas);
         var frame = new Picture(surface, 100, 100);
 
-        var (red, blue) = (Color32.From(Red), Color32.From(Blue));
-        Assert.Equal(sharpWorld, (frame.At(20, 50), frame.At(21, 50)) == (red, blue));
-        Assert.True(frame.At(20, 50).R > 100 && frame.At(21, 50).B > 100, "The world is not where it was.");
-        Assert.Equal((red, blue), (frame.At(60, 50), frame.At(61, 50)));
-        Assert.Equal(new Color32(0, 0, 0), frame.At(80, 80));
+        var (left, right) = (frame.At(30, 50), frame.At(31, 50));
+        Assert.Equal(sharpWorld, (left, right) == (red, blue));
+        Assert.True(left.R + left.B > 200 && right.R + right.B > 200, $"The world is not where it was: {left}, {right}");
+        Assert.Equal((red, blue), (frame.At(70, 50), frame.At(71, 50)));
+        Assert.Equal(new Color32(0, 0, 0), frame.At(90, 90));
     }
 
     /// <summary>Paints a red pixel and a blue one to its right, at a point from the top left.</summary>
