@@ -32,6 +32,9 @@ public sealed record AppSetup
     /// <summary>Draws with OpenGL as in a window, but needs no display and makes no sound: for measurements.</summary>
     public bool Offscreen { get; init; }
 
+    /// <summary>Draws on the processor, as a window does on a machine without OpenGL 3.3: for measurements and tests of that path.</summary>
+    public bool DrawOnProcessor { get; init; }
+
     /// <summary>The path, among the assets, of the window's icon.</summary>
     public string? Icon { get; init; }
 }

@@ -19,9 +19,12 @@ public abstract class Host : IDisposable
     public GameApp App { get; private protected set; } = null!;
     public DrawStatistics Statistics => Renderer.Statistics;
 
-    internal Renderer Renderer => renderer ??= new Renderer(App, Gpu);
+    internal Renderer Renderer => renderer ??= new Renderer(App, Gpu, WorldScale);
 
     private protected virtual GRContext? Gpu => null;
+
+    /// <summary>The share of the screen's resolution at which the scene is drawn; the overlays always get all of it.</summary>
+    private protected virtual float WorldScale => 1;
 
     /// <summary>A surface of the screen's size.</summary>
     private protected abstract SKSurface Surface { get; }

@@ -22,12 +22,18 @@ sealed class Renderer : IDisposable
     readonly OverlayCanvas overlayCanvas;
     readonly List<Drawable> visible = [];
     readonly List<long> sortKeys = [];
+    readonly float worldScale;
+    SKSurface? world;
     DrawView view;
 
-    public Renderer(GameApp app, GRContext? gpu)
+    /// <param name="worldScale">
+    /// Below 1, the scene is drawn at that share of the screen's resolution and stretched over it, while the overlays stay sharp.
+    /// </param>
+    public Renderer(GameApp app, GRContext? gpu, float worldScale = 1)
     {
         this.app = app;
-        Textures = new TextureCache(gpu);
+        this.worldScale = worldScale;
+        Textures = new TextureCache(gpu, nearestMipmap: worldScale < 1);
         batch = new TriangleBatch(Textures);
         overlayCanvas = new OverlayCanvas(gpu, Textures);
         if (gpu is null)
@@ -43,10 +49,17 @@ sealed class Renderer : IDisposable
         var overlays = app.Overlays;
         int cover = overlays.FindLastIndex(static overlay => overlay.CoversScreen);
 
-        canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Argb));
-        BeginFrame(canvas);
-        if (cover < 0)
+        var background = new SKColor(Color32.From(app.Camera.Background).Argb);
+        canvas.Clear(background);
+        if (cover >= 0)
+            BeginFrame(canvas, 1);
+        else if (worldScale < 1)
+            DrawSmallScene(canvas, background);
+        else
+        {
+            BeginFrame(canvas, 1);
             DrawScene();
+        }
 
         (overlayCanvas.Canvas, overlayCanvas.DrawCalls) = (canvas, 0);
         for (int i = Math.Max(cover, 0); i < overlays.Count; i++)
@@ -60,7 +73,7 @@ sealed class Renderer : IDisposable
     /// <summary>Draws one pixel with a material, which makes the driver compile its program. The next frame paints it over.</summary>
     public void WarmUp(SKCanvas canvas, Material material)
     {
-        BeginFrame(canvas);
+        BeginFrame(canvas, 1);
 
         // Without a texture of its own it may serve sprites, which bring one, as well as plain meshes: two programs.
         BatchKey[] keys = [Drawable.KeyOf(material, material.MainTexture ?? Texture.White), Drawable.KeyOf(material, material.MainTexture)];
@@ -84,14 +97,38 @@ sealed class Renderer : IDisposable
     {
         app.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
         batch.Dispose();
+        world?.Dispose();
         Textures.Dispose();
         packer.Dispose();
     }
 
-    void BeginFrame(SKCanvas canvas)
+    /// <param name="scale">Pixels of the canvas per pixel of the screen.</param>
+    void BeginFrame(SKCanvas canvas, float scale)
     {
-        view = new DrawView(app.Camera.WorldToCanvas, app.Camera.UnitsPerPixel, packer);
+        view = new DrawView(app.Camera.WorldToCanvas, app.Camera.UnitsPerPixel / scale, packer);
         batch.BeginFrame(canvas, app.Time.Now, view.UnitsPerPixel);
+    }
+
+    /// <summary>Draws the scene on a smaller surface of its own, and stretches that over the canvas.</summary>
+    void DrawSmallScene(SKCanvas canvas, SKColor background)
+    {
+        var (width, height) = ((int)MathF.Ceiling(app.Screen.Width * worldScale), (int)MathF.Ceiling(app.Screen.Height * worldScale));
+        if (world is null || world.Canvas.DeviceClipBounds.Width != width || world.Canvas.DeviceClipBounds.Height != height)
+        {
+            world?.Dispose();
+            world = SKSurface.Create(ImageCodec.Format(width, height));
+        }
+
+        var small = world.Canvas;
+        small.Clear(background);
+        small.Save();
+        small.Scale(worldScale);
+        BeginFrame(small, worldScale);
+        DrawScene();
+        small.Restore();
+
+        using var picture = world.Snapshot();
+        canvas.DrawImage(picture, SKRect.Create(width / worldScale, height / worldScale), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     void DrawScene()

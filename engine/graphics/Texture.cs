@@ -40,6 +40,9 @@ public sealed class Texture
     public TextureWrap Wrap { get; }
     public TextureFilter Filter { get; }
 
+    /// <summary>The picture file among the assets that the pixels come from, if any.</summary>
+    internal string? File { get; init; }
+
     /// <summary>Rises whenever the pixels change, so that copies of them can be renewed.</summary>
     internal int Version { get; private set; }
 

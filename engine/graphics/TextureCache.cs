@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>A texture as one renderer draws it: on the GPU when there is one.</summary>
-sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDisposable
+sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage, SKMipmapMode mipmaps) : IDisposable
 {
     SKShader? byPixel;
     SKShader? byShare;
@@ -30,7 +30,7 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDis
         var tiling = texture.Wrap == TextureWrap.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var sampling = texture.Filter switch
         {
-            TextureFilter.Trilinear => new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear),
+            TextureFilter.Trilinear => new SKSamplingOptions(SKFilterMode.Linear, mipmaps),
             TextureFilter.Bilinear => new SKSamplingOptions(SKFilterMode.Linear),
             _ => new SKSamplingOptions(SKFilterMode.Nearest),
         };
@@ -39,12 +39,20 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage) : IDis
 }
 
 /// <summary>Uploads textures when they are first drawn, and keeps them until it is told to make room.</summary>
-sealed class TextureCache(GRContext? gpu) : IDisposable
+/// <param name="nearestMipmap">Reads one mipmap level where two would be blended: calmer than none, and half the work.</param>
+sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposable
 {
+    readonly SKMipmapMode mipmaps = nearestMipmap ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
     readonly Dictionary<Texture, BoundTexture> bound = [];
     readonly HashSet<Texture> prefetched = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
+
+    /// <summary>Every texture that is ready to be drawn now.</summary>
+    public IEnumerable<Texture> Bound => bound.Keys;
+
+    /// <summary>Every texture whose pixels were asked for ahead, or to be read, and that has not been drawn.</summary>
+    public IEnumerable<Texture> Prefetched => prefetched.Except(bound.Keys);
 
     public void Prefetch(Texture texture)
     {
@@ -108,9 +116,9 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         if (texture.Pixels is not { } pixels)
             return null;
         if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
-            return new BoundTexture(texture, pixels, ownsImage: false);
+            return new BoundTexture(texture, pixels, ownsImage: false, mipmaps);
 
         texture.DropPixels();
-        return new BoundTexture(texture, uploaded, ownsImage: true);
+        return new BoundTexture(texture, uploaded, ownsImage: true, mipmaps);
     }
 }

@@ -124,7 +124,8 @@ public sealed class AssetLibrary
                 Warn(path, Unreadable(path, "afbeelding"));
             broken = pixels is null;
             return pixels;
-        });
+        })
+        { File = path };
     }
 
     InvalidDataException Unreadable(string path, string kind) =>

@@ -28,13 +28,14 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
     bool awake;
     bool typing;
 
-    public NativeWindow(string title, (int Width, int Height)? size, Log log)
+    /// <param name="tryGpu">False to draw on the processor even where OpenGL 3.3 is to be had.</param>
+    public NativeWindow(string title, (int Width, int Height)? size, Log log, bool tryGpu = true)
     {
         StartVideo(title);
         var (width, height) = size ?? LargestFittingSize();
 
         GlBackend.RequestFormat();
-        handle = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        handle = tryGpu ? SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         IWindowBackend? backend = handle is null ? null : GlBackend.TryCreate(handle);
         if (backend is null)
         {

@@ -17,6 +17,12 @@ public sealed unsafe class WindowHost : Host
     const int BackgroundTickMilliseconds = 250;
     const int DriverFrameSlots = 6;
 
+    /// <summary>
+    /// On the processor a full-size battle takes ten times as long as a frame may. The world at half the resolution, under a sharp
+    /// interface, keeps the game playable.
+    /// </summary>
+    const float ProcessorWorldScale = 0.5f;
+
     /// <summary>A longer gap is the computer asleep, through which the clock of Windows runs on. It counts as time away.</summary>
     static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(30);
 
@@ -24,7 +30,9 @@ public sealed unsafe class WindowHost : Host
     readonly LogFile logFile;
     readonly NativeWindow window;
     readonly SoundDevice sound;
+    readonly FirstFramePictures lastFirstFrame;
     long frameDue;
+    bool firstFrameNoted;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     /// <exception cref="AlreadyRunningException">Another copy of the game uses the data folder.</exception>
@@ -46,6 +54,8 @@ public sealed unsafe class WindowHost : Host
         logFile = new LogFile(log, storage.DataFolder, TimeProvider.System);
         CompileAhead(storage.CacheFolder);
         var assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground: true);
+        lastFirstFrame = FirstFramePictures.LastNoted(storage, assets);
+        lastFirstFrame.Decode();
         meanwhile?.Invoke(assets);
         if (setup.Offscreen)
         {
@@ -55,7 +65,7 @@ public sealed unsafe class WindowHost : Host
 
         try
         {
-            window = new NativeWindow(product, setup.ScreenSize, log);
+            window = new NativeWindow(product, setup.ScreenSize, log, tryGpu: !setup.DrawOnProcessor);
         }
         catch (NoDisplayException)
         {
@@ -66,6 +76,7 @@ public sealed unsafe class WindowHost : Host
 
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
+        Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
         window.Measure(App.Screen);
         if (setup.Icon is { } icon && App.Assets.Texture(icon)?.Pixels is { } pixels)
             window.SetIcon(pixels);
@@ -76,6 +87,7 @@ public sealed unsafe class WindowHost : Host
     public TimeSpan StepTime { get; private set; }
 
     private protected override GRContext? Gpu => window.Backend.Gpu;
+    private protected override float WorldScale => Gpu is null ? ProcessorWorldScale : 1;
     private protected override SKSurface Surface => window.Backend.SurfaceOf(App.Screen.Width, App.Screen.Height);
 
     /// <summary>
@@ -109,7 +121,12 @@ public sealed unsafe class WindowHost : Host
         {
             var (host, prepared) = Open(setup with { AssetsFolder = assets }, prepare);
             using (host)
-                return host.Play(() => build(host.App, prepared.GetAwaiter().GetResult()));
+                return host.Play(() =>
+                {
+                    // The main thread would only wait for the files; meanwhile what the last start showed first goes up.
+                    host.Preload(host.lastFirstFrame.Drawn);
+                    build(host.App, prepared.GetAwaiter().GetResult());
+                });
         }
         catch (NoDisplayException error)
         {
@@ -142,6 +159,11 @@ public sealed unsafe class WindowHost : Host
         {
             Draw();
             window.Backend.Present();
+            if (!firstFrameNoted)
+            {
+                firstFrameNoted = true;
+                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Prefetched);
+            }
         }
 
         App.EndFrame();

@@ -10,7 +10,12 @@ static class Program
         ["sprites"] = Window.SpriteBench.Run,
         ["hud"] = Window.HudBench.Run,
         ["menu"] = Window.MenuBench.Run,
-        ["frame"] = Window.FrameBench.Run,
+        ["frame"] = words =>
+        {
+            Window.FrameBench.Run(words);
+            Window.CpuSurfaceBench.Run([]);
+        },
+        ["cpu_surface"] = Window.CpuSurfaceBench.Run,
         ["start"] = Window.StartBench.Run,
         ["clicks"] = Window.ClickBench.Run,
     };

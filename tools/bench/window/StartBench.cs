@@ -1,67 +1,123 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
 
 namespace Tolvane.Bench.Window;
 
-/// <summary>How soon the game and its levels show, and how much memory they take.</summary>
+/// <summary>
+/// How soon the game shows, as players get it: published, compiled ahead, in a process of its own. Then how soon its levels
+/// show, and how much memory the menu and every map take.
+/// </summary>
 static class StartBench
 {
-    const string EmptyWindow = "empty-window", Menu = "menu", FirstFrameShown = "first frame shown";
     const int Launches = 5;
     const int ExtraLevelStarts = 20;
     const int FramesPerLevel = 4;
+    static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan LongestPublish = TimeSpan.FromMinutes(10);
 
     public static void Run(string[] words)
     {
-        if (words is [EmptyWindow or Menu, string cacheFolder])
+        var scratch = Directory.CreateTempSubdirectory("tolvane-bench-start-");
+        try
         {
-            ShowFirstFrame(withGame: words[0] == Menu, cacheFolder);
-            return;
+            string game = Publish(Path.Combine(scratch.FullName, "Tolvane"));
+
+            // Each kind of start keeps its own data folder, so that its first start is a first start ever, and the later ones find
+            // the notes that the runtime left of what to compile.
+            var launches = Enumerable.Range(0, Launches)
+                .Select(_ => (Empty: Launch(game, StartReport.EmptyWindow, scratch), Menu: Launch(game, StartReport.Menu, scratch)))
+                .ToList();
+            Figures.Print("start.empty_window_ms", Figures.Median(launches.Select(launch => launch.Empty)));
+            Figures.Print("start.menu_ms", Figures.Median(launches.Select(launch => launch.Menu)));
+            Figures.Print("start.first_ever_menu_ms", launches[0].Menu);
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
         }
 
-        // The very first start on a machine has no notes yet of what to compile ahead, so it gets a figure of its own.
-        var caches = Directory.CreateTempSubdirectory("tolvane-bench-");
-        var launches = Enumerable.Range(0, Launches).Select(_ => (Empty: Launch(EmptyWindow, caches), Menu: Launch(Menu, caches))).ToList();
-        caches.Delete(recursive: true);
-        Figures.Print("start.empty_window_ms", Figures.Median(launches.Select(launch => launch.Empty)));
-        Figures.Print("start.menu_ms", Figures.Median(launches.Select(launch => launch.Menu)));
-        Figures.Print("start.first_ever_menu_ms", launches[0].Menu);
         TourTheLevels();
     }
 
     static double ResidentMegabytes => Environment.WorkingSet / 1e6;
 
-    /// <summary>Starts this program anew, and gives the milliseconds until it reports its first frame.</summary>
-    static double Launch(string what, DirectoryInfo caches)
+    /// <summary>Publishes the game for this machine as a player gets it, and gives the path of its program.</summary>
+    static string Publish(string folder)
     {
-        string[] words = ["start", what, Path.Combine(caches.FullName, what)];
+        string checkout = Checkout();
+        string[] words = ["publish", Path.Combine(checkout, "game"), "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier,
+            "-o", folder, "-v", "quiet", "-nologo"];
+        using var publish = Process.Start(new ProcessStartInfo(DotNet(), words) { WorkingDirectory = checkout })!;
+        if (!publish.WaitForExit(LongestPublish))
+        {
+            publish.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Publishing the game took more than {LongestPublish.TotalMinutes} minutes.");
+        }
+        if (publish.ExitCode != 0)
+            throw new InvalidOperationException($"Publishing the game failed with exit code {publish.ExitCode}.");
+
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? "Tolvane.exe" : "Tolvane");
+    }
+
+    /// <summary>Starts the game anew, and gives the milliseconds until it reports its first frame.</summary>
+    static double Launch(string game, string what, DirectoryInfo scratch)
+    {
+        var start = new ProcessStartInfo(game, [StartReport.Switch, what])
+        {
+            RedirectStandardOutput = true,
+            WorkingDirectory = scratch.FullName,
+            Environment =
+            {
+                ["SDL_VIDEO_DRIVER"] = "offscreen",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+                ["XDG_DATA_HOME"] = Path.Combine(scratch.FullName, "data-" + what),
+                ["LOCALAPPDATA"] = Path.Combine(scratch.FullName, "data-" + what),
+            },
+        };
+
         var watch = Stopwatch.StartNew();
-        using var child = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, words) { RedirectStandardOutput = true })!;
-        while ((child.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"No {what} came up.")) != FirstFrameShown)
+        using var child = Process.Start(start)!;
+        try
         {
+            var firstFrame = Task.Run(() =>
+            {
+                while (child.StandardOutput.ReadLine() is { } line)
+                {
+                    if (line == StartReport.Line)
+                        return watch.Elapsed.TotalMilliseconds;
+                }
+                return double.NaN;
+            });
+            if (!firstFrame.Wait(LongestStart) || double.IsNaN(firstFrame.Result))
+                throw new InvalidOperationException($"The game never showed its first frame of \"{what}\".");
+            if (!child.WaitForExit(LongestStart))
+                throw new TimeoutException($"The game did not end after its first frame of \"{what}\".");
+            return firstFrame.Result;
         }
-
-        double elapsed = watch.Elapsed.TotalMilliseconds;
-        child.WaitForExit();
-        return elapsed;
+        finally
+        {
+            if (!child.HasExited)
+                child.Kill(entireProcessTree: true);
+        }
     }
 
-    /// <summary>The game reads its catalogue while its window opens, as its own start does.</summary>
-    static void ShowFirstFrame(bool withGame, string cacheFolder)
+    static string Checkout()
     {
-        AppSetup setup = new() { CacheFolder = cacheFolder };
-        var (window, prepared) = withGame
-            ? OffscreenWindow.Open<PreparedGame?>(setup, GameComposition.Prepare)
-            : (new OffscreenWindow(setup), Task.FromResult<PreparedGame?>(null));
-        using (window)
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            if (prepared.Result is { } read)
-                _ = new GameComposition(window.App, read);
-            window.Frames();
-            Console.WriteLine(FirstFrameShown);
+            if (File.Exists(Path.Combine(folder.FullName, "Tolvane.slnx")))
+                return folder.FullName;
         }
+        throw new DirectoryNotFoundException("The bench runs from a checkout of the game.");
     }
+
+    /// <summary>The SDK that runs this bench, whether through its own program or through "dotnet".</summary>
+    static string DotNet() =>
+        Environment.ProcessPath is { } self && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self
+        : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host
+        : "dotnet";
 
     static void TourTheLevels()
     {

@@ -1,0 +1,61 @@
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Storage;
+
+namespace Tolvane.Engine.Window;
+
+/// <summary>
+/// Notes which pictures a start drew, or read to copy from, in its first frame, so that the next start can decode them at once
+/// and upload them while it still waits for the game to read its files, instead of in its first frame.
+/// </summary>
+/// <param name="Drawn">To be decoded and uploaded.</param>
+/// <param name="Read">To be decoded only.</param>
+sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Texture> Read)
+{
+    const string FileName = "opstart.plaatjes";
+    const string DrawnWord = "getekend", ReadWord = "gelezen";
+
+    /// <summary>The pictures noted by the last start that still exist; none before the first start.</summary>
+    public static FirstFramePictures LastNoted(DataStorage storage, AssetLibrary assets)
+    {
+        string text;
+        try
+        {
+            text = storage.ReadText(storage.CachePathOf(FileName));
+        }
+        catch (Exception error) when (DataStorage.IsFileError(error))
+        {
+            return new([], []);
+        }
+
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(line => line.Split(' ', 3))
+            .Where(words => words is [DrawnWord or ReadWord, var wrap, var path] && Enum.TryParse<TextureWrap>(wrap, out _) && assets.Exists(path))
+            .Select(words => (Drawn: words[0] == DrawnWord, Texture: assets.Texture(words[2], Enum.Parse<TextureWrap>(words[1]))))
+            .Where(line => line.Texture is not null)
+            .ToList();
+        return new([.. lines.Where(line => line.Drawn).Select(line => line.Texture!)], [.. lines.Where(line => !line.Drawn).Select(line => line.Texture!)]);
+    }
+
+    public static void Note(DataStorage storage, IEnumerable<Texture> drawn, IEnumerable<Texture> read)
+    {
+        var lines = Lines(DrawnWord, drawn).Concat(Lines(ReadWord, read.Except(drawn)));
+        try
+        {
+            storage.WriteText(storage.CachePathOf(FileName), string.Join('\n', lines));
+        }
+        catch (Exception error) when (DataStorage.IsFileError(error))
+        {
+            // The log has already said that the cache cannot be written; the next start is just a little slower.
+        }
+
+        static IEnumerable<string> Lines(string word, IEnumerable<Texture> textures) =>
+            textures.Where(texture => texture.File is not null).Select(texture => $"{word} {texture.Wrap} {texture.File}").Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>Starts decoding them all on other threads.</summary>
+    public void Decode()
+    {
+        foreach (var texture in Drawn.Concat(Read))
+            texture.Prefetch();
+    }
+}

@@ -1,0 +1,44 @@
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Window;
+using static Tolvane.Tests.Engine.TestEngine;
+
+namespace Tolvane.Tests.Engine.Window;
+
+public sealed class FirstFramePicturesTests : IDisposable
+{
+    readonly HeadlessHost host = Start();
+
+    GameApp App => host.App;
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_next_start_finds_the_files_that_the_first_frame_drew_and_read()
+    {
+        var none = FirstFramePictures.LastNoted(App.Storage, App.Assets);
+        Assert.Empty(none.Drawn.Concat(none.Read));
+
+        var (sheet, tiled) = (App.Assets.Texture("sheet-0.webp")!, App.Assets.Texture("sheet-0.webp", TextureWrap.Repeat)!);
+        var made = Texture.FromPixels("gemaakt", 1, 1, [new Color32(1, 2, 3)]);
+        FirstFramePictures.Note(App.Storage, drawn: [tiled, made], read: [sheet, tiled]);
+
+        // The same objects, so that the catalogue's references to them find them decoded; pictures made by code are not noted.
+        var noted = FirstFramePictures.LastNoted(App.Storage, App.Assets);
+        Assert.Same(tiled, Assert.Single(noted.Drawn));
+        Assert.Same(sheet, Assert.Single(noted.Read));
+    }
+
+    [Fact]
+    public void Notes_of_files_that_are_gone_or_unreadable_are_passed_over()
+    {
+        Directory.CreateDirectory(App.Storage.CacheFolder);
+        App.Storage.WriteText(App.Storage.CachePathOf("opstart.plaatjes"),
+            "getekend Clamp weg.webp\ngetekend Scheef sheet-0.webp\nonzin\n\ngelezen Clamp sheet-0.webp\n");
+
+        var noted = FirstFramePictures.LastNoted(App.Storage, App.Assets);
+        Assert.Empty(noted.Drawn);
+        Assert.Equal("sheet-0", Assert.Single(noted.Read).Name);
+        Assert.Empty(host.Logged(LogLevel.Warning));
+    }
+}
