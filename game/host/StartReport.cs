@@ -63,8 +63,8 @@ public static class StartReport
         IEnumerator<Wait> ReportOnceShown()
         {
             yield return Wait.EndOfFrame;
-            Console.Out.WriteLine(Line);
-            Console.Out.Flush();
+            // The log reaches the terminal as it is written, where the bench waits for this line.
+            App.Log.Info(Line);
             App.Quit();
         }
     }
