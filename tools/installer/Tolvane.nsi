@@ -56,6 +56,8 @@ VIAddVersionKey /LANG=1043 "LegalCopyright" "${PRODUCT}"
 !define MUI_ICON "${SOURCE}/assets/pictures/icon.ico"
 !define MUI_UNICON "${SOURCE}/assets/pictures/icon.ico"
 !define MUI_ABORTWARNING
+!define MUI_PAGE_HEADER_TEXT "Licenties"
+!define MUI_PAGE_HEADER_SUBTEXT "Wat ${PRODUCT} van anderen meebrengt."
 !define MUI_LICENSEPAGE_TEXT_TOP "De licenties van de lettertypen, geluiden, kaarten en bibliotheken in het spel."
 !define MUI_LICENSEPAGE_BUTTON "Verder"
 !define MUI_LICENSEPAGE_TEXT_BOTTOM "Klik op Verder om ${PRODUCT} te installeren."
