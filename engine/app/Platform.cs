@@ -22,6 +22,9 @@ public sealed record Platform
     public string ProductName { get; init; } = "Spel";
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>Where the system keeps its own programs (on Windows, System32); empty where it has no such folder.</summary>
+    public string SystemFolder { get; init; } = Environment.SystemDirectory;
+
     /// <summary>The words on the command line, without the program's own name.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
 }

@@ -19,11 +19,8 @@ public sealed partial class GameUpdater
         var signer = Task.Run(() => App.Signatures.TrustedSigner(installer));
         yield return Wait.Until(() => signer.IsCompleted);
 
-        var problem = SignatureProblem(signer);
-        if (problem is null)
-            problem = StartInstaller(installer);
-        else
-            DeletePackage();
+        // A refused package stays, as it was downloaded whole: another try checks the same file again.
+        var problem = SignatureProblem(signer) ?? StartInstaller(installer);
 
         if (problem is not null)
         {
@@ -49,13 +46,18 @@ public sealed partial class GameUpdater
     /// <returns>Null, or why it did not start.</returns>
     string? StartInstaller(string installer)
     {
+        // By its full path: by name alone, Windows would first take a program of that name beside the game.
+        if (App.Platform.SystemFolder == "")
+            return "de systeemmap van Windows is onbekend";
+        var shell = App.Platform.SystemFolder.TrimEnd('\\') + @"\WindowsPowerShell\v1.0\powershell.exe";
+
         var command = $"Wait-Process -Id {Environment.ProcessId} -ErrorAction SilentlyContinue; "
             + $"Start-Process -FilePath $env:{InstallerVariable} "
             + "-ArgumentList '/VERYSILENT','/SUPPRESSMSGBOXES','/NORESTART','/CLOSEAPPLICATIONS'";
         try
         {
             var environment = new Dictionary<string, string> { [InstallerVariable] = installer };
-            App.Processes.StartHidden("powershell.exe", ["-NoProfile", "-NonInteractive", "-Command", command], environment);
+            App.Processes.StartHidden(shell, ["-NoProfile", "-NonInteractive", "-Command", command], environment);
             return null;
         }
         catch (Exception error)

@@ -31,8 +31,9 @@ public class GameUpdaterTests : OnlineTest
         release();
         Pc.Host.WaitUntil(() => Pc.Windows.Started.Count > 0);
 
+        // By its full path, so that no program of the same name beside the game is taken for it.
         var (command, environment) = Assert.Single(Pc.Windows.Started);
-        Assert.StartsWith("powershell.exe -NoProfile ", command);
+        Assert.StartsWith(@"C:\Windows\System32\WindowsPowerShell\v1.0\powershell.exe -NoProfile ", command);
         Assert.Matches($@"Wait-Process -Id {Environment.ProcessId} .*\$env:TOLVANE_INSTALLER .*/VERYSILENT", command);
         Assert.DoesNotContain(Installer, command);
         Assert.Equal((Pc.Host.App.Storage.CachePathOf(Installer), "pakket"), (environment["TOLVANE_INSTALLER"], Pc.Files[Installer]));
@@ -100,28 +101,34 @@ public class GameUpdaterTests : OnlineTest
     [InlineData(null, FakeWindows.Publisher)]
     [InlineData("FF00", FakeWindows.Publisher)]
     [InlineData("", "")]
-    public void An_installer_that_is_not_provably_ours_is_deleted_and_never_started(string? signer, string publisher)
+    public void An_installer_that_is_not_provably_ours_is_never_started_and_is_checked_again_on_a_retry(string? signer, string publisher)
     {
         Pc.Config.publisherCertSha256 = publisher;
         Pc.Windows.Signer = () => signer ?? throw new CryptographicException("niet ondertekend");
 
-        Assert.Equal((Step.Failed, InstallFailed, null), (Outcome(), Updater.Message, Pc.Files[Installer]));
+        Assert.Equal((Step.Failed, InstallFailed, "pakket"), (Outcome(), Updater.Message, Pc.Files[Installer]));
         Updater.Retry();
 
-        Assert.Equal((Step.Failed, 2), (Outcome(), Cloud.Requests(Call.Package).Length));
+        Assert.Equal((Step.Failed, 2, 1), (Outcome(), Pc.Windows.SignaturesChecked, Cloud.Requests(Call.Package).Length));
         Assert.Empty(Pc.Windows.Started);
     }
 
-    [Fact]
-    public void An_installer_that_would_not_start_is_tried_again_without_a_new_download()
+    [Theory]
+    [InlineData(true, OnlineDevice.SystemFolder, Step.Installing)]
+    [InlineData(false, "", Step.Failed)]
+    public void An_installer_that_would_not_start_is_tried_again_without_a_new_download(bool refusesOnce, string systemFolder, Step retried)
     {
-        Pc.Windows.RefusesToStart = true;
+        // Without the system's folder the shell is not started by its bare name either: that might be any program.
+        Pc.Platform = Pc.Platform with { SystemFolder = systemFolder };
+        Pc.Start();
+        Pc.Windows.RefusesToStart = refusesOnce;
         Assert.Equal((Step.Failed, InstallFailed), (Outcome(), Updater.Message));
 
         Pc.Windows.RefusesToStart = false;
         Updater.Retry();
 
-        Assert.Equal((Step.Installing, 1), (Outcome(), Cloud.Requests(Call.Package).Length));
+        Assert.Equal((retried, 1), (Outcome(), Cloud.Requests(Call.Package).Length));
+        Assert.Equal(retried == Step.Installing ? 1 : 0, Pc.Windows.Started.Count);
     }
 
     [Fact]

@@ -11,13 +11,15 @@ sealed class OnlineDevice : Device
 {
     const string NotCalled = "(niet aangeroepen)";
 
+    public const string SystemFolder = @"C:\Windows\System32";
+
     readonly FakeCloud cloud;
 
     public OnlineDevice(FakeCloud cloud, PlatformKind kind = PlatformKind.Windows)
     {
         this.cloud = cloud;
         Phone = new FakePhone(cloud.Accounts);
-        (Platform, Config) = (new Platform { Kind = kind }, cloud.Config);
+        (Platform, Config) = (new Platform { Kind = kind, SystemFolder = SystemFolder }, cloud.Config);
         Setup = cloud.Setup with { GoogleLogin = Phone, Updater = Phone };
         Start();
     }

@@ -73,8 +73,13 @@ sealed class FakeWindows : ISignatureCheck, IProcessStarter
     public Func<string> Signer { get; set; } = () => Publisher;
     public bool RefusesToStart { get; set; }
     public List<(string CommandLine, IReadOnlyDictionary<string, string> Environment)> Started { get; } = [];
+    public int SignaturesChecked { get; private set; }
 
-    public string TrustedSigner(string path) => Signer();
+    public string TrustedSigner(string path)
+    {
+        SignaturesChecked++;
+        return Signer();
+    }
 
     public void StartHidden(string program, IReadOnlyList<string> arguments, IReadOnlyDictionary<string, string> environment)
     {

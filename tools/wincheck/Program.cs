@@ -1,0 +1,41 @@
+using System.Security.Cryptography;
+using Tolvane.Engine.Os;
+using Tolvane.Engine.Storage;
+
+// The protected store and the signature check as the game uses them, one call a run, so that a secret is read back by
+// another process than the one that wrote it. A refusal is said on one line and ends with 3; a crash ends otherwise.
+if (!OperatingSystem.IsWindows())
+{
+    Console.Error.WriteLine("Dit werkt alleen op Windows.");
+    return 2;
+}
+
+Console.OutputEncoding = System.Text.Encoding.UTF8;
+try
+{
+    switch (args)
+    {
+        case ["secret-write", var folder, var key, var secret]:
+            Store(folder).Write(key, secret);
+            return 0;
+        case ["secret-read", var folder, var key]:
+            Console.WriteLine(Store(folder).Read(key) ?? "(niets)");
+            return 0;
+        case ["secret-delete", var folder, var key]:
+            Store(folder).Delete(key);
+            return 0;
+        case ["signer", var file]:
+            Console.WriteLine(new WindowsSignatureCheck().TrustedSigner(file));
+            return 0;
+        default:
+            Console.Error.WriteLine("secret-write MAP SLEUTEL GEHEIM | secret-read MAP SLEUTEL | secret-delete MAP SLEUTEL | signer BESTAND");
+            return 2;
+    }
+}
+catch (CryptographicException error)
+{
+    Console.WriteLine("geweigerd: " + error.Message);
+    return 3;
+}
+
+static WindowsSecretStore Store(string folder) => new(new DataStorage(new DiskFileSystem(), folder, folder));
