@@ -51,7 +51,9 @@ public sealed partial class LevelSession
         // Those summoned along the way take their first step in the next pass.
         for (int i = 0, count = enemies.Count; i < count; i++)
         {
+            CacheHint.LoadAhead(enemies, i);
             var troll = enemies[i];
+            MarkHoldUp(troll);
             if (!troll.Alive)
                 continue;
 

@@ -111,29 +111,27 @@ public sealed partial class LevelSession
             Emit(SimEventType.FenceBroken, fence);
     }
 
-    void MarkHoldUps()
+    /// <summary>
+    /// Notes where a troll with a limit on hold-ups starts the step, before it takes its turn. No troll moves another
+    /// while the trolls walk, so this is where it stood when the step began.
+    /// </summary>
+    static void MarkHoldUp(Enemy troll)
     {
-        foreach (var troll in enemies)
-        {
-            if (troll.Def.maxSlow > 0)
-                troll.TickStart = troll.Distance;
-        }
+        if (troll.Def.maxSlow > 0)
+            troll.TickStart = troll.Distance;
     }
 
-    /// <summary>Whatever held them up in this step, trolls with a limit on that keep a share of their pace.</summary>
-    void LimitHoldUps()
+    /// <summary>Whatever held it up in this step, a troll with a limit on that keeps a share of its pace.</summary>
+    void LimitHoldUp(Enemy troll)
     {
-        foreach (var troll in enemies)
-        {
-            if (troll.Def.maxSlow <= 0 || !troll.Targetable || troll.Roaring || troll.Fighting)
-                continue;
+        if (troll.Def.maxSlow <= 0 || !troll.Targetable || troll.Roaring || troll.Fighting)
+            return;
 
-            float least = troll.TickStart + (1 - Math.Min(troll.Def.maxSlow, 1)) * troll.Def.speed * troll.SpeedFactor * Step;
-            if (troll.Distance < least)
-            {
-                troll.Distance = Math.Min(least, troll.Route.Length);
-                UpdatePosition(troll);
-            }
+        float least = troll.TickStart + (1 - Math.Min(troll.Def.maxSlow, 1)) * troll.Def.speed * troll.SpeedFactor * Step;
+        if (troll.Distance < least)
+        {
+            troll.Distance = Math.Min(least, troll.Route.Length);
+            UpdatePosition(troll);
         }
     }
 

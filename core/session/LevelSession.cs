@@ -33,6 +33,8 @@ public sealed partial class LevelSession
     readonly List<SimEvent> events = [];
     readonly List<string> available;
     readonly HashSet<string> combosSeen = [];
+    /// <summary>Made once: a battle's steps make no garbage.</summary>
+    readonly Func<Enemy, bool> finishTroll;
 
     /// <summary>The clock only dates checkpoints; no outcome depends on it.</summary>
     public LevelSession(
@@ -55,6 +57,11 @@ public sealed partial class LevelSession
         placement = new PlacementRules(map, terrain, towers, level.maxFences);
         trollIndex = new TrollIndex(enemies);
         targeting = new Targeting(trollIndex);
+        finishTroll = troll =>
+        {
+            LimitHoldUp(troll);
+            return !troll.Alive;
+        };
     }
 
     public LevelDef Level { get; }
@@ -137,7 +144,6 @@ public sealed partial class LevelSession
         UpdateIncome();
         UpdatePuddles();
         UpdateStinks();
-        MarkHoldUps();
         UpdateEnemies();
         UpdateRunners();
 
@@ -146,7 +152,6 @@ public sealed partial class LevelSession
         UpdateProjectiles();
         UpdateCages();
 
-        LimitHoldUps();
         RemoveFinished();
         CheckWavesCleared();
         AutoUpgrade();
@@ -171,9 +176,10 @@ public sealed partial class LevelSession
         RemoveWrecks();
     }
 
+    /// <summary>The last look at each troll in a step: its hold-ups are limited, and it is retired if it has left.</summary>
     void RemoveFinished()
     {
-        spentTrolls.RemoveFrom(enemies, static troll => !troll.Alive);
+        spentTrolls.RemoveFrom(enemies, finishTroll);
         spentShots.RemoveFrom(projectiles, static shot => !shot.Alive);
         spentCages.RemoveFrom(cages, static cage => !cage.Alive);
         spentRunners.RemoveFrom(runners, static runner => !runner.Alive);
