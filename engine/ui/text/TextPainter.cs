@@ -12,6 +12,13 @@ sealed class TextPainter(TextBlock block)
 
     const string Ellipsis = "…";
 
+    /// <summary>Kept for the next text, which would otherwise make them anew.</summary>
+    [ThreadStatic]
+    static SKTextBlobBuilder? builder;
+
+    [ThreadStatic]
+    static SKFont? skiaFont;
+
     readonly List<(Glyph Glyph, Vector2 At)> placed = [];
     SKTextBlob? blob;
     Vector2 setFor = new(float.NaN);
@@ -105,14 +112,15 @@ sealed class TextPainter(TextBlock block)
 
     SKTextBlob? BuildBlob()
     {
-        using var builder = new SKTextBlobBuilder();
+        var builder = TextPainter.builder ??= new SKTextBlobBuilder();
+        var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
         for (int start = 0, end = 0; start < placed.Count; start = end)
         {
             var face = placed[start].Glyph.Font;
             while (end < placed.Count && placed[end].Glyph.Font == face)
                 end++;
 
-            using var font = new SKFont(face.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None };
+            (font.Typeface, font.Size) = (face.Typeface, size);
             var run = builder.AllocatePositionedRun(font, end - start);
             for (int i = start; i < end; i++)
             {
