@@ -43,18 +43,16 @@ sealed class MessageList(HudLayout layout)
             spare.Add(label);
     }
 
+    /// <summary>One that holds the text already, or else a new one until there are enough to choose from.</summary>
     Label LabelFor(string text)
     {
-        if (spare.Count == 0)
+        int chosen = spare.Count - 1;
+        while (chosen >= 0 && spare[chosen].Text != text)
+            chosen--;
+        if (chosen < 0 && spare.Count < MostSpare)
             return new Label(text, "message") { Pickable = false };
 
-        int chosen = spare.Count - 1;
-        for (int i = 0; i < spare.Count; i++)
-        {
-            if (spare[i].Text == text)
-                chosen = i;
-        }
-
+        chosen = Math.Max(chosen, 0);
         var label = spare[chosen];
         spare.RemoveAt(chosen);
         label.Text = text;
