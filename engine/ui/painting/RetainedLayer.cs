@@ -69,16 +69,24 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         replace.Dispose();
     }
 
-    /// <summary>A surface at least as large as the patch, of a size rounded up to one of a few steps.</summary>
+    /// <summary>A surface at least as large as the patch, of a size rounded up to one of a few steps, or at most twice that.</summary>
     Patch PatchFor(SKSizeI area)
     {
         var wanted = new SKSizeI(Step(area.Width), Step(area.Height));
+        int best = -1;
+        long bestPixels = 2L * wanted.Width * wanted.Height + 1;
         for (int i = patches.Count - 1; i >= 0; i--)
         {
-            var patch = patches[i];
-            if (patch.Size != wanted)
-                continue;
-            patches.RemoveAt(i);
+            // One a little larger does as well, and spares a surface.
+            var size = patches[i].Size;
+            long pixels = (long)size.Width * size.Height;
+            if (size.Width >= wanted.Width && size.Height >= wanted.Height && pixels < bestPixels)
+                (best, bestPixels) = (i, pixels);
+        }
+        if (best >= 0)
+        {
+            var patch = patches[best];
+            patches.RemoveAt(best);
             patches.Add(patch);
             return patch;
         }
