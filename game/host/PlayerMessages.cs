@@ -15,6 +15,10 @@ sealed class PlayerMessages(FrameTime time)
     readonly List<string> texts = [];
     readonly List<float> ends = [];
 
+    /// <summary>The words for so many trolls that got through, which a siege says again and again.</summary>
+    readonly Dictionary<int, string> escapes = [];
+    CountryDef? escapesOf;
+
     public IReadOnlyList<string> Texts => texts;
     public int Version { get; private set; }
 
@@ -69,8 +73,20 @@ sealed class PlayerMessages(FrameTime time)
     public void SayKingDefeated(int coins, int credits) =>
         Say($"De Trollenkoning is verslagen! +{coins} munten" + (credits > 0 ? $" en +{credits} credits" : ""));
 
-    static string Escape(int trolls, CountryDef country) =>
-        trolls == 1 ? $"Een trol is ontsnapt met een {country.LootOne}!" : $"{trolls} trollen ontsnapt met {country.Loot}!";
+    string Escape(int trolls, CountryDef country)
+    {
+        if (country != escapesOf)
+        {
+            escapes.Clear();
+            escapesOf = country;
+        }
+        if (escapes.TryGetValue(trolls, out var known))
+            return known;
+
+        var text = trolls == 1 ? $"Een trol is ontsnapt met een {country.LootOne}!" : $"{trolls} trollen ontsnapt met {country.Loot}!";
+        escapes[trolls] = text;
+        return text;
+    }
 
     static string? ComboName(string? id) => id switch
     {

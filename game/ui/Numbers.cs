@@ -7,6 +7,15 @@ static class Numbers
 {
     static readonly NumberFormatInfo Dutch = NumberFormatInfo.ReadOnly(new() { NumberGroupSeparator = ".", NumberDecimalSeparator = "," });
 
+    /// <summary>Counters run through the same small numbers again and again, so their texts are made once.</summary>
+    const int MostKept = 10_000;
+
+    static readonly string?[] Kept = new string?[MostKept];
+
+    /// <summary>1234567, without separators, as a counter shows it.</summary>
+    public static string Whole(int value) =>
+        (uint)value < MostKept ? Kept[value] ??= value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.CurrentCulture);
+
     /// <summary>1.234.567</summary>
     public static string Points(long value) => value.ToString("#,0", Dutch);
 

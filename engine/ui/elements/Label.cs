@@ -50,9 +50,10 @@ public class Label : Element
 
     private protected override void OnRestyled()
     {
-        Painter.Invalidate();
+        // The painter sees for itself whether the style moves the text; a label that only comes back keeps what it set.
         if (!Block.Set(Text, Computed.Text, Style.Font))
             return;
+        Painter.Invalidate();
         Box.Invalidate();
         Repaint();
     }

@@ -9,43 +9,110 @@ namespace Tolvane.Engine.Ui;
 /// </summary>
 sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 {
+    /// <summary>
+    /// Patches come in many sizes, but painted into surfaces of a few sizes, the same ones come back frame after frame as a counter or
+    /// a message changes. Each keeps its surface, and the one used least lately makes way for a new size.
+    /// </summary>
+    const int MostPatchSizes = 32;
+
+    /// <summary>All patch surfaces together hold at most as many pixels as this many layers.</summary>
+    const int PatchBudget = 2;
+
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
     readonly SKSurface surface = frame.NewSurface(size.Width, size.Height);
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
-    SKImage? snapshot;
+
+    /// <summary>The one used last is last.</summary>
+    readonly List<Patch> patches = new(MostPatchSizes + 1);
+    long patchPixels;
 
     public void Repaint(SKRectI area, Action<SKCanvas, SKRectI> paint)
     {
-        // Letting go of the snapshot first spares the surface a copy of itself.
-        snapshot?.Dispose();
-        snapshot = null;
+        var patch = PatchFor(area.Size);
+        var canvas = patch.Canvas;
+        int saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(area.Width, area.Height));
+        canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
+        paint(canvas, area);
+        canvas.RestoreToCount(saved);
 
-        using var patch = Bitmaps.New(area.Width, area.Height);
-        using (var canvas = new SKCanvas(patch))
-        {
-            canvas.Clear();
-            canvas.Translate(-area.Left, -area.Top);
-            paint(canvas, area);
-        }
-
-        using var image = ImageCodec.Freeze(patch);
-        surface.Canvas.DrawImage(image, area.Left, area.Top, Exact, replace);
+        // Only the patch's own corner of its surface is copied.
+        saved = surface.Canvas.Save();
+        surface.Canvas.ClipRect(area);
+        surface.Canvas.DrawSurface(patch.Surface, area.Left, area.Top, Exact, replace);
+        surface.Canvas.RestoreToCount(saved);
         frame.DrawCalls++;
     }
 
     public void Show(List<SKRectI> areas)
     {
-        snapshot ??= surface.Snapshot();
+        var canvas = frame.Canvas;
         foreach (var area in areas)
-            frame.Canvas.DrawImage(snapshot, area, area, Exact);
+        {
+            int saved = canvas.Save();
+            canvas.ClipRect(area);
+            canvas.DrawSurface(surface, 0, 0, Exact);
+            canvas.RestoreToCount(saved);
+        }
         frame.DrawCalls += areas.Count;
     }
 
     public void Dispose()
     {
-        snapshot?.Dispose();
+        foreach (var patch in patches)
+            patch.Surface.Dispose();
+        patches.Clear();
+        patchPixels = 0;
         surface.Dispose();
         replace.Dispose();
     }
+
+    /// <summary>A surface at least as large as the patch, of a size rounded up to one of a few steps, or at most twice that.</summary>
+    Patch PatchFor(SKSizeI area)
+    {
+        var wanted = new SKSizeI(Step(area.Width), Step(area.Height));
+        int best = -1;
+        long bestPixels = 2L * wanted.Width * wanted.Height + 1;
+        for (int i = patches.Count - 1; i >= 0; i--)
+        {
+            // One a little larger does as well, and spares a surface.
+            var size = patches[i].Size;
+            long pixels = (long)size.Width * size.Height;
+            if (size.Width >= wanted.Width && size.Height >= wanted.Height && pixels < bestPixels)
+                (best, bestPixels) = (i, pixels);
+        }
+        if (best >= 0)
+        {
+            var patch = patches[best];
+            patches.RemoveAt(best);
+            patches.Add(patch);
+            return patch;
+        }
+
+        // On the CPU, in the machine's own channel order, like the bitmaps that Skia blends quickest.
+        var made = SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var fresh = new Patch(wanted, made, made.Canvas);
+        patches.Add(fresh);
+        patchPixels += (long)wanted.Width * wanted.Height;
+        while (patches.Count > 1 && (patches.Count > MostPatchSizes || patchPixels > PatchBudget * (long)size.Width * size.Height))
+        {
+            patchPixels -= (long)patches[0].Size.Width * patches[0].Size.Height;
+            patches[0].Surface.Dispose();
+            patches.RemoveAt(0);
+        }
+        return fresh;
+    }
+
+    /// <summary>Up to the next of 16, 24, 32, 48, 64, 96 and so on: at most half as large again.</summary>
+    static int Step(int pixels)
+    {
+        int step = 16;
+        while (step < pixels)
+            step = step % 3 == 0 ? step / 3 * 4 : step / 2 * 3;
+        return step;
+    }
+
+    readonly record struct Patch(SKSizeI Size, SKSurface Surface, SKCanvas Canvas);
 }

@@ -8,6 +8,10 @@ namespace Tolvane.Engine.Ui;
 /// <summary>A typeface from a font file. Its measures are in ems.</summary>
 public sealed class Font
 {
+    /// <summary>Shaping is done over and over as texts change, on the thread that lays out; each thread keeps its own buffer.</summary>
+    [ThreadStatic]
+    static Buffer? buffer;
+
     readonly HarfBuzzSharp.Font shaper;
     readonly float unitsPerEm;
 
@@ -38,7 +42,8 @@ public sealed class Font
     /// <summary>Appends the glyphs of a stretch of the text, with kerning and composed accents.</summary>
     internal void Shape(string text, int start, int length, List<Glyph> glyphs)
     {
-        using var buffer = new Buffer();
+        var buffer = Font.buffer ??= new Buffer();
+        buffer.ClearContents();
         buffer.AddUtf16(text, start, length);
         buffer.Direction = Direction.LeftToRight;
         buffer.GuessSegmentProperties();

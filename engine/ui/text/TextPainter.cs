@@ -12,9 +12,29 @@ sealed class TextPainter(TextBlock block)
 
     const string Ellipsis = "…";
 
+    /// <summary>
+    /// A text this short, such as a counter, is drawn a glyph at a time from blobs that all texts share, so that a new number makes
+    /// nothing new. Longer ones are drawn at once.
+    /// </summary>
+    const int MostSingleGlyphs = 12;
+
+    /// <summary>How many shared glyphs there may be: more than the interface's letters and digits at all its sizes.</summary>
+    const int MostSharedGlyphs = 4096;
+
+    /// <summary>Kept for the next text, which would otherwise make them anew.</summary>
+    [ThreadStatic]
+    static SKTextBlobBuilder? builder;
+
+    [ThreadStatic]
+    static SKFont? skiaFont;
+
+    [ThreadStatic]
+    static Dictionary<(SKTypeface Face, float Size, ushort Id), SKTextBlob>? sharedGlyphs;
+
     readonly List<(Glyph Glyph, Vector2 At)> placed = [];
     SKTextBlob? blob;
     Vector2 setFor = new(float.NaN);
+    TextStyle setWith;
     float size;
 
     /// <summary>The size that the type is set at, once shrunk to fit.</summary>
@@ -30,9 +50,9 @@ sealed class TextPainter(TextBlock block)
 
     public void Set(Vector2 box, in TextStyle style)
     {
-        if (box == setFor)
+        if (box == setFor && style == setWith)
             return;
-        setFor = box;
+        (setFor, setWith) = (box, style);
         blob?.Dispose();
         blob = null;
         placed.Clear();
@@ -57,16 +77,18 @@ sealed class TextPainter(TextBlock block)
         if (placed.Count == 0)
             return;
 
-        blob ??= BuildBlob();
+        bool singly = placed.Count <= MostSingleGlyphs && HasSharedGlyphs();
+        if (!singly)
+            blob ??= BuildBlob();
         float stroke = style.StrokeWidth.Of(size);
         var shadow = new Vector2(style.ShadowOffset.X.Of(size), style.ShadowOffset.Y.Of(size));
-        Draw(canvas, paint, corner + shadow, style.ShadowColor, stroke);
+        Draw(canvas, paint, corner + shadow, style.ShadowColor, stroke, singly);
         if (stroke > 0)
-            Draw(canvas, paint, corner, style.StrokeColor, stroke);
-        Draw(canvas, paint, corner, style.Color, 0);
+            Draw(canvas, paint, corner, style.StrokeColor, stroke, singly);
+        Draw(canvas, paint, corner, style.Color, 0, singly);
     }
 
-    void Draw(SKCanvas canvas, SKPaint paint, Vector2 at, Color color, float stroke)
+    void Draw(SKCanvas canvas, SKPaint paint, Vector2 at, Color color, float stroke, bool singly)
     {
         if (color.A == 0)
             return;
@@ -74,7 +96,40 @@ sealed class TextPainter(TextBlock block)
         paint.Plain(color);
         if (stroke > 0)
             (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, stroke, SKStrokeJoin.Round);
-        canvas.DrawText(blob, at.X, at.Y, paint);
+        if (!singly)
+        {
+            canvas.DrawText(blob, at.X, at.Y, paint);
+            return;
+        }
+
+        // In order, as a blob draws them, so that where outlines overlap the later glyph lies on top.
+        foreach (var (glyph, from) in placed)
+        {
+            var position = at + from + glyph.Offset * size;
+            canvas.DrawText(sharedGlyphs![(glyph.Font.Typeface, size, glyph.Id)], position.X, position.Y, paint);
+        }
+    }
+
+    /// <summary>Makes the shared blobs of the glyphs that lack one; false when there is no more room for them.</summary>
+    bool HasSharedGlyphs()
+    {
+        var shared = sharedGlyphs ??= new(MostSharedGlyphs);
+        foreach (var (glyph, _) in placed)
+        {
+            var key = (glyph.Font.Typeface, size, glyph.Id);
+            if (shared.ContainsKey(key))
+                continue;
+            if (shared.Count == MostSharedGlyphs)
+                return false;
+
+            var builder = TextPainter.builder ??= new SKTextBlobBuilder();
+            var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
+            (font.Typeface, font.Size) = (glyph.Font.Typeface, size);
+            var run = builder.AllocatePositionedRun(font, 1);
+            (run.Glyphs[0], run.Positions[0]) = (glyph.Id, SKPoint.Empty);
+            shared[key] = builder.Build()!;
+        }
+        return true;
     }
 
     void PlaceLine(TextLine line, float baseline, float share, in TextStyle style)
@@ -105,14 +160,15 @@ sealed class TextPainter(TextBlock block)
 
     SKTextBlob? BuildBlob()
     {
-        using var builder = new SKTextBlobBuilder();
+        var builder = TextPainter.builder ??= new SKTextBlobBuilder();
+        var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
         for (int start = 0, end = 0; start < placed.Count; start = end)
         {
             var face = placed[start].Glyph.Font;
             while (end < placed.Count && placed[end].Glyph.Font == face)
                 end++;
 
-            using var font = new SKFont(face.Typeface, size) { Subpixel = true, Hinting = SKFontHinting.None };
+            (font.Typeface, font.Size) = (face.Typeface, size);
             var run = builder.AllocatePositionedRun(font, end - start);
             for (int i = start; i < end; i++)
             {

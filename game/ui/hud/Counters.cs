@@ -44,13 +44,13 @@ sealed class Counters(HudLayout layout)
     public void Update(LevelSession session)
     {
         if (shownCoins.ChangesTo(session.Coins))
-            coins.Text = $"{session.Coins}";
+            coins.Text = Whole(session.Coins);
         if (shownLives.ChangesTo((session.Lives, session.Level.lives)))
             lives.Text = $"{session.Lives}/{session.Level.lives}";
         if (shownBonus.ChangesTo(session.BonusPoints))
             bonus.Text = Points(session.BonusPoints);
         if (shownWaves.ChangesTo((session.WavesStarted, session.WaveCount, session.Endless)))
-            wave.Text = session.Endless ? $"{session.WavesStarted}" : $"{session.WavesStarted}/{session.WaveCount}";
+            wave.Text = session.Endless ? Whole(session.WavesStarted) : $"{session.WavesStarted}/{session.WaveCount}";
         bonusStat.Displayed = endlessIcon.Displayed = session.Endless;
     }
 }

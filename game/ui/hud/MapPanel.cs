@@ -35,9 +35,9 @@ sealed class MapPanel
     public void Update(LevelSession session)
     {
         if (shownTrolls.ChangesTo(session.TrollsOnMap))
-            trolls.Text = $"{session.TrollsOnMap}";
+            trolls.Text = Numbers.Whole(session.TrollsOnMap);
         if (shownTowers.ChangesTo(session.Towers.Count))
-            towers.Text = $"{session.Towers.Count}";
+            towers.Text = Numbers.Whole(session.Towers.Count);
         summonKing?.Displayed = game.Mode == PlayMode.Test;
         kingStats.Update(session);
         kingCard.Update(session, open: kingStats.Displayed);

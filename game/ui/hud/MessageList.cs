@@ -5,7 +5,17 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>The host's messages to the player, oldest first.</summary>
 sealed class MessageList(HudLayout layout)
 {
+    /// <summary>More than can show at once, so that a burst of messages finds a label for each.</summary>
+    const int MostSpare = 6;
+
     readonly Element list = layout["messages"];
+
+    /// <summary>
+    /// The labels of messages that went. Most messages say again what was said before, such as another troll that got through, and
+    /// a label that already holds the text has it shaped.
+    /// </summary>
+    readonly List<Label> spare = new(MostSpare);
+
     Shown<int> shownVersion;
 
     public void Update()
@@ -19,10 +29,33 @@ sealed class MessageList(HudLayout layout)
         var texts = layout.Game.Messages;
         for (int i = 0; i <= texts.Count; i++)
         {
-            while (i < list.Children.Count && ((Label)list.Children[i]).Text != texts.ElementAtOrDefault(i))
-                list.Children[i].Remove();
+            while (i < list.Children.Count && ((Label)list.Children[i]).Text != (i < texts.Count ? texts[i] : null))
+                SetAside((Label)list.Children[i]);
             if (i == list.Children.Count && i < texts.Count)
-                list.InfoText(texts[i], "message");
+                list.Add(LabelFor(texts[i]));
         }
+    }
+
+    void SetAside(Label label)
+    {
+        label.Remove();
+        if (spare.Count < MostSpare)
+            spare.Add(label);
+    }
+
+    /// <summary>One that holds the text already, or else a new one until there are enough to choose from.</summary>
+    Label LabelFor(string text)
+    {
+        int chosen = spare.Count - 1;
+        while (chosen >= 0 && spare[chosen].Text != text)
+            chosen--;
+        if (chosen < 0 && spare.Count < MostSpare)
+            return new Label(text, "message") { Pickable = false };
+
+        chosen = Math.Max(chosen, 0);
+        var label = spare[chosen];
+        spare.RemoveAt(chosen);
+        label.Text = text;
+        return label;
     }
 }

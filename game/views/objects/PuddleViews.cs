@@ -1,4 +1,5 @@
 using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Art;
 using Tolvane.Game.Host;
@@ -7,7 +8,7 @@ using Tolvane.Game.Views.Map;
 namespace Tolvane.Game.Views.Objects;
 
 /// <summary>The syrup on the road: it splats in and dries up.</summary>
-sealed class PuddleViews(Node layer, ViewContext context)
+sealed class PuddleViews
 {
     /// <summary>A picture's splashes reach beyond the part that sticks.</summary>
     const float Overhang = 1.25f;
@@ -16,7 +17,23 @@ sealed class PuddleViews(Node layer, ViewContext context)
     const float FadeTime = 0.8f;
     const int Order = SortOrder.Ground + 2;
 
-    readonly ViewSet<View> views = new(view => view.Picture.Destroy());
+    readonly ViewSet<View> views;
+
+    /// <summary>Dried puddles, for the next of their picture: a battle of waffles spills one every few steps.</summary>
+    readonly Spares<Sprite, View> spares = new();
+
+    readonly Node layer;
+    readonly ViewContext context;
+
+    public PuddleViews(Node layer, ViewContext context)
+    {
+        (this.layer, this.context) = (layer, context);
+        views = new(view =>
+        {
+            view.Picture.Active = false;
+            spares.Add(view.Picture.Sprite!, view);
+        });
+    }
 
     /// <param name="decks">The map's bridges, if it has any: a puddle on one is kept between its railings.</param>
     public void Sync(IReadOnlyList<SyrupPuddle> puddles, BridgeDecks? decks, float dt)
@@ -40,11 +57,23 @@ sealed class PuddleViews(Node layer, ViewContext context)
         if (layer.App.Random.NextSingle() < 0.5f && context.Database.syrupWafelSprite is { } withWafel)
         {
             context.Audio?.WafelSmashed(at);
-            return new View(ViewUtil.Sprite("Stroopwafelvlek", layer, withWafel, Order, at: at));
+            return Reused(withWafel, at) ?? new View(ViewUtil.Sprite("Stroopwafelvlek", layer, withWafel, Order, at: at));
         }
 
         context.Audio?.SyrupSplatted(at);
-        return new View(ViewUtil.Sprite("Stroopvlek", layer, context.Database.syrupSprite ?? ArtLibrary.Circle, Order, at: at));
+        var plain = context.Database.syrupSprite ?? ArtLibrary.Circle;
+        return Reused(plain, at) ?? new View(ViewUtil.Sprite("Stroopvlek", layer, plain, Order, at: at));
+    }
+
+    /// <summary>A dried puddle of this picture, laid afresh where the new one falls; the deck fits it anew.</summary>
+    View? Reused(Sprite sprite, Vector2 at)
+    {
+        if (spares.Take(sprite) is not { } view)
+            return null;
+
+        (view.Age, view.Squeeze) = (0, Vector2.One);
+        (view.Picture.Position, view.Picture.Active) = (at, true);
+        return view;
     }
 
     /// <summary>On a bridge the syrup runs along the deck, between the railings, instead of over them.</summary>

@@ -71,16 +71,7 @@ public sealed class RunnerAndPuddleTests : IDisposable
     public void Syrup_on_a_bridge_runs_along_its_deck_between_the_railings(
         bool painted, bool upTheScreen, float x, float y, float from, float to)
     {
-        var map = new GameMap(new MapData
-        {
-            water = upTheScreen ? Arena.Mask(1, 3, -10, -3, 10, 3, cell => cell == 1) : Arena.Mask(3, 1, -3, -10, 3, 10, cell => cell == 1),
-            routes =
-            [
-                new RouteData { id = "weg", kind = "Ground", width = 1.7f, points = upTheScreen ? [0, -10, 0, 10] : [-10, 0, 10, 0] },
-                new RouteData { id = "rivier", kind = "Water", width = 1.7f, points = upTheScreen ? [-10, 0, 10, 0] : [0, -10, 0, 10] },
-            ],
-            crossings = [new CrossingData { routeA = "weg", routeB = "rivier" }],
-        });
+        var map = Bridge(upTheScreen);
         var views = new PuddleViews(scene.App.Scene, scene.Context);
         var onDeck = new SyrupPuddle { Id = 1, Radius = 1, TimeLeft = 5, Position = new(x, y) };
         var onLand = new SyrupPuddle { Id = 2, Radius = 1, TimeLeft = 5, Position = upTheScreen ? new(0, -7) : new(-7, 0) };
@@ -94,4 +85,39 @@ public sealed class RunnerAndPuddleTests : IDisposable
         Assert.InRange(upTheScreen ? deck.Scale.Y : deck.Scale.X, 2.2f, 2.5f);
         Assert.Equal((new Vector2(2.5f), onLand.Position), (land.Scale, land.Position));
     }
+
+    [Fact]
+    public void A_dried_puddle_is_laid_again_for_the_next_and_fitted_afresh_on_the_deck_or_off_it()
+    {
+        var (views, decks) = (new PuddleViews(scene.App.Scene, scene.Context), new BridgeDecks(Bridge(upTheScreen: true), false));
+        SpriteNode Laid(int id, Vector2 at)
+        {
+            views.Sync([], decks, 1);
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5, Position = at }], decks, 1);
+            return Assert.Single(scene.App.Scene.Shown<SpriteNode>("Stroopvlek"));
+        }
+
+        var picture = Laid(1, new(-0.5f, 0));
+        var (deckScale, deckPosition) = (picture.Scale, picture.Position);
+        Assert.True(deckScale.X < 2.5f);
+
+        Assert.Same(picture, Laid(2, new(0, -7)));
+        Assert.Equal((new Vector2(2.5f), new Vector2(0, -7), 1f), (picture.Scale, picture.Position, picture.Color.A));
+
+        Assert.Same(picture, Laid(3, new(-0.5f, 0)));
+        Assert.Equal((deckScale, deckPosition), (picture.Scale, picture.Position));
+        Assert.Equal(3, scene.Heard("syrup_splat"));
+    }
+
+    /// <summary>A road 1.7 wide over a river 2 wide at the origin, up or across the screen.</summary>
+    static GameMap Bridge(bool upTheScreen) => new(new MapData
+    {
+        water = upTheScreen ? Arena.Mask(1, 3, -10, -3, 10, 3, cell => cell == 1) : Arena.Mask(3, 1, -3, -10, 3, 10, cell => cell == 1),
+        routes =
+        [
+            new RouteData { id = "weg", kind = "Ground", width = 1.7f, points = upTheScreen ? [0, -10, 0, 10] : [-10, 0, 10, 0] },
+            new RouteData { id = "rivier", kind = "Water", width = 1.7f, points = upTheScreen ? [-10, 0, 10, 0] : [0, -10, 0, 10] },
+        ],
+        crossings = [new CrossingData { routeA = "weg", routeB = "rivier" }],
+    });
 }

@@ -1,5 +1,7 @@
+using SkiaSharp;
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
 using Tolvane.Engine.Scene;
 using Tolvane.Engine.Ui;
@@ -225,5 +227,47 @@ public class PlayingTests
 
         rig.Test.App.CaptureFrame();
         Assert.Equal(0, rig.Hud.Panel.RepaintedPixels);
+    }
+
+    [Fact]
+    public void While_trolls_get_through_one_after_another_the_hud_allocates_nothing()
+    {
+        using var rig = new HudRig(width: 960, height: 540);
+        rig.Start(mode: PlayMode.Test);
+        var (session, hud) = (rig.Session, rig.Hud);
+        var route = session.Map.Routes.First(route => route.Kind == MoveKind.Ground);
+        var (one, two) = (rig.Game.Content!.Enemy("trolletje"), rig.Game.Content!.Enemy("bonkig"));
+        using var surface = SKSurface.Create(new SKImageInfo(960, 540));
+        var target = new OverlayCanvas(null, rig.Test.Host.Renderer.Textures) { Canvas = surface.Canvas };
+
+        // One troll gets through, then a big one with two on board, so that every frame brings another message, and the number on
+        // the map changes.
+        int frame = 0;
+        long HudFrame()
+        {
+            hud.Active = false;
+            session.Spawn(frame % 2 == 0 ? one : two, route, 0, route.Length - 0.01f);
+            if (frame % 3 == 0)
+                session.SpawnTroll(one.id, route.Id);
+            rig.Test.Frame();
+            hud.Active = true;
+            frame++;
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ((Component)hud).LateUpdate();
+            hud.Panel.Update();
+            hud.Panel.Draw(target);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 40; i++)
+        {
+            HudFrame();
+            seen.UnionWith(rig.Game.Messages);
+        }
+        Assert.Equal(2, seen.Count);
+        Assert.True(hud.Panel.RepaintedPixels > 0);
+        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => Enumerable.Range(0, 10).Sum(_ => HudFrame())));
     }
 }
