@@ -15,21 +15,28 @@ sealed class LifeBar : Node
     static readonly Color Half = new(1, 0.85f, 0.2f);
     static readonly Color Full = new(0.35f, 0.9f, 0.3f);
 
+    readonly SpriteNode track;
     readonly SpriteNode fill;
-    readonly Vector2 fullScale;
+    Vector2 fullScale;
 
     public LifeBar(Node parent, Vector2 size)
         : base(parent, "Levensbalk")
     {
-        var (track, bar) = (ArtLibrary.BarTrack, ArtLibrary.RoundedBar);
-        Size = size;
         Active = false;
-        ViewUtil.Sprite("Achtergrond", this, track, SortOrder.Bars).Scale = size / track.Size;
-        fill = ViewUtil.Sprite("Vulling", this, bar, SortOrder.Bars + 1, at: new Vector2(Edge.X * size.X, 0));
-        fullScale = size * (Vector2.One - 2 * Edge) / bar.Size;
+        track = ViewUtil.Sprite("Achtergrond", this, ArtLibrary.BarTrack, SortOrder.Bars);
+        fill = ViewUtil.Sprite("Vulling", this, ArtLibrary.RoundedBar, SortOrder.Bars + 1);
+        Resize(size);
     }
 
-    public Vector2 Size { get; }
+    public Vector2 Size { get; private set; }
+
+    public void Resize(Vector2 size)
+    {
+        Size = size;
+        track.Scale = size / track.Sprite!.Size;
+        fill.Position = new Vector2(Edge.X * size.X, 0);
+        fullScale = size * (Vector2.One - 2 * Edge) / fill.Sprite!.Size;
+    }
 
     public static float Share(float hp, float maxHp) => Math.Clamp(hp / MathF.Max(maxHp, 1), 0, 1);
 

@@ -19,4 +19,15 @@ sealed class Spares<TKind, TView>
 
     /// <summary>A view put aside for this kind, or none.</summary>
     public TView? Take(TKind kind) => byKind.TryGetValue(kind, out var views) && views.TryPop(out var view) ? view : null;
+
+    /// <summary>A view put aside for any kind, or none: for a caller that can refit one to another kind.</summary>
+    public TView? TakeAny()
+    {
+        foreach (var views in byKind.Values)
+        {
+            if (views.TryPop(out var view))
+                return view;
+        }
+        return null;
+    }
 }

@@ -2,7 +2,9 @@ namespace Tolvane.Game.Views;
 
 /// <summary>
 /// One view for each entity of a list. Every frame the owner visits the entities that are there, adding the views that
-/// are missing, and then sweeps away the views that it did not visit.
+/// are missing, and then sweeps away the views that it did not visit. An owner that keeps the views that went, for the
+/// next ones, marks the entities first and sweeps before it adds: then those that went in a frame stand in for those
+/// that came in it, and a busy battle does not make a view for each troll that is born as another falls.
 /// </summary>
 sealed class ViewSet<TView>(Action<TView> remove) where TView : class
 {
@@ -17,6 +19,9 @@ sealed class ViewSet<TView>(Action<TView> remove) where TView : class
         seen.Add(id);
         return Find(id);
     }
+
+    /// <summary>Marks the entity as still there, so that the next sweep leaves its view.</summary>
+    public void Keep(int id) => seen.Add(id);
 
     public TView Add(int id, TView view) => views[id] = view;
 

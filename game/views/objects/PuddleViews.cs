@@ -39,16 +39,18 @@ sealed class PuddleViews
     public void Sync(IReadOnlyList<SyrupPuddle> puddles, BridgeDecks? decks, float dt)
     {
         for (int i = 0; i < puddles.Count; i++)
+            views.Keep(puddles[i].Id);
+        views.Sweep();
+
+        for (int i = 0; i < puddles.Count; i++)
         {
             var puddle = puddles[i];
-            var view = views.Visit(puddle.Id) ?? views.Add(puddle.Id, OnDeck(Splat(puddle), puddle, decks));
+            var view = views.Find(puddle.Id) ?? views.Add(puddle.Id, OnDeck(Splat(puddle), puddle, decks));
             view.Age += dt;
             float spread = 0.55f + 0.45f * ViewUtil.EaseOut(MathF.Min(view.Age / SplatTime, 1));
             view.Picture.Scale = view.Squeeze * (view.Picture.Sprite!.ScaleForWidth(2 * puddle.Radius * Overhang) * spread);
             view.Picture.Color = ViewUtil.Faded(Math.Clamp(puddle.TimeLeft / FadeTime, 0, 1));
         }
-
-        views.Sweep();
     }
 
     View Splat(SyrupPuddle puddle)

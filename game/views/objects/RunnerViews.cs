@@ -29,13 +29,18 @@ sealed class RunnerViews
     {
         for (int i = 0; i < runners.Count; i++)
         {
+            if (runners[i].Alive)
+                views.Keep(runners[i].Id);
+        }
+        views.Sweep();
+
+        for (int i = 0; i < runners.Count; i++)
+        {
             if (runners[i] is not { Alive: true } runner)
                 continue;
-            var view = views.Visit(runner.Id) ?? views.Add(runner.Id, ViewOf(runner));
+            var view = views.Find(runner.Id) ?? views.Add(runner.Id, ViewOf(runner));
             view.Animate(dt);
         }
-
-        views.Sweep();
     }
 
     RunnerView ViewOf(Runner runner)

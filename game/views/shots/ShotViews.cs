@@ -32,27 +32,31 @@ sealed class ShotViews
     public void SyncProjectiles(IReadOnlyList<Projectile> shots, float dt)
     {
         for (int i = 0; i < shots.Count; i++)
+            projectiles.Keep(shots[i].Id);
+        projectiles.Sweep();
+
+        for (int i = 0; i < shots.Count; i++)
         {
             var shot = shots[i];
-            var view = projectiles.Visit(shot.Id)
+            var view = projectiles.Find(shot.Id)
                 ?? projectiles.Add(shot.Id, Launch(ShotLook.KindOf(shot), shot.Source, shot.Origin, shot.Target, shot.Kind, shot.Roof));
             view.Follow(shot, dt);
         }
-
-        projectiles.Sweep();
     }
 
     public void SyncCages(IReadOnlyList<Cage> flying)
     {
         for (int i = 0; i < flying.Count; i++)
+            cages.Keep(flying[i].Id);
+        cages.Sweep();
+
+        for (int i = 0; i < flying.Count; i++)
         {
             var cage = flying[i];
-            var view = cages.Visit(cage.Id)
+            var view = cages.Find(cage.Id)
                 ?? cages.Add(cage.Id, Launch(ShotKind.Dixi, cage.Source, cage.Origin, cage.Target, word: "", roof: false));
             view.Follow(cage);
         }
-
-        cages.Sweep();
     }
 
     void Landed(ShotView shot)

@@ -24,17 +24,19 @@ sealed class EnemyViews
     public void Sync(IReadOnlyList<Enemy> trolls, float dt)
     {
         for (int i = 0; i < trolls.Count; i++)
+            views.Keep(trolls[i].Id);
+        views.Sweep();
+
+        for (int i = 0; i < trolls.Count; i++)
         {
             var troll = trolls[i];
-            (views.Visit(troll.Id) ?? views.Add(troll.Id, ViewOf(troll))).Animate(dt);
+            (views.Find(troll.Id) ?? views.Add(troll.Id, ViewOf(troll))).Animate(dt);
         }
-
-        views.Sweep();
     }
 
     TrollView ViewOf(Enemy troll)
     {
-        if (spares.Take(troll.Def.id) is not { } spare)
+        if ((spares.Take(troll.Def.id) ?? spares.TakeAny()) is not { } spare)
             return new TrollView(layer, context, troll);
         spare.Reuse(troll);
         return spare;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Game.Host.Catalogue;
@@ -11,10 +12,10 @@ sealed class TrollAnimation
     const float FightFps = 6;
     const float ClimbPace = 0.4f;
 
-    readonly EnemyVisual visual;
     readonly Facing facing;
-    readonly bool eightWays;
-    readonly bool canFight;
+    EnemyVisual visual;
+    bool eightWays;
+    bool canFight;
     Enemy troll;
     float lastDistance;
     float fightClock;
@@ -22,10 +23,8 @@ sealed class TrollAnimation
 
     public TrollAnimation(Enemy troll, EnemyVisual visual, Random random)
     {
-        (this.troll, this.visual) = (troll, visual);
-        (eightWays, canFight) = (visual.HasDirections, visual.HasFight);
         facing = new(troll.Direction, Vector2.UnitX, TurnSpeed);
-        Begin(troll, random);
+        Begin(troll, visual, random);
     }
 
     /// <summary>Seconds of walking at full speed. It starts anywhere, so that neighbours do not march in step.</summary>
@@ -37,10 +36,12 @@ sealed class TrollAnimation
 
     public int Step => (int)(Clock * visual.fps);
 
-    /// <summary>Starts over, for another troll of the same kind.</summary>
-    public void Begin(Enemy troll, Random random)
+    /// <summary>Starts over, for another troll, with the frames of its kind.</summary>
+    [MemberNotNull(nameof(troll), nameof(visual))]
+    public void Begin(Enemy troll, EnemyVisual visual, Random random)
     {
-        this.troll = troll;
+        (this.troll, this.visual) = (troll, visual);
+        (eightWays, canFight) = (visual.HasDirections, visual.HasFight);
         facing.Reset(troll.Direction, Vector2.UnitX);
         (lastDistance, fightClock, sector) = (troll.Distance, 0, TankFrames.TowardsViewer);
         Clock = 5 * random.NextSingle() / MathF.Max(visual.fps, 1);

@@ -36,29 +36,31 @@ sealed class TrollView : Node
     static readonly Vector2 BossBarSize = new(1.5f, 0.27f);
     static readonly Vector2 KingBarSize = new(2.24f, 0.38f);
 
-    readonly EnemyVisual visual;
-    readonly Gait gait;
+    readonly ViewContext context;
     readonly TrollAnimation animation;
     readonly TrollTint tint;
     readonly TrollVoice voice;
     readonly SpriteNode shadow;
     readonly Node body;
     readonly SpriteNode picture;
-    readonly SpriteNode? crown;
     readonly SpriteNode cage;
     readonly SpriteNode? cloud;
     readonly Sprite[] cloudFrames;
     readonly LifeBar bar;
+    EnemyVisual visual;
+    Gait gait;
+    SpriteNode? crown;
     float phase;
     float hangover;
     float gap;
 
     public TrollView(Node layer, ViewContext context, Enemy troll)
-        : base(layer, troll.Def.name is "" ? troll.Def.id : troll.Def.name)
+        : base(layer, NameOf(troll.Def))
     {
+        this.context = context;
         Troll = troll;
         Kind = troll.Def.id;
-        visual = context.Database.Visual(troll.Def.id) is { HasFrames: true } known ? known : StandBy(troll.Def);
+        visual = VisualOf(troll.Def);
         gait = Gait.Of(visual.style);
         phase = NewPhase();
         animation = new TrollAnimation(troll, visual, App.Random);
@@ -78,13 +80,13 @@ sealed class TrollView : Node
         if (cloudFrames is [var first, ..])
             cloud = ViewUtil.Sprite("Dronken wolk", body, first, 0);
 
-        bar = new LifeBar(this, troll.Def.king ? KingBarSize : troll.IsBoss ? BossBarSize : BarSize);
+        bar = new LifeBar(this, BarSizeOf(troll));
     }
 
     public Enemy Troll { get; private set; }
 
     /// <summary>The kind of troll that it can show.</summary>
-    public string Kind { get; }
+    public string Kind { get; private set; }
 
     public Vector2 BodyPosition => Position + body.Position;
 
@@ -124,12 +126,17 @@ sealed class TrollView : Node
         Active = false;
     }
 
-    /// <summary>Shows another troll of its kind as a new view would.</summary>
+    /// <summary>
+    /// Shows another troll as a new view would. One of another kind takes on that kind's picture, size and gait: as the
+    /// waves change their mix, the views of those that went serve those that come.
+    /// </summary>
     public void Reuse(Enemy troll)
     {
         Troll = troll;
+        if (troll.Def.id != Kind)
+            Refit(troll);
         phase = NewPhase();
-        animation.Begin(troll, App.Random);
+        animation.Begin(troll, visual, App.Random);
         tint.Begin(troll);
         voice.Begin(troll);
         (hangover, gap) = (0, 0);
@@ -139,6 +146,29 @@ sealed class TrollView : Node
     }
 
     float NewPhase() => 10 * App.Random.NextSingle();
+
+    /// <summary>Does to its parts what making it for this troll's kind would.</summary>
+    void Refit(Enemy troll)
+    {
+        (Name, Kind) = (NameOf(troll.Def), troll.Def.id);
+        visual = VisualOf(troll.Def);
+        gait = Gait.Of(visual.style);
+        (shadow.Scale, shadow.Color) = (new Vector2(1, 0.68f) * Height * gait.ShadowWidth, gait.ShadowColor);
+        (picture.Sprite, picture.Scale) = (visual.side[0], new Vector2(PictureScale));
+        if (visual.crown)
+            crown ??= ViewUtil.Sprite("Kroon", body, ArtLibrary.Crown, 0);
+        if (crown is not null)
+            (crown.Scale, crown.Active) = (new Vector2(Height * 0.45f), visual.crown);
+        cage.Scale = new Vector2(cage.Sprite!.ScaleForHeight(Height * 1.1f));
+        cage.Position = Up(BodyHeight);
+        bar.Resize(BarSizeOf(troll));
+    }
+
+    static string NameOf(EnemyDef def) => def.name is "" ? def.id : def.name;
+
+    EnemyVisual VisualOf(EnemyDef def) => context.Database.Visual(def.id) is { HasFrames: true } known ? known : StandBy(def);
+
+    static Vector2 BarSizeOf(Enemy troll) => troll.Def.king ? KingBarSize : troll.IsBoss ? BossBarSize : BarSize;
 
     static EnemyVisual StandBy(EnemyDef def) =>
         new() { id = def.id, side = [ArtLibrary.Circle], height = def.radius * 2.4f, anchor = Up(-0.5f) };
@@ -171,7 +201,7 @@ sealed class TrollView : Node
 
     void ShowCrown(int order, float visibility)
     {
-        if (crown is null)
+        if (crown is not { Active: true })
             return;
 
         // It sinks into the hair a little, and seen from the side it sits towards the brow.
