@@ -8,9 +8,16 @@ public sealed partial class Panel
     /// <summary>Each damaged rectangle costs a walk of the tree and an upload, so neighbours are joined until there are this few.</summary>
     const int MostPatches = 8;
 
+    /// <summary>
+    /// A panel that empties for a moment keeps its surfaces and all that it stamped and scaled, or it would make them all again
+    /// when it comes back. One that stays empty longer lets them go.
+    /// </summary>
+    const float KeepWhileEmptySeconds = 3;
+
     readonly Action<SKCanvas, SKRectI> paintArea;
     TreePainter? painter;
     RetainedLayer? layer;
+    float? emptySince;
 
     /// <summary>How many pixels the last drawn frame had to paint anew.</summary>
     public int RepaintedPixels { get; private set; }
@@ -22,10 +29,13 @@ public sealed partial class Panel
         RepaintedPixels = 0;
         if (Root.Visual.TreeBounds.IsEmpty)
         {
-            ReleaseSurfaces();
+            emptySince ??= App.Time.Real;
+            if (App.Time.Real - emptySince > KeepWhileEmptySeconds)
+                ReleaseSurfaces();
             return;
         }
 
+        emptySince = null;
         painter ??= new(fitted.Screen, fitted.Scale);
         painter.Begin(target, onFrame: true);
         foreach (var element in compositor.Direct)

@@ -44,6 +44,8 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         surface.Canvas.DrawSurface(patch.Surface, area.Left, area.Top, Exact, replace);
         surface.Canvas.RestoreToCount(saved);
         frame.DrawCalls++;
+        if (!patch.Kept)
+            patch.Surface.Dispose();
     }
 
     public void Show(List<SKRectI> areas)
@@ -73,6 +75,15 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     Patch PatchFor(SKSizeI area)
     {
         var wanted = new SKSizeI(Step(area.Width), Step(area.Height));
+
+        // Only a repaint of all or most of the layer needs more than the layer's own pixels, and that is rare: at the start, or
+        // when the panel comes back. Kept, such a patch would push out the small ones that come back frame after frame.
+        if ((long)wanted.Width * wanted.Height > (long)size.Width * size.Height)
+        {
+            var once = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            return new Patch(area, once, once.Canvas, Kept: false);
+        }
+
         int best = -1;
         long bestPixels = 2L * wanted.Width * wanted.Height + 1;
         for (int i = patches.Count - 1; i >= 0; i--)
@@ -93,7 +104,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
         // On the CPU, in the machine's own channel order, like the bitmaps that Skia blends quickest.
         var made = SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var fresh = new Patch(wanted, made, made.Canvas);
+        var fresh = new Patch(wanted, made, made.Canvas, Kept: true);
         patches.Add(fresh);
         patchPixels += (long)wanted.Width * wanted.Height;
         while (patches.Count > 1 && (patches.Count > MostPatchSizes || patchPixels > PatchBudget * (long)size.Width * size.Height))
@@ -114,5 +125,5 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         return step;
     }
 
-    readonly record struct Patch(SKSizeI Size, SKSurface Surface, SKCanvas Canvas);
+    readonly record struct Patch(SKSizeI Size, SKSurface Surface, SKCanvas Canvas, bool Kept);
 }

@@ -5,7 +5,10 @@ namespace Tolvane.Game.Ui.Hud;
 /// <summary>The host's messages to the player, oldest first.</summary>
 sealed class MessageList(HudLayout layout)
 {
-    /// <summary>More than can show at once, so that a burst of messages finds a label for each.</summary>
+    /// <summary>
+    /// More than can show at once, so that a burst of messages finds a label for each. Labels are made only while fewer than
+    /// this are spare, and none is dropped, so that all there ever are serve for the rest of the level.
+    /// </summary>
     const int MostSpare = 6;
 
     readonly Element list = layout["messages"];
@@ -14,7 +17,7 @@ sealed class MessageList(HudLayout layout)
     /// The labels of messages that went. Most messages say again what was said before, such as another troll that got through, and
     /// a label that already holds the text has it shaped.
     /// </summary>
-    readonly List<Label> spare = new(MostSpare);
+    readonly List<Label> spare = new(2 * MostSpare);
 
     Shown<int> shownVersion;
 
@@ -39,8 +42,7 @@ sealed class MessageList(HudLayout layout)
     void SetAside(Label label)
     {
         label.Remove();
-        if (spare.Count < MostSpare)
-            spare.Add(label);
+        spare.Add(label);
     }
 
     /// <summary>One that holds the text already, or else a new one until there are enough to choose from.</summary>
