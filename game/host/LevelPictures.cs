@@ -13,6 +13,7 @@ namespace Tolvane.Game.Host;
 /// </summary>
 sealed class LevelPictures(GameApp app, GameDatabase database, GameContent content, LevelSession session)
 {
+    readonly HashSet<string> towerKindsSeen = [];
     (int Waves, int Towers) lookedAt = (-1, -1);
 
     /// <summary>
@@ -51,12 +52,18 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
     {
         if (lookedAt == (session.WavesStarted, session.Towers.Count))
             return;
+
+        if (session.MoreWavesToCome && lookedAt.Waves != session.WavesStarted)
+            app.Prefetch(PagesOf(TrollsOf([session.Wave(session.WavesStarted)]).SelectMany(FramesOf)));
         lookedAt = (session.WavesStarted, session.Towers.Count);
 
-        if (session.MoreWavesToCome)
-            app.Prefetch(PagesOf(TrollsOf([session.Wave(session.WavesStarted)]).SelectMany(FramesOf)));
-        var tanks = session.Towers.SelectMany(tower => database.TowerVisual(tower.Def.id)?.tank ?? []);
-        app.Prefetch(PagesOf(tanks.SelectMany(heading => heading.frames)));
+        // Towers fall and are built again all through a battle, but only a new kind brings new tanks.
+        var towers = session.Towers;
+        for (int i = 0; i < towers.Count; i++)
+        {
+            if (towerKindsSeen.Add(towers[i].Def.id) && database.TowerVisual(towers[i].Def.id)?.tank is [_, ..] tank)
+                app.Prefetch(PagesOf(tank.SelectMany(heading => heading.frames)));
+        }
     }
 
     static IEnumerable<Sprite?> CastOf(GameDatabase database) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tolvane.Core.Life;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
@@ -22,6 +23,9 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
     readonly Random random = parent.App.Random;
     readonly List<Passer> underway = [];
 
+    /// <summary>Those that got across, to cross again when their action comes round: a long battle sees many trains.</summary>
+    readonly List<Passer> across = [];
+
     /// <summary>False when there is no picture to send, or no speed to ever get it off the map again.</summary>
     public bool Start(LifeActionData action)
     {
@@ -29,6 +33,18 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             return false;
         if (look.Frame("idle", LifeDir.E, 0, left: false, LifeTier.Large, out _) is not { } picture)
             return false;
+
+        int resting = across.Count - 1;
+        while (resting >= 0 && across[resting].Action != action)
+            resting--;
+        if (resting >= 0)
+        {
+            var again = across[resting];
+            across.RemoveAt(resting);
+            again.Begin(LineOf(action, again.Track) ?? Crossing(action, again.Track));
+            underway.Add(again);
+            return true;
+        }
 
         float height = look.Data.worldHeight > 0 ? look.Data.worldHeight : UsualHeight;
         var body = new SpriteNode(parent, $"Voorbij: {action.what}") { Sprite = picture, Scale = new(look.FrameScale(height)) };
@@ -38,8 +54,8 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             Order = LifeOrder.Shadows,
             Scale = PlaneShadow,
         };
-        var track = LineOf(action) ?? Crossing(action);
-        underway.Add(new Passer(body, shadow, track, action.speed * LifeMap.PerUnit, onRails: action.what == "trein"));
+        var track = LineOf(action, null) ?? Crossing(action, null);
+        underway.Add(new Passer(action, body, shadow, track, action.speed * LifeMap.PerUnit, onRails: action.what == "trein"));
         return true;
     }
 
@@ -48,42 +64,92 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
         for (int i = underway.Count - 1; i >= 0; i--)
         {
             if (!underway[i].Advance(dt, map))
+            {
+                across.Add(underway[i]);
                 underway.RemoveAt(i);
+            }
         }
     }
 
-    Vector2[]? LineOf(LifeActionData action)
+    /// <param name="reused">The track of a passer that crosses again, filled anew when it is of the right length.</param>
+    Vector2[]? LineOf(LifeActionData action, Vector2[]? reused)
     {
-        if (Array.FindLast(life.lines, line => line.id == action.line) is not { points: { Length: >= 4 } points })
+        if (LineNamed(action.line) is not { points: { Length: >= 4 } points })
             return null;
 
-        Vector2[] track = [.. Enumerable.Range(0, points.Length / 2).Select(i => map.ToDoc(points[2 * i], points[2 * i + 1]))];
+        var track = reused?.Length == points.Length / 2 ? reused : new Vector2[points.Length / 2];
+        for (int i = 0; i < track.Length; i++)
+            track[i] = map.ToDoc(points[2 * i], points[2 * i + 1]);
         if (random.NextSingle() < 0.5f)
             Array.Reverse(track);
         return track;
     }
 
-    Vector2[] Crossing(LifeActionData action)
+    Vector2[] Crossing(LifeActionData action, Vector2[]? reused)
     {
         var heading = LifeMap.Polar(action.what == "trein" ? random.Next(2) * Math.PI : random.NextDouble() * Math.Tau, 1);
         var start = LifeMap.CrossingStart(heading, random.NextSingle());
-        return [start, start + heading * (2 * LifeMap.CrossingReach)];
+        var track = reused?.Length == 2 ? reused : new Vector2[2];
+        (track[0], track[1]) = (start, start + heading * (2 * LifeMap.CrossingReach));
+        return track;
+    }
+
+    /// <summary>The last line of that name, as the life data means it.</summary>
+    LifeLineData? LineNamed(string? id)
+    {
+        for (int i = life.lines.Length - 1; i >= 0; i--)
+        {
+            if (life.lines[i].id == id)
+                return life.lines[i];
+        }
+        return null;
     }
 
     /// <summary>Only a plane has a shadow of its own, and flies above it.</summary>
-    sealed class Passer(SpriteNode body, SpriteNode? shadow, Vector2[] track, float speed, bool onRails)
+    sealed class Passer
     {
-        readonly float wholeLength = track.Zip(track.Skip(1), Vector2.Distance).Sum();
+        readonly SpriteNode body;
+        readonly SpriteNode? shadow;
+        readonly float speed;
+        readonly bool onRails;
+        float wholeLength;
         int leg;
         float alongLeg, travelled;
+
+        public Passer(LifeActionData action, SpriteNode body, SpriteNode? shadow, Vector2[] track, float speed, bool onRails)
+        {
+            (Action, this.body, this.shadow, this.speed, this.onRails) = (action, body, shadow, speed, onRails);
+            Begin(track);
+        }
+
+        public LifeActionData Action { get; }
+
+        public Vector2[] Track { get; private set; }
+
+        /// <summary>Sets off along a track, from its start; one that got across before shows again as if it were new.</summary>
+        [MemberNotNull(nameof(Track))]
+        public void Begin(Vector2[] track)
+        {
+            Track = track;
+            (leg, alongLeg, travelled, wholeLength) = (0, 0, 0, 0);
+            for (int i = 1; i < track.Length; i++)
+                wholeLength += Vector2.Distance(track[i - 1], track[i]);
+            if (!body.Active)
+            {
+                body.Active = true;
+                body.Renew();
+                shadow?.Active = true;
+                shadow?.Renew();
+            }
+        }
 
         /// <summary>False once it has reached the end of its track, and is gone.</summary>
         public bool Advance(float dt, LifeMap map)
         {
             travelled += speed * dt;
-            for (alongLeg += speed * dt; leg < track.Length - 1; leg++)
+            for (alongLeg += speed * dt; leg < Track.Length - 1; leg++)
             {
-                var (from, to) = (track[leg], track[leg + 1]);
+                var (from, to) = (Track[leg], Track[leg + 1]);
                 float length = Vector2.Distance(from, to);
                 if (alongLeg < length)
                 {
@@ -93,8 +159,8 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
                 alongLeg -= length;
             }
 
-            body.Destroy();
-            shadow?.Destroy();
+            body.Active = false;
+            shadow?.Active = false;
             return false;
         }
 

@@ -76,7 +76,14 @@ public sealed class MapLifeTests : IDisposable
         Assert.InRange(Vector2.Distance(train.Position, new(train.FlipX ? 10 : -10, -10)), 0, 0.2f);
 
         test.Run(3.1f);
-        Assert.True(train.IsDestroyed);
+        Assert.False(train.IsActiveInScene);
+
+        // The next troll sends the same train again, from the start of the line.
+        test.Session.SpawnTroll("trolletje", "loop");
+        test.Run(1);
+        Assert.Same(train, Find<SpriteNode>("Voorbij: trein"));
+        Assert.True(train.IsActiveInScene);
+        Assert.InRange(Vector2.Distance(train.Position, new(train.FlipX ? 10 : -10, -10)), 0, 0.2f);
     }
 
     [Fact]
