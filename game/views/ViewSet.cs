@@ -11,6 +11,9 @@ sealed class ViewSet<TView>(Action<TView> remove) where TView : class
     readonly Dictionary<int, TView> views = [];
     readonly HashSet<int> seen = [];
 
+    /// <summary>Those marked before the sweep that have no view yet.</summary>
+    int newcomers;
+
     public TView? Find(int id) => views.GetValueOrDefault(id);
 
     /// <summary>Marks the entity as still there; null when it has no view yet.</summary>
@@ -21,13 +24,18 @@ sealed class ViewSet<TView>(Action<TView> remove) where TView : class
     }
 
     /// <summary>Marks the entity as still there, so that the next sweep leaves its view.</summary>
-    public void Keep(int id) => seen.Add(id);
+    public void Keep(int id)
+    {
+        if (seen.Add(id) && !views.ContainsKey(id))
+            newcomers++;
+    }
 
     public TView Add(int id, TView view) => views[id] = view;
 
     public void Sweep()
     {
-        if (views.Count > seen.Count)
+        // Unless some view's entity went unseen, the views and those seen with one are as many.
+        if (views.Count > seen.Count - newcomers)
         {
             foreach (var (id, view) in views)
             {
@@ -37,5 +45,6 @@ sealed class ViewSet<TView>(Action<TView> remove) where TView : class
         }
 
         seen.Clear();
+        newcomers = 0;
     }
 }

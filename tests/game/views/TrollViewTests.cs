@@ -153,6 +153,39 @@ public sealed class TrollViewTests : IDisposable
     }
 
     [Fact]
+    public void A_troll_of_another_kind_in_the_view_of_one_that_went_looks_as_a_new_view_of_its_kind_would()
+    {
+        var small = scene.AddTroll(visual: new() { side = [Picture("zij")], height = 1 });
+        scene.Run();
+        var view = Assert.Single(Views);
+
+        // In one frame the small one goes and a flying king comes: the view that went is there to serve him.
+        scene.Trolls.Remove(small);
+        var king = scene.AddTroll(visual: new() { side = [Picture("rug")], height = 3, crown = true, style = "Fly" });
+        (king.Def.king, king.Hp) = (true, 4);
+        scene.Run();
+        Assert.Same(view, Assert.Single(Views));
+
+        var likeHim = scene.Another(king);
+        likeHim.Hp = 4;
+        scene.Trolls.Add(likeHim);
+        scene.Run();
+        var made = Assert.Single(Views, other => other != view);
+        Assert.Equal(Look(made), Look(view));
+    }
+
+    IEnumerable<Node> Views => scene.App.Scene.Children.Where(node => node.Active && node.Descendants<Node>().Any(part => part.Name == "Trol"));
+
+    /// <summary>All of a view but where its body bobs, which each troll does in a rhythm of its own.</summary>
+    static string[] Look(Node view) =>
+    [
+        view.Name,
+        .. view.Descendants<Node>().Where(part => part.Name != "Lijf").Select(part => part is SpriteNode sprite
+            ? $"{sprite.Name} {sprite.Active} {sprite.Sprite?.Name} {sprite.Scale} {sprite.Color} {(sprite.Parent == view || sprite.Parent?.Name == "Levensbalk" ? sprite.Position : "")}"
+            : $"{part.Name} {part.Active}"),
+    ];
+
+    [Fact]
     public void Trolls_and_shots_that_come_and_go_make_no_garbage_once_there_are_views_to_spare()
     {
         var tower = scene.AddTower(new());
