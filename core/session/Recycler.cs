@@ -8,11 +8,15 @@ namespace Tolvane.Core.Session;
 /// after it, and by the host until it has read the frame's events. So it is retired first, freed only when the host
 /// clears the events and nothing in the level holds it, and only then used again.
 /// </summary>
-sealed class Recycler<T>(Func<T, bool>? reusable = null) where T : class
+/// <param name="room">
+/// How many it holds before its lists grow. Several times the busiest shipped wave, so that a battle does not leave the
+/// smaller lists behind as it grows.
+/// </param>
+sealed class Recycler<T>(Func<T, bool>? reusable = null, int room = 256) where T : class
 {
     readonly Func<T, bool>? reusable = reusable;
-    readonly List<T> retired = [];
-    readonly Stack<T> free = [];
+    readonly List<T> retired = new(room);
+    readonly Stack<T> free = new(room);
 
     public ReadOnlySpan<T> Retired => CollectionsMarshal.AsSpan(retired);
 

@@ -12,6 +12,12 @@ public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeS
 /// <summary>Draws the scene and the overlays on a canvas: collect what is in view, sort, batch, submit.</summary>
 sealed class Renderer : IDisposable
 {
+    /// <summary>
+    /// Room for twice a late battle's 3,500 pictures from the start: lists that grew with the battle would leave their smaller
+    /// selves behind, all through its first minute.
+    /// </summary>
+    const int DrawablesAhead = 8192;
+
     /// <summary>On the CPU the mipmaps live in Skia's cache, which must hold those of every page in view.</summary>
     const long MipmapCacheBytes = 256L << 20;
 
@@ -20,8 +26,8 @@ sealed class Renderer : IDisposable
     readonly BatchPlanner planner = new();
     readonly TriangleBatch batch;
     readonly OverlayCanvas overlayCanvas;
-    readonly List<Drawable> visible = [];
-    readonly List<long> sortKeys = [];
+    readonly List<Drawable> visible = new(DrawablesAhead);
+    readonly List<long> sortKeys = new(DrawablesAhead);
     readonly float worldScale;
     SKSurface? world;
     DrawView view;
