@@ -26,18 +26,20 @@ sealed class RunnerView : Node
     float clock;
 
     public RunnerView(Node layer, Runner runner, RunnerVisual visual, AudioDirector? audio)
-        : base(layer, $"Renner {visual.id}")
+        : base(layer, NameOf(visual))
     {
         (this.runner, Visual, this.audio) = (runner, visual, audio);
         Position = runner.Position;
         facing = new Facing(runner.Direction, -Vector2.UnitX, TurnSpeed);
-        shadow = ViewUtil.Shadow(this, new Vector2(0.8f, 0.55f) * visual.height);
-        picture = ViewUtil.Sprite("Renner", this, visual.side[0], 0, visual.height / visual.frameHeight);
+        shadow = ViewUtil.Shadow(this, ShadowSize(visual));
+        picture = ViewUtil.Sprite("Renner", this, visual.side[0], 0, PictureScale(visual));
         Shout();
     }
 
     /// <summary>The look that it shows.</summary>
-    public RunnerVisual Visual { get; }
+    public RunnerVisual Visual { get; private set; }
+
+    public static string NameOf(RunnerVisual visual) => $"Renner {visual.id}";
 
     public void Animate(float dt)
     {
@@ -69,9 +71,16 @@ sealed class RunnerView : Node
         Active = false;
     }
 
-    /// <summary>Shows another runner as a new view would.</summary>
-    public void Reuse(Runner runner)
+    /// <summary>Shows another runner as a new view would, in this look, which may be another than it had.</summary>
+    public void Reuse(Runner runner, RunnerVisual visual, string name)
     {
+        if (visual != Visual)
+        {
+            (Visual, Name) = (visual, name);
+            shadow.Scale = ShadowSize(visual);
+            (picture.Sprite, picture.Scale) = (visual.side[0], new Vector2(PictureScale(visual)));
+        }
+
         this.runner = runner;
         Position = runner.Position;
         facing.Reset(runner.Direction, -Vector2.UnitX);
@@ -80,6 +89,10 @@ sealed class RunnerView : Node
         Renew();
         Shout();
     }
+
+    static Vector2 ShadowSize(RunnerVisual visual) => new Vector2(0.8f, 0.55f) * visual.height;
+
+    static float PictureScale(RunnerVisual visual) => visual.height / visual.frameHeight;
 
     void Shout()
     {

@@ -15,6 +15,9 @@ sealed class RunnerViews
     readonly ViewSet<RunnerView> views;
     readonly Spares<RunnerVisual, RunnerView> spares = new();
 
+    /// <summary>The name of a view in each look, made once.</summary>
+    readonly Dictionary<RunnerVisual, string> names = [];
+
     public RunnerViews(Node layer, ViewContext context)
     {
         (this.layer, this.context) = (layer, context);
@@ -46,9 +49,12 @@ sealed class RunnerViews
     RunnerView ViewOf(Runner runner)
     {
         var visual = VisualOf(runner);
-        if (spares.Take(visual) is not { } spare)
+        if ((spares.Take(visual) ?? spares.TakeAny()) is not { } spare)
             return new RunnerView(layer, runner, visual, context.Audio);
-        spare.Reuse(runner);
+
+        if (!names.TryGetValue(visual, out string? name))
+            names[visual] = name = RunnerView.NameOf(visual);
+        spare.Reuse(runner, visual, name);
         return spare;
     }
 

@@ -17,7 +17,7 @@ public sealed class RunnerAndPuddleTests : IDisposable
     [Fact]
     public void A_runner_leans_into_his_push_faces_the_viewer_going_down_and_screams_once()
     {
-        scene.Database.runnerVisuals = [new() { side = [Picture("ander")] }, new() { side = [Picture("zij")], front = [Picture("voor")] }];
+        scene.Database.runnerVisuals = [new() { side = [Picture("ander")], height = 2 }, new() { side = [Picture("zij")], front = [Picture("voor")] }];
         var views = new RunnerViews(scene.App.Scene, scene.Context);
         var runner = new Runner { Source = scene.AddTower(new()), Route = Road, Variant = 3, Pushing = true };
         (string, bool, float) Heading(float x, float y)
@@ -41,6 +41,14 @@ public sealed class RunnerAndPuddleTests : IDisposable
         runner.Alive = false;
         views.Sync([runner], 1);
         Assert.Empty(scene.App.Scene.Shown<Node>("Renner"));
+
+        // The next runner looks otherwise, and runs in the view of the one who went, at his own size.
+        var went = Assert.Single(scene.App.Scene.Children.OfType<RunnerView>());
+        var next = new Runner { Id = 1, Source = runner.Source, Route = Road, Variant = 2, Direction = Vector2.UnitX };
+        views.Sync([next], 1);
+        Assert.Same(went, Assert.Single(scene.App.Scene.Children.OfType<RunnerView>()));
+        var picture = scene.Sprite("Renner");
+        Assert.Equal(("ander", 2f), (picture.Sprite!.Name, picture.Sprite.Size.Y * picture.Scale.Y));
     }
 
     [Fact]
