@@ -8,12 +8,18 @@ sealed class Spares<TKind, TView>
     where TKind : notnull
     where TView : class
 {
+    /// <summary>
+    /// Room for the views of a kind that may go in a moment, so that the piles do not grow, and leave smaller ones behind, as the
+    /// mix of a battle shifts.
+    /// </summary>
+    const int Room = 64;
+
     readonly Dictionary<TKind, Stack<TView>> byKind = [];
 
     public void Add(TKind kind, TView view)
     {
         if (!byKind.TryGetValue(kind, out var views))
-            byKind[kind] = views = new Stack<TView>();
+            byKind[kind] = views = new Stack<TView>(Room);
         views.Push(view);
     }
 

@@ -19,8 +19,11 @@ sealed class ShotViews
     readonly ViewSet<ShotView> projectiles;
     readonly ViewSet<ShotView> cages;
 
-    /// <summary>Every shot is one picture, so any that has landed can fly again as any other.</summary>
-    readonly Stack<ShotView> spares = [];
+    /// <summary>
+    /// Every shot is one picture, so any that has landed can fly again as any other. Room for as many as a late battle lands at
+    /// once, so that the pile does not grow with it.
+    /// </summary>
+    readonly Stack<ShotView> spares = new(256);
 
     public ShotViews(Node layer, ViewContext context, TowerViews towers, EnemyViews enemies)
     {
