@@ -1,5 +1,5 @@
-using NVorbis;
 using Tolvane.Engine.App;
+using Tolvane.Engine.Audio.Vorbis;
 
 namespace Tolvane.Engine.Audio;
 
@@ -154,7 +154,7 @@ public sealed class AudioClip
     {
         try
         {
-            using var reader = new VorbisReader(path);
+            using var reader = new VorbisDecoder(path);
             short[] decoded = new short[checked(Header.Frames * Header.Channels)];
             float[] chunk = new float[DecodeChunk];
             int filled = 0;

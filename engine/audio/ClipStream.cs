@@ -1,4 +1,4 @@
-using NVorbis;
+using Tolvane.Engine.Audio.Vorbis;
 
 namespace Tolvane.Engine.Audio;
 
@@ -31,7 +31,10 @@ sealed class ClipStream : IThreadPoolWorkItem
     /// <summary>The blocks to decode, the most urgent first.</summary>
     readonly List<int> wanted = new(MostHeld);
 
-    VorbisReader? reader;
+    /// <summary>Made once: a method group would make a delegate at every call.</summary>
+    readonly Predicate<int> holds;
+
+    VorbisDecoder? reader;
     float[]? chunk;
 
     /// <summary>While set, the reader is in use outside the gate: only the pool thread that took it may touch it.</summary>
@@ -54,6 +57,7 @@ sealed class ClipStream : IThreadPoolWorkItem
     {
         (this.clip, Gate, this.path, this.header, this.decodesInBackground) = (clip, gate, path, header, decodesInBackground);
         Blocks = (header.Frames + BlockFrames - 1) / BlockFrames;
+        holds = Holds;
     }
 
     /// <summary>The clip's own lock: a voice holds it while it reads a block.</summary>
@@ -63,6 +67,9 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     /// <summary>The clip's very first frame, on which a loop glides from its last one; known once the file is open.</summary>
     public Vector2 FirstFrame { get; private set; }
+
+    /// <summary>The bytes that decoding has allocated so far, on whichever thread it ran: none once the file is open.</summary>
+    public long BytesMade { get; private set; }
 
     /// <summary>How many blocks have been decoded so far: once a time round, when all goes well.</summary>
     public int BlocksDecoded { get; private set; }
@@ -130,16 +137,18 @@ sealed class ClipStream : IThreadPoolWorkItem
     /// <summary>Decodes what is wanted, on a pool thread, until nothing is.</summary>
     public void Execute()
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         while (true)
         {
             int index, startedIn;
             short[] buffer;
             lock (Gate)
             {
-                wanted.RemoveAll(Holds);
+                wanted.RemoveAll(holds);
                 if (wanted.Count == 0 || clip.State is not (LoadState.Loading or LoadState.Loaded))
                 {
                     scheduled = false;
+                    BytesMade += GC.GetAllocatedBytesForCurrentThread() - before;
                     return;
                 }
 
@@ -174,6 +183,7 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     short[]? DecodeHere(int index)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             var samples = Decode(index, TakeBuffer());
@@ -184,6 +194,10 @@ sealed class ClipStream : IThreadPoolWorkItem
         {
             Fail(error);
             return null;
+        }
+        finally
+        {
+            BytesMade += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
@@ -202,7 +216,16 @@ sealed class ClipStream : IThreadPoolWorkItem
         return null;
     }
 
-    bool Holds(int index) => Array.Exists(held, block => block.Samples is not null && block.Index == index);
+    bool Holds(int index)
+    {
+        foreach (var block in held)
+        {
+            if (block.Samples is not null && block.Index == index)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The array of a block that was dropped, or a new one. The gate is held.</summary>
     short[] TakeBuffer()
@@ -253,18 +276,17 @@ sealed class ClipStream : IThreadPoolWorkItem
     }
 
     /// <summary>
-    /// Reads one block from the file. Only the one who holds the reader calls this. The decoder's own seeking can land a few
-    /// hundred frames off, or not come back at all, so the reader only goes forward: to go back, the file is opened anew.
+    /// Reads one block from the file. Only the one who holds the reader calls this. The reader only goes forward, or back
+    /// to the start, and keeps its buffers when it does: decoding as the clip plays makes no garbage.
     /// </summary>
     short[] Decode(int index, short[] samples)
     {
         int channels = header.Channels, start = index * BlockFrames;
         int frames = Math.Min(BlockFrames + 1, header.Frames - start);
-        if (reader is null || readerAt > start + 1)
-        {
-            CloseReader();
+        if (reader is null)
             reader = Open();
-        }
+        else if (readerAt > start + 1)
+            Rewind(reader);
 
         int filled = 0;
         if (readerAt == start + 1)
@@ -303,17 +325,15 @@ sealed class ClipStream : IThreadPoolWorkItem
         return count;
     }
 
-    VorbisReader Open()
+    VorbisDecoder Open()
     {
-        var opened = new VorbisReader(path);
+        var opened = new VorbisDecoder(path);
         try
         {
+            if (opened.Channels != header.Channels)
+                throw new InvalidDataException("de kanalen kloppen niet met de kop");
             chunk = new float[AudioClip.DecodeChunk];
-            if (opened.ReadSamples(chunk, 0, header.Channels) < header.Channels)
-                throw new InvalidDataException("er staat geen geluid in");
-            lastRead = new Vector2(AudioClip.ToSample(chunk[0]), AudioClip.ToSample(chunk[header.Channels - 1]));
-            FirstFrame = lastRead;
-            readerAt = 1;
+            Rewind(opened);
             return opened;
         }
         catch
@@ -321,6 +341,17 @@ sealed class ClipStream : IThreadPoolWorkItem
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Goes back to the first frame, and reads it.</summary>
+    void Rewind(VorbisDecoder opened)
+    {
+        opened.Rewind();
+        if (opened.ReadSamples(chunk!, 0, header.Channels) < header.Channels)
+            throw new InvalidDataException("er staat geen geluid in");
+        lastRead = new Vector2(AudioClip.ToSample(chunk![0]), AudioClip.ToSample(chunk[header.Channels - 1]));
+        FirstFrame = lastRead;
+        readerAt = 1;
     }
 
     void CloseReader()

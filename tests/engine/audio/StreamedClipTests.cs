@@ -84,6 +84,44 @@ public sealed class StreamedClipTests
         }
     }
 
+    /// <summary>
+    /// A collection that another test sets off can cost a round some bytes of the runtime's own bookkeeping, so the best of
+    /// a few rounds counts; what decoding itself makes would show in every round.
+    /// </summary>
+    [Fact]
+    public void Once_its_file_is_open_a_looping_song_is_decoded_ahead_without_garbage()
+    {
+        using var host = TestEngine.Start();
+        var clip = new AudioClip(Song, host.App.Log, loadsInBackground: true, streamed: true);
+        var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
+        var stream = clip.Stream!;
+        clip.Load();
+        Assert.True(SpinWait.SpinUntil(() => clip.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+        source.Play();
+
+        PlayRound();
+        long opened = stream.BytesMade;
+        int decoded = stream.BlocksDecoded;
+        var rounds = Enumerable.Range(0, Garbage.Tries).Select(_ => PlayRound()).ToArray();
+
+        Assert.InRange(opened, 1, long.MaxValue);
+        Assert.InRange(stream.BlocksDecoded - decoded, Garbage.Tries * stream.Blocks, Garbage.Tries * stream.Blocks + 2);
+        Assert.Equal(0, rounds.Min());
+
+        long PlayRound()
+        {
+            long before = stream.BytesMade;
+            host.Recording = [];
+            for (float played = 0; played < clip.Length / source.Pitch; played += HeadlessHost.FrameSeconds)
+            {
+                host.Frame();
+                Assert.True(SpinWait.SpinUntil(() => !stream.Busy, TimeSpan.FromSeconds(5)));
+            }
+
+            return stream.BytesMade - before;
+        }
+    }
+
     [Theory]
     [InlineData(200, false)] // in the setup of the decoder
     [InlineData(200, true)]
