@@ -26,6 +26,7 @@ sealed class ClipStream : IThreadPoolWorkItem
     readonly string path;
     readonly OggHeader header;
     readonly bool decodesInBackground;
+    readonly StreamShelf shelf;
     readonly Block[] held = new Block[MostHeld];
 
     /// <summary>The blocks to decode, the most urgent first.</summary>
@@ -35,7 +36,6 @@ sealed class ClipStream : IThreadPoolWorkItem
     readonly Predicate<int> holds;
 
     VorbisDecoder? reader;
-    float[]? chunk;
 
     /// <summary>While set, the reader is in use outside the gate: only the pool thread that took it may touch it.</summary>
     bool readerTaken;
@@ -53,9 +53,10 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     Vector2 lastRead;
 
-    public ClipStream(AudioClip clip, Lock gate, string path, OggHeader header, bool decodesInBackground)
+    public ClipStream(AudioClip clip, Lock gate, string path, OggHeader header, bool decodesInBackground, StreamShelf shelf)
     {
         (this.clip, Gate, this.path, this.header, this.decodesInBackground) = (clip, gate, path, header, decodesInBackground);
+        this.shelf = shelf;
         Blocks = (header.Frames + BlockFrames - 1) / BlockFrames;
         holds = Holds;
     }
@@ -123,10 +124,13 @@ sealed class ClipStream : IThreadPoolWorkItem
         return samples;
     }
 
-    /// <summary>Drops the blocks and closes the file. The gate is held.</summary>
+    /// <summary>Drops the blocks and puts the decoder away, for the next clip. The gate is held.</summary>
     public void Drop()
     {
         round++;
+        foreach (var block in held)
+            shelf.PutBlock(block.Samples);
+        shelf.PutBlock(spare);
         Array.Clear(held);
         wanted.Clear();
         spare = null;
@@ -164,7 +168,7 @@ sealed class ClipStream : IThreadPoolWorkItem
             }
             catch (Exception thrown)
             {
-                // The decoder has no error type of its own: a damaged file can make it throw anything.
+                // Besides what it finds wrong, a damaged file can make the decoder step out of an array.
                 error = thrown;
             }
 
@@ -172,7 +176,10 @@ sealed class ClipStream : IThreadPoolWorkItem
             {
                 readerTaken = false;
                 if (startedIn != round)
+                {
+                    shelf.PutBlock(buffer);
                     CloseReader();
+                }
                 else if (error is not null)
                     Fail(error);
                 else
@@ -230,7 +237,7 @@ sealed class ClipStream : IThreadPoolWorkItem
     /// <summary>The array of a block that was dropped, or a new one. The gate is held.</summary>
     short[] TakeBuffer()
     {
-        var buffer = spare ?? new short[(BlockFrames + 1) * header.Channels];
+        var buffer = spare ?? shelf.TakeBlock((BlockFrames + 1) * header.Channels);
         spare = null;
         return buffer;
     }
@@ -271,6 +278,7 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     void Fail(Exception error)
     {
+        CloseReader(failed: true);
         Drop();
         clip.Fail(error);
     }
@@ -296,18 +304,14 @@ sealed class ClipStream : IThreadPoolWorkItem
             filled = 1;
         }
 
-        while (readerAt < start && Read(Math.Min(chunk!.Length, (start - readerAt) * channels)) > 0)
+        // Frames before the block are read into it too, to be overwritten.
+        while (readerAt < start && Read(samples.AsSpan(0, Math.Min(samples.Length, (start - readerAt) * channels))) > 0)
         {
         }
 
         int count;
-        while (readerAt >= start && filled < frames && (count = Read(Math.Min(chunk!.Length, (frames - filled) * channels))) > 0)
-        {
-            var decoded = samples.AsSpan(filled * channels, count);
-            for (int i = 0; i < count; i++)
-                decoded[i] = AudioClip.ToSample(chunk[i]);
+        while (readerAt >= start && filled < frames && (count = Read(samples.AsSpan(filled * channels, (frames - filled) * channels))) > 0)
             filled += count / channels;
-        }
 
         if (filled == 0)
             throw new InvalidDataException("er staat geen geluid in");
@@ -317,22 +321,21 @@ sealed class ClipStream : IThreadPoolWorkItem
         return samples;
     }
 
-    /// <summary>Reads samples into the chunk, and gives how many.</summary>
-    int Read(int samples)
+    /// <summary>Reads samples, and gives how many.</summary>
+    int Read(Span<short> samples)
     {
-        int count = reader!.ReadSamples(chunk!, 0, samples);
+        int count = reader!.ReadSamples(samples);
         readerAt += count / header.Channels;
         return count;
     }
 
     VorbisDecoder Open()
     {
-        var opened = new VorbisDecoder(path);
+        var opened = shelf.TakeDecoder(path) ?? new VorbisDecoder(path);
         try
         {
             if (opened.Channels != header.Channels)
                 throw new InvalidDataException("de kanalen kloppen niet met de kop");
-            chunk = new float[AudioClip.DecodeChunk];
             Rewind(opened);
             return opened;
         }
@@ -347,17 +350,22 @@ sealed class ClipStream : IThreadPoolWorkItem
     void Rewind(VorbisDecoder opened)
     {
         opened.Rewind();
-        if (opened.ReadSamples(chunk!, 0, header.Channels) < header.Channels)
+        Span<short> first = stackalloc short[header.Channels];
+        if (opened.ReadSamples(first) < first.Length)
             throw new InvalidDataException("er staat geen geluid in");
-        lastRead = new Vector2(AudioClip.ToSample(chunk![0]), AudioClip.ToSample(chunk[header.Channels - 1]));
+        lastRead = new Vector2(first[0], first[^1]);
         FirstFrame = lastRead;
         readerAt = 1;
     }
 
-    void CloseReader()
+    /// <summary>Puts the decoder away; one that failed is closed, as it may be anywhere in its file.</summary>
+    void CloseReader(bool failed = false)
     {
-        reader?.Dispose();
-        (reader, chunk) = (null, null);
+        if (reader is not null && !failed)
+            shelf.PutDecoder(path, reader);
+        else
+            reader?.Dispose();
+        reader = null;
     }
 
     record struct Block(int Index, short[]? Samples, long Used);

@@ -29,7 +29,7 @@ sealed class VorbisDecoder : IDisposable
     long framesOut;
 
     public VorbisDecoder(string path)
-        : this(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1 << 16))
+        : this(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 4096))
     {
     }
 
@@ -62,18 +62,24 @@ sealed class VorbisDecoder : IDisposable
 
     public int SampleRate => setup.SampleRate;
 
-    /// <summary>Fills the buffer with samples, the channels in turn, and gives how many; fewer only at the end.</summary>
-    public int ReadSamples(float[] buffer, int offset, int count)
+    /// <summary>Fills the span with samples, the channels in turn, and gives how many; fewer only at the end.</summary>
+    public int ReadSamples(Span<float> samples)
     {
-        count -= count % Channels;
         int filled = 0;
-        while (filled < count)
+        for (ReadOnlySpan<float> ready; !(ready = Ready(samples.Length - filled)).IsEmpty; filled += ready.Length)
+            ready.CopyTo(samples[filled..]);
+        return filled;
+    }
+
+    /// <summary>As <see cref="ReadSamples(Span{float})"/>, in 16 bits.</summary>
+    public int ReadSamples(Span<short> samples)
+    {
+        int filled = 0;
+        for (ReadOnlySpan<float> ready; !(ready = Ready(samples.Length - filled)).IsEmpty; filled += ready.Length)
         {
-            if (readyAt == readyEnd && !DecodePacket())
-                break;
-            int take = Math.Min(count - filled, readyEnd - readyAt);
-            ready.AsSpan(readyAt, take).CopyTo(buffer.AsSpan(offset + filled));
-            (readyAt, filled) = (readyAt + take, filled + take);
+            var into = samples.Slice(filled, ready.Length);
+            for (int i = 0; i < ready.Length; i++)
+                into[i] = AudioClip.ToSample(ready[i]);
         }
 
         return filled;
@@ -87,6 +93,20 @@ sealed class VorbisDecoder : IDisposable
     }
 
     public void Dispose() => pages.Dispose();
+
+    /// <summary>Up to so many of the samples that are ready, whole frames only, decoding more when none are; none at the end.</summary>
+    ReadOnlySpan<float> Ready(int most)
+    {
+        while (readyAt == readyEnd)
+        {
+            if (!DecodePacket())
+                return [];
+        }
+
+        int count = Math.Min(most - most % Channels, readyEnd - readyAt);
+        readyAt += count;
+        return ready.AsSpan(readyAt - count, count);
+    }
 
     /// <summary>Decodes the next packet into the frames that are ready; false at the end of the stream.</summary>
     bool DecodePacket()

@@ -9,6 +9,8 @@ public sealed class VorbisDecoderTests
     /// <summary>Far below what a 16-bit sample can tell apart: only the rounding of the arithmetic may differ.</summary>
     const float Tolerance = 1e-5f;
 
+    const int Chunk = 8192;
+
     static readonly string Song = Path.Combine(Repository.Fixture("engine"), "song.ogg");
 
     static IEnumerable<string> AllFiles => Directory.EnumerateFiles(Repository.Assets, "*.ogg", SearchOption.AllDirectories)
@@ -43,9 +45,9 @@ public sealed class VorbisDecoderTests
     public void After_the_first_seconds_decoding_on_and_over_again_makes_no_garbage_and_sounds_the_same(string path)
     {
         using var decoder = new VorbisDecoder(path);
-        var buffer = new float[AudioClip.DecodeChunk];
+        var buffer = new float[Chunk];
         var start = new float[decoder.SampleRate * decoder.Channels];
-        decoder.ReadSamples(start, 0, start.Length);
+        decoder.ReadSamples(start);
         Read(decoder, buffer, seconds: 1);
 
         var again = new float[start.Length];
@@ -53,7 +55,7 @@ public sealed class VorbisDecoderTests
         {
             Read(decoder, buffer, seconds: 20);
             decoder.Rewind();
-            decoder.ReadSamples(again, 0, again.Length);
+            decoder.ReadSamples(again);
         });
 
         Assert.Equal(0, bytes);
@@ -71,8 +73,8 @@ public sealed class VorbisDecoderTests
         Assert.Throws<InvalidDataException>(() =>
         {
             using var decoder = new VorbisDecoder(new MemoryStream(damaged));
-            var buffer = new float[AudioClip.DecodeChunk];
-            while (decoder.ReadSamples(buffer, 0, buffer.Length) > 0)
+            var buffer = new float[Chunk];
+            while (decoder.ReadSamples(buffer) > 0)
             {
             }
         });
@@ -82,7 +84,7 @@ public sealed class VorbisDecoderTests
     {
         for (long left = (long)(seconds * decoder.SampleRate * decoder.Channels); left > 0;)
         {
-            int count = decoder.ReadSamples(buffer, 0, (int)Math.Min(buffer.Length, left));
+            int count = decoder.ReadSamples(buffer.AsSpan(0, (int)Math.Min(buffer.Length, left)));
             left = count == 0 ? 0 : left - count;
         }
     }
@@ -91,7 +93,7 @@ public sealed class VorbisDecoderTests
     {
         using var decoder = new VorbisDecoder(path);
         channels = decoder.Channels;
-        return ReadAll((buffer, count) => decoder.ReadSamples(buffer, 0, count));
+        return ReadAll((buffer, count) => decoder.ReadSamples(buffer.AsSpan(0, count)));
     }
 
     static float[] ReferenceSamples(string path)
@@ -103,7 +105,7 @@ public sealed class VorbisDecoderTests
     static float[] ReadAll(Func<float[], int, int> read)
     {
         var samples = new List<float>();
-        var buffer = new float[AudioClip.DecodeChunk];
+        var buffer = new float[Chunk];
         for (int count; (count = read(buffer, buffer.Length)) > 0;)
             samples.AddRange(buffer.AsSpan(0, count));
         return [.. samples];
