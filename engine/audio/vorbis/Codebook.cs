@@ -11,7 +11,10 @@ sealed class Codebook
     const int FastBits = 10;
     const uint Sync = 0x564342;
 
-    readonly short[] fast = new short[1 << FastBits];
+    /// <summary>The entry of every code up to its longest or <see cref="FastBits"/>, by as many bits as that, first bit lowest.</summary>
+    readonly short[] fast;
+
+    readonly int fastMask;
     readonly byte[] lengths;
 
     /// <summary>The codes longer than the fast table, first bit highest and left-aligned, in rising order.</summary>
@@ -19,7 +22,16 @@ sealed class Codebook
 
     readonly int[] longEntries;
     readonly int single = -1;
+
+    /// <summary>
+    /// The values of a book that lists them entry by entry; for a lattice, the values along one side of it, from which
+    /// an entry's vector is worked out when it is asked for, as the whole lattice can take hundreds of kilobytes.
+    /// </summary>
     readonly float[]? values;
+
+    readonly bool lattice;
+    readonly bool sequence;
+    readonly float[] vector = [];
 
     public Codebook(BitReader bits)
     {
@@ -28,10 +40,14 @@ sealed class Codebook
         Dimensions = bits.ReadInt(16);
         int entries = bits.ReadInt(24);
         lengths = ReadLengths(bits, entries);
-        (longCodes, longEntries) = AssignCodes(out single);
-        values = ReadValues(bits, entries);
+        int fastBits = Math.Min(FastBits, lengths.Length == 0 ? 0 : lengths.Max());
+        (fast, fastMask) = (new short[1 << fastBits], (1 << fastBits) - 1);
+        (longCodes, longEntries) = AssignCodes(fastBits, out single);
+        values = ReadValues(bits, entries, out lattice, out sequence);
         if (bits.Ended || Dimensions == 0 && values is not null)
             throw new InvalidDataException("kapot codeboek");
+        if (values is not null)
+            vector = new float[Dimensions];
     }
 
     public int Dimensions { get; }
@@ -48,7 +64,7 @@ sealed class Codebook
         }
 
         uint ahead = bits.Peek(32);
-        int entry = fast[ahead & ((1 << FastBits) - 1)];
+        int entry = fast[ahead & fastMask];
         if (entry < 0)
             entry = FindLong(ahead);
         if (entry < 0)
@@ -57,8 +73,22 @@ sealed class Codebook
         return bits.Ended ? -1 : entry;
     }
 
-    /// <summary>The values of an entry of a vector book.</summary>
-    public ReadOnlySpan<float> Vector(int entry) => values.AsSpan(entry * Dimensions, Dimensions);
+    /// <summary>The values of an entry of a vector book, good until the next call.</summary>
+    public ReadOnlySpan<float> Vector(int entry)
+    {
+        float last = 0;
+        int side = values!.Length, divisor = 1;
+        for (int i = 0; i < vector.Length; i++)
+        {
+            float value = (lattice ? values[entry / divisor % side] : values[entry * vector.Length + i]) + last;
+            vector[i] = value;
+            if (sequence)
+                last = value;
+            divisor *= side;
+        }
+
+        return vector;
+    }
 
     int FindLong(uint ahead)
     {
@@ -112,7 +142,7 @@ sealed class Codebook
     /// Gives each used entry, in order, the lowest code of its length that is still free, and fills the fast table. A book
     /// of one entry reads that entry from its length in bits.
     /// </summary>
-    (uint[] Codes, int[] Entries) AssignCodes(out int only)
+    (uint[] Codes, int[] Entries) AssignCodes(int fastBits, out int only)
     {
         Array.Fill(fast, (short)-1);
         var codes = new List<(uint Code, int Entry)>();
@@ -147,7 +177,7 @@ sealed class Codebook
                     free[below] = code + (1u << (32 - below));
             }
 
-            if (length <= FastBits)
+            if (length <= fastBits)
             {
                 for (uint index = ReverseBits(code); index < fast.Length; index += 1u << length)
                     fast[index] = (short)entry;
@@ -162,9 +192,10 @@ sealed class Codebook
         return ([.. codes.Select(code => code.Code)], [.. codes.Select(code => code.Entry)]);
     }
 
-    float[]? ReadValues(BitReader bits, int entries)
+    float[]? ReadValues(BitReader bits, int entries, out bool isLattice, out bool isSequence)
     {
         int kind = bits.ReadInt(4);
+        (isLattice, isSequence) = (kind == 1, false);
         if (kind == 0)
             return null;
         if (kind > 2)
@@ -172,29 +203,13 @@ sealed class Codebook
 
         float minimum = Vorbis.UnpackFloat(bits.Read(32)), delta = Vorbis.UnpackFloat(bits.Read(32));
         int valueBits = bits.ReadInt(4) + 1;
-        bool sequence = bits.ReadFlag();
-        int count = kind == 1 ? LatticeSide(entries, Dimensions) : entries * Dimensions;
-        var multiplicands = new int[count];
-        for (int i = 0; i < count; i++)
-            multiplicands[i] = bits.ReadInt(valueBits);
-
-        var vectors = new float[entries * Dimensions];
-        for (int entry = 0; entry < entries; entry++)
-        {
-            float last = 0;
-            int divisor = 1;
-            for (int i = 0; i < Dimensions; i++)
-            {
-                int offset = kind == 1 ? entry / divisor % count : entry * Dimensions + i;
-                float value = multiplicands[offset] * delta + minimum + last;
-                vectors[entry * Dimensions + i] = value;
-                if (sequence)
-                    last = value;
-                divisor *= count;
-            }
-        }
-
-        return vectors;
+        isSequence = bits.ReadFlag();
+        var values = new float[isLattice ? LatticeSide(entries, Dimensions) : entries * Dimensions];
+        for (int i = 0; i < values.Length; i++)
+            values[i] = bits.ReadInt(valueBits) * delta + minimum;
+        if (values.Length == 0)
+            throw new InvalidDataException("kapot codeboek");
+        return values;
     }
 
     /// <summary>The largest number whose power of the dimensions does not exceed the entries.</summary>

@@ -9,7 +9,6 @@ namespace Tolvane.Engine.Audio.Vorbis;
 sealed class OggPages : IDisposable
 {
     const int HeaderSize = 27;
-    const int LargestBody = 255 * 255;
     const byte Continued = 1;
     const byte LastPage = 4;
 
@@ -17,7 +16,10 @@ sealed class OggPages : IDisposable
 
     readonly Stream file;
     readonly byte[] header = new byte[HeaderSize + 255];
-    readonly byte[] body = new byte[LargestBody];
+
+    /// <summary>Grown to the largest page read so far, up to some 64 KB; a stream's pages are mostly a few kilobytes.</summary>
+    byte[] body = new byte[1 << 14];
+
     int segments, segment, bodyAt;
     uint serial;
     bool serialKnown;
@@ -102,6 +104,8 @@ sealed class OggPages : IDisposable
             int size = 0;
             foreach (byte lacing in header.AsSpan(HeaderSize, segments))
                 size += lacing;
+            if (body.Length < size)
+                body = new byte[size];
             if (!Fill(body.AsSpan(0, size)))
                 return false;
 
