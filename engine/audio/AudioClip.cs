@@ -1,5 +1,5 @@
-using NVorbis;
 using Tolvane.Engine.App;
+using Tolvane.Engine.Audio.Vorbis;
 
 namespace Tolvane.Engine.Audio;
 
@@ -17,9 +17,6 @@ public enum LoadState
 /// </summary>
 public sealed class AudioClip
 {
-    /// <summary>How many samples the decoder hands over at a time.</summary>
-    internal const int DecodeChunk = 8192;
-
     /// <summary>Seconds beyond which a clip is decoded in blocks as it plays: a minute of stereo is ten megabytes whole.</summary>
     const float StreamedBeyond = 30;
 
@@ -32,13 +29,14 @@ public sealed class AudioClip
 
     /// <summary>Without background loading a clip counts as loaded at once, and is decoded only if it is really mixed.</summary>
     /// <param name="streamed">Whether it is decoded as it plays; by default when it is long.</param>
-    internal AudioClip(string path, Log log, bool loadsInBackground, bool? streamed = null)
+    /// <param name="shelf">Where it leaves its decoder and blocks when unloaded, for the next clip; by default its own.</param>
+    internal AudioClip(string path, Log log, bool loadsInBackground, bool? streamed = null, StreamShelf? shelf = null)
     {
         (this.path, this.log, this.loadsInBackground) = (path, log, loadsInBackground);
         Header = OggHeader.Read(path);
         Name = Path.GetFileNameWithoutExtension(path);
         if (streamed ?? Length > StreamedBeyond)
-            Stream = new ClipStream(this, gate, path, Header, loadsInBackground);
+            Stream = new ClipStream(this, gate, path, Header, loadsInBackground, shelf ?? new StreamShelf());
     }
 
     public string Name { get; }
@@ -154,22 +152,14 @@ public sealed class AudioClip
     {
         try
         {
-            using var reader = new VorbisReader(path);
+            using var reader = new VorbisDecoder(path);
             short[] decoded = new short[checked(Header.Frames * Header.Channels)];
-            float[] chunk = new float[DecodeChunk];
-            int filled = 0;
-            while (filled < decoded.Length
-                && reader.ReadSamples(chunk, 0, Math.Min(chunk.Length, decoded.Length - filled)) is > 0 and int count)
-            {
-                foreach (float sample in chunk.AsSpan(0, count))
-                    decoded[filled++] = ToSample(sample);
-            }
-
+            int filled = reader.ReadSamples(decoded);
             return filled > 0 ? decoded : throw new InvalidDataException("er staat geen geluid in");
         }
         catch (Exception error)
         {
-            // The decoder has no error type of its own: a damaged file can make it throw anything.
+            // Besides what it finds wrong, a damaged file can make the decoder step out of an array.
             Warn(error);
             return null;
         }

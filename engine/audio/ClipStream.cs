@@ -1,4 +1,4 @@
-using NVorbis;
+using Tolvane.Engine.Audio.Vorbis;
 
 namespace Tolvane.Engine.Audio;
 
@@ -26,13 +26,16 @@ sealed class ClipStream : IThreadPoolWorkItem
     readonly string path;
     readonly OggHeader header;
     readonly bool decodesInBackground;
+    readonly StreamShelf shelf;
     readonly Block[] held = new Block[MostHeld];
 
     /// <summary>The blocks to decode, the most urgent first.</summary>
     readonly List<int> wanted = new(MostHeld);
 
-    VorbisReader? reader;
-    float[]? chunk;
+    /// <summary>Made once: a method group would make a delegate at every call.</summary>
+    readonly Predicate<int> holds;
+
+    VorbisDecoder? reader;
 
     /// <summary>While set, the reader is in use outside the gate: only the pool thread that took it may touch it.</summary>
     bool readerTaken;
@@ -50,10 +53,12 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     Vector2 lastRead;
 
-    public ClipStream(AudioClip clip, Lock gate, string path, OggHeader header, bool decodesInBackground)
+    public ClipStream(AudioClip clip, Lock gate, string path, OggHeader header, bool decodesInBackground, StreamShelf shelf)
     {
         (this.clip, Gate, this.path, this.header, this.decodesInBackground) = (clip, gate, path, header, decodesInBackground);
+        this.shelf = shelf;
         Blocks = (header.Frames + BlockFrames - 1) / BlockFrames;
+        holds = Holds;
     }
 
     /// <summary>The clip's own lock: a voice holds it while it reads a block.</summary>
@@ -63,6 +68,9 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     /// <summary>The clip's very first frame, on which a loop glides from its last one; known once the file is open.</summary>
     public Vector2 FirstFrame { get; private set; }
+
+    /// <summary>The bytes that decoding has allocated so far, on whichever thread it ran: none once the file is open.</summary>
+    public long BytesMade { get; private set; }
 
     /// <summary>How many blocks have been decoded so far: once a time round, when all goes well.</summary>
     public int BlocksDecoded { get; private set; }
@@ -116,10 +124,13 @@ sealed class ClipStream : IThreadPoolWorkItem
         return samples;
     }
 
-    /// <summary>Drops the blocks and closes the file. The gate is held.</summary>
+    /// <summary>Drops the blocks and puts the decoder away, for the next clip. The gate is held.</summary>
     public void Drop()
     {
         round++;
+        foreach (var block in held)
+            shelf.PutBlock(block.Samples);
+        shelf.PutBlock(spare);
         Array.Clear(held);
         wanted.Clear();
         spare = null;
@@ -130,16 +141,18 @@ sealed class ClipStream : IThreadPoolWorkItem
     /// <summary>Decodes what is wanted, on a pool thread, until nothing is.</summary>
     public void Execute()
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         while (true)
         {
             int index, startedIn;
             short[] buffer;
             lock (Gate)
             {
-                wanted.RemoveAll(Holds);
+                wanted.RemoveAll(holds);
                 if (wanted.Count == 0 || clip.State is not (LoadState.Loading or LoadState.Loaded))
                 {
                     scheduled = false;
+                    BytesMade += GC.GetAllocatedBytesForCurrentThread() - before;
                     return;
                 }
 
@@ -155,7 +168,7 @@ sealed class ClipStream : IThreadPoolWorkItem
             }
             catch (Exception thrown)
             {
-                // The decoder has no error type of its own: a damaged file can make it throw anything.
+                // Besides what it finds wrong, a damaged file can make the decoder step out of an array.
                 error = thrown;
             }
 
@@ -163,7 +176,10 @@ sealed class ClipStream : IThreadPoolWorkItem
             {
                 readerTaken = false;
                 if (startedIn != round)
+                {
+                    shelf.PutBlock(buffer);
                     CloseReader();
+                }
                 else if (error is not null)
                     Fail(error);
                 else
@@ -174,6 +190,7 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     short[]? DecodeHere(int index)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         try
         {
             var samples = Decode(index, TakeBuffer());
@@ -184,6 +201,10 @@ sealed class ClipStream : IThreadPoolWorkItem
         {
             Fail(error);
             return null;
+        }
+        finally
+        {
+            BytesMade += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
 
@@ -202,12 +223,21 @@ sealed class ClipStream : IThreadPoolWorkItem
         return null;
     }
 
-    bool Holds(int index) => Array.Exists(held, block => block.Samples is not null && block.Index == index);
+    bool Holds(int index)
+    {
+        foreach (var block in held)
+        {
+            if (block.Samples is not null && block.Index == index)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The array of a block that was dropped, or a new one. The gate is held.</summary>
     short[] TakeBuffer()
     {
-        var buffer = spare ?? new short[(BlockFrames + 1) * header.Channels];
+        var buffer = spare ?? shelf.TakeBlock((BlockFrames + 1) * header.Channels);
         spare = null;
         return buffer;
     }
@@ -248,23 +278,23 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     void Fail(Exception error)
     {
+        CloseReader(failed: true);
         Drop();
         clip.Fail(error);
     }
 
     /// <summary>
-    /// Reads one block from the file. Only the one who holds the reader calls this. The decoder's own seeking can land a few
-    /// hundred frames off, or not come back at all, so the reader only goes forward: to go back, the file is opened anew.
+    /// Reads one block from the file. Only the one who holds the reader calls this. The reader only goes forward, or back
+    /// to the start, and keeps its buffers when it does: decoding as the clip plays makes no garbage.
     /// </summary>
     short[] Decode(int index, short[] samples)
     {
         int channels = header.Channels, start = index * BlockFrames;
         int frames = Math.Min(BlockFrames + 1, header.Frames - start);
-        if (reader is null || readerAt > start + 1)
-        {
-            CloseReader();
+        if (reader is null)
             reader = Open();
-        }
+        else if (readerAt > start + 1)
+            Rewind(reader);
 
         int filled = 0;
         if (readerAt == start + 1)
@@ -274,18 +304,14 @@ sealed class ClipStream : IThreadPoolWorkItem
             filled = 1;
         }
 
-        while (readerAt < start && Read(Math.Min(chunk!.Length, (start - readerAt) * channels)) > 0)
+        // Frames before the block are read into it too, to be overwritten.
+        while (readerAt < start && Read(samples.AsSpan(0, Math.Min(samples.Length, (start - readerAt) * channels))) > 0)
         {
         }
 
         int count;
-        while (readerAt >= start && filled < frames && (count = Read(Math.Min(chunk!.Length, (frames - filled) * channels))) > 0)
-        {
-            var decoded = samples.AsSpan(filled * channels, count);
-            for (int i = 0; i < count; i++)
-                decoded[i] = AudioClip.ToSample(chunk[i]);
+        while (readerAt >= start && filled < frames && (count = Read(samples.AsSpan(filled * channels, (frames - filled) * channels))) > 0)
             filled += count / channels;
-        }
 
         if (filled == 0)
             throw new InvalidDataException("er staat geen geluid in");
@@ -295,25 +321,22 @@ sealed class ClipStream : IThreadPoolWorkItem
         return samples;
     }
 
-    /// <summary>Reads samples into the chunk, and gives how many.</summary>
-    int Read(int samples)
+    /// <summary>Reads samples, and gives how many.</summary>
+    int Read(Span<short> samples)
     {
-        int count = reader!.ReadSamples(chunk!, 0, samples);
+        int count = reader!.ReadSamples(samples);
         readerAt += count / header.Channels;
         return count;
     }
 
-    VorbisReader Open()
+    VorbisDecoder Open()
     {
-        var opened = new VorbisReader(path);
+        var opened = shelf.TakeDecoder(path) ?? new VorbisDecoder(path);
         try
         {
-            chunk = new float[AudioClip.DecodeChunk];
-            if (opened.ReadSamples(chunk, 0, header.Channels) < header.Channels)
-                throw new InvalidDataException("er staat geen geluid in");
-            lastRead = new Vector2(AudioClip.ToSample(chunk[0]), AudioClip.ToSample(chunk[header.Channels - 1]));
-            FirstFrame = lastRead;
-            readerAt = 1;
+            if (opened.Channels != header.Channels)
+                throw new InvalidDataException("de kanalen kloppen niet met de kop");
+            Rewind(opened);
             return opened;
         }
         catch
@@ -323,10 +346,26 @@ sealed class ClipStream : IThreadPoolWorkItem
         }
     }
 
-    void CloseReader()
+    /// <summary>Goes back to the first frame, and reads it.</summary>
+    void Rewind(VorbisDecoder opened)
     {
-        reader?.Dispose();
-        (reader, chunk) = (null, null);
+        opened.Rewind();
+        Span<short> first = stackalloc short[header.Channels];
+        if (opened.ReadSamples(first) < first.Length)
+            throw new InvalidDataException("er staat geen geluid in");
+        lastRead = new Vector2(first[0], first[^1]);
+        FirstFrame = lastRead;
+        readerAt = 1;
+    }
+
+    /// <summary>Puts the decoder away; one that failed is closed, as it may be anywhere in its file.</summary>
+    void CloseReader(bool failed = false)
+    {
+        if (reader is not null && !failed)
+            shelf.PutDecoder(path, reader);
+        else
+            reader?.Dispose();
+        reader = null;
     }
 
     record struct Block(int Index, short[]? Samples, long Used);

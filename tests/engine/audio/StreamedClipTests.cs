@@ -84,6 +84,96 @@ public sealed class StreamedClipTests
         }
     }
 
+    /// <summary>
+    /// A collection that another test sets off can cost a round some bytes of the runtime's own bookkeeping, so the best of
+    /// a few rounds counts; what decoding itself makes would show in every round.
+    /// </summary>
+    [Fact]
+    public void Once_its_file_is_open_a_looping_song_is_decoded_ahead_without_garbage()
+    {
+        using var host = TestEngine.Start();
+        var clip = new AudioClip(Song, host.App.Log, loadsInBackground: true, streamed: true);
+        var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
+        var stream = clip.Stream!;
+        clip.Load();
+        Assert.True(SpinWait.SpinUntil(() => clip.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+        source.Play();
+
+        PlayRound();
+        long opened = stream.BytesMade;
+        int decoded = stream.BlocksDecoded;
+        var rounds = Enumerable.Range(0, Garbage.Tries).Select(_ => PlayRound()).ToArray();
+
+        Assert.InRange(opened, 1, long.MaxValue);
+        Assert.InRange(stream.BlocksDecoded - decoded, Garbage.Tries * stream.Blocks, Garbage.Tries * stream.Blocks + 2);
+        Assert.Equal(0, rounds.Min());
+
+        long PlayRound()
+        {
+            long before = stream.BytesMade;
+            host.Recording = [];
+            for (float played = 0; played < clip.Length / source.Pitch; played += HeadlessHost.FrameSeconds)
+            {
+                host.Frame();
+                Assert.True(SpinWait.SpinUntil(() => !stream.Busy, TimeSpan.FromSeconds(5)));
+            }
+
+            return stream.BytesMade - before;
+        }
+    }
+
+    /// <summary>As the music does in a battle: a layer's next track is loaded, takes over, and the last one is unloaded.</summary>
+    [Fact]
+    public void Going_from_one_song_to_the_other_and_back_makes_no_garbage_once_both_have_played()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            using var host = TestEngine.Start();
+            var shelf = new StreamShelf();
+            var songs = new[] { "een.ogg", "twee.ogg" }.Select(name =>
+            {
+                string path = Path.Combine(folder.FullName, name);
+                File.Copy(Song, path);
+                return new AudioClip(path, host.App.Log, loadsInBackground: true, streamed: true, shelf);
+            }).ToArray();
+            var source = new AudioSource(host.App.Scene, "Lied") { Pitch = 4 };
+
+            Play(songs[0]);
+            Play(songs[1]);
+            var changes = Enumerable.Range(0, Garbage.Tries).Select(i => Play(songs[i % 2])).ToArray();
+
+            Assert.Equal(0, changes.Min());
+            Assert.All(songs, song => Assert.InRange(song.Stream!.BytesMade, 1, long.MaxValue));
+
+            // Gives the bytes that decoding made from the moment the song is asked for until it has played a while.
+            long Play(AudioClip song)
+            {
+                long before = songs.Sum(clip => clip.Stream!.BytesMade);
+                song.Load();
+                Assert.True(SpinWait.SpinUntil(() => song.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+                var last = source.Clip;
+                source.Clip = song;
+                source.Play();
+                last?.Unload();
+
+                host.Recording = [];
+                for (float played = 0; played < 4; played += HeadlessHost.FrameSeconds)
+                {
+                    host.Frame();
+                    Assert.True(SpinWait.SpinUntil(() => !song.Stream!.Busy, TimeSpan.FromSeconds(5)));
+                }
+
+                Assert.True(source.IsPlaying);
+                return songs.Sum(clip => clip.Stream!.BytesMade) - before;
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(200, false)] // in the setup of the decoder
     [InlineData(200, true)]

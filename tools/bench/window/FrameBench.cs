@@ -68,6 +68,8 @@ static class FrameBench
         Figures.Print("frame.batches", battle.Max(frame => frame.DrawCalls));
         Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
+        // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
+        Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - battle.Sum(frame => frame.MainBytes)) / (double)battle.Count);
     }
 
     /// <summary>Starts the battle in a window.</summary>
