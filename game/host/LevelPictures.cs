@@ -16,15 +16,15 @@ sealed class LevelPictures(GameApp app, GameDatabase database, GameContent conte
     (int Waves, int Towers) lookedAt = (-1, -1);
 
     /// <summary>
-    /// For the menu: lets the last level's pictures go at once, and has those that every level needs decoded for the next. Decoded
-    /// they take a quarter less room than the driver's copies with their mipmaps, and the next map can go up before them, while
-    /// they are not yet in memory twice. They wait until the menu has shown, which has pictures of its own to decode first.
+    /// For the menu: lets the last level's own pictures go at once, and has those that every level needs ready for the next. Those
+    /// wait until the menu has shown, which has pictures of its own to decode first.
     /// </summary>
     public static IEnumerator<Wait> KeepOnlyTheCast(GameApp app, GameDatabase database)
     {
-        app.UnloadAllBut([]);
+        HashSet<Texture> pages = [.. PagesOf(CastOf(database))];
+        app.UnloadAllBut(pages);
         yield return Wait.EndOfFrame;
-        app.Prefetch(PagesOf(CastOf(database)));
+        app.Prefetch(pages);
     }
 
     /// <summary>Loads what stands on the stage and what is sure to come, and compiles the stage's shaders.</summary>
