@@ -48,6 +48,9 @@ public sealed class Texture
 
     internal bool CanReload => source is not null;
 
+    /// <summary>Whether the pixels are in main memory now. It does not wait for a decoding under way.</summary>
+    internal bool HasPixels => Volatile.Read(ref pixels) is not null;
+
     /// <summary>The pixels in main memory; none when they cannot be read. Any thread may ask.</summary>
     internal SKImage? Pixels
     {

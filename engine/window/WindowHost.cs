@@ -175,17 +175,10 @@ public sealed unsafe class WindowHost : Host
     internal override void Preload(IEnumerable<Texture> textures)
     {
         var cache = Renderer.Textures;
-        var decoding = textures.Distinct()
-            .OrderBy(texture => texture.Width * texture.Height)
-            .Select(texture => (texture, done: cache.Holds(texture) ? Task.CompletedTask : Task.Run(() => texture.Pixels)))
-            .ToList();
-
-        // The small ones are ready first, and go up while the large ones are still being decoded.
-        foreach (var (texture, done) in decoding)
-        {
-            done.Wait();
-            cache.Of(texture);
-        }
+        UploadQueue.Run(textures,
+            isDecoded: texture => cache.Holds(texture) || texture.HasPixels,
+            decode: texture => cache.Holds(texture) ? Task.CompletedTask : Task.Run(() => texture.Pixels),
+            upload: texture => cache.Of(texture));
     }
 
     internal override void Prefetch(IEnumerable<Texture> textures)

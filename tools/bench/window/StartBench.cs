@@ -19,6 +19,13 @@ static class StartBench
 
     public static void Run(string[] words)
     {
+        // "memory" tours the levels alone, and tells where the memory is after each step.
+        if (words.Contains("memory"))
+        {
+            TourTheLevels(phases: true);
+            return;
+        }
+
         var scratch = Directory.CreateTempSubdirectory("tolvane-bench-start-");
         try
         {
@@ -119,11 +126,23 @@ static class StartBench
         : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host
         : "dotnet";
 
-    static void TourTheLevels()
+    static void TourTheLevels(bool phases = false)
     {
+        void Note(string phase)
+        {
+            if (phases)
+                MemoryPhases.Print(phase);
+        }
+
         using var window = new OffscreenWindow();
+        if (phases)
+        {
+            window.Frames(2);
+            MemoryPhases.Print("empty window");
+        }
         var parts = new GameComposition(window.App);
         window.Frames(FramesPerLevel);
+        Note("menu");
         parts.Menu!.SkipIntro();
         string[] levels = [.. parts.Services.Database.levels.Select(level => level.id)];
 
@@ -131,13 +150,17 @@ static class StartBench
         {
             parts.Game.OpenMenu();
             window.Frames(FramesPerLevel);
+            Note("menu, before " + level);
             var watch = Stopwatch.StartNew();
             parts.Game.StartLevel(level);
+            Note(level + " started");
             window.Frames();
+            Note(level + " first frame");
             double elapsed = watch.Elapsed.TotalMilliseconds;
             parts.Game.Session!.StartNextWave();
             parts.Game.Simulate(5);
             window.Frames(FramesPerLevel);
+            Note(level);
             return elapsed;
         }
 
