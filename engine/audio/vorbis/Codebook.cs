@@ -44,7 +44,7 @@ sealed class Codebook
         (fast, fastMask) = (new short[1 << fastBits], (1 << fastBits) - 1);
         (longCodes, longEntries) = AssignCodes(fastBits, out single);
         values = ReadValues(bits, entries, out lattice, out sequence);
-        if (bits.Ended || Dimensions == 0 && values is not null)
+        if (bits.Ended)
             throw new InvalidDataException("kapot codeboek");
         if (values is not null)
             vector = new float[Dimensions];
@@ -198,7 +198,7 @@ sealed class Codebook
         (isLattice, isSequence) = (kind == 1, false);
         if (kind == 0)
             return null;
-        if (kind > 2)
+        if (kind > 2 || Dimensions == 0)
             throw new InvalidDataException("kapot codeboek");
 
         float minimum = Vorbis.UnpackFloat(bits.Read(32)), delta = Vorbis.UnpackFloat(bits.Read(32));
