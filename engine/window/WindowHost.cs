@@ -77,6 +77,7 @@ public sealed unsafe class WindowHost : Host
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
         Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
+        Renderer.Textures.KeepInMemory(lastFirstFrame.Read);
         window.Measure(App.Screen);
         if (setup.Icon is { } icon && App.Assets.Texture(icon)?.Pixels is { } pixels)
             window.SetIcon(pixels);
@@ -162,7 +163,8 @@ public sealed unsafe class WindowHost : Host
             if (!firstFrameNoted)
             {
                 firstFrameNoted = true;
-                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Prefetched);
+                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read);
+                Renderer.Textures.ReleaseKept();
             }
         }
 
