@@ -53,9 +53,10 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
     }
 
     /// <summary>Starts decoding them all on other threads.</summary>
-    public void Decode()
+    public FirstFramePictures Decode()
     {
         foreach (var texture in Drawn.Union(Read))
             texture.Prefetch();
+        return this;
     }
 }
