@@ -54,8 +54,11 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
     /// <summary>Every texture that is ready to be drawn now.</summary>
     public IEnumerable<Texture> Bound => bound.Keys;
 
-    /// <summary>Every picture file whose pixels were asked for to copy from, whether it was drawn too or not.</summary>
-    public IEnumerable<Texture> Read => read;
+    /// <summary>
+    /// Every picture file whose pixels were asked for to copy from, whether it was drawn too or not, and every texture whose pixels
+    /// were asked for ahead and that has not been drawn.
+    /// </summary>
+    public IEnumerable<Texture> Read => read.Union(prefetched.Except(bound.Keys));
 
     public void Prefetch(Texture texture)
     {
