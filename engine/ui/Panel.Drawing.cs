@@ -8,6 +8,12 @@ public sealed partial class Panel
     /// <summary>Each damaged rectangle costs a walk of the tree and an upload, so neighbours are joined until there are this few.</summary>
     const int MostPatches = 8;
 
+    /// <summary>
+    /// A repaint of more than this share of the screen, such as a screen's first, takes long enough that the GPU may as well draw what
+    /// lies below the panel meanwhile.
+    /// </summary>
+    const int LargeRepaintShare = 4;
+
     readonly Action<SKCanvas, SKRectI> paintArea;
     TreePainter? painter;
     RetainedLayer? layer;
@@ -35,6 +41,8 @@ public sealed partial class Panel
             compositor.Damaged.Mark(fitted.Screen);
         layer ??= new(target, fitted.Screen.Size);
         painter.Begin(target, onFrame: false);
+        if (DamagedPixels() * LargeRepaintShare > (long)fitted.Screen.Width * fitted.Screen.Height)
+            target.Submit();
         RepaintDamage(layer);
         layer.Show(compositor.Occupied.Rectangles);
     }
@@ -55,6 +63,14 @@ public sealed partial class Panel
             RepaintedPixels += area.Width * area.Height;
         }
         compositor.Damaged.Clear();
+    }
+
+    long DamagedPixels()
+    {
+        long pixels = 0;
+        foreach (var area in compositor.Damaged.Rectangles)
+            pixels += (long)area.Width * area.Height;
+        return pixels;
     }
 
     void PaintArea(SKCanvas canvas, SKRectI area) => painter!.Paint(canvas, Root, area);
