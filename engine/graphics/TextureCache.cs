@@ -81,7 +81,7 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
 
     /// <summary>
     /// Keeps the pixels of these in main memory when they are uploaded, until <see cref="ReleaseKept"/>: reading a texture back from
-    /// the GPU makes the CPU wait for all that the GPU was given, which on a software driver takes longer than a frame.
+    /// the GPU makes the processor wait, in the middle of its painting, for all that the GPU was given until then.
     /// </summary>
     public void KeepInMemory(IEnumerable<Texture> textures) => keptInMemory.UnionWith(textures);
 
