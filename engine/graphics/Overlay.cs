@@ -39,6 +39,12 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
     /// <summary>The texture, to read pixels from. Do not keep or dispose it.</summary>
     public SKImage? PixelsOf(Texture texture) => textures.ToRead(texture);
 
+    /// <summary>
+    /// Hands what was drawn so far to the GPU, without waiting for it: a software driver then draws it on its own threads while the
+    /// processor paints on.
+    /// </summary>
+    public void Submit() => gpu?.Flush();
+
     /// <summary>Outside Skia's budget, most of which a single surface the size of a 4K screen would take.</summary>
     public SKSurface NewSurface(int width, int height) => gpu is null
         ? SKSurface.Create(ImageCodec.Format(width, height))

@@ -45,14 +45,20 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
     readonly SKMipmapMode mipmaps = nearestMipmap ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
     readonly Dictionary<Texture, BoundTexture> bound = [];
     readonly HashSet<Texture> prefetched = [];
+    readonly HashSet<Texture> read = [];
+    readonly HashSet<Texture> keptInMemory = [];
+    readonly List<Texture> uploadedAndKept = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
     /// <summary>Every texture that is ready to be drawn now.</summary>
     public IEnumerable<Texture> Bound => bound.Keys;
 
-    /// <summary>Every texture whose pixels were asked for ahead, or to be read, and that has not been drawn.</summary>
-    public IEnumerable<Texture> Prefetched => prefetched.Except(bound.Keys);
+    /// <summary>
+    /// Every picture file whose pixels were asked for to copy from, whether it was drawn too or not, and every texture whose pixels
+    /// were asked for ahead and that has not been drawn.
+    /// </summary>
+    public IEnumerable<Texture> Read => read.Union(prefetched.Except(bound.Keys));
 
     public void Prefetch(Texture texture)
     {
@@ -63,11 +69,29 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
     /// <summary>The pixels wherever they are now, for copying from. What is never drawn whole need not go to the GPU and back.</summary>
     public SKImage? ToRead(Texture texture)
     {
-        if (Holds(texture))
+        // Only files: the library keeps those for the whole run anyway, while what code made may go.
+        if (texture.File is not null)
+            read.Add(texture);
+        if (Holds(texture) && !keptInMemory.Contains(texture))
             return Of(texture)?.Image;
 
         prefetched.Add(texture);
         return texture.Pixels;
+    }
+
+    /// <summary>
+    /// Keeps the pixels of these in main memory when they are uploaded, until <see cref="ReleaseKept"/>: reading a texture back from
+    /// the GPU makes the processor wait, in the middle of its painting, for all that the GPU was given until then.
+    /// </summary>
+    public void KeepInMemory(IEnumerable<Texture> textures) => keptInMemory.UnionWith(textures);
+
+    /// <summary>Frees the pixels kept in main memory of the textures that are on the GPU.</summary>
+    public void ReleaseKept()
+    {
+        foreach (var texture in uploadedAndKept)
+            texture.DropPixels();
+        uploadedAndKept.Clear();
+        keptInMemory.Clear();
     }
 
     public BoundTexture? Of(Texture texture)
@@ -118,7 +142,10 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
         if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
             return new BoundTexture(texture, pixels, ownsImage: false, mipmaps);
 
-        texture.DropPixels();
+        if (keptInMemory.Contains(texture))
+            uploadedAndKept.Add(texture);
+        else
+            texture.DropPixels();
         return new BoundTexture(texture, uploaded, ownsImage: true, mipmaps);
     }
 }

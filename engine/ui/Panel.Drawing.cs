@@ -14,6 +14,12 @@ public sealed partial class Panel
     /// </summary>
     const float KeepWhileEmptySeconds = 3;
 
+    /// <summary>
+    /// A repaint of more than this share of the screen, such as a screen's first, takes long enough that the GPU may as well draw what
+    /// lies below the panel meanwhile.
+    /// </summary>
+    const int LargeRepaintShare = 4;
+
     readonly Action<SKCanvas, SKRectI> paintArea;
     TreePainter? painter;
     RetainedLayer? layer;
@@ -45,6 +51,8 @@ public sealed partial class Panel
             compositor.Damaged.Mark(fitted.Screen);
         layer ??= new(target, fitted.Screen.Size);
         painter.Begin(target, onFrame: false);
+        if (DamagedPixels() * LargeRepaintShare > (long)fitted.Screen.Width * fitted.Screen.Height)
+            target.Submit();
         RepaintDamage(layer);
         layer.Show(compositor.Occupied.Rectangles);
     }
@@ -65,6 +73,14 @@ public sealed partial class Panel
             RepaintedPixels += area.Width * area.Height;
         }
         compositor.Damaged.Clear();
+    }
+
+    long DamagedPixels()
+    {
+        long pixels = 0;
+        foreach (var area in compositor.Damaged.Rectangles)
+            pixels += (long)area.Width * area.Height;
+        return pixels;
     }
 
     void PaintArea(SKCanvas canvas, SKRectI area) => painter!.Paint(canvas, Root, area);

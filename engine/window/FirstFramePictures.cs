@@ -8,7 +8,7 @@ namespace Tolvane.Engine.Window;
 /// and upload them while it still waits for the game to read its files, instead of in its first frame.
 /// </summary>
 /// <param name="Drawn">To be decoded and uploaded.</param>
-/// <param name="Read">To be decoded only.</param>
+/// <param name="Read">To be decoded, and kept in main memory through the first frame even when they are drawn too.</param>
 sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Texture> Read)
 {
     const string FileName = "opstart.plaatjes";
@@ -38,7 +38,7 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
 
     public static void Note(DataStorage storage, IEnumerable<Texture> drawn, IEnumerable<Texture> read)
     {
-        var lines = Lines(DrawnWord, drawn).Concat(Lines(ReadWord, read.Except(drawn)));
+        var lines = Lines(DrawnWord, drawn).Concat(Lines(ReadWord, read));
         try
         {
             storage.WriteText(storage.CachePathOf(FileName), string.Join('\n', lines));
@@ -53,9 +53,10 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
     }
 
     /// <summary>Starts decoding them all on other threads.</summary>
-    public void Decode()
+    public FirstFramePictures Decode()
     {
-        foreach (var texture in Drawn.Concat(Read))
+        foreach (var texture in Drawn.Union(Read))
             texture.Prefetch();
+        return this;
     }
 }

@@ -54,8 +54,8 @@ public sealed unsafe class WindowHost : Host
         logFile = new LogFile(log, storage.DataFolder, TimeProvider.System);
         CompileAhead(storage.CacheFolder);
         var assets = new AssetLibrary(setup.AssetsFolder ?? AssetLibrary.FindFolder(), log, loadsInBackground: true);
-        lastFirstFrame = FirstFramePictures.LastNoted(storage, assets);
-        lastFirstFrame.Decode();
+        // Looked up and decoded beside the reading of the game's files, which is the longer.
+        var lastNoted = Task.Run(() => FirstFramePictures.LastNoted(storage, assets).Decode());
         meanwhile?.Invoke(assets);
         if (setup.Offscreen)
         {
@@ -76,7 +76,9 @@ public sealed unsafe class WindowHost : Host
 
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
+        lastFirstFrame = lastNoted.GetAwaiter().GetResult();
         Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
+        Renderer.Textures.KeepInMemory(lastFirstFrame.Read);
         window.Measure(App.Screen);
         if (setup.Icon is { } icon && App.Assets.Texture(icon)?.Pixels is { } pixels)
             window.SetIcon(pixels);
@@ -162,7 +164,8 @@ public sealed unsafe class WindowHost : Host
             if (!firstFrameNoted)
             {
                 firstFrameNoted = true;
-                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Prefetched);
+                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read);
+                Renderer.Textures.ReleaseKept();
             }
         }
 

@@ -5,22 +5,33 @@ using Tolvane.Game.Host.Catalogue;
 
 namespace Tolvane.Game.Host;
 
+/// <summary>Every fault found in the content, as the log gives it, and the one line for the player; none when it is sound.</summary>
+public sealed record ContentVerdict(IReadOnlyList<string> Faults, string? ToPlayer)
+{
+    public void Log(Log log)
+    {
+        foreach (string fault in Faults)
+            log.Error(fault);
+    }
+}
+
 /// <summary>
 /// The content as it ships is checked once, before anything plays it: a fault that would break a level in the middle of
 /// play is named at the start instead, with the file and the id where it lies, and no level starts with it.
 /// </summary>
 static class ContentCheck
 {
-    /// <summary>Logs every fault; gives the one line for the player, or none when the content is sound.</summary>
-    public static string? Run(GameDatabase database, Log log)
-    {
-        var problems = database.CreateContent().Problems(id => database.FindMap(id) is { } map ? new GameMap(map) : null);
-        foreach (var problem in problems)
-            log.Error($"[Inhoud] {Where(database, problem)}: {problem.Text}");
+    /// <summary>Judges the content as it is now.</summary>
+    public static ContentVerdict Judge(GameDatabase database) => Judge(database, database.CreateContent());
 
-        return problems is [var first, ..]
+    /// <summary>Judges content made from the catalogue, on any thread: the remote settings may replace the catalogue's meanwhile.</summary>
+    public static ContentVerdict Judge(GameDatabase database, GameContent content)
+    {
+        var problems = content.Problems(id => database.FindMap(id) is { } map ? new GameMap(map) : null);
+        string? toPlayer = problems is [var first, ..]
             ? $"Er start geen level: {Where(database, first)} klopt niet ({problems.Count} {(problems.Count == 1 ? "fout" : "fouten")})."
             : null;
+        return new([.. problems.Select(problem => $"[Inhoud] {Where(database, problem)}: {problem.Text}")], toPlayer);
     }
 
     static string Where(GameDatabase database, ContentProblem problem) =>

@@ -35,6 +35,7 @@ public sealed partial class GameBootstrap : Component
     readonly MusicMood mood;
     readonly RunLedger ledger;
     LevelStage? stage;
+    ContentVerdict? verdict;
     float accumulator;
     DateTimeOffset? awaySince;
 
@@ -64,8 +65,14 @@ public sealed partial class GameBootstrap : Component
     /// <summary>The level being played; none while the menu shows.</summary>
     public LevelSession? Session => stage?.Session;
 
-    /// <summary>What the player is told when the shipped content is faulty, which keeps every level from starting.</summary>
-    public string? ContentFault { get; private set; }
+    /// <summary>
+    /// What the player is told when the shipped content is faulty, which keeps every level from starting. A check that is still
+    /// going on is waited for.
+    /// </summary>
+    public string? ContentFault => (verdict ?? (ContentChecked is { } judging ? TakeVerdict(judging.GetAwaiter().GetResult()) : null))?.ToPlayer;
+
+    /// <summary>The check of the content when it was begun before the game was put together; otherwise the start checks it.</summary>
+    public Task<ContentVerdict>? ContentChecked { get; set; }
 
     /// <summary>The content of the latest level, with the profile's upgrades in it.</summary>
     public GameContent? Content { get; private set; }
@@ -162,14 +169,36 @@ public sealed partial class GameBootstrap : Component
     protected override void Start()
     {
         ArtLibrary.PaintAhead();
-        ContentFault = ContentCheck.Run(Database, App.Log);
+        if (ContentChecked is { } judging)
+            StartRoutine(TellOfContentOnceJudged(judging));
+        else
+            TakeVerdict(ContentCheck.Judge(Database));
         Services.RemoteConfig.UseKept();
         StartRoutine(Services.RemoteConfig.Fetch());
         Services.ProfileStore.Load(Database.CreateContent());
         OpenMenu();
-        if (ContentFault is { } fault)
+        if (verdict?.ToPlayer is { } fault)
             Menu?.Tell(fault);
         StartRoutine(CompileAheadOnceShown());
+    }
+
+    /// <summary>Logs the verdict the first time.</summary>
+    ContentVerdict TakeVerdict(ContentVerdict judged)
+    {
+        if (verdict is null)
+        {
+            verdict = judged;
+            judged.Log(App.Log);
+        }
+        return verdict;
+    }
+
+    /// <summary>Unless a level's start has waited for it already, and told.</summary>
+    IEnumerator<Wait> TellOfContentOnceJudged(Task<ContentVerdict> judging)
+    {
+        yield return Wait.Until(() => judging.IsCompleted);
+        if (verdict is null && TakeVerdict(judging.GetAwaiter().GetResult()).ToPlayer is { } fault)
+            Menu?.Tell(fault);
     }
 
     /// <summary>What a level runs for the first time would otherwise hold up its start; the menu leaves cores to spare.</summary>

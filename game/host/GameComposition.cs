@@ -19,8 +19,8 @@ public enum GameParts
     All = Hud | Menu,
 }
 
-/// <summary>What the game reads of its files before it is put together.</summary>
-public sealed record PreparedGame(GameDatabase Database, Task<StyleSheet> MenuStyles);
+/// <summary>What the game reads of its files before it is put together, and the check of its content, which may still go on.</summary>
+public sealed record PreparedGame(GameDatabase Database, Task<StyleSheet> MenuStyles, Task<ContentVerdict> ContentChecked);
 
 /// <summary>Puts the game together, the same for the window, the tests and the tools. It starts in the app's next frame.</summary>
 public sealed class GameComposition
@@ -36,6 +36,7 @@ public sealed class GameComposition
     public GameComposition(GameApp app, PreparedGame prepared, GameParts parts = GameParts.All, OnlineSetup? online = null)
         : this(app, prepared.Database, prepared.MenuStyles.GetAwaiter().GetResult(), parts, online)
     {
+        Game.ContentChecked = prepared.ContentChecked;
     }
 
     GameComposition(GameApp app, GameDatabase database, StyleSheet? menuStyles, GameParts parts, OnlineSetup? online)
@@ -50,13 +51,16 @@ public sealed class GameComposition
 
     /// <summary>
     /// Reads the catalogue and the menu's styles, for the window to do while it opens. Meanwhile the pictures of the menu's first
-    /// frame are painted on other threads, where their first run costs the start nothing.
+    /// frame are painted on other threads, where their first run costs the start nothing, and the content is checked there while
+    /// the game is put together and shows its first frame, which need no verdict.
     /// </summary>
     public static PreparedGame Prepare(AssetLibrary assets)
     {
         ArtLibrary.PaintAhead();
         var menuStyles = Task.Run(() => MenuController.LoadStyles(assets));
-        return new(GameDatabase.Load(assets), menuStyles);
+        var database = GameDatabase.Load(assets);
+        var content = database.CreateContent();
+        return new(database, menuStyles, Task.Run(() => ContentCheck.Judge(database, content)));
     }
 
     public GameServices Services { get; }

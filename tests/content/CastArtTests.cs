@@ -32,6 +32,34 @@ public class CastArtTests
         });
     }
 
+    /// <summary>The main screen shows the avatar from a small copy, and must look the same as when it was cut from the troll sheet.</summary>
+    [Fact]
+    public void Each_avatar_copy_holds_the_very_pixels_of_its_troll_on_the_sheet()
+    {
+        using var game = new TestGame();
+        var copies = game.Database.avatarPictures;
+
+        Assert.Contains(copies, copy => copy.id == game.Database.AvatarId(null));
+        Assert.All(copies.Select(copy => copy.id), id =>
+        {
+            var copy = copies.First(copy => copy.id == id).picture ?? throw new Xunit.Sdk.XunitException($"{id} has no copy.");
+            var original = game.Database.Visual(id["trol:".Length..])?.side.FirstOrDefault()
+                ?? throw new Xunit.Sdk.XunitException($"{id} has no troll on the sheet.");
+            Assert.Equal(
+                (original.Region.Size, original.TrimOffset, original.PixelSize, original.Pivot, original.PixelsPerUnit),
+                (copy.Region.Size, copy.TrimOffset, copy.PixelSize, copy.Pivot, copy.PixelsPerUnit));
+            Assert.True(PixelsOf(original).SequenceEqual(PixelsOf(copy)), $"{id} differs from its troll on the sheet.");
+        });
+
+        static byte[] PixelsOf(Tolvane.Engine.Graphics.Sprite sprite)
+        {
+            var area = sprite.Region;
+            using var bitmap = new SKBitmap((int)area.Width, (int)area.Height);
+            Assert.True(sprite.Texture.Pixels!.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, (int)area.X, (int)area.Y));
+            return bitmap.GetPixelSpan().ToArray();
+        }
+    }
+
     [Fact]
     public void Runners_the_drunk_cloud_and_the_icons_need_no_stand_in()
     {

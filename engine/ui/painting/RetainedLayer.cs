@@ -71,7 +71,10 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         replace.Dispose();
     }
 
-    /// <summary>A surface at least as large as the patch, of a size rounded up to one of a few steps, or at most twice that.</summary>
+    /// <summary>
+    /// A surface at least as large as the patch, of a size rounded up to one of a few steps, or at most twice that; never larger
+    /// than the layer, or painting it all, as the first frame does, would clear and send up twice as many pixels.
+    /// </summary>
     Patch PatchFor(SKSizeI area)
     {
         var wanted = new SKSizeI(Step(area.Width), Step(area.Height));
@@ -84,6 +87,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
             return new Patch(area, once, once.Canvas, Kept: false);
         }
 
+        wanted = new SKSizeI(Math.Min(wanted.Width, size.Width), Math.Min(wanted.Height, size.Height));
         int best = -1;
         long bestPixels = 2L * wanted.Width * wanted.Height + 1;
         for (int i = patches.Count - 1; i >= 0; i--)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -41,6 +42,7 @@ sealed class CatalogueReader
     /// <summary>Merges every fragment into the database: lists are joined in path order, anything else may be set only once.</summary>
     public void ReadFragments()
     {
+        PrepareKinds();
         foreach (string path in assets.Files(Baked, "*.json").Concat(assets.Files(HandWritten, "*.json")))
             Read<GameDatabase>(path);
     }
@@ -64,6 +66,21 @@ sealed class CatalogueReader
         {
             throw new InvalidDataException($"{path} is niet te lezen: {error.Message}", error);
         }
+    }
+
+    /// <summary>
+    /// Has the serializer work out how to read each kind of record, side by side. Left to the first file, which needs them all, that
+    /// takes most of the catalogue's reading time, one kind after another.
+    /// </summary>
+    void PrepareKinds()
+    {
+        options.MakeReadOnly();
+        var kinds = typeof(GameDatabase).GetFields()
+            .Where(field => field.GetCustomAttribute<JsonIgnoreAttribute>() is null)
+            .Select(field => field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType)
+            .Append(typeof(MapData))
+            .Distinct();
+        Task.WaitAll([.. kinds.Select(kind => Task.Run(() => options.GetTypeInfo(kind)))]);
     }
 
     /// <summary>Each content record remembers its file, so that a fault found in it later can be traced.</summary>

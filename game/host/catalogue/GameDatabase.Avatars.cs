@@ -19,17 +19,20 @@ public sealed partial class GameDatabase
             .Concat(towerVisuals.Where(tower => TopLevel(tower)?.sprite is not null).Select(tower => TowerAvatar + tower.id));
 
     /// <summary>The chosen avatar, or the default one when it has no picture.</summary>
-    public string AvatarId(string? chosen) => chosen is not null && AvatarPicture(chosen) is not null ? chosen : DefaultAvatar;
+    public string AvatarId(string? chosen) => chosen is not null && PictureOf(chosen) is not null ? chosen : DefaultAvatar;
 
-    public Sprite? AvatarSprite(string? id) => AvatarPicture(AvatarId(id));
+    public Sprite? AvatarSprite(string? id) => PictureOf(AvatarId(id));
 
     static TowerLevelVisual? TopLevel(TowerVisual? tower) => tower?.Level(TowerDef.LevelCount - 1);
 
     static Sprite? Portrait(EnemyVisual? troll) =>
         troll is { HasDirections: true } ? troll.directions[TankFrames.TowardsViewer].frames[0] : troll?.side.FirstOrDefault();
 
-    Sprite? AvatarPicture(string id)
+    /// <summary>The small copy when there is one: the main screen shows the avatar before the large sheet is needed.</summary>
+    Sprite? PictureOf(string id)
     {
+        if (First(avatarPictures, id, static avatar => avatar.id)?.picture is { } copy)
+            return copy;
         if (id.StartsWith(TrollAvatar, StringComparison.Ordinal))
             return Portrait(Visual(id[TrollAvatar.Length..]));
 

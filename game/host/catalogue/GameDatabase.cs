@@ -61,6 +61,7 @@ public sealed partial class GameDatabase
 
     public HudArt hud = new();
     public MenuArt menu = new();
+    public AvatarPicture[] avatarPictures = [];
     public Sprite? trollIcon;
     public Sprite? kingIcon;
     public Sprite? googleLogo;

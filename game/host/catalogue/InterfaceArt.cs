@@ -15,6 +15,13 @@ public sealed class MenuArt
     public Sprite? countries;
 }
 
+/// <summary>An avatar's picture, copied pixel for pixel from where its figure lies on a large sheet.</summary>
+public sealed class AvatarPicture
+{
+    public string id = "";
+    public Sprite? picture;
+}
+
 /// <summary>The HUD's buttons. They are one family, so it uses them only when they are <see cref="Complete"/>.</summary>
 public sealed class HudArt
 {

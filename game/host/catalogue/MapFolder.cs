@@ -3,7 +3,10 @@ using Tolvane.Engine.Storage;
 
 namespace Tolvane.Game.Host.Catalogue;
 
-/// <summary>The maps among the assets, a folder each. A map's files are read when that map is first asked for.</summary>
+/// <summary>
+/// The maps among the assets, a folder each. A map's files are read when that map is first asked for, on any thread: the content
+/// is checked beside the game's start.
+/// </summary>
 sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
 {
     const string MapFile = "map.json";
@@ -12,16 +15,24 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
 
     readonly Dictionary<string, MapData> maps = [];
     readonly Dictionary<string, MapArt> art = [];
+    readonly Lock gate = new();
 
     // Matched here and not by the file system, which may ignore case.
     readonly string[] ids = [.. assets.Files(MapArt.ResourceFolder, MapFile).Select(path => path.Split('/')[1])];
 
     public MapData[] AllMaps() => [.. ids.Select(Map).OfType<MapData>()];
 
-    public MapData? Map(string id) =>
-        maps.GetValueOrDefault(id) ?? (Has(id, MapFile) ? maps[id] = reader.Read<MapData>(PathOf(id, MapFile)) : null);
+    public MapData? Map(string id)
+    {
+        lock (gate)
+            return maps.GetValueOrDefault(id) ?? (Has(id, MapFile) ? maps[id] = reader.Read<MapData>(PathOf(id, MapFile)) : null);
+    }
 
-    public MapArt? Art(string id) => art.GetValueOrDefault(id) ?? (Has(id, ArtFile) ? art[id] = ReadArt(id) : null);
+    public MapArt? Art(string id)
+    {
+        lock (gate)
+            return art.GetValueOrDefault(id) ?? (Has(id, ArtFile) ? art[id] = ReadArt(id) : null);
+    }
 
     static string PathOf(string id, string file) => $"{MapArt.ResourceFolder}/{id}/{file}";
 

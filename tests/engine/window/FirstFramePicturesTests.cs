@@ -23,10 +23,11 @@ public sealed class FirstFramePicturesTests : IDisposable
         var made = Texture.FromPixels("gemaakt", 1, 1, [new Color32(1, 2, 3)]);
         FirstFramePictures.Note(App.Storage, drawn: [tiled, made], read: [sheet, tiled]);
 
-        // The same objects, so that the catalogue's references to them find them decoded; pictures made by code are not noted.
+        // The same objects, so that the catalogue's references to them find them decoded; pictures made by code are not noted. One
+        // that was drawn and read as well is both, so that its pixels stay in main memory after it went up.
         var noted = FirstFramePictures.LastNoted(App.Storage, App.Assets);
         Assert.Same(tiled, Assert.Single(noted.Drawn));
-        Assert.Same(sheet, Assert.Single(noted.Read));
+        Assert.Equal([sheet, tiled], noted.Read);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Ui.Menu;
 using Tolvane.Tests.Engine.Ui;
 
 namespace Tolvane.Tests.Game.Host;
@@ -23,25 +24,61 @@ public sealed class ContentCheckTests : IDisposable
 
     readonly HeadlessHost host = new(new AppSetup { AssetsFolder = Repository.Assets });
 
-    public static TheoryData<string> Kinds => [.. Faults.Keys];
+    public static TheoryData<string, bool> Kinds
+    {
+        get
+        {
+            var kinds = new TheoryData<string, bool>();
+            foreach (string kind in Faults.Keys)
+            {
+                kinds.Add(kind, false);
+                kinds.Add(kind, true);
+            }
+            return kinds;
+        }
+    }
 
     public void Dispose() => host.Dispose();
 
+    IEnumerable<string> Errors => host.Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
+
+    /// <param name="beforehand">Judged on another thread while the game is put together, as the window does.</param>
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_fault_in_the_content_is_named_by_file_and_id_and_no_level_starts_with_it(string kind)
+    public void A_fault_in_the_content_is_named_by_file_and_id_and_no_level_starts_with_it(string kind, bool beforehand)
     {
         var (spoil, said) = Faults[kind];
-        var game = new GameComposition(host.App, GameParts.All);
-        spoil(game.Services.Database);
+        var judging = new TaskCompletionSource<ContentVerdict>();
+        GameComposition game;
+        if (beforehand)
+        {
+            var database = GameDatabase.Load(host.App.Assets);
+            spoil(database);
+            var styles = Task.FromResult(MenuController.LoadStyles(host.App.Assets));
+            game = new GameComposition(host.App, new PreparedGame(database, styles, judging.Task));
+        }
+        else
+        {
+            game = new GameComposition(host.App, GameParts.All);
+            spoil(game.Services.Database);
+        }
 
         host.Frame();
         game.Menu!.SkipIntro();
+        host.Frame();
+        if (beforehand)
+        {
+            // The menu shows while the check goes on; its verdict comes when it is ready, before any level is asked for.
+            Assert.Empty(Errors);
+            judging.SetResult(ContentCheck.Judge(game.Services.Database));
+            host.Frame();
+            Assert.Equal($"[Inhoud] {said}", Assert.Single(Errors));
+            Assert.StartsWith("Er start geen level", new UiDriver(host, game.Menu.Panel).TextOf(".toast"));
+        }
         game.Game.StartLevel(GameBootstrap.FirstLevel);
         host.Frame();
 
-        var errors = host.Lines.Where(line => line.Level == LogLevel.Error).Select(line => line.Text);
-        Assert.Equal($"[Inhoud] {said}", string.Join("\n", errors));
+        Assert.Equal($"[Inhoud] {said}", string.Join("\n", Errors));
         string where = said.Split(':')[0];
         Assert.Equal($"Er start geen level: {where} klopt niet (1 fout).", new UiDriver(host, game.Menu.Panel).TextOf(".toast"));
         Assert.False(game.Game.ResumeLevel(new LevelCheckpoint { level = GameBootstrap.FirstLevel }));

@@ -10,6 +10,8 @@ public sealed class SpriteSheet(string path, int quality = Webp.DefaultQuality)
     public const float DefaultPixelsPerUnit = 160;
 
     readonly ConcurrentDictionary<string, SheetSprite> sprites = new();
+    readonly Dictionary<string, (int Page, SKRectI Area)> written = [];
+    byte[][] pageFiles = [];
 
     /// <summary>
     /// Adds a sprite and returns its reference. The pivot is a share of the picture from the bottom left; else the centre.
@@ -24,11 +26,18 @@ public sealed class SpriteSheet(string path, int quality = Webp.DefaultQuality)
     {
         var sorted = sprites.Values.OrderBy(sprite => sprite.Name, StringComparer.Ordinal).ToList();
         var pages = PagePacker.Pack(sorted);
+        pageFiles = new byte[pages.Count][];
         Parallel.For(0, pages.Count, index =>
         {
             using var picture = Paint(pages[index]);
-            output.WritePicture($"{path}-{index}.webp", picture, quality);
+            pageFiles[index] = Webp.Encode(picture, quality);
+            output.WriteBytes($"{path}-{index}.webp", pageFiles[index]);
         });
+        foreach (var (page, index) in pages.Select((page, index) => (page, index)))
+        {
+            foreach (var place in page.Places)
+                written[place.Sprite.Name] = (index, SKRectI.Create(place.At, place.Sprite.Visible.Size));
+        }
 
         var entries = pages.SelectMany((page, index) => page.Places.Select(place => (place.Sprite.Name, Entry: Describe(place, index))));
         output.WriteJson($"{path}.json", new
@@ -38,6 +47,21 @@ public sealed class SpriteSheet(string path, int quality = Webp.DefaultQuality)
         });
         if (output.WantsPreviews)
             ContactSheet.Write(output, path.Replace('/', '-'), sorted);
+    }
+
+    /// <summary>
+    /// A sprite's pixels after <see cref="Write"/>, as the game decodes them from its page: what a lossy page changed, changed here
+    /// too. Straight alpha, trimmed; with the sprite's place in its untrimmed picture, its pivot and its density.
+    /// </summary>
+    public (SKBitmap Pixels, SheetSprite Sprite) AsWritten(string name)
+    {
+        var (page, area) = written[name];
+        using var codec = SKCodec.Create(new MemoryStream(pageFiles[page]));
+        using var whole = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        if (codec.GetPixels(whole.Info, whole.GetPixels()) != SKCodecResult.Success)
+            throw new IOException($"{path}-{page}.webp does not decode.");
+        using var cut = new SKBitmap();
+        return whole.ExtractSubset(cut, area) ? (cut.Copy(), sprites[name]) : throw new IOException($"{name} lies outside its page.");
     }
 
     internal static SKImage Paint(PagePacker.Page page) => Pixels.Render(page.Width, page.Height, canvas =>

@@ -22,6 +22,10 @@ sealed class TrollsRecipe : IRecipe
     // The game sinks a floating troll's anchor by this share of its height.
     const float FloatSinking = 0.2f;
 
+    // The common trolls that a player may choose as avatar, each shown by his first side frame. Copied to a small sheet of their
+    // own, they spare the main screen the decoding of the whole troll sheet.
+    static readonly string[] AvatarTrolls = ["trolletje", "geitrijder", "bonkig", "geweertrol", "renner", "raketwerpertrol"];
+
     // Nobody is seen in flat profile: bodies turn a little to the viewer, and faces more.
     static readonly View Side = new(Heading: -22, Turn: -36), Front = new(Heading: -84, Turn: 0);
 
@@ -55,6 +59,13 @@ sealed class TrollsRecipe : IRecipe
         });
         output.Progress(0.6);
         sheet.Write(output);
+
+        var avatars = new ExactSheet("pictures/avatars");
+        output.WriteCatalogue("avatars", new
+        {
+            avatarPictures = AvatarTrolls.Select(id => new { id = "trol:" + id, picture = avatars.Copy(id, sheet, $"{id}-side-0") }).ToList(),
+        });
+        avatars.Write(output);
     }
 
     static object Troll(SpriteSheet sheet, Kind kind)

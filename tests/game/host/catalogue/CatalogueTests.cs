@@ -114,6 +114,11 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal(["trol:trolletje", "trol:opperbergtrol", "toren:kort"], database.AvatarIds());
         Assert.Equal([ArtLibrary.Coin, ArtLibrary.Fence(6), ArtLibrary.Crown], database.AvatarIds().Select(database.AvatarSprite));
         Assert.All(new[] { null, "", "trol:bonkig", "toren:kaal", "kort" }, id => Assert.Equal("trol:trolletje", database.AvatarId(id)));
+
+        // A small copy stands in for the figure on its sheet; it does not make an avatar of a troll without pictures.
+        database.avatarPictures = [new() { id = "trol:trolletje", picture = ArtLibrary.Plank }, new() { id = "trol:kaal" }];
+        Assert.Equal([ArtLibrary.Plank, ArtLibrary.Fence(6), ArtLibrary.Crown], database.AvatarIds().Select(database.AvatarSprite));
+        Assert.Equal("trol:trolletje", database.AvatarId("trol:kaal"));
     }
 
     [Fact]
