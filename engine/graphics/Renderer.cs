@@ -23,7 +23,18 @@ sealed class Renderer : IDisposable
     readonly List<Drawable> visible = [];
     readonly List<long> sortKeys = [];
     readonly float worldScale;
-    SKSurface? world;
+    static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
+
+    /// <summary>More bands than cores, so that a core that finishes early takes another.</summary>
+    static readonly int BandCount = Math.Clamp(2 * Environment.ProcessorCount, 2, 32);
+
+    readonly SKPictureRecorder recorder = new();
+    readonly Action<SKCanvas> playScene;
+    readonly Action<SKCanvas> stretchWorld;
+    Bands? world;
+    Bands? screen;
+    SKPicture? recorded;
+    SKColor sceneBackground;
     DrawView view;
 
     /// <param name="worldScale">
@@ -36,6 +47,7 @@ sealed class Renderer : IDisposable
         Textures = new TextureCache(gpu, nearestMipmap: worldScale < 1);
         batch = new TriangleBatch(Textures);
         overlayCanvas = new OverlayCanvas(gpu, Textures);
+        (playScene, stretchWorld) = (PlayScene, StretchWorld);
         if (gpu is null)
             SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
     }
@@ -43,8 +55,9 @@ sealed class Renderer : IDisposable
     public TextureCache Textures { get; }
     public DrawStatistics Statistics { get; private set; }
 
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKSurface target)
     {
+        var canvas = target.Canvas;
         long start = Stopwatch.GetTimestamp();
         var overlays = app.Overlays;
         int cover = overlays.FindLastIndex(static overlay => overlay.CoversScreen);
@@ -54,7 +67,7 @@ sealed class Renderer : IDisposable
         if (cover >= 0)
             BeginFrame(canvas, 1);
         else if (worldScale < 1)
-            DrawSmallScene(canvas, background);
+            DrawSmallScene(target, background);
         else
         {
             BeginFrame(canvas, 1);
@@ -98,6 +111,8 @@ sealed class Renderer : IDisposable
         app.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
         batch.Dispose();
         world?.Dispose();
+        screen?.Dispose();
+        recorder.Dispose();
         Textures.Dispose();
         packer.Dispose();
     }
@@ -109,26 +124,55 @@ sealed class Renderer : IDisposable
         batch.BeginFrame(canvas, app.Time.Now, view.UnitsPerPixel);
     }
 
-    /// <summary>Draws the scene on a smaller surface of its own, and stretches that over the canvas.</summary>
-    void DrawSmallScene(SKCanvas canvas, SKColor background)
+    /// <summary>
+    /// Draws the scene on a smaller surface of its own, and stretches that over the canvas. The processor's cores share both:
+    /// the scene is recorded once, and played in bands.
+    /// </summary>
+    void DrawSmallScene(SKSurface target, SKColor background)
     {
         var (width, height) = ((int)MathF.Ceiling(app.Screen.Width * worldScale), (int)MathF.Ceiling(app.Screen.Height * worldScale));
-        if (world is null || world.Canvas.DeviceClipBounds.Width != width || world.Canvas.DeviceClipBounds.Height != height)
+        if (world is null || world.Width != width || world.Height != height)
         {
             world?.Dispose();
-            world = SKSurface.Create(ImageCodec.Format(width, height));
+            world = new Bands(width, height, BandCount);
         }
 
-        var small = world.Canvas;
-        small.Clear(background);
-        small.Save();
-        small.Scale(worldScale);
-        BeginFrame(small, worldScale);
+        var recording = recorder.BeginRecording(SKRect.Create(width, height));
+        recording.Scale(worldScale);
+        BeginFrame(recording, worldScale);
         DrawScene();
-        small.Restore();
+        using var scene = recorder.EndRecording();
+        (recorded, sceneBackground) = (scene, background);
+        world.Draw(playScene);
 
-        using var picture = world.Snapshot();
-        canvas.DrawImage(picture, SKRect.Create(width / worldScale, height / worldScale), new SKSamplingOptions(SKFilterMode.Linear));
+        if (ScreenBands(target) is { } bands)
+            bands.Draw(stretchWorld);
+        else
+            StretchWorld(target.Canvas);
+        recorded = null;
+    }
+
+    void PlayScene(SKCanvas band)
+    {
+        band.Clear(sceneBackground);
+        band.DrawPicture(recorded);
+    }
+
+    void StretchWorld(SKCanvas canvas) =>
+        canvas.DrawImage(world!.Image, SKRect.Create(world.Width / worldScale, world.Height / worldScale), Stretch);
+
+    /// <summary>Bands over the screen's pixels, when they are in main memory.</summary>
+    Bands? ScreenBands(SKSurface target)
+    {
+        using var pixels = target.PeekPixels();
+        if (pixels is null)
+            return null;
+        if (screen is null || screen.Address != pixels.GetPixels() || screen.Width != pixels.Width || screen.Height != pixels.Height)
+        {
+            screen?.Dispose();
+            screen = new Bands(pixels, BandCount);
+        }
+        return screen;
     }
 
     void DrawScene()
