@@ -29,6 +29,7 @@ sealed class Renderer : IDisposable
     static readonly int BandCount = Math.Clamp(2 * Environment.ProcessorCount, 2, 32);
 
     readonly SKPictureRecorder recorder = new();
+    readonly ProcessorShading? shading;
     readonly Action<SKCanvas> playScene;
     readonly Action<SKCanvas> stretchWorld;
     Bands? world;
@@ -45,7 +46,8 @@ sealed class Renderer : IDisposable
         this.app = app;
         this.worldScale = worldScale;
         Textures = new TextureCache(gpu, nearestMipmap: worldScale < 1);
-        batch = new TriangleBatch(Textures);
+        shading = gpu is null ? new ProcessorShading(Textures) : null;
+        batch = new TriangleBatch(Textures, shading);
         overlayCanvas = new OverlayCanvas(gpu, Textures);
         (playScene, stretchWorld) = (PlayScene, StretchWorld);
         if (gpu is null)
@@ -113,6 +115,7 @@ sealed class Renderer : IDisposable
         world?.Dispose();
         screen?.Dispose();
         recorder.Dispose();
+        shading?.Dispose();
         Textures.Dispose();
         packer.Dispose();
     }
@@ -122,6 +125,7 @@ sealed class Renderer : IDisposable
     {
         view = new DrawView(app.Camera.WorldToCanvas, app.Camera.UnitsPerPixel / scale, packer);
         batch.BeginFrame(canvas, app.Time.Now, view.UnitsPerPixel);
+        shading?.BeginFrame(((int)MathF.Ceiling(app.Screen.Width * scale), (int)MathF.Ceiling(app.Screen.Height * scale)), scale, view.WorldToCanvas);
     }
 
     /// <summary>

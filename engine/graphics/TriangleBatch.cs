@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>Gathers triangles of one kind in screen pixels and hands them to Skia in one call.</summary>
-sealed class TriangleBatch(TextureCache textures) : IDisposable
+sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = null) : IDisposable
 {
     /// <summary>Skia's indices have 16 bits.</summary>
     public const int MostVertices = ushort.MaxValue;
@@ -20,6 +20,7 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
     float pixelSize;
     int vertexCount;
     int indexCount;
+    (Material Material, PixelProgram Program)? written;
 
     public int DrawCalls { get; private set; }
 
@@ -39,9 +40,14 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
             _ => SKBlendMode.SrcOver,
         };
 
+        written = null;
         if (key.Material is { Shader: { } shader } material)
         {
-            UseShader(material, shader);
+            material.Set("_Time", time).Set("_PixelSize", pixelSize);
+            if (shading is not null && shader.OnProcessor is { } program)
+                written = (material, program);
+            else
+                UseShader(material, shader);
             return true;
         }
 
@@ -72,7 +78,17 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
         if (indexCount > 0)
         {
             long start = Stopwatch.GetTimestamp();
-            SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), points.AsSpan(0, vertexCount),
+            var shown = points;
+            if (written is var (material, program))
+            {
+                // Painted by the program in C#, and shown pixel for pixel by position; Skia runs the program where that cannot be.
+                if (shading!.Paint(material, program, positions.AsSpan(0, vertexCount)) is { } painted)
+                    (paint.Shader, shown) = (painted, positions);
+                else
+                    UseShader(material, material.Shader!);
+            }
+
+            SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), shown.AsSpan(0, vertexCount),
                 colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
@@ -82,13 +98,12 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
     }
 
     /// <summary>Lets go of the last texture, which the paint would otherwise keep alive.</summary>
-    public void EndFrame() => paint.Shader = null;
+    public void EndFrame() => (paint.Shader, written) = (null, null);
 
     public void Dispose() => paint.Dispose();
 
     void UseShader(Material material, Shader shader)
     {
-        material.Set("_Time", time).Set("_PixelSize", pixelSize);
         Span<nint> children = stackalloc nint[material.Textures.Length];
         for (int i = 0; i < children.Length; i++)
             children[i] = (textures.Of(material.Textures[i] ?? Texture.White) ?? textures.Of(Texture.White)!).ByShare.Handle;
