@@ -13,7 +13,9 @@ sealed class Bands : IDisposable
     readonly SKSurface[] surfaces;
     readonly int[] tops;
     readonly Action<int> drawBand;
+    readonly Action<int> fillBand;
     Action<SKCanvas>? draw;
+    Action<int, int>? fill;
 
     /// <summary>Bands over pixels of their own.</summary>
     public Bands(int width, int height, int count)
@@ -38,12 +40,13 @@ sealed class Bands : IDisposable
             surfaces[i] = SKSurface.Create(pixels.Info.WithSize(Width, bottom - top), Address + top * pixels.RowBytes, pixels.RowBytes);
         }
         Image = SKImage.FromPixels(pixels);
-        drawBand = DrawBand;
+        (RowBytes, drawBand, fillBand) = (pixels.RowBytes, DrawBand, FillBand);
     }
 
     public int Width { get; }
     public int Height { get; }
     public nint Address { get; }
+    public int RowBytes { get; }
 
     /// <summary>The pixels as an image that shares them; read it only while no band draws.</summary>
     public SKImage Image { get; }
@@ -56,6 +59,14 @@ sealed class Bands : IDisposable
         draw = null;
     }
 
+    /// <summary>Lets code of ours write the rows of every band, from the first to the one before the last that it is given.</summary>
+    public void Fill(Action<int, int> rows)
+    {
+        fill = rows;
+        Parallel.For(0, surfaces.Length, fillBand);
+        fill = null;
+    }
+
     public void Dispose()
     {
         Image.Dispose();
@@ -63,6 +74,8 @@ sealed class Bands : IDisposable
             surface.Dispose();
         owned?.Dispose();
     }
+
+    void FillBand(int band) => fill!(tops[band], band + 1 < tops.Length ? tops[band + 1] : Height);
 
     void DrawBand(int band)
     {

@@ -25,13 +25,14 @@ sealed class Renderer : IDisposable
     readonly float worldScale;
     static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
 
-    /// <summary>More bands than cores, so that a core that finishes early takes another.</summary>
-    static readonly int BandCount = Math.Clamp(2 * Environment.ProcessorCount, 2, 32);
+    /// <summary>A band for each core: each more band draws every triangle that crosses it once more.</summary>
+    static readonly int BandCount = Math.Clamp(Environment.ProcessorCount, 2, 16);
 
     readonly SKPictureRecorder recorder = new();
     readonly ProcessorShading? shading;
     readonly Action<SKCanvas> playScene;
     readonly Action<SKCanvas> stretchWorld;
+    readonly Action<int, int> doubleWorld;
     Bands? world;
     Bands? screen;
     SKPicture? recorded;
@@ -49,7 +50,7 @@ sealed class Renderer : IDisposable
         shading = gpu is null ? new ProcessorShading(Textures) : null;
         batch = new TriangleBatch(Textures, shading);
         overlayCanvas = new OverlayCanvas(gpu, Textures);
-        (playScene, stretchWorld) = (PlayScene, StretchWorld);
+        (playScene, stretchWorld, doubleWorld) = (PlayScene, StretchWorld, DoubleWorld);
         if (gpu is null)
             SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
     }
@@ -149,7 +150,10 @@ sealed class Renderer : IDisposable
         (recorded, sceneBackground) = (scene, background);
         world.Draw(playScene);
 
-        if (ScreenBands(target) is { } bands)
+        var bands = ScreenBands(target);
+        if (bands is not null && worldScale == 0.5f && IsTight(bands) && IsTight(world))
+            bands.Fill(doubleWorld);
+        else if (bands is not null)
             bands.Draw(stretchWorld);
         else
             StretchWorld(target.Canvas);
@@ -160,6 +164,15 @@ sealed class Renderer : IDisposable
     {
         band.Clear(sceneBackground);
         band.DrawPicture(recorded);
+    }
+
+    static bool IsTight(Bands bands) => bands.RowBytes == bands.Width * sizeof(uint);
+
+    unsafe void DoubleWorld(int top, int bottom)
+    {
+        var (source, target) = (world!, screen!);
+        Doubling.Rows(new ReadOnlySpan<uint>((void*)source.Address, source.Width * source.Height), source.Width, source.Height,
+            new Span<uint>((void*)target.Address, target.Width * target.Height), target.Width, top, bottom);
     }
 
     void StretchWorld(SKCanvas canvas) =>
