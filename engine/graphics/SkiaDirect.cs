@@ -38,6 +38,12 @@ static partial class SkiaDirect
         ReleaseImage(image);
     }
 
+    /// <summary>SkiaSharp's own setter makes garbage.</summary>
+    public static void SetColor(SKPaint paint, uint argb) => SetColor(paint.Handle, argb);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_color")]
+    private static partial void SetColor(nint paint, uint argb);
+
     [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
     private static partial nint Snapshot(nint surface);
 

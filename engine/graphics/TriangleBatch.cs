@@ -21,6 +21,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     int vertexCount;
     int indexCount;
     (Material Material, PixelProgram Program)? written;
+    bool untextured;
 
     public int DrawCalls { get; private set; }
 
@@ -41,6 +42,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
         };
 
         written = null;
+        untextured = key.Texture is null && key.Material?.Shader is null;
         if (key.Material is { Shader: { } shader } material)
         {
             material.Set("_Time", time).Set("_PixelSize", pixelSize);
@@ -88,8 +90,18 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
                     UseShader(material, material.Shader!);
             }
 
+            // Where all share one colour, or a picture one opacity, the paint carries it: on the processor, colours given by
+            // vertex are blended anew at every pixel.
+            var tints = colors.AsSpan(0, vertexCount);
+            if (shading is not null && Uniform(tints) is uint tint && (untextured || (tint & 0xFFFFFF) == 0xFFFFFF))
+            {
+                SkiaDirect.SetColor(paint, tint);
+                tints = default;
+            }
+
             SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), shown.AsSpan(0, vertexCount),
-                colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+                tints, indices.AsSpan(0, indexCount));
+            SkiaDirect.SetColor(paint, uint.MaxValue);
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
         }
@@ -101,6 +113,17 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     public void EndFrame() => (paint.Shader, written) = (null, null);
 
     public void Dispose() => paint.Dispose();
+
+    static uint? Uniform(ReadOnlySpan<uint> tints)
+    {
+        uint first = tints[0];
+        foreach (uint tint in tints)
+        {
+            if (tint != first)
+                return null;
+        }
+        return first;
+    }
 
     void UseShader(Material material, Shader shader)
     {
