@@ -2,7 +2,7 @@ namespace Tolvane.Engine.Graphics;
 
 /// <summary>
 /// Stretches pixels to twice their width and height, blending each four nearest as Skia's smooth sampling does. With its
-/// weights fixed at a quarter and three quarters, this takes a tenth of the time that Skia takes on the processor.
+/// weights fixed at a quarter and three quarters, this takes half the time that Skia takes on the processor.
 /// </summary>
 static class Doubling
 {

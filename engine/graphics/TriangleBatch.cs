@@ -10,10 +10,14 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     public const int MostVertices = ushort.MaxValue;
     public const int MostIndices = 4 * MostVertices;
 
+    /// <summary>Triangles of one colour that are worth a call of their own.</summary>
+    const int ShortestPlainRun = 8;
+
     readonly Vector2[] positions = new Vector2[MostVertices];
     readonly Vector2[] points = new Vector2[MostVertices];
     readonly uint[] colors = new uint[MostVertices];
     readonly ushort[] indices = new ushort[MostIndices];
+    readonly ushort[] runIndices = new ushort[MostIndices];
     readonly SKPaint paint = new() { Color = SKColors.White };
     SKCanvas canvas = null!;
     float time;
@@ -90,18 +94,13 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
                     UseShader(material, material.Shader!);
             }
 
-            // Where all share one colour, or a picture one opacity, the paint carries it: on the processor, colours given by
-            // vertex are blended anew at every pixel.
-            var tints = colors.AsSpan(0, vertexCount);
-            if (shading is not null && Uniform(tints) is uint tint && (untextured || (tint & 0xFFFFFF) == 0xFFFFFF))
+            if (shading is null)
             {
-                SkiaDirect.SetColor(paint, tint);
-                tints = default;
+                SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), shown.AsSpan(0, vertexCount),
+                    colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
             }
-
-            SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), shown.AsSpan(0, vertexCount),
-                tints, indices.AsSpan(0, indexCount));
-            SkiaDirect.SetColor(paint, uint.MaxValue);
+            else
+                DrawInRuns(shown);
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
         }
@@ -114,15 +113,58 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
 
     public void Dispose() => paint.Dispose();
 
-    static uint? Uniform(ReadOnlySpan<uint> tints)
+    /// <summary>
+    /// Draws the triangles in runs, in their order. Where a run's corners share one colour, or on a picture one opacity, the
+    /// paint carries it: on the processor, colours given by corner are blended anew at every pixel, and on slower paths.
+    /// </summary>
+    void DrawInRuns(Vector2[] shown)
     {
-        uint first = tints[0];
-        foreach (uint tint in tints)
+        int from = 0;
+        while (from < indexCount)
         {
-            if (tint != first)
-                return null;
+            // A mixed run goes on until a long enough run of one colour begins.
+            int plain = PlainRun(from);
+            if (plain - from >= 3 * ShortestPlainRun || plain == indexCount && plain > from)
+            {
+                DrawRun(shown, from, plain, colors[indices[from]]);
+                from = plain;
+                continue;
+            }
+
+            int to = plain == from ? from + 3 : plain;
+            while (to < indexCount && PlainRun(to) - to < 3 * ShortestPlainRun)
+                to = Math.Max(PlainRun(to), to + 3);
+            DrawRun(shown, from, to, null);
+            from = to;
         }
-        return first;
+    }
+
+    /// <summary>Where the run of triangles from this one on ends whose corners share a colour that the paint can carry.</summary>
+    int PlainRun(int from)
+    {
+        uint tint = colors[indices[from]];
+        if (!untextured && (tint & 0xFFFFFF) != 0xFFFFFF)
+            return from;
+        int to = from;
+        while (to < indexCount && colors[indices[to]] == tint && colors[indices[to + 1]] == tint && colors[indices[to + 2]] == tint)
+            to += 3;
+        return to;
+    }
+
+    void DrawRun(Vector2[] shown, int from, int to, uint? tint)
+    {
+        int first = int.MaxValue, last = 0;
+        for (int i = from; i < to; i++)
+            (first, last) = (Math.Min(first, indices[i]), Math.Max(last, indices[i]));
+        for (int i = from; i < to; i++)
+            runIndices[i - from] = (ushort)(indices[i] - first);
+
+        var corners = new Range(first, last + 1);
+        if (tint is uint carried)
+            SkiaDirect.SetColor(paint, carried);
+        SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(corners), shown.AsSpan(corners),
+            tint is null ? colors.AsSpan(corners) : default, runIndices.AsSpan(0, to - from));
+        SkiaDirect.SetColor(paint, uint.MaxValue);
     }
 
     void UseShader(Material material, Shader shader)
