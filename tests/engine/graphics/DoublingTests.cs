@@ -9,6 +9,7 @@ public sealed class DoublingTests
     [Theory]
     [InlineData(13, 9, 26, 18)]
     [InlineData(13, 9, 25, 17)]
+    [InlineData(61, 5, 122, 10)]
     public void Doubling_blends_as_Skia_stretches_smoothly(int width, int height, int targetWidth, int targetHeight)
     {
         var random = new Random(7);
