@@ -77,7 +77,7 @@ public abstract class Host : IDisposable
         return new DataStorage(setup.Files, data, setup.CacheFolder ?? Path.Combine(usualFolder is null ? temporaryFolder : data, "cache"));
     }
 
-    private protected void Draw() => Renderer.Draw(Surface.Canvas);
+    private protected void Draw() => Renderer.Draw(Surface);
 
     private protected abstract void Release();
 }

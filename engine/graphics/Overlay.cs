@@ -30,6 +30,9 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
 {
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>Whether the screen and the surfaces from <see cref="NewSurface"/> live in the processor's memory.</summary>
+    public bool OnProcessor => gpu is null;
+
     /// <summary>Draw calls handed to Skia in this frame; an overlay adds its own.</summary>
     public int DrawCalls { get; set; }
 

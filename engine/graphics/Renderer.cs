@@ -29,7 +29,20 @@ sealed class Renderer : IDisposable
     readonly List<Drawable> visible = new(DrawablesAhead);
     readonly List<long> sortKeys = new(DrawablesAhead);
     readonly float worldScale;
-    SKSurface? world;
+    static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
+
+    /// <summary>A band for each core: each more band draws every triangle that crosses it once more.</summary>
+    static readonly int BandCount = Math.Clamp(Environment.ProcessorCount, 2, 16);
+
+    readonly SKPictureRecorder recorder = new();
+    readonly ProcessorShading? shading;
+    readonly Action<SKCanvas> playScene;
+    readonly Action<SKCanvas> stretchWorld;
+    readonly Action<int, int> doubleWorld;
+    Bands? world;
+    Bands? screen;
+    SKPicture? recorded;
+    SKColor sceneBackground;
     DrawView view;
 
     /// <param name="worldScale">
@@ -40,8 +53,10 @@ sealed class Renderer : IDisposable
         this.app = app;
         this.worldScale = worldScale;
         Textures = new TextureCache(gpu, nearestMipmap: worldScale < 1);
-        batch = new TriangleBatch(Textures);
+        shading = gpu is null ? new ProcessorShading(Textures) : null;
+        batch = new TriangleBatch(Textures, shading);
         overlayCanvas = new OverlayCanvas(gpu, Textures);
+        (playScene, stretchWorld, doubleWorld) = (PlayScene, StretchWorld, DoubleWorld);
         if (gpu is null)
             SKGraphics.SetResourceCacheTotalByteLimit(MipmapCacheBytes);
     }
@@ -49,8 +64,9 @@ sealed class Renderer : IDisposable
     public TextureCache Textures { get; }
     public DrawStatistics Statistics { get; private set; }
 
-    public void Draw(SKCanvas canvas)
+    public void Draw(SKSurface target)
     {
+        var canvas = target.Canvas;
         long start = Stopwatch.GetTimestamp();
         var overlays = app.Overlays;
         int cover = overlays.FindLastIndex(static overlay => overlay.CoversScreen);
@@ -60,7 +76,7 @@ sealed class Renderer : IDisposable
         if (cover >= 0)
             BeginFrame(canvas, 1);
         else if (worldScale < 1)
-            DrawSmallScene(canvas, background);
+            DrawSmallScene(target, background);
         else
         {
             BeginFrame(canvas, 1);
@@ -104,6 +120,9 @@ sealed class Renderer : IDisposable
         app.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
         batch.Dispose();
         world?.Dispose();
+        screen?.Dispose();
+        recorder.Dispose();
+        shading?.Dispose();
         Textures.Dispose();
         packer.Dispose();
     }
@@ -113,28 +132,70 @@ sealed class Renderer : IDisposable
     {
         view = new DrawView(app.Camera.WorldToCanvas, app.Camera.UnitsPerPixel / scale, packer);
         batch.BeginFrame(canvas, app.Time.Now, view.UnitsPerPixel);
+        shading?.BeginFrame(((int)MathF.Ceiling(app.Screen.Width * scale), (int)MathF.Ceiling(app.Screen.Height * scale)), scale, view.WorldToCanvas);
     }
 
-    /// <summary>Draws the scene on a smaller surface of its own, and stretches that over the canvas.</summary>
-    void DrawSmallScene(SKCanvas canvas, SKColor background)
+    /// <summary>
+    /// Draws the scene on a smaller surface of its own, and stretches that over the canvas. The processor's cores share both:
+    /// the scene is recorded once, and played in bands.
+    /// </summary>
+    void DrawSmallScene(SKSurface target, SKColor background)
     {
         var (width, height) = ((int)MathF.Ceiling(app.Screen.Width * worldScale), (int)MathF.Ceiling(app.Screen.Height * worldScale));
-        if (world is null || world.Canvas.DeviceClipBounds.Width != width || world.Canvas.DeviceClipBounds.Height != height)
+        if (world is null || world.Width != width || world.Height != height)
         {
             world?.Dispose();
-            world = SKSurface.Create(ImageCodec.Format(width, height));
+            world = new Bands(width, height, BandCount);
         }
 
-        var small = world.Canvas;
-        small.Clear(background);
-        small.Save();
-        small.Scale(worldScale);
-        BeginFrame(small, worldScale);
+        var recording = recorder.BeginRecording(SKRect.Create(width, height));
+        recording.Scale(worldScale);
+        BeginFrame(recording, worldScale);
         DrawScene();
-        small.Restore();
+        using var scene = recorder.EndRecording();
+        (recorded, sceneBackground) = (scene, background);
+        world.Draw(playScene);
 
-        using var picture = world.Snapshot();
-        canvas.DrawImage(picture, SKRect.Create(width / worldScale, height / worldScale), new SKSamplingOptions(SKFilterMode.Linear));
+        var bands = ScreenBands(target);
+        if (bands is not null && worldScale == 0.5f && IsTight(bands) && IsTight(world))
+            bands.Fill(doubleWorld);
+        else if (bands is not null)
+            bands.Draw(stretchWorld);
+        else
+            StretchWorld(target.Canvas);
+        recorded = null;
+    }
+
+    void PlayScene(SKCanvas band)
+    {
+        band.Clear(sceneBackground);
+        band.DrawPicture(recorded);
+    }
+
+    static bool IsTight(Bands bands) => bands.RowBytes == bands.Width * sizeof(uint);
+
+    unsafe void DoubleWorld(int top, int bottom)
+    {
+        var (source, target) = (world!, screen!);
+        Doubling.Rows(new ReadOnlySpan<uint>((void*)source.Address, source.Width * source.Height), source.Width, source.Height,
+            new Span<uint>((void*)target.Address, target.Width * target.Height), target.Width, top, bottom);
+    }
+
+    void StretchWorld(SKCanvas canvas) =>
+        canvas.DrawImage(world!.Image, SKRect.Create(world.Width / worldScale, world.Height / worldScale), Stretch);
+
+    /// <summary>Bands over the screen's pixels, when they are in main memory.</summary>
+    Bands? ScreenBands(SKSurface target)
+    {
+        using var pixels = target.PeekPixels();
+        if (pixels is null)
+            return null;
+        if (screen is null || screen.Address != pixels.GetPixels() || screen.Width != pixels.Width || screen.Height != pixels.Height)
+        {
+            screen?.Dispose();
+            screen = new Bands(pixels, BandCount);
+        }
+        return screen;
     }
 
     void DrawScene()

@@ -36,6 +36,9 @@ public sealed partial class Shader
             throw new FormatException("Declare one uniform a line, as float, float2, float3, float4 or shader.");
     }
 
+    /// <summary>The same program in C#, which the processor runs much faster than this one.</summary>
+    public PixelProgram? OnProcessor { get; set; }
+
     internal SKRuntimeEffect Effect { get; }
     internal int NumberCount { get; }
     internal int TextureCount => textures.Count;

@@ -27,6 +27,32 @@ static partial class SkiaDirect
         ReleaseData(data);
     }
 
+    /// <summary>
+    /// Draws what a CPU surface holds now. Skia's own way copies all of its pixels first; a snapshot shares them, and lets the
+    /// surface be drawn on afterwards without a copy once it is the snapshot's only owner again.
+    /// </summary>
+    public static void DrawSurface(SKCanvas canvas, SKSurface surface, float x, float y, in SKSamplingOptions sampling, SKPaint? paint)
+    {
+        nint image = Snapshot(surface.Handle);
+        DrawImage(canvas.Handle, image, x, y, sampling, paint?.Handle ?? 0);
+        ReleaseImage(image);
+    }
+
+    /// <summary>SkiaSharp's own setter makes garbage.</summary>
+    public static void SetColor(SKPaint paint, uint argb) => SetColor(paint.Handle, argb);
+
+    [LibraryImport(Library, EntryPoint = "sk_paint_set_color")]
+    private static partial void SetColor(nint paint, uint argb);
+
+    [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
+    private static partial nint Snapshot(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_image")]
+    private static partial void DrawImage(nint canvas, nint image, float x, float y, in SKSamplingOptions sampling, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_image_unref")]
+    private static partial void ReleaseImage(nint image);
+
     [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
     private static partial nint MakeVertices(SKVertexMode mode, int vertexCount, ReadOnlySpan<Vector2> positions,
         ReadOnlySpan<Vector2> points, ReadOnlySpan<uint> colors, int indexCount, ReadOnlySpan<ushort> indices);

@@ -4,22 +4,28 @@ using SkiaSharp;
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>Gathers triangles of one kind in screen pixels and hands them to Skia in one call.</summary>
-sealed class TriangleBatch(TextureCache textures) : IDisposable
+sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = null) : IDisposable
 {
     /// <summary>Skia's indices have 16 bits.</summary>
     public const int MostVertices = ushort.MaxValue;
     public const int MostIndices = 4 * MostVertices;
 
+    /// <summary>Triangles of one colour that are worth a call of their own.</summary>
+    const int ShortestPlainRun = 8;
+
     readonly Vector2[] positions = new Vector2[MostVertices];
     readonly Vector2[] points = new Vector2[MostVertices];
     readonly uint[] colors = new uint[MostVertices];
     readonly ushort[] indices = new ushort[MostIndices];
+    readonly ushort[] runIndices = new ushort[MostIndices];
     readonly SKPaint paint = new() { Color = SKColors.White };
     SKCanvas canvas = null!;
     float time;
     float pixelSize;
     int vertexCount;
     int indexCount;
+    (Material Material, PixelProgram Program)? written;
+    bool untextured;
 
     public int DrawCalls { get; private set; }
 
@@ -39,9 +45,15 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
             _ => SKBlendMode.SrcOver,
         };
 
+        written = null;
+        untextured = key.Texture is null && key.Material?.Shader is null;
         if (key.Material is { Shader: { } shader } material)
         {
-            UseShader(material, shader);
+            material.Set("_Time", time).Set("_PixelSize", pixelSize);
+            if (shading is not null && shader.OnProcessor is { } program)
+                written = (material, program);
+            else
+                UseShader(material, shader);
             return true;
         }
 
@@ -72,8 +84,23 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
         if (indexCount > 0)
         {
             long start = Stopwatch.GetTimestamp();
-            SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), points.AsSpan(0, vertexCount),
-                colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+            var shown = points;
+            if (written is var (material, program))
+            {
+                // Painted by the program in C#, and shown pixel for pixel by position; Skia runs the program where that cannot be.
+                if (shading!.Paint(material, program, positions.AsSpan(0, vertexCount)) is { } painted)
+                    (paint.Shader, shown) = (painted, positions);
+                else
+                    UseShader(material, material.Shader!);
+            }
+
+            if (shading is null)
+            {
+                SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(0, vertexCount), shown.AsSpan(0, vertexCount),
+                    colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount));
+            }
+            else
+                DrawInRuns(shown);
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
         }
@@ -82,13 +109,66 @@ sealed class TriangleBatch(TextureCache textures) : IDisposable
     }
 
     /// <summary>Lets go of the last texture, which the paint would otherwise keep alive.</summary>
-    public void EndFrame() => paint.Shader = null;
+    public void EndFrame() => (paint.Shader, written) = (null, null);
 
     public void Dispose() => paint.Dispose();
 
+    /// <summary>
+    /// Draws the triangles in runs, in their order. Where a run's corners share one colour, or on a picture one opacity, the
+    /// paint carries it: on the processor, colours given by corner are blended anew at every pixel, and on slower paths.
+    /// </summary>
+    void DrawInRuns(Vector2[] shown)
+    {
+        int from = 0;
+        while (from < indexCount)
+        {
+            // A mixed run goes on until a long enough run of one colour begins.
+            int plain = PlainRun(from);
+            if (plain - from >= 3 * ShortestPlainRun || plain == indexCount && plain > from)
+            {
+                DrawRun(shown, from, plain, colors[indices[from]]);
+                from = plain;
+                continue;
+            }
+
+            int to = plain == from ? from + 3 : plain;
+            while (to < indexCount && PlainRun(to) - to < 3 * ShortestPlainRun)
+                to = Math.Max(PlainRun(to), to + 3);
+            DrawRun(shown, from, to, null);
+            from = to;
+        }
+    }
+
+    /// <summary>Where the run of triangles from this one on ends whose corners share a colour that the paint can carry.</summary>
+    int PlainRun(int from)
+    {
+        uint tint = colors[indices[from]];
+        if (!untextured && (tint & 0xFFFFFF) != 0xFFFFFF)
+            return from;
+        int to = from;
+        while (to < indexCount && colors[indices[to]] == tint && colors[indices[to + 1]] == tint && colors[indices[to + 2]] == tint)
+            to += 3;
+        return to;
+    }
+
+    void DrawRun(Vector2[] shown, int from, int to, uint? tint)
+    {
+        int first = int.MaxValue, last = 0;
+        for (int i = from; i < to; i++)
+            (first, last) = (Math.Min(first, indices[i]), Math.Max(last, indices[i]));
+        for (int i = from; i < to; i++)
+            runIndices[i - from] = (ushort)(indices[i] - first);
+
+        var corners = new Range(first, last + 1);
+        if (tint is uint carried)
+            SkiaDirect.SetColor(paint, carried);
+        SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(corners), shown.AsSpan(corners),
+            tint is null ? colors.AsSpan(corners) : default, runIndices.AsSpan(0, to - from));
+        SkiaDirect.SetColor(paint, uint.MaxValue);
+    }
+
     void UseShader(Material material, Shader shader)
     {
-        material.Set("_Time", time).Set("_PixelSize", pixelSize);
         Span<nint> children = stackalloc nint[material.Textures.Length];
         for (int i = 0; i < children.Length; i++)
             children[i] = (textures.Of(material.Textures[i] ?? Texture.White) ?? textures.Of(Texture.White)!).ByShare.Handle;

@@ -41,7 +41,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         // Only the patch's own corner of its surface is copied.
         saved = surface.Canvas.Save();
         surface.Canvas.ClipRect(area);
-        surface.Canvas.DrawSurface(patch.Surface, area.Left, area.Top, Exact, replace);
+        Draw(surface.Canvas, patch.Surface, area.Left, area.Top, replace);
         surface.Canvas.RestoreToCount(saved);
         frame.DrawCalls++;
         if (!patch.Kept)
@@ -55,7 +55,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         {
             int saved = canvas.Save();
             canvas.ClipRect(area);
-            canvas.DrawSurface(surface, 0, 0, Exact);
+            Draw(canvas, surface, 0, 0);
             canvas.RestoreToCount(saved);
         }
         frame.DrawCalls += areas.Count;
@@ -69,6 +69,14 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         patchPixels = 0;
         surface.Dispose();
         replace.Dispose();
+    }
+
+    void Draw(SKCanvas canvas, SKSurface source, int x, int y, SKPaint? paint = null)
+    {
+        if (frame.OnProcessor)
+            SkiaDirect.DrawSurface(canvas, source, x, y, Exact, paint);
+        else
+            canvas.DrawSurface(source, x, y, Exact, paint);
     }
 
     /// <summary>

@@ -17,13 +17,16 @@ public readonly record struct MapMaterials(Material unlit, Material water, Mater
     {
         Material Shaded(string name, ShaderPoint point) => new(name, Blend.Normal, assets.Shader($"shaders/{name}.sksl"), point);
 
+        var water = Shaded("water", ShaderPoint.World);
+        water.Shader!.OnProcessor ??= new WaterPixels();
+
         static Material Watery(Material material) => material
             .Set("_DeepColor", DeepWater).Set("_ShallowColor", ShallowWater).Set("_WaveColor", Color.White.WithAlpha(WaveOpacity))
             .Set("_Scale", 1).Set("_Speed", 1);
 
         return new MapMaterials(
             new Material("unlit"),
-            Watery(Shaded("water", ShaderPoint.World)).Set("_ShoreRect", new Vector4(0, 0, 1, 1)).Set("_ShoreReach", ShoreReach),
+            Watery(water).Set("_ShoreRect", new Vector4(0, 0, 1, 1)).Set("_ShoreReach", ShoreReach),
             Watery(Shaded("river", ShaderPoint.Texture)),
             Shaded("terrain", ShaderPoint.World).Set("_Tiling", 1).Set("_TintA", Color.White).Set("_TintB", Color.White));
     }

@@ -159,7 +159,7 @@ public sealed class DrawingTests : IDisposable
             sprite.Position += Vector2.One;
             line.SetPoints([Vector2.Zero, sprite.Position]);
             host.Frame();
-            host.Renderer.Draw(surface.Canvas);
+            host.Renderer.Draw(surface);
         });
 
         Assert.Equal(0, allocated);

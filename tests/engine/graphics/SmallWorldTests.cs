@@ -28,7 +28,7 @@ public sealed class SmallWorldTests : IDisposable
 
         using var renderer = new Renderer(host.App, gpu: null, worldScale);
         using var surface = SKSurface.Create(ImageCodec.Format(100, 100));
-        renderer.Draw(surface.Canvas);
+        renderer.Draw(surface);
         var frame = new Picture(surface, 100, 100);
 
         var (left, right) = (frame.At(30, 50), frame.At(31, 50));

@@ -35,7 +35,7 @@ public sealed class BattleFrameTests
             long before = GC.GetAllocatedBytesForCurrentThread();
             rig.Test.Host.Frame();
             if (drawn)
-                renderer.Draw(surface.Canvas);
+                renderer.Draw(surface);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

@@ -17,6 +17,8 @@ static class CpuSurfaceBench
         for (var watch = Stopwatch.StartNew(); watch.Elapsed < WarmUpTime; window.Frames())
             siege.Replenish();
 
+        // The processor time of all threads together, which other programs on a busy machine do not stretch as they stretch the wall time.
+        var processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         var frames = Enumerable.Range(0, Frames).Select(_ =>
         {
             siege.Replenish();
@@ -24,9 +26,11 @@ static class CpuSurfaceBench
             window.Frames();
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }).ToList();
+        processorTime = Process.GetCurrentProcess().TotalProcessorTime - processorTime;
         if (words is [string picture])
             File.WriteAllBytes(picture, window.App.CaptureFrame().ToPng());
 
         Figures.Print("frame.cpu_surface_ms", frames.Average());
+        Figures.Print("frame.cpu_surface_all_threads_ms", processorTime.TotalMilliseconds / Frames);
     }
 }
