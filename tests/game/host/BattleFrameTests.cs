@@ -20,7 +20,7 @@ public sealed class BattleFrameTests
     [Fact]
     public void A_battle_of_every_tower_and_troll_makes_no_garbage_on_the_main_thread_once_under_way()
     {
-        using var rig = new HudRig(RainOnTheFirstMap, width: 960, height: 540);
+        using var rig = new HudRig(InTheRain, width: 960, height: 540);
         rig.Start(mode: PlayMode.Test);
         while (rig.Game.Speed != 3)
             rig.Game.CycleSpeed();
@@ -52,7 +52,11 @@ public sealed class BattleFrameTests
         Assert.Equal(0, fewest);
     }
 
-    static void RainOnTheFirstMap(GameComposition game) =>
+    /// <summary>The bench's battle: the same siege, in pouring rain.</summary>
+    static void InTheRain(GameComposition game)
+    {
+        game.Game.FixedSeed = 1;
         game.Services.Database.LoadMapArt(GameBootstrap.FirstLevel)!.life?.weather =
             new LifeWeatherData { enabled = true, state = new() { rain = 1 } };
+    }
 }
