@@ -12,15 +12,20 @@ public sealed class BattleFrameTests
 {
     const int Trolls = 120;
     const int Towers = 27;
-    const int FramesPerTry = 12;
+    /// <summary>
+    /// What comes for the first time still makes something: the first train down a line, a new peak of shots or runners. So
+    /// do the runtime's books when another test's thread sets off a collection. Either shows in some tries, but a view, a
+    /// HUD or a drawing that makes garbage in every frame leaves none of them clear.
+    /// </summary>
+    const int FramesPerTry = 6, Tries = 3 * Garbage.Tries;
 
     /// <summary>Long enough for every kind of tower to have fired, every kind of troll to have fallen, and the HUD to have spoken.</summary>
     const float WarmUpSeconds = 8;
 
     [Fact]
-    public void A_battle_of_every_tower_and_troll_makes_no_garbage_on_the_main_thread_once_under_way()
+    public void Once_a_battle_of_every_tower_and_troll_is_under_way_a_frame_that_brings_nothing_new_makes_no_garbage_on_the_main_thread()
     {
-        using var rig = new HudRig(RainOnTheFirstMap, width: 960, height: 540);
+        using var rig = new HudRig(InTheRain, width: 960, height: 540);
         rig.Start(mode: PlayMode.Test);
         while (rig.Game.Speed != 3)
             rig.Game.CycleSpeed();
@@ -48,11 +53,15 @@ public sealed class BattleFrameTests
         Assert.Equal(rig.Game.Content!.Towers.Count, kindsThatStood.Count);
         Assert.True(rig.Session.Kills > Trolls && rig.Session.Projectiles.Count > 0 && rig.Game.Messages.Count > 0);
 
-        long fewest = Enumerable.Range(0, Garbage.Tries).Min(_ => Enumerable.Range(0, FramesPerTry).Sum(_ => Frame(drawn: true)));
-        Assert.Equal(0, fewest);
+        long[] tries = [.. Enumerable.Range(0, Tries).Select(_ => Enumerable.Range(0, FramesPerTry).Sum(_ => Frame(drawn: true)))];
+        Assert.True(tries.Min() == 0, $"Bytes in each try of {FramesPerTry} frames: {string.Join(", ", tries)}");
     }
 
-    static void RainOnTheFirstMap(GameComposition game) =>
+    /// <summary>The bench's battle: the same siege, in pouring rain.</summary>
+    static void InTheRain(GameComposition game)
+    {
+        game.Game.FixedSeed = 1;
         game.Services.Database.LoadMapArt(GameBootstrap.FirstLevel)!.life?.weather =
             new LifeWeatherData { enabled = true, state = new() { rain = 1 } };
+    }
 }
