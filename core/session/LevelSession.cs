@@ -146,8 +146,6 @@ public sealed partial class LevelSession
         UpdateStinks();
         UpdateEnemies();
         UpdateRunners();
-
-        trollIndex.Refresh();
         UpdateTowers();
         UpdateProjectiles();
         UpdateCages();
