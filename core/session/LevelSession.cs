@@ -145,7 +145,9 @@ public sealed partial class LevelSession
         UpdatePuddles();
         UpdateStinks();
         UpdateEnemies();
+        trollIndex.CheckInStep();
         UpdateRunners();
+        trollIndex.CheckInStep();
         UpdateTowers();
         UpdateProjectiles();
         UpdateCages();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Intrinsics;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
@@ -65,6 +66,24 @@ sealed class TrollIndex(List<Enemy> trolls)
 
     /// <summary>The road of each troll of the list, by its index.</summary>
     public ReadOnlySpan<PathRoute?> Roads => roads.AsSpan(0, trolls.Count);
+
+    /// <summary>
+    /// In the development build, refuses an index that has lost track of a troll: something moved one after it was put
+    /// and did not say so. Searches would then see the trolls where they were, not where they are.
+    /// </summary>
+    [Conditional("DEBUG")]
+    public void CheckInStep()
+    {
+        for (int i = 0; i < trolls.Count; i++)
+        {
+            var troll = trolls[i];
+            bool same = Same(xs[i], troll.Position.X) && Same(ys[i], troll.Position.Y) && Same(distances[i], troll.Distance);
+            if (!same || roads[i] != troll.Route)
+                throw new InvalidOperationException($"De zoeklijst kent trol {troll.Id} niet zoals die nu is.");
+        }
+
+        static bool Same(float a, float b) => a.Equals(b);
+    }
 
     void Note(int index, Enemy troll)
     {
