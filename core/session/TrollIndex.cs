@@ -7,8 +7,9 @@ namespace Tolvane.Core.Session;
 
 /// <summary>
 /// Finds the trolls around a point, eight at a time, and tells where along its road each troll is. The pass that walks
-/// the trolls puts each in as it leaves it, and whatever moves a troll after that says so; no troll moves or appears
-/// while towers, shots and cages act, so one snapshot serves all their searches of a step.
+/// the trolls puts each in as it leaves it, and whatever moves a troll after that, until the runners have run, says so.
+/// No troll's place changes while towers, shots and cages act, so one snapshot serves all their searches of a step; the
+/// places along the roads are for the runners, who go before them.
 /// </summary>
 sealed class TrollIndex(List<Enemy> trolls)
 {
