@@ -85,6 +85,8 @@ public sealed partial class Enemy
 
     /// <summary>The stretch of its route on which it was last found; only a hint to find it faster.</summary>
     internal int Segment;
+    /// <summary>Its index in the list of trolls when the search index last put it.</summary>
+    internal int Slot;
     /// <summary>Something in the level still refers to it; only meaningful while it is retired.</summary>
     internal bool Held;
 
@@ -103,7 +105,7 @@ public sealed partial class Enemy
         (Drunk, DrunkImmune, DazeTimer, ScatterTimer, Returning, Wander, WanderVelocity) = (false, false, 0, 0, false, default, default);
         (CannonImmune, CrushCooldown, TankFoe) = (false, 0, null);
         (DamageBy, RoarClock, RoarTimer, HurtStage, NearEndCalled) = (null, 0, 0, 0, false);
-        (Segment, Held) = (0, false);
+        (Segment, Slot, Held) = (0, 0, false);
     }
 
     public bool Targetable => Alive && !Captured && !Underground;

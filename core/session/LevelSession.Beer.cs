@@ -38,17 +38,21 @@ public sealed partial class LevelSession
             Eliminate(drunk, SimEventType.EnemyKilled);
     }
 
+    /// <summary>
+    /// The nearest sober troll just behind on its road, and whether it has anyone to fight at all. It looks at every
+    /// troll, so it asks first what is cheapest to know: where along a road a troll is.
+    /// </summary>
     Enemy? BrawlPartner(Enemy drunk, out bool hasCompany)
     {
         Enemy? nearest = null;
         hasCompany = false;
         foreach (var other in enemies)
         {
-            if (other == drunk || !other.Targetable)
+            bool inReach = drunk.Distance - other.Distance is >= 0 and <= BrawlReach && other.Route == drunk.Route;
+            if ((!inReach && hasCompany) || other == drunk || !other.Targetable)
                 continue;
 
             hasCompany = true;
-            bool inReach = drunk.Distance - other.Distance is >= 0 and <= BrawlReach && other.Route == drunk.Route;
             if (inReach && !other.Drunk && (nearest is null || other.Distance > nearest.Distance))
                 nearest = other;
         }

@@ -128,7 +128,10 @@ public sealed partial class LevelSession
         foreach (var troll in enemies)
         {
             if (troll.ClimbingOn == tower)
+            {
                 troll.LeaveFence(tower);
+                trollIndex.Moved(troll);
+            }
         }
 
         return true;

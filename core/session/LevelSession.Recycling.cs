@@ -78,21 +78,18 @@ public sealed partial class LevelSession
     /// <summary>A troll that has left the level is freed once no shot, cage, runner, tank, spray or cloud is after it.</summary>
     void FreeTrolls()
     {
-        if (spentTrolls.Retired.IsEmpty)
+        var retired = spentTrolls.Retired;
+        if (retired.IsEmpty)
             return;
 
-        foreach (var troll in spentTrolls.Retired)
+        foreach (var troll in retired)
             troll.Held = false;
         foreach (var shot in projectiles)
             shot.Target.Held = true;
         foreach (var cage in cages)
             cage.Target.Held = true;
         foreach (var runner in runners)
-        {
             runner.Target?.Held = true;
-            foreach (var troll in runner.Bowled)
-                troll.Held = true;
-        }
 
         foreach (var tower in towers)
         {
@@ -102,13 +99,27 @@ public sealed partial class LevelSession
             tower.Tank?.Foe?.Held = true;
         }
 
-        foreach (var cloud in stinks)
+        // A runner's and a cloud's sets grow with the crowd they pass through, and the few that left are asked about instead.
+        foreach (var troll in retired)
+            troll.Held |= InAnySet(troll);
+        spentTrolls.Release(static troll => troll.Held);
+    }
+
+    bool InAnySet(Enemy troll)
+    {
+        foreach (var runner in runners)
         {
-            foreach (var troll in cloud.Reached)
-                troll.Held = true;
+            if (runner.Bowled.Contains(troll))
+                return true;
         }
 
-        spentTrolls.Release(static troll => troll.Held);
+        foreach (var cloud in stinks)
+        {
+            if (cloud.Reached.Contains(troll))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A runner is freed once no troll counts itself carried by it.</summary>

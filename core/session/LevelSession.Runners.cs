@@ -1,4 +1,5 @@
 using Tolvane.Core.Content;
+using Tolvane.Core.Map;
 
 namespace Tolvane.Core.Session;
 
@@ -30,9 +31,7 @@ public sealed partial class LevelSession
         float bestScore = float.MinValue;
         foreach (var troll in enemies)
         {
-            if (troll.Route != blocker.Route || troll.Distance >= blocker.RouteDistance)
-                continue;
-            if (!troll.Fetchable || troll.ChasedBy is not null || troll.TargetedByCage || troll.IsBoss)
+            if (troll.Route != blocker.Route || troll.Distance >= blocker.RouteDistance || !MayFetch(troll))
                 continue;
 
             float score = blocker.Mode == TargetMode.First ? troll.Distance : Targeting.TargetScore(blocker.Mode, troll);
@@ -42,6 +41,33 @@ public sealed partial class LevelSession
 
         return best;
     }
+
+    /// <summary>
+    /// The same choice while runners run, when the index knows where along its road each troll is: it looks at a
+    /// troll itself only if that one would beat the best so far, which few do.
+    /// </summary>
+    Enemy? NextRunnerTarget(Tower blocker)
+    {
+        if (blocker.Mode != TargetMode.First)
+            return RunnerTarget(blocker);
+
+        ReadOnlySpan<float> distances = trollIndex.Distances;
+        ReadOnlySpan<PathRoute?> roads = trollIndex.Roads;
+        Enemy? best = null;
+        float bestDistance = float.MinValue;
+        for (int i = 0; i < distances.Length; i++)
+        {
+            float distance = distances[i];
+            if (!(distance > bestDistance) || distance >= blocker.RouteDistance || roads[i] != blocker.Route)
+                continue;
+            if (MayFetch(enemies[i]))
+                (best, bestDistance) = (enemies[i], distance);
+        }
+
+        return best;
+    }
+
+    static bool MayFetch(Enemy troll) => troll.Fetchable && troll.ChasedBy is null && !troll.TargetedByCage && !troll.IsBoss;
 
     void SendRunner(Tower blocker, Enemy target)
     {
@@ -105,6 +131,7 @@ public sealed partial class LevelSession
         if (stats.runnerBowl > 0)
             Bowl(runner, carried, from, stats.runnerBowl);
         UpdatePosition(carried);
+        trollIndex.Moved(carried);
         if (carried.Distance <= 0)
             FinishRunner(runner);
     }
@@ -113,10 +140,14 @@ public sealed partial class LevelSession
     void Bowl(Runner runner, Enemy carried, float from, float share)
     {
         float to = carried.Distance;
-        foreach (var troll in enemies)
+        ReadOnlySpan<float> distances = trollIndex.Distances;
+        ReadOnlySpan<PathRoute?> roads = trollIndex.Roads;
+        for (int i = 0; i < distances.Length; i++)
         {
-            if (troll.Distance < to || troll.Distance > from || troll.Route != runner.Route)
+            if (distances[i] < to || distances[i] > from || roads[i] != runner.Route)
                 continue;
+
+            var troll = enemies[i];
             if (troll == carried || !troll.Targetable || troll.Wandering || !runner.Bowled.Add(troll))
                 continue;
 
@@ -126,7 +157,7 @@ public sealed partial class LevelSession
         }
     }
 
-    void NextTarget(Runner runner) => runner.Chase(Stands(runner.Source) ? RunnerTarget(runner.Source) : null);
+    void NextTarget(Runner runner) => runner.Chase(Stands(runner.Source) ? NextRunnerTarget(runner.Source) : null);
 
     void RunHome(Runner runner, float step)
     {

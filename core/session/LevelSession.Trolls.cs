@@ -46,22 +46,28 @@ public sealed partial class LevelSession
 
     public void HurtTroll(Enemy troll, float amount) => Damage(troll, amount, from: null);
 
+    /// <summary>Steps every troll, and notes where each ends up for the towers' searches while it is at hand.</summary>
     void UpdateEnemies()
     {
+        trollIndex.Begin();
         // Those summoned along the way take their first step in the next pass.
-        for (int i = 0, count = enemies.Count; i < count; i++)
+        int count = enemies.Count;
+        for (int i = 0; i < count; i++)
         {
             CacheHint.LoadAhead(enemies, i);
             var troll = enemies[i];
             MarkHoldUp(troll);
-            if (!troll.Alive)
-                continue;
-
-            if (troll.Captured)
+            if (troll.Alive && troll.Captured)
                 WaitInCage(troll);
-            else
+            else if (troll.Alive)
                 UpdateTroll(troll);
+
+            trollIndex.Put(i, troll);
         }
+
+        for (int i = count; i < enemies.Count; i++)
+            trollIndex.Put(i, enemies[i]);
+        trollIndex.End();
     }
 
     void WaitInCage(Enemy troll)

@@ -145,9 +145,9 @@ public sealed partial class LevelSession
         UpdatePuddles();
         UpdateStinks();
         UpdateEnemies();
+        trollIndex.CheckInStep();
         UpdateRunners();
-
-        trollIndex.Refresh();
+        trollIndex.CheckInStep();
         UpdateTowers();
         UpdateProjectiles();
         UpdateCages();

@@ -1,11 +1,15 @@
+using System.Diagnostics;
 using System.Runtime.Intrinsics;
 using Tolvane.Core.Content;
+using Tolvane.Core.Map;
 
 namespace Tolvane.Core.Session;
 
 /// <summary>
-/// Finds the trolls around a point, eight at a time. No troll moves or appears while towers, shots and cages act,
-/// so one snapshot of the positions serves all their searches of a step.
+/// Finds the trolls around a point, eight at a time, and tells where along its road each troll is. The pass that walks
+/// the trolls puts each in as it leaves it, and whatever moves a troll after that, until the runners have run, says so.
+/// No troll's place changes while towers, shots and cages act, so one snapshot serves all their searches of a step; the
+/// places along the roads are for the runners, who go before them.
 /// </summary>
 sealed class TrollIndex(List<Enemy> trolls)
 {
@@ -14,6 +18,8 @@ sealed class TrollIndex(List<Enemy> trolls)
     readonly List<Enemy> trolls = trolls;
     float[] xs = new float[64 * Lanes];
     float[] ys = new float[64 * Lanes];
+    float[] distances = new float[64 * Lanes];
+    PathRoute?[] roads = new PathRoute?[64 * Lanes];
     /// <summary>The entries in use, rounded up to whole blocks.</summary>
     int length;
     /// <summary>The kinds of troll on the map. Anti-air spends most of a level looking at an empty sky.</summary>
@@ -23,23 +29,90 @@ sealed class TrollIndex(List<Enemy> trolls)
 
     public void Refresh()
     {
-        length = (trolls.Count + Lanes - 1) / Lanes * Lanes;
-        if (length > xs.Length)
-        {
-            xs = new float[2 * length];
-            ys = new float[2 * length];
-        }
+        Begin();
+        for (int i = 0; i < trolls.Count; i++)
+            Put(i, trolls[i]);
+        End();
+    }
 
+    /// <summary>Starts a refill that puts the trolls one by one, as a pass that visits them anyway reaches them.</summary>
+    public void Begin()
+    {
         present = TargetMask.None;
+        Reserve(trolls.Count);
+    }
+
+    /// <summary>Notes the place of the troll at this index of the list.</summary>
+    public void Put(int index, Enemy troll)
+    {
+        Reserve(index + 1);
+        Note(index, troll);
+        present |= troll.Move.ToMask();
+        troll.Slot = index;
+    }
+
+    /// <summary>
+    /// Takes in the new place of a troll that was moved after it was put. One not yet put in this refill is left alone:
+    /// its turn will come.
+    /// </summary>
+    public void Moved(Enemy troll)
+    {
+        int slot = troll.Slot;
+        if (slot < trolls.Count && trolls[slot] == troll)
+            Note(slot, troll);
+    }
+
+    /// <summary>How far along its road each troll of the list is, by its index.</summary>
+    public ReadOnlySpan<float> Distances => distances.AsSpan(0, trolls.Count);
+
+    /// <summary>The road of each troll of the list, by its index.</summary>
+    public ReadOnlySpan<PathRoute?> Roads => roads.AsSpan(0, trolls.Count);
+
+    /// <summary>
+    /// In the development build, refuses an index that has lost track of a troll: something moved one after it was put
+    /// and did not say so. Searches would then see the trolls where they were, not where they are.
+    /// </summary>
+    [Conditional("DEBUG")]
+    public void CheckInStep()
+    {
         for (int i = 0; i < trolls.Count; i++)
         {
             var troll = trolls[i];
-            (xs[i], ys[i]) = (troll.Position.X, troll.Position.Y);
-            present |= troll.Move.ToMask();
+            bool same = Same(xs[i], troll.Position.X) && Same(ys[i], troll.Position.Y) && Same(distances[i], troll.Distance);
+            if (!same || roads[i] != troll.Route)
+                throw new InvalidOperationException($"De zoeklijst kent trol {troll.Id} niet zoals die nu is.");
         }
 
+        static bool Same(float a, float b) => a.Equals(b);
+    }
+
+    void Note(int index, Enemy troll)
+    {
+        (xs[index], ys[index]) = (troll.Position.X, troll.Position.Y);
+        (distances[index], roads[index]) = (troll.Distance, troll.Route);
+    }
+
+    /// <summary>Ends a refill in which every troll of the list has been put.</summary>
+    public void End()
+    {
+        length = Rounded(trolls.Count);
+        Reserve(length);
         // NaN lies within no radius, not even an infinite one.
         xs.AsSpan(trolls.Count..length).Fill(float.NaN);
+    }
+
+    static int Rounded(int count) => (count + Lanes - 1) / Lanes * Lanes;
+
+    void Reserve(int count)
+    {
+        if (Rounded(count) <= xs.Length)
+            return;
+
+        int size = 2 * Rounded(count);
+        Array.Resize(ref xs, size);
+        Array.Resize(ref ys, size);
+        Array.Resize(ref distances, size);
+        Array.Resize(ref roads, size);
     }
 
     /// <summary>

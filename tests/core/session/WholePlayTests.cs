@@ -75,6 +75,43 @@ public class WholePlayTests
     }
 
     [Fact]
+    public void An_index_filled_troll_by_troll_knows_each_place_even_when_it_grows_along_the_way_and_takes_in_later_moves()
+    {
+        var session = SimBench.Besiege(Shipped.Campaign, trolls: 603).Session;
+        session.Advance(2);
+        List<Enemy> trolls = [.. session.Enemies.Take(100)];
+        var index = new TrollIndex(trolls);
+
+        // Room is made for the hundred that are there at the start; the rest join while the pass runs, as summons do.
+        index.Begin();
+        for (int i = 0; i < session.Enemies.Count; i++)
+        {
+            if (i == trolls.Count)
+                trolls.Add(session.Enemies[i]);
+            index.Put(i, trolls[i]);
+        }
+        index.End();
+
+        var (moved, stale) = (trolls[7], trolls[8]);
+        moved.Distance += 1;
+        moved.Position += new Vector2(3, 0);
+        index.Moved(moved);
+        (trolls[8], trolls[9]) = (trolls[9], trolls[8]);
+        stale.Distance += 1;
+        index.Moved(stale);
+        (trolls[8], trolls[9]) = (trolls[9], trolls[8]);
+        stale.Distance -= 1;
+
+        Assert.Equal(trolls.Select(troll => troll.Distance), index.Distances.ToArray());
+        Assert.Equal(trolls.Select(troll => troll.Route), index.Roads.ToArray());
+        index.CheckInStep();
+        var found = new List<Enemy>();
+        foreach (var troll in index.Near(moved.Position, 0, moved.Route.Kind.ToMask()))
+            found.Add(troll);
+        Assert.Contains(moved, found);
+    }
+
+    [Fact]
     public void The_densest_crowd_is_the_one_that_a_plain_count_finds()
     {
         var session = SimBench.Besiege(Shipped.Campaign, trolls: 603).Session;
