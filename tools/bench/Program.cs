@@ -15,6 +15,7 @@ static class Program
             Window.FrameBench.Run(words);
             Window.CpuSurfaceBench.Run([]);
         },
+        ["gl_frame"] = Window.FrameBench.Run,
         ["cpu_surface"] = Window.CpuSurfaceBench.Run,
         ["start"] = Window.StartBench.Run,
         ["clicks"] = Window.ClickBench.Run,

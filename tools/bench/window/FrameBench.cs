@@ -42,13 +42,14 @@ static class FrameBench
         var floor = new Floor(window, parts);
         // Made full size at once: their growth would count as the game's bytes.
         var battle = new List<Frame>(Rounds * FramesPerRound);
-        var bare = new List<double>(Rounds * FramesPerRound);
+        var bare = new List<Frame>(Rounds * FramesPerRound);
         long allBytes = 0;
         for (int round = 0; round < Rounds; round++)
         {
             floor.Show(true);
             window.Frames(SettlingFrames);
-            bare.AddRange(Enumerable.Range(0, FramesPerRound).Select(_ => Measure(window).WallMs));
+            for (int i = 0; i < FramesPerRound; i++)
+                bare.Add(Measure(window));
 
             floor.Show(false);
             for (int i = 0; i < SettlingFrames; i++, window.Frames())
@@ -60,10 +61,13 @@ static class FrameBench
         if (words is [string picture])
             File.WriteAllBytes(picture, window.App.CaptureFrame().ToPng());
 
-        Figures.Print("frame.floor_ms", bare.Average());
+        Figures.Print("frame.floor_ms", bare.Average(frame => frame.WallMs));
         Figures.Print("frame.ms", battle.Average(frame => frame.WallMs));
-        Figures.Print("frame.ratio", battle.Average(frame => frame.WallMs) / bare.Average());
+        Figures.Print("frame.ratio", battle.Average(frame => frame.WallMs) / bare.Average(frame => frame.WallMs));
         Figures.Print("frame.own_cpu_ms", battle.Average(frame => frame.CpuMs));
+        Figures.Print("frame.floor_own_cpu_ms", bare.Average(frame => frame.CpuMs));
+        Figures.Print("frame.all_cpu_ms", battle.Average(frame => frame.AllCpuMs));
+        Figures.Print("frame.floor_all_cpu_ms", bare.Average(frame => frame.AllCpuMs));
         Figures.Print("frame.p99_ms", battle.Select(frame => frame.WallMs).OrderDescending().ElementAt(battle.Count / 100));
         Figures.Print("frame.batches", battle.Max(frame => frame.DrawCalls));
         Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
@@ -109,11 +113,12 @@ static class FrameBench
     {
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var cpu = ThreadClock.Now;
+        var allCpu = Environment.CpuUsage.TotalTime;
         long start = Stopwatch.GetTimestamp();
         window.Frames();
         double wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes,
-            window.Host.Statistics.DrawCalls);
+        return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, (Environment.CpuUsage.TotalTime - allCpu).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - bytes, window.Host.Statistics.DrawCalls);
     }
 
     /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
@@ -123,7 +128,8 @@ static class FrameBench
             throw new InvalidOperationException($"The music stopped in the battle: {music.Describe()}.");
     }
 
-    readonly record struct Frame(double WallMs, double CpuMs, long MainBytes, int DrawCalls);
+    /// <param name="AllCpuMs">The processor time of all threads in the frame: ours, the driver's rasterisers and the music's.</param>
+    readonly record struct Frame(double WallMs, double CpuMs, double AllCpuMs, long MainBytes, int DrawCalls);
 
     /// <summary>The same map under the same camera, stripped of all but its water and its ground, without the level or its HUD.</summary>
     sealed class Floor
