@@ -52,7 +52,7 @@ sealed class Renderer : IDisposable
     {
         this.app = app;
         this.worldScale = worldScale;
-        Textures = new TextureCache(gpu, nearestMipmap: worldScale < 1);
+        Textures = new TextureCache(gpu);
         shading = gpu is null ? new ProcessorShading(Textures) : null;
         batch = new TriangleBatch(Textures, shading);
         overlayCanvas = new OverlayCanvas(gpu, Textures);

@@ -11,7 +11,7 @@ public enum TextureWrap
 
 public enum TextureFilter
 {
-    /// <summary>Smooth, with mipmaps: stays calm when drawn small.</summary>
+    /// <summary>Smooth, with mipmaps: stays calm when drawn small. The nearest level is read, not a blend of two.</summary>
     Trilinear,
     Bilinear,
     Point,

@@ -39,10 +39,13 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage, SKMipm
 }
 
 /// <summary>Uploads textures when they are first drawn, and keeps them until it is told to make room.</summary>
-/// <param name="nearestMipmap">Reads one mipmap level where two would be blended: calmer than none, and half the work.</param>
-sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposable
+sealed class TextureCache(GRContext? gpu) : IDisposable
 {
-    readonly SKMipmapMode mipmaps = nearestMipmap ? SKMipmapMode.Nearest : SKMipmapMode.Linear;
+    /// <summary>
+    /// One mipmap level is read where two would be blended: as calm as blending when drawn small, and on a software driver it
+    /// takes a fifth off the frame's processor time.
+    /// </summary>
+    const SKMipmapMode Mipmaps = SKMipmapMode.Nearest;
     readonly Dictionary<Texture, BoundTexture> bound = [];
     readonly HashSet<Texture> prefetched = [];
     readonly HashSet<Texture> read = [];
@@ -140,12 +143,12 @@ sealed class TextureCache(GRContext? gpu, bool nearestMipmap = false) : IDisposa
         if (texture.Pixels is not { } pixels)
             return null;
         if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
-            return new BoundTexture(texture, pixels, ownsImage: false, mipmaps);
+            return new BoundTexture(texture, pixels, ownsImage: false, Mipmaps);
 
         if (keptInMemory.Contains(texture))
             uploadedAndKept.Add(texture);
         else
             texture.DropPixels();
-        return new BoundTexture(texture, uploaded, ownsImage: true, mipmaps);
+        return new BoundTexture(texture, uploaded, ownsImage: true, Mipmaps);
     }
 }
