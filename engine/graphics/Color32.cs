@@ -10,7 +10,12 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 
     public static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
+    static byte Times(byte channel, byte by) => (byte)((channel * by + 127) / 255);
+
     public Color ToColor() => new(R / 255f, G / 255f, B / 255f, A / 255f);
+
+    /// <summary>Red, green and blue multiplied by those of the shade, as a multiplying picture over it would leave them.</summary>
+    internal Color32 Shaded(Color32 shade) => new(Times(R, shade.R), Times(G, shade.G), Times(B, shade.B), A);
 
     internal uint Argb => (uint)(A << 24 | R << 16 | G << 8 | B);
 }

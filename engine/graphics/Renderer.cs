@@ -28,6 +28,7 @@ sealed class Renderer : IDisposable
     readonly OverlayCanvas overlayCanvas;
     readonly List<Drawable> visible = new(DrawablesAhead);
     readonly List<long> sortKeys = new(DrawablesAhead);
+    readonly List<(long SortKey, Color32 Color)> shades = [];
     readonly float worldScale;
     static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
 
@@ -42,7 +43,6 @@ sealed class Renderer : IDisposable
     Bands? world;
     Bands? screen;
     SKPicture? recorded;
-    SKColor sceneBackground;
     DrawView view;
 
     /// <param name="worldScale">
@@ -71,16 +71,17 @@ sealed class Renderer : IDisposable
         var overlays = app.Overlays;
         int cover = overlays.FindLastIndex(static overlay => overlay.CoversScreen);
 
-        var background = new SKColor(Color32.From(app.Camera.Background).Argb);
-        canvas.Clear(background);
         if (cover >= 0)
+        {
+            canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Argb));
             BeginFrame(canvas, 1);
+        }
         else if (worldScale < 1)
-            DrawSmallScene(target, background);
+            DrawSmallScene(target);
         else
         {
             BeginFrame(canvas, 1);
-            DrawScene();
+            DrawScene(canvas);
         }
 
         (overlayCanvas.Canvas, overlayCanvas.DrawCalls) = (canvas, 0);
@@ -139,7 +140,7 @@ sealed class Renderer : IDisposable
     /// Draws the scene on a smaller surface of its own, and stretches that over the canvas. The processor's cores share both:
     /// the scene is recorded once, and played in bands.
     /// </summary>
-    void DrawSmallScene(SKSurface target, SKColor background)
+    void DrawSmallScene(SKSurface target)
     {
         var (width, height) = ((int)MathF.Ceiling(app.Screen.Width * worldScale), (int)MathF.Ceiling(app.Screen.Height * worldScale));
         if (world is null || world.Width != width || world.Height != height)
@@ -151,9 +152,9 @@ sealed class Renderer : IDisposable
         var recording = recorder.BeginRecording(SKRect.Create(width, height));
         recording.Scale(worldScale);
         BeginFrame(recording, worldScale);
-        DrawScene();
+        DrawScene(recording);
         using var scene = recorder.EndRecording();
-        (recorded, sceneBackground) = (scene, background);
+        recorded = scene;
         world.Draw(playScene);
 
         var bands = ScreenBands(target);
@@ -166,11 +167,8 @@ sealed class Renderer : IDisposable
         recorded = null;
     }
 
-    void PlayScene(SKCanvas band)
-    {
-        band.Clear(sceneBackground);
-        band.DrawPicture(recorded);
-    }
+    /// <summary>The recorded scene clears its band with the background first.</summary>
+    void PlayScene(SKCanvas band) => band.DrawPicture(recorded);
 
     static bool IsTight(Bands bands) => bands.RowBytes == bands.Width * sizeof(uint);
 
@@ -198,11 +196,28 @@ sealed class Renderer : IDisposable
         return screen;
     }
 
-    void DrawScene()
+    /// <summary>What the shades that lie over something of this sort key make of its colours together.</summary>
+    Color32 ShadeUnder(long sortKey)
+    {
+        var all = Color32.White;
+        foreach (var (key, shade) in shades)
+        {
+            if (sortKey < key)
+                all = all.Shaded(shade);
+        }
+
+        return all;
+    }
+
+    void DrawScene(SKCanvas canvas)
     {
         sortKeys.Clear();
+        shades.Clear();
         Collect(app.Scene, Matrix3x2.Identity, new Rect(Vector2.Zero, app.Screen.Size));
         CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(visible));
+
+        // Every shade lies over the background.
+        canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Shaded(ShadeUnder(long.MinValue)).Argb));
 
         planner.Begin(app.Screen.Size);
         foreach (var drawable in visible)
@@ -213,10 +228,18 @@ sealed class Renderer : IDisposable
             if (!batch.Begin(planner.KeyOf(i)))
                 continue;
             for (int item = planner.FirstOf(i); item >= 0; item = planner.After(item))
-                visible[item].Emit(batch);
+            {
+                // A multiplying picture under a shade would darken twice: what lies under it is shaded already.
+                var drawable = visible[item];
+                if (shades.Count > 0)
+                    batch.Shade = drawable.Placement.Key.Blend == Blend.Multiply ? Color32.White : ShadeUnder(drawable.SortKey);
+                drawable.Emit(batch);
+            }
+
             batch.Flush();
         }
 
+        batch.Shade = Color32.White;
         batch.EndFrame();
     }
 
@@ -228,7 +251,9 @@ sealed class Renderer : IDisposable
                 continue;
 
             var toWorld = node.LocalMatrix * parentToWorld;
-            if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view)
+            if (node is ShadeNode { Visible: true } shade)
+                shades.Add((shade.SortKey, Color32.From(shade.Color)));
+            else if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view)
                 && drawable.Placement.ScreenBounds.Overlaps(screen))
             {
                 visible.Add(drawable);

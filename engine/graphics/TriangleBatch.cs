@@ -26,8 +26,12 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     int indexCount;
     (Material Material, PixelProgram Program)? written;
     bool untextured;
+    bool shaded;
 
     public int DrawCalls { get; private set; }
+
+    /// <summary>Multiplies the red, green and blue of the vertices that follow; white leaves them as they are.</summary>
+    public Color32 Shade { get; set => (field, shaded) = (value, value != Color32.White); } = Color32.White;
 
     /// <summary>Stopwatch ticks of this frame spent inside Skia.</summary>
     public long SkiaTicks { get; private set; }
@@ -74,7 +78,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     {
         positions[vertexCount] = position;
         points[vertexCount] = point;
-        colors[vertexCount++] = color;
+        colors[vertexCount++] = shaded ? Shaded(color, Shade) : color;
     }
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
@@ -165,6 +169,15 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
         SkiaDirect.DrawTriangles(canvas, paint, positions.AsSpan(corners), shown.AsSpan(corners),
             tint is null ? colors.AsSpan(corners) : default, runIndices.AsSpan(0, to - from));
         SkiaDirect.SetColor(paint, uint.MaxValue);
+    }
+
+    /// <summary>As <see cref="Color32.Shaded"/> does, on a colour as Skia takes it.</summary>
+    static uint Shaded(uint argb, Color32 shade)
+    {
+        uint red = Times(argb >> 16, shade.R), green = Times(argb >> 8, shade.G), blue = Times(argb, shade.B);
+        return (argb & 0xFF000000) | red << 16 | green << 8 | blue;
+
+        static uint Times(uint channel, byte by) => ((channel & 0xFF) * by + 127) / 255;
     }
 
     void UseShader(Material material, Shader shader)

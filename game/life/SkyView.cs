@@ -5,7 +5,7 @@ using Tolvane.Engine.Scene;
 namespace Tolvane.Game.Life;
 
 /// <summary>What hangs between the camera and the map: drifting fog or sand, and the tint of the hour.</summary>
-sealed class SkyView(Node parent, Material multiply)
+sealed class SkyView(Node parent)
 {
     /// <summary>The map units that one tile of the fog's noise spans.</summary>
     const float FogTile = 17.7f;
@@ -28,7 +28,7 @@ sealed class SkyView(Node parent, Material multiply)
     static readonly Color Mist = new(0.84f, 0.87f, 0.9f), Sand = new(0.86f, 0.72f, 0.5f);
 
     readonly ViewCover fog = new(parent, "Mist", new Material("Leven: mist") { MainTexture = LifeTextures.Noise }, LifeOrder.Fog);
-    readonly ViewCover night = new(parent, "Dag en nacht", multiply, LifeOrder.Night);
+    readonly ShadeNode night = new(parent, "Dag en nacht") { Order = LifeOrder.Night, Visible = false };
 
     /// <summary>Summed step by step: as speed times time, the fog would race whenever the wind changes.</summary>
     Vector2 drifted;
@@ -48,9 +48,7 @@ sealed class SkyView(Node parent, Material multiply)
         float gloom = Math.Clamp((air.clouds - Clouding) / (1 - Clouding), 0, 1) * (1 - daylight.Glow);
         var tint = Vector3.Min(daylight.Tint * MathF.Pow(daylight.Light, NightVision), Vector3.One);
         tint = Vector3.Lerp(tint, Vector3.One, Moonlight * daylight.Glow) * Vector3.Lerp(Vector3.One, Overcast, gloom);
-        if (Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite)
-            night.Show(new Color(tint.X, tint.Y, tint.Z));
-        else
-            night.Hide();
+        night.Color = new Color(tint.X, tint.Y, tint.Z);
+        night.Visible = Math.Min(tint.X, Math.Min(tint.Y, tint.Z)) < NearlyWhite;
     }
 }

@@ -73,8 +73,6 @@ public sealed partial class GameDatabase
 
     [JsonIgnore]
     public Material lifeAdditive = new("Licht", Blend.Additive);
-    [JsonIgnore]
-    public Material lifeMultiply = new("Nacht", Blend.Multiply);
 
     MapFolder? mapFolder;
     MapData[]? allMaps;

@@ -103,6 +103,50 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_shade_darkens_all_under_it_as_a_multiplying_sheet_would_and_nothing_over_it()
+    {
+        // Overlapping squares of every blend under the shade, on a background, and one over it.
+        Picture Draw(Func<Node, Node> shade)
+        {
+            host.App.Camera.Background = new Color(0.4f, 0.6f, 0.7f);
+            var layer = new Node(Scene, "");
+            Drawable Square(Vector2 at, Color color, Blend blend, int order) =>
+                new SpriteNode(layer, "") { Sprite = DrawingTests.Square, Position = at, Color = color, Material = new("", blend), Order = order };
+            Square(new(20, 20), new Color(1, 0.5f, 0.2f), Blend.Normal, 0);
+            Square(new(25, 25), new Color(0.2f, 0.4f, 0.8f, 0.5f), Blend.Normal, 1);
+            // Light that runs past white would be cut off before the shade by a sheet, and after it by the shade.
+            Square(new(30, 20), new Color(0.15f, 0.15f, 0.15f), Blend.Additive, 2);
+            Square(new(25, 15), new Color(0.5f, 1, 0.5f), Blend.Multiply, 3);
+            shade(layer);
+            Square(new(70, 70), Green, Blend.Normal, 9);
+            // Made after the shade, yet of its order: it lies over it.
+            Square(new(75, 75), new Color(1, 1, 1, 0.5f), Blend.Normal, 5);
+
+            var frame = host.App.CaptureFrame();
+            layer.Destroy();
+            return frame;
+        }
+
+        var tint = new Color(0.5f, 0.7f, 0.9f);
+        var sheet = Draw(layer => new SpriteNode(layer, "")
+        {
+            Sprite = new Sprite(Texture.White, Vector2.Zero, pixelsPerUnit: 0.01f),
+            Color = tint,
+            Material = new("", Blend.Multiply),
+            Order = 5,
+        });
+        var shaded = Draw(layer => new ShadeNode(layer, "") { Color = tint, Order = 5 });
+
+        for (int y = 1; y < 100; y += 2)
+        {
+            for (int x = 1; x < 100; x += 2)
+                Assert.True(Near(sheet.At(x, y), shaded.At(x, y)), $"{x},{y}: {shaded.At(x, y)} is not {sheet.At(x, y)}");
+        }
+
+        Assert.Equal(Color32.From(Green), shaded.At(70, 70));
+    }
+
+    [Fact]
     public void A_mesh_takes_linear_colours_and_more_vertices_than_one_call_can_hold()
     {
         Vector2[] vertices = [.. new Vector2[70_000], .. WholeScreen];
@@ -177,7 +221,8 @@ public sealed class DrawingTests : IDisposable
     public void Colour_texts_are_read_as_in_html(string text, byte r, byte g, byte b, byte a) =>
         Assert.Equal(new Color32(r, g, b, a), Color32.From(Color.Parse(text, Color.Clear)));
 
-    static void AssertNear(Color32 expected, Color32 actual) =>
-        Assert.True(Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) <= 3,
-            $"{actual} is not {expected}");
+    static void AssertNear(Color32 expected, Color32 actual) => Assert.True(Near(expected, actual), $"{actual} is not {expected}");
+
+    static bool Near(Color32 expected, Color32 actual) =>
+        Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B) <= 3;
 }
