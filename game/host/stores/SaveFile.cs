@@ -23,10 +23,7 @@ sealed class SaveFile(DataStorage storage, Log log)
 
     public void Write(Progress progress) => log.Attempt("[Voortgang] opslaan is mislukt", () =>
     {
-        // What the disk holds already is left alone, and so is the save before it; the start would otherwise wait for two writes.
         var text = SaveJson.Write(progress, indented: true);
-        if (text == goodText)
-            return;
         if (goodText is not null)
             storage.WriteTextSafely(storage.PathOf(ProfileStore.BackupName), goodText);
         storage.WriteTextSafely(storage.PathOf(ProfileStore.FileName), text);

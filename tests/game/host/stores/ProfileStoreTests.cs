@@ -31,19 +31,6 @@ public sealed class ProfileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_start_that_finds_the_save_as_it_would_write_it_touches_neither_file()
-    {
-        Start().AddCredits(7, bought: false);
-        var (save, backup) = (device.Files[Save], device.Files[Backup]);
-
-        device.Files.Fails = name => name.EndsWith(".nieuw", StringComparison.Ordinal);
-        Assert.Equal(157, Start().Credits);
-
-        Assert.DoesNotContain("opslaan", device.Log);
-        Assert.Equal((save, backup), (device.Files[Save], device.Files[Backup]));
-    }
-
-    [Fact]
     public void A_save_of_version_2_keeps_every_value()
     {
         device.Files[Save] = Fixture;
