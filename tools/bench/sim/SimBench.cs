@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Tolvane.Core.Content;
 using Tolvane.Core.Session;
@@ -19,6 +20,12 @@ static class SimBench
 
     public static void Run(string[] words)
     {
+        if (words is ["hold", var count, var seconds])
+        {
+            Hold(int.Parse(count, CultureInfo.InvariantCulture), double.Parse(seconds, CultureInfo.InvariantCulture));
+            return;
+        }
+
         var campaign = new Campaign();
         Siege normal = Besiege(campaign, Trolls), crowded = Besiege(campaign, 4 * Trolls), syrup = Syrup(campaign);
         WarmUp(normal, crowded, syrup);
@@ -35,6 +42,24 @@ static class SimBench
         Figures.Print("sim.syrup_tick_us", Figures.Median(rounds.Select(round => round.Syrup.Micros)));
         Figures.Print("sim.syrup_puddles", Figures.Median(rounds.Select(round => round.Syrup.Puddles)));
         Figures.Print("sim.battle_bytes_per_tick", BattleBytesPerTick(normal, allThreads: true));
+    }
+
+    /// <summary>
+    /// Keeps one battle of this many trolls going for so many seconds, untimed, for a profiler to watch from outside:
+    /// <c>sim hold 1200 20</c>.
+    /// </summary>
+    static void Hold(int trolls, double seconds)
+    {
+        var siege = Besiege(new Campaign(), trolls);
+        long ticks = 0;
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; ticks++)
+        {
+            siege.Replenish();
+            siege.Session.Tick();
+            siege.Session.ClearEvents();
+        }
+
+        Console.WriteLine($"sim.hold_ticks: {ticks}");
     }
 
     public static Siege Besiege(Campaign campaign, int trolls) =>
