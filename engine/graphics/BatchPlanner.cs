@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>What two things must share to be drawn in one call. The material is none unless it has a shader.</summary>
@@ -58,13 +60,14 @@ sealed class BatchPlanner
     {
         int item = nextItem.Count;
         nextItem.Add(-1);
-        for (int i = earliest; i < batches.Count; i++)
+        var all = CollectionsMarshal.AsSpan(batches);
+        for (int i = earliest; i < all.Length; i++)
         {
-            var batch = batches[i];
+            ref var batch = ref all[i];
             if (batch.Key != key)
                 continue;
             nextItem[batch.Last] = item;
-            batches[i] = batch with { Last = item };
+            batch.Last = item;
             return i;
         }
 
@@ -72,5 +75,5 @@ sealed class BatchPlanner
         return batches.Count - 1;
     }
 
-    readonly record struct Batch(BatchKey Key, int First, int Last);
+    record struct Batch(BatchKey Key, int First, int Last);
 }

@@ -28,6 +28,8 @@ sealed class Renderer : IDisposable
     readonly OverlayCanvas overlayCanvas;
     readonly List<Drawable> visible = new(DrawablesAhead);
     readonly List<long> sortKeys = new(DrawablesAhead);
+    readonly List<Drawable> unsorted = new(DrawablesAhead);
+    int[] order = new int[DrawablesAhead];
     readonly List<(long SortKey, Color32 Color)> shades = [];
     readonly float worldScale;
     static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
@@ -214,7 +216,7 @@ sealed class Renderer : IDisposable
         sortKeys.Clear();
         shades.Clear();
         Collect(app.Scene, Matrix3x2.Identity, new Rect(Vector2.Zero, app.Screen.Size));
-        CollectionsMarshal.AsSpan(sortKeys).Sort(CollectionsMarshal.AsSpan(visible));
+        SortVisible();
 
         // Every shade lies over the background.
         canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Shaded(ShadeUnder(long.MinValue)).Argb));
@@ -241,6 +243,26 @@ sealed class Renderer : IDisposable
 
         batch.Shade = Color32.White;
         batch.EndFrame();
+    }
+
+    /// <summary>
+    /// Puts what is in view in drawing order. Numbers are sorted along, not the drawables themselves: every move of a reference
+    /// would also tell the collector about it.
+    /// </summary>
+    void SortVisible()
+    {
+        if (order.Length < visible.Count)
+            order = new int[Math.Max(visible.Count, 2 * order.Length)];
+        var numbers = order.AsSpan(0, visible.Count);
+        for (int i = 0; i < numbers.Length; i++)
+            numbers[i] = i;
+        CollectionsMarshal.AsSpan(sortKeys).Sort(numbers);
+
+        unsorted.AddRange(visible);
+        var drawables = CollectionsMarshal.AsSpan(visible);
+        for (int i = 0; i < numbers.Length; i++)
+            drawables[i] = unsorted[numbers[i]];
+        unsorted.Clear();
     }
 
     void Collect(Node parent, in Matrix3x2 parentToWorld, Rect screen)
