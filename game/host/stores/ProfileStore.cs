@@ -35,8 +35,10 @@ public sealed class ProfileStore(GameServices services)
         Current.Changed += OnChanged;
         Current.Replaced += ApplyAndSave;
 
-        // A repaired, migrated or newly welcomed record reaches the disk at once.
-        ApplyAndSave();
+        // A repaired, migrated or newly welcomed record reaches the disk at once; one that comes back as it was stays as it is.
+        ApplySettings();
+        if (!IsTemporary)
+            file.Write(Current.Data, onlyIfChanged: true);
         return Current;
     }
 

@@ -21,9 +21,16 @@ sealed class SaveFile(DataStorage storage, Log log)
         return (save ?? Read(ProfileStore.BackupName))?.Record;
     }
 
-    public void Write(Progress progress) => log.Attempt("[Voortgang] opslaan is mislukt", () =>
+    /// <summary>
+    /// Writes the record, and the save before it as the backup. With <paramref name="onlyIfChanged"/>, a record that the disk holds
+    /// already is left alone, and so is its backup: a start then waits for no flushed write. Closing always writes, so that the file
+    /// shows when the game last closed.
+    /// </summary>
+    public void Write(Progress progress, bool onlyIfChanged = false) => log.Attempt("[Voortgang] opslaan is mislukt", () =>
     {
         var text = SaveJson.Write(progress, indented: true);
+        if (onlyIfChanged && text == goodText)
+            return;
         if (goodText is not null)
             storage.WriteTextSafely(storage.PathOf(ProfileStore.BackupName), goodText);
         storage.WriteTextSafely(storage.PathOf(ProfileStore.FileName), text);

@@ -31,6 +31,21 @@ public sealed class ProfileStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_finds_the_save_as_it_would_write_it_touches_neither_file_but_closing_writes_it()
+    {
+        Start().AddCredits(7, bought: false);
+        var (save, backup) = (device.Files[Save], device.Files[Backup]);
+
+        device.Files.Fails = name => name.EndsWith(".nieuw", StringComparison.Ordinal);
+        Assert.Equal(157, Start().Credits);
+        Assert.DoesNotContain("opslaan", device.Log);
+        Assert.Equal((save, backup), (device.Files[Save], device.Files[Backup]));
+
+        device.Services.ProfileStore.Save();
+        Assert.Contains("[Voortgang] opslaan is mislukt", device.Log);
+    }
+
+    [Fact]
     public void A_save_of_version_2_keeps_every_value()
     {
         device.Files[Save] = Fixture;
