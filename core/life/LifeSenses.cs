@@ -14,9 +14,15 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
 
     static readonly string[] EventNames = Enum.GetNames<SimEventType>();
 
+    /// <summary>
+    /// Every troll alive is a danger, and each that falls frightens for a while: room for a full level of each, so that a
+    /// battle's peaks leave nothing behind.
+    /// </summary>
+    const int DangersAhead = LevelSession.MaxTrollsAlive;
+
     readonly LifeZoneData[] triggerZones = [.. (life.gameplay?.zones ?? []).Where(zone => zone.kind == "trigger")];
     readonly List<SimEvent> heard = [];
-    readonly List<(LifeDanger Danger, float Until)> frights = [];
+    readonly List<(LifeDanger Danger, float Until)> frights = new(DangersAhead);
 
     /// <summary>Only the latest strike frightens: where it hit, and when on the life's clock.</summary>
     (Vector2 At, float When)? strike;
@@ -24,7 +30,7 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
     /// <summary>Which troll stood in which zone at the last look, and which does now.</summary>
     HashSet<(int Troll, int Zone)> wereInside = [], areInside = [];
 
-    public LifeStepContext Step { get; } = new();
+    public LifeStepContext Step { get; } = new(DangersAhead);
     public LifeEventContext Happenings { get; } = new();
 
     /// <summary>Keeps an event for the next <see cref="Read"/>.</summary>
