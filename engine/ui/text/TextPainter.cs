@@ -48,6 +48,9 @@ sealed class TextPainter(TextBlock block)
 
     public void Invalidate() => setFor = new(float.NaN);
 
+    /// <summary>Room to place so many glyphs, and the dots that may stand for those that do not fit.</summary>
+    public void MakeRoom(int glyphs) => placed.EnsureCapacity(glyphs + 1);
+
     public void Set(Vector2 box, in TextStyle style)
     {
         if (box == setFor && style == setWith)
