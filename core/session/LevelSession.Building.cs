@@ -27,6 +27,7 @@ public sealed partial class LevelSession
         towers.Add(tower);
         roadBlocks.Add(tower);
         tower.FitEmitters();
+        MakeRunnersFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerBuilt, tower);
         lastBuild = new BuildRecord(tower, check.ClearCost, cleared);

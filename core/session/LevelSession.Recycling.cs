@@ -15,6 +15,12 @@ public sealed partial class LevelSession
     readonly Recycler<SyrupPuddle> spentPuddles = new();
     readonly Recycler<StinkCloud> spentClouds = new();
 
+    /// <summary>Runners that a blocker may have out at once: the one that it sends, and the next, sent while the first still runs.</summary>
+    const int RunnersPerBlocker = 2;
+
+    /// <summary>All the runners of the level, out or free.</summary>
+    int runnersMade;
+
     Enemy NewTroll(EnemyDef def, PathRoute route)
     {
         if (spentTrolls.Take() is not { } troll)
@@ -48,11 +54,36 @@ public sealed partial class LevelSession
     Runner NewRunner(Tower source, PathRoute route)
     {
         if (spentRunners.Take() is not { } runner)
+        {
+            runnersMade++;
             return new Runner { Source = source, Route = route };
+        }
 
         runner.Reset();
         (runner.Source, runner.Route) = (source, route);
         return runner;
+    }
+
+    /// <summary>
+    /// Makes the runners of a tower that sends them when it is built or reaches that level, rather than in the battle when it
+    /// first has them out: each carries a set with room for a whole road of trolls. A runner is made whole when it is sent; the
+    /// list of those out has room for them all.
+    /// </summary>
+    void MakeRunnersFor(Tower tower)
+    {
+        if (tower.Stats.special != TowerSpecials.Runners || tower.Route is not { } route)
+            return;
+
+        int senders = 0;
+        foreach (var other in towers)
+        {
+            if (other.Stats.special == TowerSpecials.Runners)
+                senders++;
+        }
+
+        for (; runnersMade < senders * RunnersPerBlocker; runnersMade++)
+            spentRunners.Stock(new Runner { Source = tower, Route = route });
+        runners.EnsureCapacity(runnersMade);
     }
 
     StinkCloud NewCloud(StinkDef def)

@@ -36,6 +36,7 @@ public sealed partial class LevelSession
             tower.Durability += tower.Stats.durability - before.durability;
         FitTank(tower);
         tower.FitEmitters();
+        MakeRunnersFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerUpgraded, tower, tower.Level);
         return true;
