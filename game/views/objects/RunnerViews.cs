@@ -13,7 +13,7 @@ sealed class RunnerViews
     readonly Node layer;
     readonly ViewContext context;
     readonly ViewSet<RunnerView> views;
-    readonly Spares<RunnerVisual, RunnerView> spares = new();
+    readonly Spares<RunnerVisual, RunnerView> spares;
 
     /// <summary>The name of a view in each look, made once.</summary>
     readonly Dictionary<RunnerVisual, string> names = [];
@@ -21,6 +21,10 @@ sealed class RunnerViews
     public RunnerViews(Node layer, ViewContext context)
     {
         (this.layer, this.context) = (layer, context);
+        RunnerVisual[] looks = [.. context.Database.runnerVisuals, StandBy];
+        spares = new(looks);
+        foreach (var look in looks)
+            names.TryAdd(look, RunnerView.NameOf(look));
         views = new(view =>
         {
             view.PutAside();
