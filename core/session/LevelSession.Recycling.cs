@@ -15,11 +15,13 @@ public sealed partial class LevelSession
     readonly Recycler<SyrupPuddle> spentPuddles = new();
     readonly Recycler<StinkCloud> spentClouds = new();
 
-    /// <summary>Runners that a blocker may have out at once: the one that it sends, and the next, sent while the first still runs.</summary>
-    const int RunnersPerBlocker = 2;
+    /// <summary>Runners that one blocker has out at most, however long its road, lest a strange level make hundreds.</summary>
+    const int MostRunnersPerBlocker = 8;
 
-    /// <summary>All the runners of the level, out or free.</summary>
     int runnersMade;
+
+    /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
+    public int RunnersMade => runnersMade;
 
     Enemy NewTroll(EnemyDef def, PathRoute route)
     {
@@ -74,16 +76,30 @@ public sealed partial class LevelSession
         if (tower.Stats.special != TowerSpecials.Runners || tower.Route is not { } route)
             return;
 
-        int senders = 0;
+        int needed = 0;
         foreach (var other in towers)
         {
             if (other.Stats.special == TowerSpecials.Runners)
-                senders++;
+                needed += RunnersOut(other);
         }
 
-        for (; runnersMade < senders * RunnersPerBlocker; runnersMade++)
+        for (; runnersMade < needed; runnersMade++)
             spentRunners.Stock(new Runner { Source = tower, Route = route });
         runners.EnsureCapacity(runnersMade);
+    }
+
+    /// <summary>
+    /// The runners that a blocker has out at once: one for each interval that a trip takes, out to a troll and carrying it to the
+    /// road's start, each at most the whole way from the blocker, and one more, sent while the last one finishes.
+    /// </summary>
+    static int RunnersOut(Tower blocker)
+    {
+        var (sending, running) = (blocker.Stats, blocker.Def.levels[^1]);
+        if (sending.specialInterval <= 0 || running.runnerSpeed <= 0 || running.runnerPushSpeed <= 0)
+            return 1;
+
+        float trip = blocker.RouteDistance / running.runnerSpeed + blocker.RouteDistance / running.runnerPushSpeed;
+        return Math.Min(MostRunnersPerBlocker, 1 + (int)MathF.Ceiling(trip / sending.specialInterval));
     }
 
     StinkCloud NewCloud(StinkDef def)
