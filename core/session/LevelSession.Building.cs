@@ -23,6 +23,7 @@ public sealed partial class LevelSession
         var def = content.Tower(towerId);
         var cleared = check.ClearCost > 0 ? ClearFootprint(check.Position, def.footprintRadius) : [];
         var tower = NewTower(def, check);
+        tower.MakeRoomForRoutes(Map.Routes.Count);
         Coins -= check.ClearCost + tower.Invested;
         towers.Add(tower);
         roadBlocks.Add(tower);
