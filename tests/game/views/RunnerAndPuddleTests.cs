@@ -85,6 +85,23 @@ public sealed class RunnerAndPuddleTests : IDisposable
         Assert.Equal((2.5f, 0.5f, 1), (picture.Scale.X, picture.Color.A, scene.Heard("syrup_splat")));
     }
 
+    [Fact]
+    public void A_dried_puddle_lies_again_for_the_next_one_whichever_of_the_two_pictures_that_one_has()
+    {
+        (scene.Database.syrupSprite, scene.Database.syrupWafelSprite) = (Picture("stroop"), Picture("wafel"));
+        var views = new PuddleViews(scene.App.Scene, scene.Context);
+        var looks = new HashSet<(string, string)>();
+        for (int id = 1; id <= 12; id++)
+        {
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }], null, 0);
+            var picture = Assert.Single(scene.App.Scene.Children.OfType<SpriteNode>());
+            looks.Add((picture.Name, picture.Sprite!.Name));
+            views.Sync([], null, 0);
+        }
+
+        Assert.Equal([("Stroopvlek", "stroop"), ("Stroopwafelvlek", "wafel")], looks.Order());
+    }
+
     /// <summary>
     /// A road 1.7 wide over a river 2 wide at the origin, up or across the screen. Its railings stand 0.95 from the road's middle; a
     /// painted deck arches 0.2 up the screen in its middle, and its near railing stands 0.32 high. Between them the syrup
