@@ -29,6 +29,7 @@ public sealed partial class LevelSession
         roadBlocks.Add(tower);
         tower.FitEmitters();
         MakeRunnersFor(tower);
+        MakeShotsFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerBuilt, tower);
         lastBuild = new BuildRecord(tower, check.ClearCost, cleared);

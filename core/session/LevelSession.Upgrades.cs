@@ -37,6 +37,7 @@ public sealed partial class LevelSession
         FitTank(tower);
         tower.FitEmitters();
         MakeRunnersFor(tower);
+        MakeShotsFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerUpgraded, tower, tower.Level);
         return true;
