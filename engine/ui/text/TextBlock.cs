@@ -19,6 +19,8 @@ sealed class TextBlock
 
     public IReadOnlyList<Glyph> Glyphs => glyphs;
 
+    public string Text => text;
+
     public float LineHeight => style.Size * style.LineHeight;
 
     /// <summary>Whether some letter is in none of the fonts, and shows as an empty box.</summary>

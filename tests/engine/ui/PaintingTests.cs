@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
 
@@ -78,6 +79,26 @@ public class PaintingTests
 
         test.Host.App.CaptureFrame();
         Assert.Equal(0, test.Panel.RepaintedPixels);
+    }
+
+    [Fact]
+    public void A_label_paints_long_texts_that_come_back_without_garbage()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var label = (Label)test["text"];
+        string[] countdown = ["Nog drie seconden", "Nog twee seconden", "Nog één seconde"];
+        int shown = 0;
+        void Frame()
+        {
+            label.Text = countdown[shown++ % countdown.Length];
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+        }
+
+        for (int i = 0; i < countdown.Length; i++)
+            Frame();
+        Assert.Equal(0, Garbage.Of(Frame, times: 2 * countdown.Length));
     }
 
     [Theory]
