@@ -58,7 +58,7 @@ public sealed partial class WorldViews : Node
         enemies.Sync(session.Enemies, dt);
         towers.Sync(session.Towers, dt);
         runners.Sync(session.Runners, session.RunnersMade, dt);
-        shots.SyncProjectiles(session.Projectiles, dt);
+        shots.SyncProjectiles(session.Projectiles, session.ShotsMade, dt);
         shots.SyncCages(session.Cages);
         placement.Sync(game, session);
         effects.Tick(App.Time.Delta);

@@ -44,6 +44,7 @@ sealed class RunnerViews
     {
         for (; made < room; made++)
             spares.Add(firstLook, new RunnerView(layer, firstLook, context.Audio));
+        views.MakeRoom(room);
 
         for (int i = 0; i < runners.Count; i++)
         {

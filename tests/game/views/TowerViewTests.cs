@@ -2,6 +2,7 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Views;
 using static Tolvane.Tests.Game.Views.ViewScene;
@@ -73,6 +74,22 @@ public sealed class TowerViewTests : IDisposable
 
         scene.Run(0.45f);
         Assert.Equal(1, scene.Sprite("Bomdrone").Color.A);
+    }
+
+    [Fact]
+    public void Shots_fly_in_the_views_made_ahead_for_the_level_s_shots_which_stay_out_of_sight_till_then()
+    {
+        var (tower, troll) = (scene.AddTower(new() { points = [new(1, 0)] }), scene.AddTroll(4));
+        scene.ShotRoom = 2;
+        scene.Run();
+        List<SpriteNode> ahead = [.. scene.App.Scene.Children.OfType<SpriteNode>().Where(node => node.Order == SortOrder.Shots)];
+        Assert.Equal(2, ahead.Count);
+        Assert.DoesNotContain(ahead, node => node.IsActiveInScene);
+
+        scene.Shots.Add(new Projectile { Id = 99, Source = tower, Target = troll, Aim = troll.Position });
+        scene.Run();
+        Assert.Contains(scene.Sprite("Steen"), ahead);
+        Assert.Equal(2, scene.App.Scene.Children.OfType<SpriteNode>().Count(node => node.Order == SortOrder.Shots));
     }
 
     [Fact]
