@@ -13,10 +13,11 @@ sealed class TextPainter(TextBlock block)
     const string Ellipsis = "…";
 
     /// <summary>
-    /// A text this short, such as a counter, is drawn a glyph at a time from blobs that all texts share, so that a new number makes
-    /// nothing new. Longer ones are drawn at once.
+    /// A text this short, such as a counter, a countdown or a message, is drawn a glyph at a time from blobs that all texts share, so
+    /// that a new number or message makes nothing new. The interface is painted again only where it changed, so this costs little.
+    /// Longer ones are drawn at once.
     /// </summary>
-    const int MostSingleGlyphs = 12;
+    const int MostSingleGlyphs = 48;
 
     /// <summary>How many shared glyphs there may be: more than the interface's letters and digits at all its sizes.</summary>
     const int MostSharedGlyphs = 4096;
