@@ -13,11 +13,17 @@ sealed class TextPainter(TextBlock block)
     const string Ellipsis = "…";
 
     /// <summary>
-    /// A text this short, such as a counter, a countdown or a message, is drawn a glyph at a time from blobs that all texts share, so
-    /// that a new number or message makes nothing new. The interface is painted again only where it changed, so this costs little.
-    /// Longer ones are drawn at once.
+    /// A text this short, such as a counter, is drawn a glyph at a time from blobs that all texts share, so that a new number makes
+    /// nothing new. Longer ones are drawn at once.
     /// </summary>
-    const int MostSingleGlyphs = 48;
+    const int MostSingleGlyphs = 12;
+
+    /// <summary>
+    /// A text as long as a message is drawn so too while it keeps its style's size, as the glyphs are then shared with the texts
+    /// before it; shrunk to fit, it would make them all anew at its own size. The interface is painted again only where it changed,
+    /// so this costs little.
+    /// </summary>
+    const int MostSingleGlyphsAtFullSize = 48;
 
     /// <summary>How many shared glyphs there may be: more than the interface's letters and digits at all its sizes.</summary>
     const int MostSharedGlyphs = 4096;
@@ -90,7 +96,8 @@ sealed class TextPainter(TextBlock block)
         if (placed.Count == 0)
             return;
 
-        bool singly = placed.Count <= MostSingleGlyphs && HasSharedGlyphs();
+        bool singly = (placed.Count <= MostSingleGlyphs || (placed.Count <= MostSingleGlyphsAtFullSize && size == style.Size))
+            && HasSharedGlyphs();
         if (!singly && blob is null)
             UseBlob();
         float stroke = style.StrokeWidth.Of(size);
