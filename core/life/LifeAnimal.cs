@@ -1,9 +1,9 @@
 namespace Tolvane.Core.Life;
 
 /// <summary>What an animal knows of the world in one step.</summary>
-public sealed class LifeStepContext
+public sealed class LifeStepContext(int dangersAhead = 0)
 {
-    public readonly List<LifeDanger> Dangers = [];
+    public readonly List<LifeDanger> Dangers = new(dangersAhead);
     public bool Day = true;
 
     /// <summary>The middle of the stepping animal's herd, if it has one.</summary>

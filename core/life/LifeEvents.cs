@@ -17,7 +17,7 @@ public sealed class LifeEventContext
     public readonly HashSet<string> Entered = [];
 
     /// <summary>The names of the simulation events heard in this step.</summary>
-    public readonly HashSet<string> Fired = [];
+    public readonly HashSet<string> Fired = new(Enum.GetValues<Session.SimEventType>().Length);
 }
 
 /// <summary>Decides which scripted events are due. It remembers by id, so events that share an id share their memory.</summary>

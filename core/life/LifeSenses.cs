@@ -14,17 +14,23 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
 
     static readonly string[] EventNames = Enum.GetNames<SimEventType>();
 
+    /// <summary>
+    /// Every troll alive is a danger, and each that falls is heard and frightens for a while: room for a full level of each,
+    /// so that a battle's peaks leave nothing behind.
+    /// </summary>
+    const int DangersAhead = LevelSession.MaxTrollsAlive;
+
     readonly LifeZoneData[] triggerZones = [.. (life.gameplay?.zones ?? []).Where(zone => zone.kind == "trigger")];
-    readonly List<SimEvent> heard = [];
-    readonly List<(LifeDanger Danger, float Until)> frights = [];
+    readonly List<SimEvent> heard = new(DangersAhead);
+    readonly List<(LifeDanger Danger, float Until)> frights = new(DangersAhead);
 
     /// <summary>Only the latest strike frightens: where it hit, and when on the life's clock.</summary>
     (Vector2 At, float When)? strike;
 
     /// <summary>Which troll stood in which zone at the last look, and which does now.</summary>
-    HashSet<(int Troll, int Zone)> wereInside = [], areInside = [];
+    HashSet<(int Troll, int Zone)> wereInside = new(InsideAhead(life)), areInside = new(InsideAhead(life));
 
-    public LifeStepContext Step { get; } = new();
+    public LifeStepContext Step { get; } = new(DangersAhead);
     public LifeEventContext Happenings { get; } = new();
 
     /// <summary>Keeps an event for the next <see cref="Read"/>.</summary>
@@ -70,6 +76,9 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
         if (strike is var (at, when) && now - when < StrikeSeconds)
             Step.Dangers.Add(new(at, StrikeStrength));
     }
+
+    /// <summary>Room for every troll to stand in a trigger zone, on a map that has one.</summary>
+    static int InsideAhead(MapLifeData life) => life.gameplay?.zones?.Any(zone => zone.kind == "trigger") == true ? DangersAhead : 0;
 
     static float Loudness(SimEventType type) => type switch
     {

@@ -23,10 +23,13 @@ public sealed partial class LevelSession
         var def = content.Tower(towerId);
         var cleared = check.ClearCost > 0 ? ClearFootprint(check.Position, def.footprintRadius) : [];
         var tower = NewTower(def, check);
+        tower.MakeRoomForRoutes(Map.Routes.Count);
         Coins -= check.ClearCost + tower.Invested;
         towers.Add(tower);
         roadBlocks.Add(tower);
         tower.FitEmitters();
+        MakeRunnersFor(tower);
+        MakeShotsFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerBuilt, tower);
         lastBuild = new BuildRecord(tower, check.ClearCost, cleared);

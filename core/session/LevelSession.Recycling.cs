@@ -15,6 +15,20 @@ public sealed partial class LevelSession
     readonly Recycler<SyrupPuddle> spentPuddles = new();
     readonly Recycler<StinkCloud> spentClouds = new();
 
+    /// <summary>Runners that one blocker has out at most, however long its road, lest a strange level make hundreds.</summary>
+    const int MostRunnersPerBlocker = 8;
+
+    /// <summary>Shots that one tower has in the air at most, however slow they fly, lest a strange level make thousands.</summary>
+    const int MostShotsPerTower = 64;
+
+    int runnersMade, shotsMade;
+
+    /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
+    public int RunnersMade => runnersMade;
+
+    /// <summary>All the shots of the level, in the air or free: a view of each can be made before it is first thrown.</summary>
+    public int ShotsMade => shotsMade;
+
     Enemy NewTroll(EnemyDef def, PathRoute route)
     {
         if (spentTrolls.Take() is not { } troll)
@@ -28,7 +42,10 @@ public sealed partial class LevelSession
     Projectile NewShot(Tower source, Enemy target)
     {
         if (spentShots.Take() is not { } shot)
+        {
+            shotsMade++;
             return new Projectile { Source = source, Target = target };
+        }
 
         shot.Reset();
         (shot.Source, shot.Target) = (source, target);
@@ -48,11 +65,85 @@ public sealed partial class LevelSession
     Runner NewRunner(Tower source, PathRoute route)
     {
         if (spentRunners.Take() is not { } runner)
+        {
+            runnersMade++;
             return new Runner { Source = source, Route = route };
+        }
 
         runner.Reset();
         (runner.Source, runner.Route) = (source, route);
         return runner;
+    }
+
+    /// <summary>
+    /// Makes the runners of a tower that sends them when it is built or reaches that level, rather than in the battle when it
+    /// first has them out: each carries a set with room for a whole road of trolls. A runner is made whole when it is sent; the
+    /// list of those out has room for them all.
+    /// </summary>
+    void MakeRunnersFor(Tower tower)
+    {
+        if (tower.Stats.special != TowerSpecials.Runners || tower.Route is not { } route)
+            return;
+
+        int needed = 0;
+        foreach (var other in towers)
+        {
+            if (other.Stats.special == TowerSpecials.Runners)
+                needed += RunnersOut(other);
+        }
+
+        for (; runnersMade < needed; runnersMade++)
+            spentRunners.Stock(new Runner { Source = tower, Route = route });
+        runners.EnsureCapacity(runnersMade);
+    }
+
+    /// <summary>
+    /// The runners that a blocker has out at once: one for each interval that a trip takes, out to a troll and carrying it to the
+    /// road's start, each at most the whole way from the blocker, and one more, sent while the last one finishes.
+    /// </summary>
+    static int RunnersOut(Tower blocker)
+    {
+        var (sending, running) = (blocker.Stats, blocker.Def.levels[^1]);
+        if (sending.specialInterval <= 0 || running.runnerSpeed <= 0 || running.runnerPushSpeed <= 0)
+            return 1;
+
+        float trip = blocker.RouteDistance / running.runnerSpeed + blocker.RouteDistance / running.runnerPushSpeed;
+        return Math.Min(MostRunnersPerBlocker, 1 + (int)MathF.Ceiling(trip / sending.specialInterval));
+    }
+
+    /// <summary>
+    /// Makes the shots of a tower that throws them when it is built or upgraded, rather than in the battle when it first has that many
+    /// in the air. A shot is made whole, and given its target, when it is thrown.
+    /// </summary>
+    void MakeShotsFor(Tower tower)
+    {
+        if (tower.Def.behaviour != BehaviourKind.Projectile)
+            return;
+
+        int needed = 0;
+        foreach (var other in towers)
+        {
+            if (other.Def.behaviour == BehaviourKind.Projectile)
+                needed += ShotsInAir(other.Stats);
+        }
+
+        for (; shotsMade < needed; shotsMade++)
+            spentShots.Stock(new Projectile { Source = tower, Target = null! });
+        projectiles.EnsureCapacity(shotsMade);
+    }
+
+    /// <summary>
+    /// The shots that a tower has in the air at once: every volley of every emitter that it throws while one crosses its reach, and one
+    /// volley more, which has landed in the step and is still to be seen.
+    /// </summary>
+    static int ShotsInAir(TowerLevelDef stats)
+    {
+        int volley = Math.Max(1, stats.emitters) * Math.Max(1, stats.projectilesPerShot);
+        if (stats.projectileSpeed <= 0 || stats.interval <= 0)
+            return volley;
+
+        float flight = stats.range / stats.projectileSpeed;
+        return Math.Min(MostShotsPerTower, volley * (1 + (int)MathF.Ceiling(flight / stats.interval)));
     }
 
     StinkCloud NewCloud(StinkDef def)

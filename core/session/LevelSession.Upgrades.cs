@@ -36,6 +36,8 @@ public sealed partial class LevelSession
             tower.Durability += tower.Stats.durability - before.durability;
         FitTank(tower);
         tower.FitEmitters();
+        MakeRunnersFor(tower);
+        MakeShotsFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerUpgraded, tower, tower.Level);
         return true;

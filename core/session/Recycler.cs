@@ -26,6 +26,9 @@ sealed class Recycler<T>(Func<T, bool>? reusable = null, int room = 256) where T
             retired.Add(item);
     }
 
+    /// <summary>Adds one made ahead of need to the free ones.</summary>
+    public void Stock(T item) => free.Push(item);
+
     /// <summary>A free one, or null: then the caller makes a new one.</summary>
     public T? Take() => free.TryPop(out var item) ? item : null;
 

@@ -13,7 +13,15 @@ sealed class RoadBlocks
             blocks.Add(new Block(tower, tower.Route, FrontOf(tower)));
     }
 
-    public void Remove(Tower tower) => blocks.RemoveAll(block => block.Tower == tower);
+    /// <summary>Takes the tower's block out, keeping the others in their order; without a closure, as fences break in battle.</summary>
+    public void Remove(Tower tower)
+    {
+        for (int i = blocks.Count - 1; i >= 0; i--)
+        {
+            if (blocks[i].Tower == tower)
+                blocks.RemoveAt(i);
+        }
+    }
 
     /// <summary>Where along its road trolls run into it.</summary>
     public static float FrontOf(Tower tower) => tower.IsBlocker ? tower.RouteDistance - tower.Def.footprintRadius : tower.RouteDistance;

@@ -50,6 +50,9 @@ public sealed class Tower
     /// <summary>How far it looks for a target.</summary>
     internal float Reach => IsGlobal ? float.PositiveInfinity : Stats.range;
 
+    /// <summary>Room to remember where each of so many routes passes it, so that the battle's first look at one makes nothing.</summary>
+    internal void MakeRoomForRoutes(int routes) => distancesAlong ??= new(routes);
+
     /// <summary>The distance at which a route passes closest to its home. Remembered, since finding it walks the whole route.</summary>
     internal float DistanceAlong(PathRoute route)
     {

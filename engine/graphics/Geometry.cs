@@ -19,6 +19,15 @@ sealed class Geometry
         Indices.Clear();
     }
 
+    /// <summary>Makes room for so much at once, so that a shape which grows towards its largest does not grow its buffers step by step.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        Positions.EnsureCapacity(vertices);
+        TexturePoints.EnsureCapacity(vertices);
+        Colors.EnsureCapacity(vertices);
+        Indices.EnsureCapacity(indices);
+    }
+
     public void AddVertex(Vector2 position, Vector2 texturePoint, Color32 color)
     {
         Positions.Add(position);

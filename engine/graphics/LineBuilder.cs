@@ -24,10 +24,19 @@ ref struct LineBuilder(Geometry geometry, ReadOnlySpan<Vector2> points, ReadOnly
     float halfWidth;
     Color color;
 
-    public void Build()
+    /// <param name="moving">
+    /// The line takes new points now and then: make room for its roundest bends at once, so that a sharper bend in a later
+    /// frame finds its room made.
+    /// </param>
+    public void Build(bool moving = false)
     {
         geometry.Clear();
         int segments = style.Loop ? points.Length : points.Length - 1;
+        if (moving)
+        {
+            int sections = MostSections();
+            geometry.Reserve(sections * SectionVertices, Math.Max(sections - 1, 0) * (SectionVertices - 1) * 6);
+        }
         var lastHeading = Vector2.Zero;
         for (int i = 0; i < segments; i++)
         {
@@ -68,6 +77,13 @@ ref struct LineBuilder(Geometry geometry, ReadOnlySpan<Vector2> points, ReadOnly
             AddCorner(points[0], before, firstHeading, 0);
         else
             AddCap(points[^1], before, atStart: false);
+    }
+
+    /// <summary>As many cross-sections as these points can take, each corner at its roundest.</summary>
+    readonly int MostSections()
+    {
+        int corner = style.CornerVertices + 2;
+        return style.Loop ? points.Length * corner + 1 : 2 * (style.CapVertices + 1) + Math.Max(points.Length - 2, 0) * corner;
     }
 
     readonly Vector2 Segment(int index) => points[(index + 1) % points.Length] - points[index];

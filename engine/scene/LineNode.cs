@@ -12,6 +12,9 @@ public sealed class LineNode(Node parent, string name) : ShapeNode(parent, name)
     LineStyle builtStyle;
     float builtPixelSize;
 
+    /// <summary>Whether the points changed after the line was first built: a beam or a bolt, not a road.</summary>
+    bool moving;
+
     public ReadOnlySpan<Vector2> Points => CollectionsMarshal.AsSpan(points);
 
     /// <summary>Whether the points are world positions, whatever the node's own place.</summary>
@@ -37,7 +40,11 @@ public sealed class LineNode(Node parent, string name) : ShapeNode(parent, name)
     /// <summary>The texture repeats every so many units; 0 stretches it over the whole line.</summary>
     public float TileLength { get => style.TileLength; set => style = style with { TileLength = value }; }
 
-    public void SetPoints(ReadOnlySpan<Vector2> newPoints) => Fill(points, newPoints);
+    public void SetPoints(ReadOnlySpan<Vector2> newPoints)
+    {
+        moving |= builtPixelSize != 0;
+        Fill(points, newPoints);
+    }
 
     /// <summary>One width per point, or any other number of widths, which are then spread evenly along the line.</summary>
     public void SetWidths(params ReadOnlySpan<float> newWidths) => Fill(widths, newWidths);
@@ -49,7 +56,7 @@ public sealed class LineNode(Node parent, string name) : ShapeNode(parent, name)
         if (pixelSize != builtPixelSize || style != builtStyle)
         {
             (builtPixelSize, builtStyle) = (pixelSize, style);
-            new LineBuilder(Geometry, Points, CollectionsMarshal.AsSpan(widths), style, pixelSize).Build();
+            new LineBuilder(Geometry, Points, CollectionsMarshal.AsSpan(widths), style, pixelSize).Build(moving);
         }
 
         return base.Place(matrix, view);

@@ -10,7 +10,7 @@ namespace Tolvane.Game.Host;
 sealed class PlayerMessages(FrameTime time)
 {
     const float Lifetime = 3.5f;
-    const int MostAtOnce = 3;
+    public const int MostAtOnce = 3;
 
     readonly List<string> texts = [];
     readonly List<float> ends = [];

@@ -55,6 +55,7 @@ public sealed class MapLife : Component
         animals = new AnimalViews(this, data, map, looks);
         flocks = new FlockViews(this, data, map, looks);
         passers = new Passers(this, data, map, looks);
+        passers.MakeAhead();
         sky = new SkyView(this);
         lamps = new Lamps(this, data, map, services.Database.lifeAdditive);
         lightning = new Lightning(this, services.Database.lifeAdditive, senses);

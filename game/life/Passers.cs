@@ -26,12 +26,31 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
     /// <summary>Those that got across, to cross again when their action comes round: a long battle sees many trains.</summary>
     readonly List<Passer> across = [];
 
+    /// <summary>
+    /// Makes the passer of every action that sends one, out of sight, before it is first sent: otherwise the first train, barge or
+    /// plane would be made in a frame of the battle.
+    /// </summary>
+    public void MakeAhead()
+    {
+        foreach (var happening in life.events)
+        {
+            foreach (var action in happening.actions)
+            {
+                if (action.type == "pass" && !across.Exists(passer => passer.Action == action)
+                    && Make(action, new Vector2[TrackLength(action)]) is { } passer)
+                {
+                    passer.Hide();
+                    across.Add(passer);
+                }
+            }
+        }
+        underway.EnsureCapacity(across.Count);
+    }
+
     /// <summary>False when there is no picture to send, or no speed to ever get it off the map again.</summary>
     public bool Start(LifeActionData action)
     {
-        if (action.speed <= 0 || !looks.TryGetValue(action.picture, out var look))
-            return false;
-        if (look.Frame("idle", LifeDir.E, 0, left: false, LifeTier.Large, out _) is not { } picture)
+        if (!CanSend(action, out _, out _))
             return false;
 
         int resting = across.Count - 1;
@@ -46,6 +65,22 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             return true;
         }
 
+        underway.Add(Make(action, LineOf(action, null) ?? Crossing(action, null))!);
+        return true;
+    }
+
+    bool CanSend(LifeActionData action, [NotNullWhen(true)] out LifeLook? look, [NotNullWhen(true)] out Sprite? picture)
+    {
+        (look, picture) = (null, null);
+        return action.speed > 0 && looks.TryGetValue(action.picture, out look)
+            && (picture = look.Frame("idle", LifeDir.E, 0, left: false, LifeTier.Large, out _)) is not null;
+    }
+
+    Passer? Make(LifeActionData action, Vector2[] track)
+    {
+        if (!CanSend(action, out var look, out var picture))
+            return null;
+
         float height = look.Data.worldHeight > 0 ? look.Data.worldHeight : UsualHeight;
         var body = new SpriteNode(parent, $"Voorbij: {action.what}") { Sprite = picture, Scale = new(look.FrameScale(height)) };
         var shadow = action.what != "vliegtuig" ? null : new SpriteNode(parent, $"Schaduw: {action.what}")
@@ -54,9 +89,7 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
             Order = LifeOrder.Shadows,
             Scale = PlaneShadow,
         };
-        var track = LineOf(action, null) ?? Crossing(action, null);
-        underway.Add(new Passer(action, body, shadow, track, action.speed * LifeMap.PerUnit, onRails: action.what == "trein"));
-        return true;
+        return new Passer(action, body, shadow, track, action.speed * LifeMap.PerUnit, onRails: action.what == "trein");
     }
 
     public void Update(float dt)
@@ -93,6 +126,9 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
         (track[0], track[1]) = (start, start + heading * (2 * LifeMap.CrossingReach));
         return track;
     }
+
+    /// <summary>The points of the track that the action sends its passer along: those of its line, or straight across.</summary>
+    int TrackLength(LifeActionData action) => LineNamed(action.line) is { points: { Length: >= 4 } points } ? points.Length / 2 : 2;
 
     /// <summary>The last line of that name, as the life data means it.</summary>
     LifeLineData? LineNamed(string? id)
@@ -141,6 +177,12 @@ sealed class Passers(Node parent, MapLifeData life, LifeMap map, Dictionary<stri
                 shadow?.Active = true;
                 shadow?.Renew();
             }
+        }
+
+        public void Hide()
+        {
+            body.Active = false;
+            shadow?.Active = false;
         }
 
         /// <summary>False once it has reached the end of its track, and is gone.</summary>

@@ -16,6 +16,17 @@ sealed class Spares<TKind, TView>
 
     readonly Dictionary<TKind, Stack<TView>> byKind = [];
 
+    public Spares()
+    {
+    }
+
+    /// <summary>With a pile ready for each of these kinds, so that the first view of a kind that goes makes none.</summary>
+    public Spares(IEnumerable<TKind> kinds)
+    {
+        foreach (var kind in kinds)
+            byKind.TryAdd(kind, new Stack<TView>(Room));
+    }
+
     public void Add(TKind kind, TView view)
     {
         if (!byKind.TryGetValue(kind, out var views))

@@ -16,6 +16,13 @@ sealed class ViewSet<TView>(Action<TView> remove) where TView : class
 
     public TView? Find(int id) => views.GetValueOrDefault(id);
 
+    /// <summary>Room for the views of so many entities, so that a new peak of them makes the set no larger.</summary>
+    public void MakeRoom(int entities)
+    {
+        views.EnsureCapacity(entities);
+        seen.EnsureCapacity(entities);
+    }
+
     /// <summary>Marks the entity as still there; null when it has no view yet.</summary>
     public TView? Visit(int id)
     {

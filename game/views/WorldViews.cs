@@ -57,8 +57,8 @@ public sealed partial class WorldViews : Node
         puddles.Sync(session.Puddles, game.MapView?.Decks, dt);
         enemies.Sync(session.Enemies, dt);
         towers.Sync(session.Towers, dt);
-        runners.Sync(session.Runners, dt);
-        shots.SyncProjectiles(session.Projectiles, dt);
+        runners.Sync(session.Runners, session.RunnersMade, dt);
+        shots.SyncProjectiles(session.Projectiles, session.ShotsMade, dt);
         shots.SyncCages(session.Cages);
         placement.Sync(game, session);
         effects.Tick(App.Time.Delta);

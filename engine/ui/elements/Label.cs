@@ -29,6 +29,13 @@ public class Label : Element
 
     internal TextBlock Block { get; } = new();
 
+    /// <summary>Makes room for a text of so many letters, so that the first text that long makes no garbage.</summary>
+    public void MakeRoom(int letters)
+    {
+        Block.MakeRoom(letters);
+        Painter.MakeRoom(letters);
+    }
+
     internal TextPainter Painter { get; }
 
     internal override float MeasureWidth() => Block.WidestLine(float.PositiveInfinity);

@@ -19,12 +19,17 @@ sealed class TextBlock
 
     public IReadOnlyList<Glyph> Glyphs => glyphs;
 
+    public string Text => text;
+
     public float LineHeight => style.Size * style.LineHeight;
 
     /// <summary>Whether some letter is in none of the fonts, and shows as an empty box.</summary>
     public bool LacksGlyph => glyphs.Exists(glyph => glyph.Id == 0 && text[glyph.Index] != '\n');
 
     public Font? MainFont => preferredFont ?? (style.Fonts is [var first, ..] ? first : null);
+
+    /// <summary>A letter is one glyph or more of a ligature's share, so this holds a text of so many letters.</summary>
+    public void MakeRoom(int letters) => glyphs.EnsureCapacity(letters);
 
     /// <summary>Takes a text and its style, and tells whether its size may have changed.</summary>
     public bool Set(string newText, in TextStyle newStyle, Font? font)

@@ -18,8 +18,21 @@ sealed class TextPainter(TextBlock block)
     /// </summary>
     const int MostSingleGlyphs = 12;
 
+    /// <summary>
+    /// A text as long as a message is drawn so too while it keeps its style's size, as the glyphs are then shared with the texts
+    /// before it; shrunk to fit, it would make them all anew at its own size. The interface is painted again only where it changed,
+    /// so this costs little.
+    /// </summary>
+    const int MostSingleGlyphsAtFullSize = 48;
+
     /// <summary>How many shared glyphs there may be: more than the interface's letters and digits at all its sizes.</summary>
     const int MostSharedGlyphs = 4096;
+
+    /// <summary>
+    /// Texts that come back in a label, such as the seconds of a countdown or the messages of a battle, keep their blobs, each for its
+    /// box and style: a blob is made only the first time that a text is shown so. When there are this many, they make way for new ones.
+    /// </summary>
+    const int MostKeptBlobs = 16;
 
     /// <summary>Kept for the next text, which would otherwise make them anew.</summary>
     [ThreadStatic]
@@ -32,7 +45,9 @@ sealed class TextPainter(TextBlock block)
     static Dictionary<(SKTypeface Face, float Size, ushort Id), SKTextBlob>? sharedGlyphs;
 
     readonly List<(Glyph Glyph, Vector2 At)> placed = [];
+    Dictionary<(string Text, Font? Font, Vector2 Box, TextStyle Style), SKTextBlob>? keptBlobs;
     SKTextBlob? blob;
+    bool blobKept;
     Vector2 setFor = new(float.NaN);
     TextStyle setWith;
     float size;
@@ -48,12 +63,16 @@ sealed class TextPainter(TextBlock block)
 
     public void Invalidate() => setFor = new(float.NaN);
 
+    /// <summary>Room to place so many glyphs, and the dots that may stand for those that do not fit.</summary>
+    public void MakeRoom(int glyphs) => placed.EnsureCapacity(glyphs + 1);
+
     public void Set(Vector2 box, in TextStyle style)
     {
         if (box == setFor && style == setWith)
             return;
         (setFor, setWith) = (box, style);
-        blob?.Dispose();
+        if (!blobKept)
+            blob?.Dispose();
         blob = null;
         placed.Clear();
         (Extent, IsCutShort) = (SKRect.Empty, false);
@@ -77,9 +96,10 @@ sealed class TextPainter(TextBlock block)
         if (placed.Count == 0)
             return;
 
-        bool singly = placed.Count <= MostSingleGlyphs && HasSharedGlyphs();
-        if (!singly)
-            blob ??= BuildBlob();
+        bool singly = (placed.Count <= MostSingleGlyphs || (placed.Count <= MostSingleGlyphsAtFullSize && size == style.Size))
+            && HasSharedGlyphs();
+        if (!singly && blob is null)
+            UseBlob();
         float stroke = style.StrokeWidth.Of(size);
         var shadow = new Vector2(style.ShadowOffset.X.Of(size), style.ShadowOffset.Y.Of(size));
         Draw(canvas, paint, corner + shadow, style.ShadowColor, stroke, singly);
@@ -156,6 +176,34 @@ sealed class TextPainter(TextBlock block)
         }
         if (dots is not null)
             placed.Add((dots[0], new(x, baseline)));
+    }
+
+    /// <summary>The blob that this text was shown with before in this box and style, or a new one, kept from now on.</summary>
+    void UseBlob()
+    {
+        var key = (block.Text, block.MainFont, setFor, setWith);
+        if (keptBlobs is not null && keptBlobs.TryGetValue(key, out var kept))
+        {
+            (blob, blobKept) = (kept, true);
+            return;
+        }
+
+        blob = BuildBlob();
+        blobKept = blob is not null;
+        if (blob is null)
+            return;
+
+        keptBlobs ??= new(MostKeptBlobs);
+        if (keptBlobs.Count == MostKeptBlobs)
+            ForgetKeptBlobs();
+        keptBlobs[key] = blob;
+    }
+
+    void ForgetKeptBlobs()
+    {
+        foreach (var kept in keptBlobs!.Values)
+            kept.Dispose();
+        keptBlobs.Clear();
     }
 
     SKTextBlob? BuildBlob()

@@ -15,6 +15,10 @@ sealed class GameButtons
     readonly Element pauseIcon, soundIcon;
     readonly Label undoText;
 
+    /// <summary>The undo button's texts for each second that it counts down, made once.</summary>
+    readonly string[] undoTexts =
+        [.. Enumerable.Range(0, (int)MathF.Ceiling(GameBootstrap.UndoTime) + 1).Select(seconds => $"Ongedaan maken  {seconds}")];
+
     /// <summary>Pictures of whole buttons. Without a complete set the buttons show captions and drawn icons.</summary>
     readonly HudArt? art;
     Shown<(bool Started, bool CanStart, bool MoreToCome, int? Bonus)> shownWave;
@@ -53,7 +57,7 @@ sealed class GameButtons
         int undoSeconds = (int)MathF.Ceiling(game.UndoSecondsLeft);
         undo.Displayed = undoSeconds > 0;
         if (shownUndo.ChangesTo(undoSeconds))
-            undoText.Text = $"Ongedaan maken  {undoSeconds}";
+            undoText.Text = undoSeconds < undoTexts.Length ? undoTexts[undoSeconds] : $"Ongedaan maken  {undoSeconds}";
     }
 
     void ShowNextWave(LevelSession session)

@@ -1,4 +1,5 @@
 using Tolvane.Engine.Ui;
+using Tolvane.Game.Host;
 
 namespace Tolvane.Game.Ui.Hud;
 
@@ -11,13 +12,19 @@ sealed class MessageList(HudLayout layout)
     /// </summary>
     const int MostSpare = 6;
 
+    /// <summary>
+    /// Letters in the longest message that the host says, the news of endless waves, with room for large numbers: each label has
+    /// room for it from the start, so that a longer message than before finds its place made.
+    /// </summary>
+    const int LongestMessage = 96;
+
     readonly Element list = layout["messages"];
 
     /// <summary>
     /// The labels of messages that went. Most messages say again what was said before, such as another troll that got through, and
     /// a label that already holds the text has it shaped.
     /// </summary>
-    readonly List<Label> spare = new(2 * MostSpare);
+    readonly List<Label> spare = MadeAhead();
 
     Shown<int> shownVersion;
 
@@ -52,11 +59,28 @@ sealed class MessageList(HudLayout layout)
         while (chosen >= 0 && spare[chosen].Text != text)
             chosen--;
         if (chosen < 0 && spare.Count < MostSpare)
-            return new Label(text, "message") { Pickable = false };
+            return NewLabel(text);
 
         chosen = Math.Max(chosen, 0);
         var label = spare[chosen];
         spare.RemoveAt(chosen);
+        label.Text = text;
+        return label;
+    }
+
+    /// <summary>As many labels as can show and wait at once, made with the HUD rather than in the battle.</summary>
+    static List<Label> MadeAhead()
+    {
+        var labels = new List<Label>(2 * MostSpare);
+        for (int i = 0; i < MostSpare + PlayerMessages.MostAtOnce; i++)
+            labels.Add(NewLabel(""));
+        return labels;
+    }
+
+    static Label NewLabel(string text)
+    {
+        var label = new Label("", "message") { Pickable = false };
+        label.MakeRoom(LongestMessage);
         label.Text = text;
         return label;
     }

@@ -17,6 +17,8 @@ sealed class PuddleViews
     const float FadeTime = 0.8f;
     const int Order = SortOrder.Ground + 2;
 
+    const string Plain = "Stroopvlek", WithWafel = "Stroopwafelvlek";
+
     readonly ViewSet<View> views;
 
     /// <summary>Dried puddles, for the next of their picture: a battle of waffles spills one every few steps.</summary>
@@ -59,20 +61,25 @@ sealed class PuddleViews
         if (layer.App.Random.NextSingle() < 0.5f && context.Database.syrupWafelSprite is { } withWafel)
         {
             context.Audio?.WafelSmashed(at);
-            return Reused(withWafel, at) ?? new View(ViewUtil.Sprite("Stroopwafelvlek", layer, withWafel, Order, at: at));
+            return Reused(withWafel, WithWafel, at) ?? new View(ViewUtil.Sprite(WithWafel, layer, withWafel, Order, at: at));
         }
 
         context.Audio?.SyrupSplatted(at);
         var plain = context.Database.syrupSprite ?? ArtLibrary.Circle;
-        return Reused(plain, at) ?? new View(ViewUtil.Sprite("Stroopvlek", layer, plain, Order, at: at));
+        return Reused(plain, Plain, at) ?? new View(ViewUtil.Sprite(Plain, layer, plain, Order, at: at));
     }
 
-    /// <summary>A dried puddle of this picture, laid afresh where the new one falls; the deck fits it anew.</summary>
-    View? Reused(Sprite sprite, Vector2 at)
+    /// <summary>
+    /// A dried puddle, of this picture if there is one, else of the other, which takes this one on: the mix of the two shifts at
+    /// random, and one pile should not grow while the other lies idle. It is laid afresh where the new one falls; the deck fits it
+    /// anew.
+    /// </summary>
+    View? Reused(Sprite sprite, string name, Vector2 at)
     {
-        if (spares.Take(sprite) is not { } view)
+        if ((spares.Take(sprite) ?? spares.TakeAny()) is not { } view)
             return null;
 
+        (view.Picture.Sprite, view.Picture.Name) = (sprite, name);
         (view.Age, view.Squeeze) = (0, Vector2.One);
         (view.Picture.Position, view.Picture.Active) = (at, true);
         return view;

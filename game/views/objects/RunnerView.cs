@@ -36,6 +36,17 @@ sealed class RunnerView : Node
         Shout();
     }
 
+    /// <summary>A view made ahead and put aside, silent and out of sight, until a runner is shown with <see cref="Reuse"/>.</summary>
+    public RunnerView(Node layer, RunnerVisual visual, AudioDirector? audio)
+        : base(layer, NameOf(visual))
+    {
+        (runner, Visual, this.audio) = (null!, visual, audio);
+        facing = new Facing(-Vector2.UnitX, -Vector2.UnitX, TurnSpeed);
+        shadow = ViewUtil.Shadow(this, ShadowSize(visual));
+        picture = ViewUtil.Sprite("Renner", this, visual.side[0], 0, PictureScale(visual));
+        Active = false;
+    }
+
     /// <summary>The look that it shows.</summary>
     public RunnerVisual Visual { get; private set; }
 

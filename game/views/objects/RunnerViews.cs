@@ -13,14 +13,25 @@ sealed class RunnerViews
     readonly Node layer;
     readonly ViewContext context;
     readonly ViewSet<RunnerView> views;
-    readonly Spares<RunnerVisual, RunnerView> spares = new();
+    readonly Spares<RunnerVisual, RunnerView> spares;
 
     /// <summary>The name of a view in each look, made once.</summary>
     readonly Dictionary<RunnerVisual, string> names = [];
 
+    /// <summary>The look of the views made ahead; any other look is put on when one is shown.</summary>
+    readonly RunnerVisual firstLook;
+
+    /// <summary>Views made, shown or put aside.</summary>
+    int made;
+
     public RunnerViews(Node layer, ViewContext context)
     {
         (this.layer, this.context) = (layer, context);
+        RunnerVisual[] looks = [.. context.Database.runnerVisuals, StandBy];
+        spares = new(looks);
+        firstLook = looks[0];
+        foreach (var look in looks)
+            names.TryAdd(look, RunnerView.NameOf(look));
         views = new(view =>
         {
             view.PutAside();
@@ -28,8 +39,13 @@ sealed class RunnerViews
         });
     }
 
-    public void Sync(IReadOnlyList<Runner> runners, float dt)
+    /// <param name="room">The runners that the level has made, out or not: there are as many views, made ahead of their showing.</param>
+    public void Sync(IReadOnlyList<Runner> runners, int room, float dt)
     {
+        for (; made < room; made++)
+            spares.Add(firstLook, new RunnerView(layer, firstLook, context.Audio));
+        views.MakeRoom(room);
+
         for (int i = 0; i < runners.Count; i++)
         {
             if (runners[i].Alive)
@@ -50,7 +66,10 @@ sealed class RunnerViews
     {
         var visual = VisualOf(runner);
         if ((spares.Take(visual) ?? spares.TakeAny()) is not { } spare)
+        {
+            made++;
             return new RunnerView(layer, runner, visual, context.Audio);
+        }
 
         if (!names.TryGetValue(visual, out string? name))
             names[visual] = name = RunnerView.NameOf(visual);

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
 using Tolvane.Game.Host;
 using Tolvane.Game.Views.Trolls;
 using static Tolvane.Game.Views.Planar;
@@ -24,6 +25,15 @@ sealed class ShotView
         this.enemies = enemies;
         picture = ViewUtil.Sprite(look.Sprite.Name, layer, look.Sprite, OrderOf(kind), look.Scale, hand);
         Begin(kind, look, source, target, origin, hand);
+    }
+
+    /// <summary>A view made ahead and put aside, out of sight, until a shot is shown with <see cref="Reuse"/>.</summary>
+    public ShotView(Node layer, EnemyViews enemies)
+    {
+        this.enemies = enemies;
+        picture = ViewUtil.Sprite(ArtLibrary.Circle.Name, layer, ArtLibrary.Circle, SortOrder.Shots);
+        picture.Active = false;
+        (Source, Target) = (null!, null!);
     }
 
     public ShotKind Kind { get; private set; }

@@ -32,8 +32,16 @@ sealed class ShotViews
         cages = new(Landed);
     }
 
-    public void SyncProjectiles(IReadOnlyList<Projectile> shots, float dt)
+    /// <summary>Views made, in flight or put aside.</summary>
+    int made;
+
+    /// <param name="room">The shots that the level has made, in the air or not: there are as many views, made ahead of their flight.</param>
+    public void SyncProjectiles(IReadOnlyList<Projectile> shots, int room, float dt)
     {
+        for (; made < room; made++)
+            spares.Push(new ShotView(layer, enemies));
+        projectiles.MakeRoom(room);
+
         for (int i = 0; i < shots.Count; i++)
             projectiles.Keep(shots[i].Id);
         projectiles.Sweep();
@@ -116,7 +124,10 @@ sealed class ShotViews
         var look = ShotLook.Of(kind, source, context.Database, layer.App.Random);
         var hand = towers.Launch(source, target, word, roof);
         if (!spares.TryPop(out var spare))
+        {
+            made++;
             return new ShotView(layer, enemies, kind, look, source, target, origin, hand);
+        }
         spare.Reuse(kind, look, source, target, origin, hand);
         return spare;
     }

@@ -31,8 +31,10 @@ sealed class TowerView : Node
 
     readonly ViewContext context;
     readonly EnemyViews enemies;
-    readonly Tower tower;
-    readonly SpraySound spraySound;
+    Tower tower;
+
+    /// <summary>Made with the first rig, and kept through the levels.</summary>
+    SpraySound? spraySound;
     readonly List<SpriteNode> stars = [];
     TowerBody body;
 
@@ -47,13 +49,30 @@ sealed class TowerView : Node
         : base(layer, tower.Def.name)
     {
         (this.context, this.enemies, this.tower) = (context, enemies, tower);
-        spraySound = new SpraySound(tower, context.Audio);
         // Neighbours must not breathe in step.
         phase = tower.Id * 1.37f;
         body = Rebuild();
     }
 
     public TowerRig? Rig { get; private set; }
+
+    public bool IsFence => tower.IsBarrier;
+
+    /// <summary>Whether this view, of a fence that broke, can show a new one without making anything: one of its kind and level.</summary>
+    public bool FitsFence(Tower next) => IsFence && next.Def == tower.Def && next.Level == level;
+
+    /// <summary>Goes out of sight, to show the next fence of its kind and level.</summary>
+    public void PutAside() => Active = false;
+
+    /// <summary>Shows a new fence in the view of one that broke: it stands at its own angle and pops in, as a new view would.</summary>
+    public void Reuse(Tower next)
+    {
+        tower = next;
+        (phase, age, Active) = (next.Id * 1.37f, 0, true);
+        var pose = FencePose.Of(next.Angle);
+        (plainPicture!.Sprite, plainPicture.FlipX) = (ArtLibrary.Fence(level, pose.Turn), pose.Mirrored);
+        Renew();
+    }
 
     public void Animate(float dt)
     {
@@ -96,6 +115,7 @@ sealed class TowerView : Node
         }
         else if (context.Database.TowerVisual(tower.Def.id) is { } visual && visual.Level(level) is { sprite: { } sprite } look)
         {
+            spraySound ??= new SpraySound(tower, context.Audio);
             Rig = new TowerRig(context, enemies, tower, new TowerPicture(newBody, tower.Def.name, visual, look, sprite), spraySound);
             Rig.Sails?.Rotation = sailAngle;
             AddStars(Rig.Bottom + StarInset);

@@ -6,22 +6,61 @@ using static Tolvane.Game.Views.Planar;
 namespace Tolvane.Game.Views.Towers;
 
 /// <summary>A view for every tower, fence and tank.</summary>
-sealed class TowerViews(Node layer, ViewContext context, EnemyViews enemies)
+sealed class TowerViews
 {
     /// <summary>Where a tower without launch points throws from, above its foot.</summary>
     const float PlainLaunchHeight = 0.6f;
 
-    readonly ViewSet<TowerView> views = new(view => view.Destroy());
+    /// <summary>Broken fences kept for the next: a battle breaks them and the player builds them again.</summary>
+    const int MostSpareFences = 16;
+
+    readonly Node layer;
+    readonly ViewContext context;
+    readonly EnemyViews enemies;
+    readonly List<TowerView> spareFences = new(MostSpareFences);
+    readonly ViewSet<TowerView> views;
+
+    public TowerViews(Node layer, ViewContext context, EnemyViews enemies)
+    {
+        (this.layer, this.context, this.enemies) = (layer, context, enemies);
+        views = new(view =>
+        {
+            if (view.IsFence && spareFences.Count < MostSpareFences)
+            {
+                view.PutAside();
+                spareFences.Add(view);
+            }
+            else
+                view.Destroy();
+        });
+    }
 
     public void Sync(IReadOnlyList<Tower> towers, float dt)
     {
         for (int i = 0; i < towers.Count; i++)
+            views.Keep(towers[i].Id);
+        views.Sweep();
+
+        for (int i = 0; i < towers.Count; i++)
         {
             var tower = towers[i];
-            (views.Visit(tower.Id) ?? views.Add(tower.Id, new TowerView(layer, context, enemies, tower))).Animate(dt);
+            (views.Find(tower.Id) ?? views.Add(tower.Id, SpareFence(tower) ?? new TowerView(layer, context, enemies, tower))).Animate(dt);
         }
+    }
 
-        views.Sweep();
+    TowerView? SpareFence(Tower tower)
+    {
+        for (int i = spareFences.Count - 1; i >= 0; i--)
+        {
+            var view = spareFences[i];
+            if (view.FitsFence(tower))
+            {
+                spareFences.RemoveAt(i);
+                view.Reuse(tower);
+                return view;
+            }
+        }
+        return null;
     }
 
     /// <summary>Shows and sounds a tower firing, and gives the point that the shot leaves from.</summary>

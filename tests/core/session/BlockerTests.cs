@@ -80,6 +80,24 @@ public class BlockerTests
         Assert.Equal(20, runner.Distance, 0.1f);
     }
 
+    [Fact]
+    public void Blockers_have_their_runners_made_when_they_reach_that_level_so_that_sending_them_makes_no_garbage()
+    {
+        Tower near = BuildTop(), far = arena.Build(parade, 25);
+        Session.UpgradeMax(far);
+        arena.Troll(10);
+        arena.Troll(12);
+        // Building told of itself in more events than the step will, so the list of them has room enough.
+        Session.ClearEvents();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Session.Tick();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(new[] { near.Id, far.Id }.Order(), Session.Runners.Select(runner => runner.Source.Id).Order());
+        Assert.Equal(0, bytes);
+    }
+
     Tower BuildTop()
     {
         var blocker = arena.Build(parade, 20);

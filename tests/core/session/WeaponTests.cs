@@ -41,6 +41,32 @@ public class WeaponTests
     }
 
     [Fact]
+    public void A_tower_has_its_shots_made_when_it_is_built_so_that_its_first_volleys_make_no_garbage()
+    {
+        arena.Build(arena.AddThrower(level =>
+            (level.emitters, level.projectilesPerShot, level.interval, level.projectileSpeed) = (2, 3, 0.1f, 10)), 10);
+        arena.Troll(12, hp: 1e6f);
+        // Room for the step's events and the volley's targets, as a battle's first moments leave them.
+        for (int i = 0; i < 64; i++)
+            Session.Emit(WaveStarted);
+        Session.Tick();
+        Session.ClearEvents();
+
+        int mostInTheAir = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++)
+        {
+            Session.Tick();
+            Session.ClearEvents();
+            mostInTheAir = Math.Max(mostInTheAir, Session.Projectiles.Count);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(mostInTheAir > 2 * 3, $"{mostInTheAir} in the air");
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_volley_spreads_over_the_trolls_and_its_last_shot_comes_from_the_roof()
     {
         arena.Build(arena.AddThrower(level =>

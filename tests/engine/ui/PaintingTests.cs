@@ -1,3 +1,5 @@
+using System.Globalization;
+using SkiaSharp;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Ui;
 
@@ -78,6 +80,29 @@ public class PaintingTests
 
         test.Host.App.CaptureFrame();
         Assert.Equal(0, test.Panel.RepaintedPixels);
+    }
+
+    /// <summary>A message as long as a battle's, in letters that it has shown before, makes nothing; a long text makes its blob once.</summary>
+    [Theory]
+    [InlineData("Nog {0} trollen tot de volgende golf", false)]
+    [InlineData("Nog {0} trollen, en dan komt de volgende golf met een koning erbij die alles plat wil lopen", true)]
+    public void A_label_paints_its_new_or_returning_texts_without_garbage(string format, bool returns)
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var label = (Label)test["text"];
+        string[] texts = [.. Enumerable.Range(10, returns ? 3 : 90).Select(count => string.Format(CultureInfo.InvariantCulture, format, count))];
+        int shown = 0;
+        void Frame()
+        {
+            label.Text = texts[shown++ % texts.Length];
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+        }
+
+        for (int i = 0; i < 3; i++)
+            Frame();
+        Assert.Equal(0, Garbage.Of(Frame, times: 6));
     }
 
     [Theory]

@@ -68,11 +68,15 @@ public sealed class MapLifeTests : IDisposable
     }
 
     [Fact]
-    public void Each_troll_that_enters_a_zone_sends_one_train_down_its_line()
+    public void Each_troll_that_enters_a_zone_sends_one_train_down_its_line_the_one_made_with_the_life()
     {
+        var train = Find<SpriteNode>("Voorbij: trein");
+        Assert.False(train.IsActiveInScene);
+
         test.Session.SpawnTroll("trolletje", "loop");
         test.Run(1);
-        var train = Find<SpriteNode>("Voorbij: trein");
+        Assert.Same(train, Find<SpriteNode>("Voorbij: trein"));
+        Assert.True(train.IsActiveInScene);
         Assert.InRange(Vector2.Distance(train.Position, new(train.FlipX ? 10 : -10, -10)), 0, 0.2f);
 
         test.Run(3.1f);

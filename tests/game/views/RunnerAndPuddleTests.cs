@@ -23,7 +23,7 @@ public sealed class RunnerAndPuddleTests : IDisposable
         (string, bool, float) Heading(float x, float y)
         {
             runner.Direction = new Vector2(x, y);
-            views.Sync([runner], 1);
+            views.Sync([runner], room: 0, 1);
             var picture = scene.Sprite("Renner");
             return (picture.Sprite!.Name, picture.FlipX, picture.Rotation);
         }
@@ -39,16 +39,35 @@ public sealed class RunnerAndPuddleTests : IDisposable
         Assert.Equal(1, scene.Heard("renner_scream"));
 
         runner.Alive = false;
-        views.Sync([runner], 1);
+        views.Sync([runner], room: 0, 1);
         Assert.Empty(scene.App.Scene.Shown<Node>("Renner"));
 
         // The next runner looks otherwise, and runs in the view of the one who went, at his own size.
         var went = Assert.Single(scene.App.Scene.Children.OfType<RunnerView>());
         var next = new Runner { Id = 1, Source = runner.Source, Route = Road, Variant = 2, Direction = Vector2.UnitX };
-        views.Sync([next], 1);
+        views.Sync([next], room: 0, 1);
         Assert.Same(went, Assert.Single(scene.App.Scene.Children.OfType<RunnerView>()));
         var picture = scene.Sprite("Renner");
         Assert.Equal(("ander", 2f), (picture.Sprite!.Name, picture.Sprite.Size.Y * picture.Scale.Y));
+    }
+
+    [Fact]
+    public void The_views_made_ahead_for_the_level_s_runners_stay_silent_and_out_of_sight_until_runners_take_them()
+    {
+        scene.Database.runnerVisuals = [new() { side = [Picture("zij")] }, new() { side = [Picture("ander")], height = 2 }];
+        var views = new RunnerViews(scene.App.Scene, scene.Context);
+        views.Sync([], room: 2, 1);
+        List<RunnerView> ahead = [.. scene.App.Scene.Children.OfType<RunnerView>()];
+        Assert.Equal((2, 0), (ahead.Count, scene.Heard("renner_scream")));
+        Assert.Empty(scene.App.Scene.Shown<Node>("Renner"));
+
+        var source = scene.AddTower(new());
+        Runner[] out2 = [new() { Id = 1, Source = source, Route = Road, Variant = 1 }, new() { Id = 2, Source = source, Route = Road }];
+        views.Sync(out2, room: 2, 1);
+
+        Assert.Equal(ahead, scene.App.Scene.Children.OfType<RunnerView>());
+        Assert.Equal(["ander", "zij"], scene.App.Scene.Shown<SpriteNode>("Renner").Select(picture => picture.Sprite!.Name).Order());
+        Assert.Equal(2, scene.Heard("renner_scream"));
     }
 
     [Fact]
@@ -64,6 +83,23 @@ public sealed class RunnerAndPuddleTests : IDisposable
         views.Sync([puddle], null, 1);
 
         Assert.Equal((2.5f, 0.5f, 1), (picture.Scale.X, picture.Color.A, scene.Heard("syrup_splat")));
+    }
+
+    [Fact]
+    public void A_dried_puddle_lies_again_for_the_next_one_whichever_of_the_two_pictures_that_one_has()
+    {
+        (scene.Database.syrupSprite, scene.Database.syrupWafelSprite) = (Picture("stroop"), Picture("wafel"));
+        var views = new PuddleViews(scene.App.Scene, scene.Context);
+        var looks = new HashSet<(string, string)>();
+        for (int id = 1; id <= 12; id++)
+        {
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }], null, 0);
+            var picture = Assert.Single(scene.App.Scene.Children.OfType<SpriteNode>());
+            looks.Add((picture.Name, picture.Sprite!.Name));
+            views.Sync([], null, 0);
+        }
+
+        Assert.Equal([("Stroopvlek", "stroop"), ("Stroopwafelvlek", "wafel")], looks.Order());
     }
 
     /// <summary>

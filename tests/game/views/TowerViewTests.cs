@@ -2,8 +2,11 @@ using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Host;
 using Tolvane.Game.Host.Catalogue;
 using Tolvane.Game.Views;
+using Tolvane.Game.Views.Towers;
 using static Tolvane.Tests.Game.Views.ViewScene;
 
 namespace Tolvane.Tests.Game.Views;
@@ -73,6 +76,46 @@ public sealed class TowerViewTests : IDisposable
 
         scene.Run(0.45f);
         Assert.Equal(1, scene.Sprite("Bomdrone").Color.A);
+    }
+
+    [Fact]
+    public void A_new_fence_of_the_kind_and_level_of_one_that_broke_pops_in_in_its_view_at_its_own_angle()
+    {
+        var broken = scene.AddTower(new(), BehaviourKind.Barrier);
+        scene.Run(1);
+        var view = Assert.Single(scene.App.Scene.Children.OfType<TowerView>());
+        scene.Towers.Clear();
+        scene.Run();
+        Assert.False(view.IsActiveInScene);
+
+        var next = new Tower { Id = 50, Def = broken.Def, Position = new(3, 1), Angle = 2.5f, EmitterCooldowns = [0] };
+        scene.Towers.Add(next);
+        scene.Run();
+        Assert.Same(view, Assert.Single(scene.App.Scene.Children.OfType<TowerView>()));
+        var (picture, pose) = (scene.Sprite("Hek"), FencePose.Of(next.Angle));
+        Assert.True(pose.Mirrored);
+        Assert.Equal((new Vector2(3, 1), true, ArtLibrary.Fence(0, pose.Turn), true), (view.Position, view.Scale.X < 1, picture.Sprite, picture.FlipX));
+
+        // One of another level has a view of its own.
+        scene.Towers[0] = new Tower { Id = 51, Def = broken.Def, Level = 1, EmitterCooldowns = [0] };
+        scene.Run();
+        Assert.NotSame(view, Assert.Single(scene.App.Scene.Children.OfType<TowerView>(), other => other.IsActiveInScene));
+    }
+
+    [Fact]
+    public void Shots_fly_in_the_views_made_ahead_for_the_level_s_shots_which_stay_out_of_sight_till_then()
+    {
+        var (tower, troll) = (scene.AddTower(new() { points = [new(1, 0)] }), scene.AddTroll(4));
+        scene.ShotRoom = 2;
+        scene.Run();
+        List<SpriteNode> ahead = [.. scene.App.Scene.Children.OfType<SpriteNode>().Where(node => node.Order == SortOrder.Shots)];
+        Assert.Equal(2, ahead.Count);
+        Assert.DoesNotContain(ahead, node => node.IsActiveInScene);
+
+        scene.Shots.Add(new Projectile { Id = 99, Source = tower, Target = troll, Aim = troll.Position });
+        scene.Run();
+        Assert.Contains(scene.Sprite("Steen"), ahead);
+        Assert.Equal(2, scene.App.Scene.Children.OfType<SpriteNode>().Count(node => node.Order == SortOrder.Shots));
     }
 
     [Fact]

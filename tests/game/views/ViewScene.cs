@@ -45,6 +45,9 @@ sealed class ViewScene : IDisposable
     public EnemyViews TrollViews { get; }
     public TowerViews TowerViews { get; }
     public ShotViews ShotViews { get; }
+
+    /// <summary>The shots that the level has made, for which views are made ahead.</summary>
+    public int ShotRoom { get; set; }
     public List<Enemy> Trolls { get; } = [];
     public List<Tower> Towers { get; } = [];
     public List<Projectile> Shots { get; } = [];
@@ -90,7 +93,7 @@ sealed class ViewScene : IDisposable
             float dt = paused ? 0 : App.Time.Delta;
             TrollViews.Sync(Trolls, dt);
             TowerViews.Sync(Towers, dt);
-            ShotViews.SyncProjectiles(Shots, dt);
+            ShotViews.SyncProjectiles(Shots, ShotRoom, dt);
             Effects.Tick(App.Time.Delta);
         }
     }
