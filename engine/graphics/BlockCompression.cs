@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Tolvane.Engine.Graphics;
 
@@ -95,6 +97,7 @@ static class BlockCompression
     }
 
     /// <summary>A block's pixels; past the edge of the picture, the edge's own pixels stand in.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Gather(ReadOnlySpan<byte> rgba, int width, int height, int left, int top, Span<byte> block)
     {
         for (int i = 0; i < Pixels; i++)
@@ -104,8 +107,20 @@ static class BlockCompression
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void EncodeColour(ReadOnlySpan<byte> block, Span<byte> target)
     {
+        // One colour throughout, as in clear surrounds and open sea: nothing to fit.
+        var pixels = MemoryMarshal.Cast<byte, uint>(block);
+        if (pixels.IndexOfAnyExcept(pixels[0]) < 0)
+        {
+            ushort solid = To565(new Vector3(block[0], block[1], block[2]));
+            BinaryPrimitives.WriteUInt16LittleEndian(target, solid);
+            BinaryPrimitives.WriteUInt16LittleEndian(target[2..], solid);
+            BinaryPrimitives.WriteUInt32LittleEndian(target[4..], 0);
+            return;
+        }
+
         Span<Vector3> colours = stackalloc Vector3[Pixels];
         var mean = Vector3.Zero;
         for (int i = 0; i < Pixels; i++)
@@ -146,6 +161,7 @@ static class BlockCompression
         BinaryPrimitives.WriteUInt32LittleEndian(target[4..], best.Indices);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static Vector3 PrincipalAxis(ReadOnlySpan<Vector3> colours, Vector3 mean)
     {
         float xx = 0, xy = 0, xz = 0, yy = 0, yz = 0, zz = 0;
@@ -169,6 +185,7 @@ static class BlockCompression
     }
 
     /// <summary>Rounds the two ends to 5:6:5, puts them in four-colour order, and picks each pixel's nearest of the four colours.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static ((ushort First, ushort Second, uint Indices), float Error) Fit(ReadOnlySpan<Vector3> colours, Vector3 first, Vector3 second)
     {
         ushort a = To565(first), b = To565(second);
@@ -196,6 +213,7 @@ static class BlockCompression
     }
 
     /// <summary>The two ends that fit the pixels best in the least-squares sense, each pixel keeping its place between them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (Vector3 First, Vector3 Second)? Refine(ReadOnlySpan<Vector3> colours, (ushort First, ushort Second, uint Indices) fit)
     {
         if (fit.First == fit.Second)
@@ -264,6 +282,7 @@ static class BlockCompression
     /// Eight steps between the lowest and highest opacity, or six between those of the half-clear pixels beside exact 0 and 255,
     /// whichever is nearer: the second keeps a sprite's clear surround clear and its body solid.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void EncodeAlpha(ReadOnlySpan<byte> block, Span<byte> target)
     {
         byte low = 255, high = 0, innerLow = 255, innerHigh = 0;
@@ -287,6 +306,7 @@ static class BlockCompression
             target[2 + i] = (byte)(indices >> (8 * i));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static (ulong Indices, int Error) AlphaIndices(ReadOnlySpan<byte> block, byte first, byte second)
     {
         Span<int> levels = stackalloc int[8];

@@ -20,63 +20,41 @@ static unsafe class CompressedUpload
     /// </summary>
     public const int FewestPixels = 256 * 256;
 
-    /// <summary>The picture as a texture of blocks; none where the driver takes no blocks or the pixels are not laid out plainly.</summary>
-    public static SKImage? Upload(GRContext gpu, SKImage pixels, bool mipmapped)
+    /// <summary>Whether the driver takes blocks. Asked first where the GL context is current.</summary>
+    public static bool Available => Gl.Value is not null;
+
+    /// <summary>The blocks as a texture; none where the driver takes no blocks or refuses these.</summary>
+    public static SKImage? Upload(GRContext gpu, BlockPicture picture)
     {
-        if (Gl.Value is not { } gl || pixels.PeekPixels() is not { } view)
+        if (Gl.Value is not { } gl)
             return null;
 
-        using (view)
+        while (gl.GetError() != NoError)
         {
-            if (view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
-                return null;
-
-            // Native memory, so that the levels and blocks are gone as soon as the driver has its copy.
-            int width = view.Width, height = view.Height, levels = 0;
-            var level = (byte*)view.GetPixels();
-            bool opaque = BlockCompression.IsOpaque(new ReadOnlySpan<byte>(level, 4 * width * height));
-            var blocks = (byte*)NativeMemory.Alloc((nuint)BlockCompression.Size(width, height, opaque));
-            while (gl.GetError() != NoError)
-            {
-            }
-
-            uint texture;
-            gl.GenTextures(1, &texture);
-            gl.BindTexture(Texture2D, texture);
-            gl.BindBuffer(UnpackBuffer, 0);
-            while (true)
-            {
-                int size = BlockCompression.Size(width, height, opaque);
-                BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, opaque, new Span<byte>(blocks, size));
-                gl.CompressedTexImage2D(Texture2D, levels, opaque ? Bc1 : Bc3, width, height, 0, size, blocks);
-                levels++;
-                if (!mipmapped || (width == 1 && height == 1))
-                    break;
-
-                int nextSize = 4 * Math.Max(1, width / 2) * Math.Max(1, height / 2);
-                var next = (byte*)NativeMemory.Alloc((nuint)nextSize);
-                Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, new Span<byte>(next, nextSize));
-                if (levels > 1)
-                    NativeMemory.Free(level);
-                level = next;
-                (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
-            }
-            if (levels > 1)
-                NativeMemory.Free(level);
-            NativeMemory.Free(blocks);
-
-            gl.TexParameteri(Texture2D, MaxLevel, levels - 1);
-            bool failed = gl.GetError() != NoError;
-            gpu.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
-            if (failed)
-            {
-                gl.DeleteTextures(1, &texture);
-                return null;
-            }
-
-            var backend = new GRBackendTexture(view.Width, view.Height, mipmapped, new GRGlTextureInfo(Texture2D, texture, Rgba8));
-            return SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
         }
+
+        uint texture;
+        gl.GenTextures(1, &texture);
+        gl.BindTexture(Texture2D, texture);
+        gl.BindBuffer(UnpackBuffer, 0);
+        var levels = picture.Levels;
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var (data, size, width, height) = levels[i];
+            gl.CompressedTexImage2D(Texture2D, i, picture.Opaque ? Bc1 : Bc3, width, height, 0, size, (void*)data);
+        }
+        gl.TexParameteri(Texture2D, MaxLevel, levels.Count - 1);
+        bool failed = gl.GetError() != NoError;
+        gpu.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+        if (failed)
+        {
+            gl.DeleteTextures(1, &texture);
+            return null;
+        }
+
+        bool mipmapped = levels.Count > 1;
+        var backend = new GRBackendTexture(levels[0].Width, levels[0].Height, mipmapped, new GRGlTextureInfo(Texture2D, texture, Rgba8));
+        return SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
     }
 
     /// <summary>The next mipmap level: each pixel the mean of four, the last row or column of an odd side left out as GL does.</summary>
@@ -133,5 +111,56 @@ static unsafe class CompressedUpload
             };
             return gl.GenTextures is null || gl.CompressedTexImage2D is null || gl.GetError is null ? null : gl;
         }
+    }
+}
+
+/// <summary>A picture's blocks, every mipmap level of them, in native memory: gone as soon as the driver has its copy.</summary>
+sealed unsafe class BlockPicture : IDisposable
+{
+    readonly List<(nint Data, int Size, int Width, int Height)> levels = [];
+
+    BlockPicture(bool opaque) => Opaque = opaque;
+
+    public bool Opaque { get; }
+
+    public IReadOnlyList<(nint Data, int Size, int Width, int Height)> Levels => levels;
+
+    /// <summary>Encodes the pixels and, if asked, each smaller level made from them; none when they are not laid out plainly.</summary>
+    public static BlockPicture? Encode(SKImage image, bool mipmapped)
+    {
+        using var view = image.PeekPixels();
+        if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
+            return null;
+
+        int width = view.Width, height = view.Height;
+        var level = (byte*)view.GetPixels();
+        var picture = new BlockPicture(BlockCompression.IsOpaque(new ReadOnlySpan<byte>(level, 4 * width * height)));
+        while (true)
+        {
+            int size = BlockCompression.Size(width, height, picture.Opaque);
+            var blocks = NativeMemory.Alloc((nuint)size);
+            picture.levels.Add(((nint)blocks, size, width, height));
+            BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque, new Span<byte>(blocks, size));
+            if (!mipmapped || (width == 1 && height == 1))
+                break;
+
+            int nextSize = 4 * Math.Max(1, width / 2) * Math.Max(1, height / 2);
+            var next = (byte*)NativeMemory.Alloc((nuint)nextSize);
+            CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, new Span<byte>(next, nextSize));
+            if (picture.levels.Count > 1)
+                NativeMemory.Free(level);
+            level = next;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+        if (picture.levels.Count > 1)
+            NativeMemory.Free(level);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (data, _, _, _) in levels)
+            NativeMemory.Free((void*)data);
+        levels.Clear();
     }
 }

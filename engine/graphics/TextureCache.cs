@@ -51,6 +51,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     readonly HashSet<Texture> read = [];
     readonly HashSet<Texture> keptInMemory = [];
     readonly List<Texture> uploadedAndKept = [];
+    readonly HashSet<Texture> inBlocks = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
@@ -66,8 +67,14 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     public void Prefetch(Texture texture)
     {
         if (!Holds(texture) && prefetched.Add(texture))
-            texture.Prefetch();
+            texture.Prefetch(InBlocks(texture));
     }
+
+    /// <summary>Makes the texture ready for its upload on another thread, now, whether it was wanted soon or not.</summary>
+    public Task Prepare(Texture texture) =>
+        Holds(texture) ? Task.CompletedTask
+        : InBlocks(texture) ? Task.Run(() => texture.PrepareBlocks())
+        : Task.Run(() => texture.Pixels);
 
     /// <summary>The pixels wherever they are now, for copying from. What is never drawn whole need not go to the GPU and back.</summary>
     public SKImage? ToRead(Texture texture)
@@ -75,7 +82,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         // Only files: the library keeps those for the whole run anyway, while what code made may go.
         if (texture.File is not null)
             read.Add(texture);
-        if (Holds(texture) && !keptInMemory.Contains(texture))
+        if (Holds(texture) && !keptInMemory.Contains(texture) && !inBlocks.Contains(texture))
             return Of(texture)?.Image;
 
         prefetched.Add(texture);
@@ -136,19 +143,47 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     {
         if (bound.Remove(texture, out var entry))
             entry.Dispose();
+        inBlocks.Remove(texture);
     }
+
+    /// <summary>
+    /// Large pictures from files go to the GPU in blocks, a quarter or an eighth of their size there. What code makes comes and goes,
+    /// and is left as it is; so is all on the processor, which draws from the pixels themselves.
+    /// </summary>
+    bool InBlocks(Texture texture) =>
+        gpu is not null && !texture.PlainOnGpu && texture.File is not null && texture.CanReload
+        && texture.Width * texture.Height >= CompressedUpload.FewestPixels
+        && CompressedUpload.Available;
 
     BoundTexture? Upload(Texture texture)
     {
+        if (gpu is not null && InBlocks(texture) && texture.TakeBlocks() is { } blocks)
+        {
+            SKImage? inBlocks;
+            using (blocks)
+                inBlocks = CompressedUpload.Upload(gpu, blocks);
+            if (inBlocks is not null)
+            {
+                this.inBlocks.Add(texture);
+                Uploaded(texture);
+                return new BoundTexture(texture, inBlocks, ownsImage: true, Mipmaps);
+            }
+        }
+
         if (texture.Pixels is not { } pixels)
             return null;
         if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
             return new BoundTexture(texture, pixels, ownsImage: false, Mipmaps);
 
+        Uploaded(texture);
+        return new BoundTexture(texture, uploaded, ownsImage: true, Mipmaps);
+    }
+
+    void Uploaded(Texture texture)
+    {
         if (keptInMemory.Contains(texture))
             uploadedAndKept.Add(texture);
         else
             texture.DropPixels();
-        return new BoundTexture(texture, uploaded, ownsImage: true, Mipmaps);
     }
 }

@@ -179,8 +179,8 @@ public sealed unsafe class WindowHost : Host
     {
         var cache = Renderer.Textures;
         UploadQueue.Run(textures,
-            isDecoded: texture => cache.Holds(texture) || texture.HasPixels,
-            decode: texture => cache.Holds(texture) ? Task.CompletedTask : Task.Run(() => texture.Pixels),
+            isDecoded: texture => cache.Holds(texture) || texture.HasPixels || texture.HasBlocks,
+            decode: cache.Prepare,
             upload: texture => cache.Of(texture));
     }
 
