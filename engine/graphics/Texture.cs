@@ -46,7 +46,7 @@ public sealed class Texture
 
     /// <summary>
     /// Keeps the pixels plain on the GPU rather than in blocks: for a picture under the whole screen in every frame, as a software
-    /// driver reads blocks slower, and there it would cost a fifth more of the frame's processor time.
+    /// driver reads blocks slower: the map in blocks took a fifth to a quarter more of a battle frame's processor time.
     /// </summary>
     public bool PlainOnGpu { get; set; }
 
