@@ -33,7 +33,7 @@ static class BlockCompression
         return true;
     }
 
-    /// <summary>Encodes the pixels, one row of blocks per task. Opaque pictures go as BC1, others as BC3.</summary>
+    /// <summary>Encodes the pixels: opaque pictures as BC1, others as BC3.</summary>
     public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height, bool opaque)
     {
         var output = new byte[Size(width, height, opaque)];
@@ -42,15 +42,19 @@ static class BlockCompression
     }
 
     /// <summary>Encodes into <paramref name="output"/>, which holds <see cref="Size"/> bytes.</summary>
-    public static unsafe void Encode(ReadOnlySpan<byte> rgba, int width, int height, bool opaque, Span<byte> output)
+    /// <param name="parallel">
+    /// A row of blocks per task, for when someone waits. Otherwise on this thread alone: pictures encoded on the side while the game
+    /// plays should take no more of the machine than decoding them did.
+    /// </param>
+    public static unsafe void Encode(ReadOnlySpan<byte> rgba, int width, int height, bool opaque, Span<byte> output, bool parallel = false)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, 4 * width * height);
         ArgumentOutOfRangeException.ThrowIfNotEqual(output.Length, Size(width, height, opaque));
-        int across = BlocksAcross(width), blockBytes = opaque ? 8 : 16;
+        int across = BlocksAcross(width), rows = BlocksAcross(height), blockBytes = opaque ? 8 : 16;
         fixed (byte* source = rgba, target = output)
         {
             nint pixels = (nint)source, blocks = (nint)target;
-            Parallel.For(0, BlocksAcross(height), row =>
+            void Row(int row)
             {
                 var image = new ReadOnlySpan<byte>((byte*)pixels, 4 * width * height);
                 var into = new Span<byte>((byte*)blocks + row * across * blockBytes, across * blockBytes);
@@ -67,7 +71,15 @@ static class BlockCompression
                         EncodeColour(block, one[8..]);
                     }
                 }
-            });
+            }
+
+            if (parallel)
+                Parallel.For(0, rows, Row);
+            else
+            {
+                for (int row = 0; row < rows; row++)
+                    Row(row);
+            }
         }
     }
 

@@ -62,24 +62,19 @@ static unsafe class CompressedUpload
     {
         int half = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
         ArgumentOutOfRangeException.ThrowIfNotEqual(output.Length, 4 * half * halfHigh);
-        fixed (byte* source = rgba, target = output)
+        for (int y = 0; y < halfHigh; y++)
         {
-            nint pixels = (nint)source, into = (nint)target;
-            Parallel.For(0, halfHigh, y =>
+            int top = Math.Min(2 * y, height - 1) * width, bottom = Math.Min(2 * y + 1, height - 1) * width;
+            for (int x = 0; x < half; x++)
             {
-                int top = Math.Min(2 * y, height - 1) * width, bottom = Math.Min(2 * y + 1, height - 1) * width;
-                for (int x = 0; x < half; x++)
+                int left = Math.Min(2 * x, width - 1), right = Math.Min(2 * x + 1, width - 1);
+                for (int channel = 0; channel < 4; channel++)
                 {
-                    int left = Math.Min(2 * x, width - 1), right = Math.Min(2 * x + 1, width - 1);
-                    for (int channel = 0; channel < 4; channel++)
-                    {
-                        var from = (byte*)pixels;
-                        int sum = from[4 * (top + left) + channel] + from[4 * (top + right) + channel]
-                            + from[4 * (bottom + left) + channel] + from[4 * (bottom + right) + channel];
-                        ((byte*)into)[4 * (y * half + x) + channel] = (byte)((sum + 2) / 4);
-                    }
+                    int sum = rgba[4 * (top + left) + channel] + rgba[4 * (top + right) + channel]
+                        + rgba[4 * (bottom + left) + channel] + rgba[4 * (bottom + right) + channel];
+                    output[4 * (y * half + x) + channel] = (byte)((sum + 2) / 4);
                 }
-            });
+            }
         }
     }
 
@@ -126,7 +121,8 @@ sealed unsafe class BlockPicture : IDisposable
     public IReadOnlyList<(nint Data, int Size, int Width, int Height)> Levels => levels;
 
     /// <summary>Encodes the pixels and, if asked, each smaller level made from them; none when they are not laid out plainly.</summary>
-    public static BlockPicture? Encode(SKImage image, bool mipmapped)
+    /// <param name="parallel">See <see cref="BlockCompression.Encode(ReadOnlySpan{byte}, int, int, bool, Span{byte}, bool)"/>.</param>
+    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false)
     {
         using var view = image.PeekPixels();
         if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
@@ -140,7 +136,8 @@ sealed unsafe class BlockPicture : IDisposable
             int size = BlockCompression.Size(width, height, picture.Opaque);
             var blocks = NativeMemory.Alloc((nuint)size);
             picture.levels.Add(((nint)blocks, size, width, height));
-            BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque, new Span<byte>(blocks, size));
+            BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque, new Span<byte>(blocks, size),
+                parallel);
             if (!mipmapped || (width == 1 && height == 1))
                 break;
 

@@ -131,6 +131,7 @@ public sealed class Texture
     }
 
     /// <summary>Encodes the pixels in blocks, unless that was done already, and lets go of what it decoded for it.</summary>
+    /// <param name="onlyIfWanted">Asked for ahead, on the side: skipped if dropped meanwhile, and on one thread. Else someone waits.</param>
     internal void PrepareBlocks(bool onlyIfWanted = false)
     {
         Encoders.Wait();
@@ -160,13 +161,13 @@ public sealed class Texture
     }
 
     /// <summary>Pixels that were in memory stay; those decoded only for this go again at once.</summary>
-    BlockPicture? Encode()
+    BlockPicture? Encode(bool parallel = true)
     {
         var image = pixels ?? source?.Invoke();
         if (image is null)
             return null;
 
-        var encoded = BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear);
+        var encoded = BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel);
         if (image != pixels)
             image.Dispose();
         return encoded;

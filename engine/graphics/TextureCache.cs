@@ -52,6 +52,8 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     readonly HashSet<Texture> keptInMemory = [];
     readonly List<Texture> uploadedAndKept = [];
     readonly HashSet<Texture> inBlocks = [];
+    readonly HashSet<Texture> plain = [];
+    List<Texture>? blocksAfterFirstFrame = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
@@ -66,7 +68,13 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     public void Prefetch(Texture texture)
     {
-        if (!Holds(texture) && prefetched.Add(texture))
+        if (Holds(texture) || !prefetched.Add(texture))
+            return;
+
+        // Until the first frame shows, the machine has more urgent things to do than encoding.
+        if (InBlocks(texture) && blocksAfterFirstFrame is not null)
+            blocksAfterFirstFrame.Add(texture);
+        else
             texture.Prefetch(InBlocks(texture));
     }
 
@@ -95,9 +103,19 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     /// </summary>
     public void KeepInMemory(IEnumerable<Texture> textures) => keptInMemory.UnionWith(textures);
 
-    /// <summary>Frees the pixels kept in main memory of the textures that are on the GPU.</summary>
+    /// <summary>Has these go up as plain pixels, never in blocks: the first frame waits for them, and encoding takes longer than decoding.</summary>
+    public void KeepPlain(IEnumerable<Texture> textures) => plain.UnionWith(textures);
+
+    /// <summary>After the first frame: frees the pixels kept in main memory of the textures on the GPU, and starts on the blocks asked for.</summary>
     public void ReleaseKept()
     {
+        foreach (var texture in blocksAfterFirstFrame ?? [])
+        {
+            if (prefetched.Contains(texture) && !Holds(texture))
+                texture.Prefetch(inBlocks: true);
+        }
+        blocksAfterFirstFrame = null;
+
         foreach (var texture in uploadedAndKept)
             texture.DropPixels();
         uploadedAndKept.Clear();
@@ -151,13 +169,15 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     /// and is left as it is; so is all on the processor, which draws from the pixels themselves.
     /// </summary>
     bool InBlocks(Texture texture) =>
-        gpu is not null && !texture.PlainOnGpu && texture.File is not null && texture.CanReload
+        gpu is not null && !texture.PlainOnGpu && !plain.Contains(texture) && texture.File is not null && texture.CanReload
         && texture.Width * texture.Height >= CompressedUpload.FewestPixels
         && CompressedUpload.Available;
 
     BoundTexture? Upload(Texture texture)
     {
-        if (gpu is not null && InBlocks(texture) && texture.TakeBlocks() is { } blocks)
+        // Before the first frame nothing is encoded here, where the frame waits: what it shows went up plain before there were blocks.
+        bool encodeHere = blocksAfterFirstFrame is null || texture.HasBlocks;
+        if (gpu is not null && encodeHere && InBlocks(texture) && texture.TakeBlocks() is { } blocks)
         {
             SKImage? inBlocks;
             using (blocks)

@@ -77,6 +77,7 @@ public sealed unsafe class WindowHost : Host
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
         lastFirstFrame = lastNoted.GetAwaiter().GetResult();
+        Renderer.Textures.KeepPlain(lastFirstFrame.Drawn);
         Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
         Renderer.Textures.KeepInMemory(lastFirstFrame.Read);
         window.Measure(App.Screen);
