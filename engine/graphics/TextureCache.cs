@@ -71,9 +71,13 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         if (Holds(texture) || !prefetched.Add(texture))
             return;
 
-        // Until the first frame shows, the machine has more urgent things to do than encoding.
+        // Until the first frame shows, the machine has more urgent things to do than encoding: the pixels are decoded as they were,
+        // and encoded afterwards.
         if (InBlocks(texture) && blocksAfterFirstFrame is not null)
+        {
             blocksAfterFirstFrame.Add(texture);
+            texture.Prefetch();
+        }
         else
             texture.Prefetch(InBlocks(texture));
     }
