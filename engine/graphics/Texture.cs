@@ -20,9 +20,13 @@ public enum TextureFilter
 /// <summary>A grid of pixels. Texture coordinates run from (0, 0) at its bottom left to (1, 1) at its top right.</summary>
 public sealed class Texture
 {
+    /// <summary>Decoded pictures that wait to be encoded in blocks: each is decoded whole, and is far larger than its blocks.</summary>
+    static readonly SemaphoreSlim Encoders = new(2);
+
     readonly Lock gate = new();
     readonly Func<SKImage?>? source;
     SKImage? pixels;
+    BlockPicture? blocks;
     bool wantedSoon;
 
     /// <summary>A texture whose pixels are fetched when it is first drawn, and again after they were dropped.</summary>
@@ -40,6 +44,12 @@ public sealed class Texture
     public TextureWrap Wrap { get; }
     public TextureFilter Filter { get; }
 
+    /// <summary>
+    /// Keeps the pixels plain on the GPU rather than in blocks: for a picture under the whole screen in every frame, as a software
+    /// driver reads blocks slower: the map in blocks took a fifth to a quarter more of a battle frame's processor time.
+    /// </summary>
+    public bool PlainOnGpu { get; set; }
+
     /// <summary>The picture file among the assets that the pixels come from, if any.</summary>
     internal string? File { get; init; }
 
@@ -50,6 +60,9 @@ public sealed class Texture
 
     /// <summary>Whether the pixels are in main memory now. It does not wait for a decoding under way.</summary>
     internal bool HasPixels => Volatile.Read(ref pixels) is not null;
+
+    /// <summary>Whether the pixels are in main memory in blocks now, waiting for the GPU.</summary>
+    internal bool HasBlocks => Volatile.Read(ref blocks) is not null;
 
     /// <summary>The pixels in main memory; none when they cannot be read. Any thread may ask.</summary>
     internal SKImage? Pixels
@@ -100,14 +113,64 @@ public sealed class Texture
     public byte[]? ToPng() => Pixels is { } image ? ImageCodec.EncodePng(image) : null;
 
     /// <summary>Fetches the pixels on another thread, unless they are dropped before that thread gets round to it.</summary>
-    internal void Prefetch()
+    /// <param name="inBlocks">To keep them encoded in blocks, ready for the GPU, rather than as pixels.</param>
+    internal void Prefetch(bool inBlocks = false)
     {
         wantedSoon = true;
         _ = Task.Run(() =>
         {
+            if (inBlocks)
+            {
+                PrepareBlocks(onlyIfWanted: true);
+                return;
+            }
+
             lock (gate)
-                return wantedSoon ? Pixels : null;
+                _ = wantedSoon ? Pixels : null;
         });
+    }
+
+    /// <summary>Encodes the pixels in blocks, unless that was done already, and lets go of what it decoded for it.</summary>
+    /// <param name="onlyIfWanted">Asked for ahead, on the side: skipped if dropped meanwhile, and on one thread. Else someone waits.</param>
+    internal void PrepareBlocks(bool onlyIfWanted = false)
+    {
+        Encoders.Wait();
+        try
+        {
+            lock (gate)
+            {
+                if (blocks is null && (wantedSoon || !onlyIfWanted))
+                    blocks = Encode();
+            }
+        }
+        finally
+        {
+            Encoders.Release();
+        }
+    }
+
+    /// <summary>The blocks for the GPU, encoded now if they were not ready; the texture keeps none of them.</summary>
+    internal BlockPicture? TakeBlocks()
+    {
+        lock (gate)
+        {
+            var taken = blocks ?? Encode();
+            blocks = null;
+            return taken;
+        }
+    }
+
+    /// <summary>Pixels that were in memory stay; those decoded only for this go again at once.</summary>
+    BlockPicture? Encode(bool parallel = true)
+    {
+        var image = pixels ?? source?.Invoke();
+        if (image is null)
+            return null;
+
+        var encoded = BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel);
+        if (image != pixels)
+            image.Dispose();
+        return encoded;
     }
 
     /// <summary>Tells that the source has new pixels to give.</summary>
@@ -131,7 +194,8 @@ public sealed class Texture
         lock (gate)
         {
             pixels?.Dispose();
-            (pixels, wantedSoon) = (image, false);
+            blocks?.Dispose();
+            (pixels, blocks, wantedSoon) = (image, null, false);
         }
     }
 

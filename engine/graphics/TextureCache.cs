@@ -51,6 +51,9 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     readonly HashSet<Texture> read = [];
     readonly HashSet<Texture> keptInMemory = [];
     readonly List<Texture> uploadedAndKept = [];
+    readonly HashSet<Texture> inBlocks = [];
+    readonly HashSet<Texture> plain = [];
+    List<Texture>? blocksAfterFirstFrame = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
@@ -65,9 +68,25 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     public void Prefetch(Texture texture)
     {
-        if (!Holds(texture) && prefetched.Add(texture))
+        if (Holds(texture) || !prefetched.Add(texture))
+            return;
+
+        // Until the first frame shows, the machine has more urgent things to do than encoding: the pixels are decoded as they were,
+        // and encoded afterwards.
+        if (InBlocks(texture) && blocksAfterFirstFrame is not null)
+        {
+            blocksAfterFirstFrame.Add(texture);
             texture.Prefetch();
+        }
+        else
+            texture.Prefetch(InBlocks(texture));
     }
+
+    /// <summary>Makes the texture ready for its upload on another thread, now, whether it was wanted soon or not.</summary>
+    public Task Prepare(Texture texture) =>
+        Holds(texture) ? Task.CompletedTask
+        : InBlocks(texture) ? Task.Run(() => texture.PrepareBlocks())
+        : Task.Run(() => texture.Pixels);
 
     /// <summary>The pixels wherever they are now, for copying from. What is never drawn whole need not go to the GPU and back.</summary>
     public SKImage? ToRead(Texture texture)
@@ -75,7 +94,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         // Only files: the library keeps those for the whole run anyway, while what code made may go.
         if (texture.File is not null)
             read.Add(texture);
-        if (Holds(texture) && !keptInMemory.Contains(texture))
+        if (Holds(texture) && !keptInMemory.Contains(texture) && !inBlocks.Contains(texture))
             return Of(texture)?.Image;
 
         prefetched.Add(texture);
@@ -88,9 +107,19 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     /// </summary>
     public void KeepInMemory(IEnumerable<Texture> textures) => keptInMemory.UnionWith(textures);
 
-    /// <summary>Frees the pixels kept in main memory of the textures that are on the GPU.</summary>
+    /// <summary>Has these go up as plain pixels, never in blocks: the first frame waits for them, and encoding takes longer than decoding.</summary>
+    public void KeepPlain(IEnumerable<Texture> textures) => plain.UnionWith(textures);
+
+    /// <summary>After the first frame: frees the pixels kept in main memory of the textures on the GPU, and starts on the blocks asked for.</summary>
     public void ReleaseKept()
     {
+        foreach (var texture in blocksAfterFirstFrame ?? [])
+        {
+            if (prefetched.Contains(texture) && !Holds(texture))
+                texture.Prefetch(inBlocks: true);
+        }
+        blocksAfterFirstFrame = null;
+
         foreach (var texture in uploadedAndKept)
             texture.DropPixels();
         uploadedAndKept.Clear();
@@ -136,19 +165,49 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     {
         if (bound.Remove(texture, out var entry))
             entry.Dispose();
+        inBlocks.Remove(texture);
     }
+
+    /// <summary>
+    /// Large pictures from files go to the GPU in blocks, a quarter or an eighth of their size there. What code makes comes and goes,
+    /// and is left as it is; so is all on the processor, which draws from the pixels themselves.
+    /// </summary>
+    bool InBlocks(Texture texture) =>
+        gpu is not null && !texture.PlainOnGpu && !plain.Contains(texture) && texture.File is not null && texture.CanReload
+        && texture.Width * texture.Height >= CompressedUpload.FewestPixels
+        && CompressedUpload.Available;
 
     BoundTexture? Upload(Texture texture)
     {
+        // Before the first frame nothing is encoded here, where the frame waits: what it shows went up plain before there were blocks.
+        bool encodeHere = blocksAfterFirstFrame is null || texture.HasBlocks;
+        if (gpu is not null && encodeHere && InBlocks(texture) && texture.TakeBlocks() is { } blocks)
+        {
+            SKImage? inBlocks;
+            using (blocks)
+                inBlocks = CompressedUpload.Upload(gpu, blocks);
+            if (inBlocks is not null)
+            {
+                this.inBlocks.Add(texture);
+                Uploaded(texture);
+                return new BoundTexture(texture, inBlocks, ownsImage: true, Mipmaps);
+            }
+        }
+
         if (texture.Pixels is not { } pixels)
             return null;
         if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
             return new BoundTexture(texture, pixels, ownsImage: false, Mipmaps);
 
+        Uploaded(texture);
+        return new BoundTexture(texture, uploaded, ownsImage: true, Mipmaps);
+    }
+
+    void Uploaded(Texture texture)
+    {
         if (keptInMemory.Contains(texture))
             uploadedAndKept.Add(texture);
         else
             texture.DropPixels();
-        return new BoundTexture(texture, uploaded, ownsImage: true, Mipmaps);
     }
 }

@@ -77,6 +77,7 @@ public sealed unsafe class WindowHost : Host
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
         App.Input.Clipboard = window;
         lastFirstFrame = lastNoted.GetAwaiter().GetResult();
+        Renderer.Textures.KeepPlain(lastFirstFrame.Drawn);
         Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
         Renderer.Textures.KeepInMemory(lastFirstFrame.Read);
         window.Measure(App.Screen);
@@ -179,8 +180,8 @@ public sealed unsafe class WindowHost : Host
     {
         var cache = Renderer.Textures;
         UploadQueue.Run(textures,
-            isDecoded: texture => cache.Holds(texture) || texture.HasPixels,
-            decode: texture => cache.Holds(texture) ? Task.CompletedTask : Task.Run(() => texture.Pixels),
+            isDecoded: texture => cache.Holds(texture) || texture.HasPixels || texture.HasBlocks,
+            decode: cache.Prepare,
             upload: texture => cache.Of(texture));
     }
 

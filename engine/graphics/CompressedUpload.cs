@@ -1,0 +1,163 @@
+using System.Runtime.InteropServices;
+using SDL;
+using SkiaSharp;
+
+namespace Tolvane.Engine.Graphics;
+
+/// <summary>
+/// Hands a picture to the driver in blocks (see <see cref="BlockCompression"/>), every mipmap level encoded from its own pixels.
+/// Skia is told that the texture holds plain RGBA: it only ever samples it, and sampling reads any stored form alike. What reads the
+/// pixels back must take them from main memory (<see cref="TextureCache.ToRead"/>), as a GPU cannot draw into blocks.
+/// </summary>
+static unsafe class CompressedUpload
+{
+    const uint Texture2D = 0x0DE1, Rgba8 = 0x8058, MaxLevel = 0x813D, UnpackBuffer = 0x88EC, NoError = 0;
+    const uint Bc1 = 0x83F0, Bc3 = 0x83F3;
+    static readonly Lazy<Functions?> Gl = new(Functions.Load);
+
+    /// <summary>
+    /// Smaller pictures save too little to be worth the encoding. Those made at run time are left alone too, as they come and go.
+    /// </summary>
+    public const int FewestPixels = 256 * 256;
+
+    /// <summary>Whether the driver takes blocks. Asked first where the GL context is current.</summary>
+    public static bool Available => Gl.Value is not null;
+
+    /// <summary>The blocks as a texture; none where the driver takes no blocks or refuses these.</summary>
+    public static SKImage? Upload(GRContext gpu, BlockPicture picture)
+    {
+        if (Gl.Value is not { } gl)
+            return null;
+
+        while (gl.GetError() != NoError)
+        {
+        }
+
+        uint texture;
+        gl.GenTextures(1, &texture);
+        gl.BindTexture(Texture2D, texture);
+        gl.BindBuffer(UnpackBuffer, 0);
+        var levels = picture.Levels;
+        for (int i = 0; i < levels.Count; i++)
+        {
+            var (data, size, width, height) = levels[i];
+            gl.CompressedTexImage2D(Texture2D, i, picture.Opaque ? Bc1 : Bc3, width, height, 0, size, (void*)data);
+        }
+        gl.TexParameteri(Texture2D, MaxLevel, levels.Count - 1);
+        bool failed = gl.GetError() != NoError;
+        gpu.ResetContext(GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore);
+        if (failed)
+        {
+            gl.DeleteTextures(1, &texture);
+            return null;
+        }
+
+        bool mipmapped = levels.Count > 1;
+        var backend = new GRBackendTexture(levels[0].Width, levels[0].Height, mipmapped, new GRGlTextureInfo(Texture2D, texture, Rgba8));
+        return SKImage.FromAdoptedTexture(gpu, backend, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+    }
+
+    /// <summary>The next mipmap level: each pixel the mean of four, the last row or column of an odd side left out as GL does.</summary>
+    public static void Halve(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> output)
+    {
+        int half = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(output.Length, 4 * half * halfHigh);
+        for (int y = 0; y < halfHigh; y++)
+        {
+            int top = Math.Min(2 * y, height - 1) * width, bottom = Math.Min(2 * y + 1, height - 1) * width;
+            for (int x = 0; x < half; x++)
+            {
+                int left = Math.Min(2 * x, width - 1), right = Math.Min(2 * x + 1, width - 1);
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    int sum = rgba[4 * (top + left) + channel] + rgba[4 * (top + right) + channel]
+                        + rgba[4 * (bottom + left) + channel] + rgba[4 * (bottom + right) + channel];
+                    output[4 * (y * half + x) + channel] = (byte)((sum + 2) / 4);
+                }
+            }
+        }
+    }
+
+    sealed class Functions
+    {
+        public delegate* unmanaged<int, uint*, void> GenTextures;
+        public delegate* unmanaged<int, uint*, void> DeleteTextures;
+        public delegate* unmanaged<uint, uint, void> BindTexture;
+        public delegate* unmanaged<uint, uint, void> BindBuffer;
+        public delegate* unmanaged<uint, uint, int, void> TexParameteri;
+        public delegate* unmanaged<uint, int, uint, int, int, int, int, void*, void> CompressedTexImage2D;
+        public delegate* unmanaged<uint> GetError;
+
+        public static Functions? Load()
+        {
+            if (!SDL3.SDL_GL_ExtensionSupported("GL_EXT_texture_compression_s3tc"))
+                return null;
+
+            nint Find(string name) => SDL3.SDL_GL_GetProcAddress(name);
+            var gl = new Functions
+            {
+                GenTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures"),
+                DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures"),
+                BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture"),
+                BindBuffer = (delegate* unmanaged<uint, uint, void>)Find("glBindBuffer"),
+                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri"),
+                CompressedTexImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, int, void*, void>)Find("glCompressedTexImage2D"),
+                GetError = (delegate* unmanaged<uint>)Find("glGetError"),
+            };
+            return gl.GenTextures is null || gl.CompressedTexImage2D is null || gl.GetError is null ? null : gl;
+        }
+    }
+}
+
+/// <summary>A picture's blocks, every mipmap level of them, in native memory: gone as soon as the driver has its copy.</summary>
+sealed unsafe class BlockPicture : IDisposable
+{
+    readonly List<(nint Data, int Size, int Width, int Height)> levels = [];
+
+    BlockPicture(bool opaque) => Opaque = opaque;
+
+    public bool Opaque { get; }
+
+    public IReadOnlyList<(nint Data, int Size, int Width, int Height)> Levels => levels;
+
+    /// <summary>Encodes the pixels and, if asked, each smaller level made from them; none when they are not laid out plainly.</summary>
+    /// <param name="parallel">See <see cref="BlockCompression.Encode(ReadOnlySpan{byte}, int, int, bool, Span{byte}, bool)"/>.</param>
+    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false)
+    {
+        using var view = image.PeekPixels();
+        if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
+            return null;
+
+        int width = view.Width, height = view.Height;
+        var level = (byte*)view.GetPixels();
+        var picture = new BlockPicture(BlockCompression.IsOpaque(new ReadOnlySpan<byte>(level, 4 * width * height)));
+        while (true)
+        {
+            int size = BlockCompression.Size(width, height, picture.Opaque);
+            var blocks = NativeMemory.Alloc((nuint)size);
+            picture.levels.Add(((nint)blocks, size, width, height));
+            BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque, new Span<byte>(blocks, size),
+                parallel);
+            if (!mipmapped || (width == 1 && height == 1))
+                break;
+
+            int nextSize = 4 * Math.Max(1, width / 2) * Math.Max(1, height / 2);
+            var next = (byte*)NativeMemory.Alloc((nuint)nextSize);
+            CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, new Span<byte>(next, nextSize));
+            if (picture.levels.Count > 1)
+                NativeMemory.Free(level);
+            level = next;
+            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+        }
+        if (picture.levels.Count > 1)
+            NativeMemory.Free(level);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (data, _, _, _) in levels)
+            NativeMemory.Free((void*)data);
+        levels.Clear();
+    }
+}
