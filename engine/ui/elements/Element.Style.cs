@@ -31,7 +31,11 @@ public partial class Element
         set => SetState(ElementStates.Disabled, !value);
     }
 
-    internal string Kind => GetType().Name;
+    /// <summary>
+    /// The name of its type, which selectors match against. Kept, because the runtime holds a type's name only weakly: asked for
+    /// after a collection, it is made again.
+    /// </summary>
+    internal string Kind { get; }
 
     internal ElementStates States { get; private set; }
 

@@ -8,6 +8,7 @@ public partial class Element
     /// <param name="classes">Class names with spaces between them.</param>
     public Element(string classes = "")
     {
+        Kind = GetType().Name;
         Style = new(this);
         Box = new(this);
         AddClass(classes);

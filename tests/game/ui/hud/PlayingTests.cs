@@ -241,9 +241,10 @@ public class PlayingTests
         var target = new OverlayCanvas(null, rig.Test.Host.Renderer.Textures) { Canvas = surface.Canvas };
 
         // One troll gets through, then a big one with two on board, so that every frame brings another message, and the number on
-        // the map changes.
+        // the map changes. Each measured frame comes after a full collection, as a frame of the game may come after one that another
+        // thread set off: what the runtime holds only weakly, and makes again when asked, then shows in every try and not in some.
         int frame = 0;
-        long HudFrame()
+        long HudFrame(bool afterCollection = false)
         {
             hud.Active = false;
             session.Spawn(frame % 2 == 0 ? one : two, route, 0, route.Length - 0.01f);
@@ -252,6 +253,8 @@ public class PlayingTests
             rig.Test.Frame();
             hud.Active = true;
             frame++;
+            if (afterCollection)
+                GC.Collect();
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             ((Component)hud).LateUpdate();
@@ -268,6 +271,6 @@ public class PlayingTests
         }
         Assert.Equal(2, seen.Count);
         Assert.True(hud.Panel.RepaintedPixels > 0);
-        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => Enumerable.Range(0, 10).Sum(_ => HudFrame())));
+        Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => Enumerable.Range(0, 10).Sum(_ => HudFrame(afterCollection: true))));
     }
 }
