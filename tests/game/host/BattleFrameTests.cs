@@ -13,9 +13,10 @@ public sealed class BattleFrameTests
     const int Trolls = 120;
     const int Towers = 27;
     /// <summary>
-    /// What comes for the first time still makes something: the first train down a line, a new peak of shots or runners. So
-    /// do the runtime's books when another test's thread sets off a collection. Either shows in some tries, but a view, a
-    /// HUD or a drawing that makes garbage in every frame leaves none of them clear.
+    /// What comes for the first time still makes something: the first train down a line, a new peak of shots or runners. That
+    /// shows in some tries, but a view, a HUD or a drawing that makes garbage in every frame leaves none of them clear. Each try
+    /// starts after a full collection, so that what the runtime holds only weakly, and makes again when asked, is made in the
+    /// try whether or not another test's thread has set off a collection.
     /// </summary>
     const int FramesPerTry = 6, Tries = 3 * Garbage.Tries;
 
@@ -53,7 +54,12 @@ public sealed class BattleFrameTests
         Assert.Equal(rig.Game.Content!.Towers.Count, kindsThatStood.Count);
         Assert.True(rig.Session.Kills > Trolls && rig.Session.Projectiles.Count > 0 && rig.Game.Messages.Count > 0);
 
-        long[] tries = [.. Enumerable.Range(0, Tries).Select(_ => Enumerable.Range(0, FramesPerTry).Sum(_ => Frame(drawn: true)))];
+        long Try()
+        {
+            GC.Collect();
+            return Enumerable.Range(0, FramesPerTry).Sum(_ => Frame(drawn: true));
+        }
+        long[] tries = [.. Enumerable.Range(0, Tries).Select(_ => Try())];
         Assert.True(tries.Min() == 0, $"Bytes in each try of {FramesPerTry} frames: {string.Join(", ", tries)}");
     }
 
