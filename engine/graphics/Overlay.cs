@@ -19,6 +19,11 @@ public abstract class Overlay
     /// <summary>Whether nothing below would show through, so that the scene and the lower overlays need not be drawn.</summary>
     internal virtual bool CoversScreen => false;
 
+    /// <summary>Marks the tiles that this frame's drawing will paint over with wholly opaque pixels. It is drawn after the scene.</summary>
+    internal virtual void NoteCover(CoveredTiles covered)
+    {
+    }
+
     /// <summary>Frees the surfaces made on the canvas. The window is about to close.</summary>
     internal virtual void ReleaseSurfaces()
     {

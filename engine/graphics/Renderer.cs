@@ -31,6 +31,7 @@ sealed class Renderer : IDisposable
     readonly List<Drawable> unsorted = new(DrawablesAhead);
     int[] order = new int[DrawablesAhead];
     readonly List<(long SortKey, Color32 Color)> shades = [];
+    readonly CoveredTiles covered = new();
     readonly float worldScale;
     static readonly SKSamplingOptions Stretch = new(SKFilterMode.Linear);
 
@@ -66,6 +67,9 @@ sealed class Renderer : IDisposable
     public TextureCache Textures { get; }
     public DrawStatistics Statistics { get; private set; }
 
+    /// <summary>Whether the scene is left out where opaque overlays will paint over it; the picture is the same either way.</summary>
+    internal bool SkipsCovered { get; set; } = true;
+
     public void Draw(SKSurface target)
     {
         var canvas = target.Canvas;
@@ -83,7 +87,7 @@ sealed class Renderer : IDisposable
         else
         {
             BeginFrame(canvas, 1);
-            DrawScene(canvas);
+            DrawScene(canvas, SkipsCovered ? Uncovered() : null);
         }
 
         (overlayCanvas.Canvas, overlayCanvas.DrawCalls) = (canvas, 0);
@@ -154,7 +158,9 @@ sealed class Renderer : IDisposable
         var recording = recorder.BeginRecording(SKRect.Create(width, height));
         recording.Scale(worldScale);
         BeginFrame(recording, worldScale);
-        DrawScene(recording);
+
+        // Stretched, a cut-off scene's edge would blend with what lies beyond it.
+        DrawScene(recording, null);
         using var scene = recorder.EndRecording();
         recorded = scene;
         world.Draw(playScene);
@@ -211,11 +217,32 @@ sealed class Renderer : IDisposable
         return all;
     }
 
-    void DrawScene(SKCanvas canvas)
+    /// <summary>The part of the screen in which the scene may show: around all that the overlays do not paint over wholly.</summary>
+    SKRectI Uncovered()
+    {
+        covered.Begin(app.Screen.Width, app.Screen.Height);
+        foreach (var overlay in app.Overlays)
+            overlay.NoteCover(covered);
+        return covered.Open;
+    }
+
+    /// <param name="open">The part of the screen, in pixels of the canvas, that is drawn, and the rest left as it was; none for all.</param>
+    void DrawScene(SKCanvas canvas, SKRectI? open)
     {
         sortKeys.Clear();
         shades.Clear();
-        Collect(app.Scene, Matrix3x2.Identity, new Rect(Vector2.Zero, app.Screen.Size));
+        if (open is { IsEmpty: true })
+            return;
+
+        int saved = canvas.Save();
+        var shown = new Rect(Vector2.Zero, app.Screen.Size);
+        if (open is { } part)
+        {
+            canvas.ClipRect(part, antialias: false);
+            shown = new Rect(part.Left, part.Top, part.Width, part.Height).Grown(1);
+        }
+
+        Collect(app.Scene, Matrix3x2.Identity, shown);
         SortVisible();
 
         // Every shade lies over the background.
@@ -243,6 +270,7 @@ sealed class Renderer : IDisposable
 
         batch.Shade = Color32.White;
         batch.EndFrame();
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>

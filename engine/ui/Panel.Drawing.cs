@@ -57,6 +57,16 @@ public sealed partial class Panel
         layer.Show(compositor.Occupied.Rectangles);
     }
 
+    internal override void NoteCover(CoveredTiles covered)
+    {
+        if (layer is null || Root.Visual.TreeBounds.IsEmpty)
+            return;
+
+        // Joined as the drawing will join them: what it paints anew is not known yet.
+        compositor.Damaged.Coarsen(MostPatches);
+        layer.NoteCover(covered, compositor.Occupied.Rectangles, compositor.Damaged.Rectangles);
+    }
+
     internal override void ReleaseSurfaces()
     {
         layer?.Dispose();

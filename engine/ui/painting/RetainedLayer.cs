@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tolvane.Engine.Graphics;
 
@@ -20,8 +21,14 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
+    const int Tile = CoveredTiles.TileSize;
+
     readonly SKSurface surface = frame.NewSurface(size.Width, size.Height);
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
+    readonly SKPixmap painted = new();
+
+    /// <summary>For each tile of the layer, whether its pixels are all wholly opaque; nothing is known of those not painted yet.</summary>
+    readonly bool[] opaque = new bool[TilesUpTo(size.Width) * TilesUpTo(size.Height)];
 
     /// <summary>The one used last is last.</summary>
     readonly List<Patch> patches = new(MostPatchSizes + 1);
@@ -37,6 +44,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         canvas.Translate(-area.Left, -area.Top);
         paint(canvas, area);
         canvas.RestoreToCount(saved);
+        NoteOpacity(patch.Surface, area);
 
         // Only the patch's own corner of its surface is copied.
         saved = surface.Canvas.Save();
@@ -61,6 +69,26 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         frame.DrawCalls += areas.Count;
     }
 
+    /// <summary>
+    /// Marks the tiles of the areas that the layer shows over the frame wholly opaque, but for those that are to be painted anew,
+    /// of which nothing is known before they are.
+    /// </summary>
+    public void NoteCover(CoveredTiles covered, List<SKRectI> shown, List<SKRectI> toRepaint)
+    {
+        foreach (var area in shown)
+        {
+            for (int row = area.Top / Tile; row < TilesUpTo(area.Bottom); row++)
+            {
+                for (int column = area.Left / Tile; column < TilesUpTo(area.Right); column++)
+                {
+                    var tile = TileAt(column, row);
+                    if (opaque[row * TilesUpTo(size.Width) + column] && area.Contains(tile) && !Touches(toRepaint, tile))
+                        covered.Mark(column, row);
+                }
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var patch in patches)
@@ -69,6 +97,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         patchPixels = 0;
         surface.Dispose();
         replace.Dispose();
+        painted.Dispose();
     }
 
     void Draw(SKCanvas canvas, SKSurface source, int x, int y, SKPaint? paint = null)
@@ -77,6 +106,51 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
             SkiaDirect.DrawSurface(canvas, source, x, y, Exact, paint);
         else
             canvas.DrawSurface(source, x, y, Exact, paint);
+    }
+
+    static int TilesUpTo(int pixels) => (pixels + Tile - 1) / Tile;
+
+    static bool Touches(List<SKRectI> areas, SKRectI tile)
+    {
+        foreach (var area in areas)
+        {
+            if (area.IntersectsWith(tile))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A tile's pixels, of which the last row and column may be cut off by the layer's edge.</summary>
+    SKRectI TileAt(int column, int row) =>
+        SKRectI.Intersect(new SKRectI(column * Tile, row * Tile, (column + 1) * Tile, (row + 1) * Tile), new SKRectI(0, 0, size.Width, size.Height));
+
+    /// <summary>Notes which tiles the area's new pixels make wholly opaque. Of a tile only partly painted, the rest is not known here.</summary>
+    void NoteOpacity(SKSurface patch, SKRectI area)
+    {
+        bool readable = patch.PeekPixels(painted);
+        var pixels = readable ? MemoryMarshal.Cast<byte, uint>(painted.GetPixelSpan()) : [];
+        int stride = readable ? painted.RowBytes / sizeof(uint) : 0;
+        for (int row = area.Top / Tile; row < TilesUpTo(area.Bottom); row++)
+        {
+            for (int column = area.Left / Tile; column < TilesUpTo(area.Right); column++)
+            {
+                var tile = TileAt(column, row);
+                bool covers = readable && area.Contains(tile);
+                for (int y = tile.Top; covers && y < tile.Bottom; y++)
+                    covers = IsOpaque(pixels.Slice((y - area.Top) * stride + tile.Left - area.Left, tile.Width));
+                opaque[row * TilesUpTo(size.Width) + column] = covers;
+            }
+        }
+    }
+
+    /// <summary>Whether every pixel's alpha, its highest byte in either channel order, is full.</summary>
+    static bool IsOpaque(ReadOnlySpan<uint> pixels)
+    {
+        uint all = uint.MaxValue;
+        foreach (uint pixel in pixels)
+            all &= pixel;
+        return all >= 0xFF000000;
     }
 
     /// <summary>

@@ -1,11 +1,12 @@
 using SkiaSharp;
+using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Engine.Ui;
 
 /// <summary>A part of the screen, kept as coarse tiles so that any number of marks comes out as a few rectangles.</summary>
 sealed class TileMask
 {
-    const int TileSize = 16;
+    const int TileSize = CoveredTiles.TileSize;
 
     readonly List<SKRectI> rectangles = [];
     bool[] tiles = [];
