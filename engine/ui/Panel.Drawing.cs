@@ -48,7 +48,7 @@ public sealed partial class Panel
             painter.Paint(target.Canvas, element, fitted.Screen);
 
         if (layer is null)
-            compositor.Damaged.Mark(fitted.Screen);
+            PaintOnlyWhatShows();
         layer ??= new(target, fitted.Screen.Size);
         painter.Begin(target, onFrame: false);
         if (DamagedPixels() * LargeRepaintShare > (long)fitted.Screen.Width * fitted.Screen.Height)
@@ -62,6 +62,17 @@ public sealed partial class Panel
         layer?.Dispose();
         painter?.Dispose();
         (layer, painter) = (null, null);
+    }
+
+    /// <summary>
+    /// A new layer is shown only where something is, so only that has to be painted and copied up: a screen's first picture, which
+    /// waits for this, seldom covers half of it.
+    /// </summary>
+    void PaintOnlyWhatShows()
+    {
+        compositor.Damaged.Clear();
+        foreach (var area in compositor.Occupied.Rectangles)
+            compositor.Damaged.Mark(area);
     }
 
     void RepaintDamage(RetainedLayer retained)
