@@ -38,7 +38,6 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
         return new(drawn, read);
     }
 
-
     public static void Note(DataStorage storage, IEnumerable<Texture> drawn, IEnumerable<Texture> read)
     {
         var lines = Lines(DrawnWord, drawn).Concat(Lines(ReadWord, read));

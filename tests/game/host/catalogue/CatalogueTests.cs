@@ -114,6 +114,7 @@ public sealed class CatalogueTests : IDisposable
     [InlineData("\"targets\": \", Ground\"")]
     [InlineData("\"targets\": \"Ground, Lava\"")]
     [InlineData("\"targets\": \"All, None\"")]
+    [InlineData("\"targets\": \"Air, Air\"")]
     [InlineData("\"targets\": 5")]
     public void A_kind_reads_by_our_names_as_by_the_serializers_and_fails_alike(string fields)
     {
