@@ -50,6 +50,7 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public void Open(MenuScreen screen)
     {
+        App.Prefetch(Content.MainPictures());
         StartRoutine(PrefetchOnceShown());
         Show(screen, closed: null);
         RefreshGates();
@@ -150,7 +151,7 @@ public sealed partial class MenuController : Component, IGameMenu
     IEnumerator<Wait> PrefetchOnceShown()
     {
         yield return Wait.EndOfFrame;
-        App.Prefetch(Content.Pictures());
+        App.Prefetch(Content.NextPictures());
     }
 
     MenuLayers Build()
