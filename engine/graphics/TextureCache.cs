@@ -61,10 +61,10 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     public IEnumerable<Texture> Bound => bound.Keys;
 
     /// <summary>
-    /// Every picture file whose pixels were asked for to copy from, whether it was drawn too or not, and every texture whose pixels
-    /// were asked for ahead and that has not been drawn.
+    /// Every picture file whose pixels were asked for to copy from, whether it was drawn too or not. What was only asked for ahead is
+    /// not: decoded before the first frame, it would hold up the pictures that the frame waits for.
     /// </summary>
-    public IEnumerable<Texture> Read => read.Union(prefetched.Except(bound.Keys));
+    public IEnumerable<Texture> Read => read;
 
     public void Prefetch(Texture texture)
     {

@@ -47,12 +47,20 @@ public sealed partial class Panel
         foreach (var element in compositor.Direct)
             painter.Paint(target.Canvas, element, fitted.Screen);
 
-        if (layer is null)
-            compositor.Damaged.Mark(fitted.Screen);
+        bool fresh = layer is null;
+        if (fresh)
+            PaintOnlyWhatShows();
         layer ??= new(target, fitted.Screen.Size);
         painter.Begin(target, onFrame: false);
         if (DamagedPixels() * LargeRepaintShare > (long)fitted.Screen.Width * fitted.Screen.Height)
             target.Submit();
+
+        // A new layer, as in a screen's first frame, needs many pictures at once: their copies are made side by side first.
+        if (fresh)
+        {
+            compositor.Damaged.Coarsen(MostPatches);
+            painter.MakeCopiesAhead(Root, compositor.Damaged.Rectangles);
+        }
         RepaintDamage(layer);
         layer.Show(compositor.Occupied.Rectangles);
     }
@@ -72,6 +80,17 @@ public sealed partial class Panel
         layer?.Dispose();
         painter?.Dispose();
         (layer, painter) = (null, null);
+    }
+
+    /// <summary>
+    /// A new layer is shown only where something is, so only that has to be painted and copied up: a screen's first picture, which
+    /// waits for this, seldom covers half of it.
+    /// </summary>
+    void PaintOnlyWhatShows()
+    {
+        compositor.Damaged.Clear();
+        foreach (var area in compositor.Occupied.Rectangles)
+            compositor.Damaged.Mark(area);
     }
 
     void RepaintDamage(RetainedLayer retained)

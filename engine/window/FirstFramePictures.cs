@@ -27,13 +27,15 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
             return new([], []);
         }
 
-        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
-            .Select(line => line.Split(' ', 3))
-            .Where(words => words is [DrawnWord or ReadWord, var wrap, var path] && Enum.TryParse<TextureWrap>(wrap, out _) && assets.Exists(path))
-            .Select(words => (Drawn: words[0] == DrawnWord, Texture: assets.Texture(words[2], Enum.Parse<TextureWrap>(words[1]))))
-            .Where(line => line.Texture is not null)
-            .ToList();
-        return new([.. lines.Where(line => line.Drawn).Select(line => line.Texture!)], [.. lines.Where(line => !line.Drawn).Select(line => line.Texture!)]);
+        // Plain loops: this runs while the game's files are read beside it, where every piece of code that is compiled first waits.
+        List<Texture> drawn = [], read = [];
+        foreach (string line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (line.Split(' ', 3) is [var kind and (DrawnWord or ReadWord), var word, var path]
+                && Enum.TryParse(typeof(TextureWrap), word, out var wrap) && assets.Exists(path) && assets.Texture(path, (TextureWrap)wrap) is { } texture)
+                (kind == DrawnWord ? drawn : read).Add(texture);
+        }
+        return new(drawn, read);
     }
 
     public static void Note(DataStorage storage, IEnumerable<Texture> drawn, IEnumerable<Texture> read)

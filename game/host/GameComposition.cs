@@ -3,6 +3,7 @@ using Tolvane.Engine.Storage;
 using Tolvane.Engine.Ui;
 using Tolvane.Game.Art;
 using Tolvane.Game.Host.Catalogue;
+using Tolvane.Game.Host.Stores;
 using Tolvane.Game.Online;
 using Tolvane.Game.Ui.Hud;
 using Tolvane.Game.Ui.Menu;
@@ -58,6 +59,7 @@ public sealed class GameComposition
     {
         ArtLibrary.PaintAhead();
         var menuStyles = Task.Run(() => MenuController.LoadStyles(assets));
+        _ = Task.Run(SaveJson.WarmUp);
         var database = GameDatabase.Load(assets);
         var content = database.CreateContent();
         return new(database, menuStyles, Task.Run(() => ContentCheck.Judge(database, content)));

@@ -19,6 +19,11 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
 
     public float Opacity { get; set; } = 1;
 
+    /// <summary>Scaled copies are noted rather than drawn, until <see cref="MakeNoted"/>.</summary>
+    public bool Noting { get => copies.Noting; set => copies.Noting = value; }
+
+    public void MakeNoted() => copies.MakeNoted();
+
     public void Begin(OverlayCanvas target, float pixelsPerUnit, bool direct) => (frame, scale, onFrame) = (target, pixelsPerUnit, direct);
 
     public void Draw(SKCanvas canvas, Image image, SKRect box, ImageFit fit, Color tint, (Length Width, Color Color) stroke = default)

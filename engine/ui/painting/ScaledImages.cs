@@ -12,6 +12,13 @@ sealed class ScaledImages
     const long MostPixels = 8_000_000;
 
     readonly ImageCache<(Image Image, int Version, SKSizeI Size, (float, Color) Stroke)> copies = new();
+    readonly Dictionary<(Image Image, int Version, SKSizeI Size, (float, Color) Stroke), (SKImage Page, Rect Region)> wanted = [];
+
+    /// <summary>
+    /// Whether copies are only noted, to be made side by side by <see cref="MakeNoted"/>: none is given meanwhile. A large repaint
+    /// needs many at once, and one after another they take longer than all its painting.
+    /// </summary>
+    public bool Noting { get; set; }
 
     /// <param name="stroke">A line round the silhouette, in pixels. The copy is larger by that, rounded up, on each side.</param>
     public SKImage? Of(Image image, Vector2 pixelSize, OverlayCanvas frame, (float Width, Color Color) stroke = default)
@@ -23,11 +30,37 @@ sealed class ScaledImages
         if (frame.PixelsOf(image.Texture) is not { } page)
             return null;
 
-        var copy = Scale(Crop(page, image.Region), size);
-        return copies.Keep(key, stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy, MostPixels);
+        // Pixels that lie on the GPU can be read on this thread alone.
+        if (Noting && !page.IsTextureBacked)
+        {
+            wanted[key] = (page, image.Region);
+            return null;
+        }
+        return copies.Keep(key, Make(page, image.Region, size, stroke), MostPixels);
+    }
+
+    /// <summary>Makes the copies noted since the last time, on all cores, the same as one at a time.</summary>
+    public void MakeNoted()
+    {
+        var work = wanted.ToArray();
+        wanted.Clear();
+        var made = new SKImage[work.Length];
+        Parallel.For(0, work.Length, i =>
+        {
+            var ((_, _, size, stroke), (page, region)) = work[i];
+            made[i] = Make(page, region, size, stroke);
+        });
+        for (int i = 0; i < work.Length; i++)
+            copies.Keep(work[i].Key, made[i], MostPixels);
     }
 
     public void Clear() => copies.Clear();
+
+    static SKImage Make(SKImage page, Rect region, SKSizeI size, (float Width, Color Color) stroke)
+    {
+        var copy = Scale(Crop(page, region), size);
+        return stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy;
+    }
 
     static SKBitmap Crop(SKImage page, Rect region)
     {

@@ -16,7 +16,7 @@ sealed class TreePainter : IDisposable
     readonly float[] colorMatrix = new float[20];
     Matrix3x2 screenToCanvas;
     SKRectI area;
-    bool direct;
+    bool direct, noting;
 
     public TreePainter(SKRectI screen, float pixelsPerUnit)
     {
@@ -39,6 +39,29 @@ sealed class TreePainter : IDisposable
         screenToCanvas = new(matrix.ScaleX, matrix.SkewY, matrix.SkewX, matrix.ScaleY, matrix.TransX, matrix.TransY);
         area = pixels;
         Paint(canvas, element);
+    }
+
+    /// <summary>
+    /// Makes the scaled copies of pictures that painting these areas of the retained picture needs, side by side, before the painting
+    /// needs them one by one. It walks the tree as the painting will, onto a canvas that keeps nothing.
+    /// </summary>
+    public void MakeCopiesAhead(Element root, List<SKRectI> areas)
+    {
+        (noting, images.Noting) = (true, true);
+        try
+        {
+            foreach (var pixels in areas)
+            {
+                using var nowhere = new SKNoDrawCanvas(pixels.Width, pixels.Height);
+                nowhere.Translate(-pixels.Left, -pixels.Top);
+                Paint(nowhere, root, pixels);
+            }
+        }
+        finally
+        {
+            (noting, images.Noting) = (false, false);
+        }
+        images.MakeNoted();
     }
 
     public void Dispose()
@@ -74,7 +97,8 @@ sealed class TreePainter : IDisposable
     void PaintWithChildren(SKCanvas canvas, Element element)
     {
         bool inArea = element.Visual.OwnBounds.IntersectsWith(area);
-        if (inArea && (direct || !stamps.TryStamp(canvas, element)))
+        // Noting, a box is painted itself, as a stamp would be: none is kept without its pictures.
+        if (inArea && (direct || noting || !stamps.TryStamp(canvas, element)))
             boxes.Paint(canvas, element);
         if (element.Clips)
             boxes.ClipInsideBorder(canvas, element);

@@ -27,12 +27,14 @@ sealed class CatalogueReader
     readonly Dictionary<string, string> fileThatSet = [];
     string currentFile = "";
 
-    public CatalogueReader(AssetLibrary assets, GameDatabase database)
+    public CatalogueReader(AssetLibrary assets, GameDatabase database, bool ownNames = true)
     {
         (this.assets, this.database) = (assets, database);
         options.UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow;
         options.RespectNullableAnnotations = true;
         options.TypeInfoResolver = CatalogueJson.Default.WithAddedModifier(MergeIntoDatabase).WithAddedModifier(RefuseNullEntries);
+        foreach (var names in ownNames ? EnumNames.ForContent() : [])
+            options.Converters.Add(names);
         AddReferences<Sprite>(assets.Sprite);
         AddReferences<AudioClip>(assets.Clip);
         AddReferences<Film>(assets.Film);

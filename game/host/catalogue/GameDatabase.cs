@@ -84,10 +84,13 @@ public sealed partial class GameDatabase
 
     /// <summary>Reads the catalogue that ships with the game. Pictures and clips are decoded only when they are first used.</summary>
     /// <exception cref="InvalidDataException">A file cannot be read; the message names it, and the place of the fault.</exception>
-    public static GameDatabase Load(AssetLibrary assets)
+    public static GameDatabase Load(AssetLibrary assets) => Load(assets, ownNames: true);
+
+    /// <param name="ownNames">Whether the kinds of content are read by their names through a table of ours, or by the serializer.</param>
+    internal static GameDatabase Load(AssetLibrary assets, bool ownNames)
     {
         var database = new GameDatabase();
-        var reader = new CatalogueReader(assets, database);
+        var reader = new CatalogueReader(assets, database, ownNames);
         reader.ReadFragments();
         database.mapFolder = new MapFolder(assets, reader);
         return database;

@@ -15,6 +15,12 @@ public static partial class SaveJson
 
     public static string Write(LevelCheckpoint checkpoint) => JsonSerializer.Serialize(checkpoint, SaveRecords.Default.LevelCheckpoint);
 
+    /// <summary>
+    /// Reads and writes an empty record, so that the serializer has made ready all it needs for the save before the profile is
+    /// loaded, which the first frame waits for.
+    /// </summary>
+    public static void WarmUp() => Write(ReadProgress("{}")!);
+
     /// <summary>The repaired record; null for an empty text. Throws when the text is not a save record.</summary>
     public static Progress? ReadProgress(string? text)
     {

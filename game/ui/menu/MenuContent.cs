@@ -55,17 +55,21 @@ sealed class MenuContent
             ? (Image)photo
             : services.Database.AvatarSprite(avatar);
 
-    /// <summary>The large pictures of the main screen and of the screens one click away, to be decoded ahead of that click.</summary>
-    public IEnumerable<Texture> Pictures()
+    /// <summary>The large pictures of the main screen, to be decoded while it is put together.</summary>
+    public IEnumerable<Texture> MainPictures()
     {
         var (database, art) = (services.Database, services.Database.menu);
-        Image[] pictures =
-        [
-            art.background, art.logo, art.play, database.AvatarSprite(Profile.Data.avatar),
-            .. Towers.Select(tower => database.TowerPicture(tower.id)), .. database.levels.Select(level => database.MapPicture(level.map)),
-        ];
-        return pictures.Select(picture => picture.Texture).OfType<Texture>();
+        return Textures([art.background, art.logo, art.play, database.AvatarSprite(Profile.Data.avatar)]);
     }
+
+    /// <summary>The large pictures of the screens one click away, to be decoded ahead of that click.</summary>
+    public IEnumerable<Texture> NextPictures()
+    {
+        var database = services.Database;
+        return Textures([.. Towers.Select(tower => database.TowerPicture(tower.id)), .. database.levels.Select(level => database.MapPicture(level.map))]);
+    }
+
+    static IEnumerable<Texture> Textures(Image[] pictures) => pictures.Select(picture => picture.Texture).OfType<Texture>();
 
     /// <summary>Sends the player's name, picture and scores to the world ranking of every level.</summary>
     public void SubmitScores() => services.OnlineAccount.Submit(Profile, PlayableLevels);

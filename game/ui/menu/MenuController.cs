@@ -1,3 +1,4 @@
+using Tolvane.Engine.App;
 using Tolvane.Engine.Scene;
 using Tolvane.Engine.Storage;
 using Tolvane.Engine.Ui;
@@ -49,7 +50,8 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public void Open(MenuScreen screen)
     {
-        App.Prefetch(Content.Pictures());
+        App.Prefetch(Content.MainPictures());
+        StartRoutine(PrefetchOnceShown());
         Show(screen, closed: null);
         RefreshGates();
         if (!Layers.Intro.Start(force: false))
@@ -144,6 +146,13 @@ public sealed partial class MenuController : Component, IGameMenu
     protected override void OnBackground(bool away) => SaveEdits();
 
     protected override void OnQuit() => SaveEdits();
+
+    /// <summary>The screens a click away can wait until this one shows: decoded before, their pictures would hold it up.</summary>
+    IEnumerator<Wait> PrefetchOnceShown()
+    {
+        yield return Wait.EndOfFrame;
+        App.Prefetch(Content.NextPictures());
+    }
 
     MenuLayers Build()
     {

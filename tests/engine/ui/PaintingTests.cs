@@ -62,6 +62,21 @@ public class PaintingTests
     }
 
     [Fact]
+    public void A_new_layer_paints_only_where_something_is()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        var first = test.Host.App.CaptureFrame();
+        Assert.InRange(test.Panel.RepaintedPixels, 1, first.Width * first.Height / 2);
+
+        // What comes where nothing was painted yet is painted then.
+        test["b"].Style.Translate = new(150, 120);
+        test.Host.Run(0.1f);
+        var moved = test.Host.App.CaptureFrame();
+        test.Panel.ReleaseSurfaces();
+        Assert.Equal(0, Differing(moved, test.Host.App.CaptureFrame()));
+    }
+
+    [Fact]
     public void A_panel_at_rest_paints_nothing_and_allocates_nothing_though_its_values_are_set_again()
     {
         using var test = new TestPanel(Look, Boxes);

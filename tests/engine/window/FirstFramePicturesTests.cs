@@ -31,6 +31,17 @@ public sealed class FirstFramePicturesTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_asked_for_ahead_is_not_noted_as_read_by_the_first_frame()
+    {
+        // Decoded at the next start, a screen that lies a click away would hold up the pictures that the first frame waits for.
+        using var textures = new TextureCache(null);
+        var (copied, ahead) = (App.Assets.Texture("sheet-0.webp")!, App.Assets.Texture("film.webp")!);
+        textures.Prefetch(ahead);
+        textures.ToRead(copied);
+        Assert.Equal([copied], textures.Read);
+    }
+
+    [Fact]
     public void Notes_of_files_that_are_gone_or_unreadable_are_passed_over()
     {
         Directory.CreateDirectory(App.Storage.CacheFolder);

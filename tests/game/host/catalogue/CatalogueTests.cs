@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Engine.App;
@@ -67,6 +70,72 @@ public sealed class CatalogueTests : IDisposable
 
         Assert.StartsWith("content/b.json is niet te lezen, regel 2,", error.Message);
         Assert.Contains(place, error.Message);
+    }
+
+    [Fact]
+    public void The_shipped_content_reads_the_same_by_our_names_of_its_kinds_as_by_the_serializers()
+    {
+        using var shipped = new HeadlessHost(new AppSetup { AssetsFolder = Repository.Assets });
+        string Content(bool ownNames)
+        {
+            var database = GameDatabase.Load(shipped.App.Assets, ownNames);
+            object[] records =
+            [
+                database.towers, database.enemies, database.waveSets, database.levels, database.economy, database.synergies,
+                database.mapObjects, database.upgrades, database.countries,
+            ];
+            return JsonSerializer.Serialize(records, Everything);
+        }
+
+        string read = Content(ownNames: true);
+        Assert.Equal(Content(ownNames: false), read);
+        Assert.Contains("\"Ground, Water\"", read);
+    }
+
+    /// <summary>What our table of names knows is read as the serializer reads it; all else is left to the serializer.</summary>
+    [Theory]
+    [InlineData("\"move\": \"Air\", \"size\": \"XL\"")]
+    [InlineData("\"move\": \"air\"")]
+    [InlineData("\"move\": \" Air\"")]
+    [InlineData("\"move\": \"A\\u0069r\"")]
+    [InlineData("\"move\": 2")]
+    [InlineData("\"move\": \"2\"")]
+    [InlineData("\"move\": 7")]
+    [InlineData("\"move\": \"Swim\"")]
+    [InlineData("\"move\": \"\"")]
+    [InlineData("\"move\": null")]
+    [InlineData("\"move\": true")]
+    [InlineData("\"move\": \"Air, Water\"")]
+    [InlineData("\"targets\": \"Ground, Water\"")]
+    [InlineData("\"targets\": \"Water, Ground, Air\"")]
+    [InlineData("\"targets\": \"Water,Ground\"")]
+    [InlineData("\"targets\": \"Ground,  Water\"")]
+    [InlineData("\"targets\": \"Ground, \"")]
+    [InlineData("\"targets\": \", Ground\"")]
+    [InlineData("\"targets\": \"Ground, Lava\"")]
+    [InlineData("\"targets\": \"All, None\"")]
+    [InlineData("\"targets\": \"Air, Air\"")]
+    [InlineData("\"targets\": 5")]
+    public void A_kind_reads_by_our_names_as_by_the_serializers_and_fails_alike(string fields)
+    {
+        string json = fields.Contains("targets")
+            ? $$"""{ "towers": [{ "levels": [{ {{fields}} }] }] }"""
+            : $$"""{ "enemies": [{ {{fields}} }] }""";
+        string Outcome(bool ownNames)
+        {
+            try
+            {
+                var database = Load(ownNames, ("content/a.json", json));
+                return string.Join(' ', [.. database.enemies.Select(enemy => $"{enemy.move} {enemy.size}"),
+                    .. database.towers.Select(tower => tower.levels[0].targets.ToString())]);
+            }
+            catch (InvalidDataException error)
+            {
+                return error.Message;
+            }
+        }
+
+        Assert.Equal(Outcome(ownNames: false), Outcome(ownNames: true));
     }
 
     [Fact]
@@ -158,7 +227,12 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(-100, 2900)]
     public void What_stands_lower_draws_in_front(float y, int order) => Assert.Equal(order, SortOrder.Depth(y));
 
-    GameDatabase Load(params (string Path, string Json)[] files)
+    static readonly JsonSerializerOptions Everything =
+        new() { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver(), Converters = { new JsonStringEnumConverter() } };
+
+    GameDatabase Load(params (string Path, string Json)[] files) => Load(ownNames: true, files);
+
+    GameDatabase Load(bool ownNames, params (string Path, string Json)[] files)
     {
         foreach (var (path, json) in files)
         {
@@ -167,6 +241,6 @@ public sealed class CatalogueTests : IDisposable
             File.WriteAllText(file.FullName, json);
         }
 
-        return GameDatabase.Load(host.App.Assets);
+        return GameDatabase.Load(host.App.Assets, ownNames);
     }
 }
