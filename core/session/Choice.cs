@@ -1,0 +1,17 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
+namespace Tolvane.Core.Session;
+
+/// <summary>
+/// Numbers picked without a jump. Where a test goes one way for one troll and the other way for the next, as whether
+/// it is wet, the processor guesses it wrong for about every other troll of a big crowd, and pays for each wrong guess.
+/// The number picked is the very one that a jump would have given, bit for bit.
+/// </summary>
+static class Choice
+{
+    /// <summary>The value where the test is above zero, and zero where it is not (or is no number).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float WherePositive(float test, float value) =>
+        (Vector128.GreaterThan(Vector128.CreateScalarUnsafe(test), Vector128<float>.Zero) & Vector128.CreateScalarUnsafe(value)).ToScalar();
+}
