@@ -15,6 +15,11 @@ public class ChoiceTests
             {
                 float jumped = test > 0 ? value : 0;
                 Assert.Equal(BitConverter.SingleToInt32Bits(jumped), BitConverter.SingleToInt32Bits(Choice.WherePositive(test, value)));
+                foreach (float other in Numbers)
+                {
+                    jumped = test <= value ? other : -other;
+                    Assert.Equal(BitConverter.SingleToInt32Bits(jumped), BitConverter.SingleToInt32Bits(Choice.IfAtMost(test, value, other, -other)));
+                }
             }
         }
     }
