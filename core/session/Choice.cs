@@ -15,6 +15,15 @@ static class Choice
     public static float WherePositive(float test, float value) =>
         (Vector128.GreaterThan(Vector128.CreateScalarUnsafe(test), Vector128<float>.Zero) & Vector128.CreateScalarUnsafe(value)).ToScalar();
 
+    /// <summary>The first value where the test is above zero, else the second: a plain <c>test &gt; 0 ? then : otherwise</c>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float IfPositive(float test, float then, float otherwise) =>
+        Vector128.ConditionalSelect(
+                Vector128.GreaterThan(Vector128.CreateScalarUnsafe(test), Vector128<float>.Zero),
+                Vector128.CreateScalarUnsafe(then),
+                Vector128.CreateScalarUnsafe(otherwise))
+            .ToScalar();
+
     /// <summary>The first value where a is no more than b, else the second: a plain <c>a &lt;= b ? then : otherwise</c>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float IfAtMost(float a, float b, float then, float otherwise) =>

@@ -54,7 +54,7 @@ public sealed partial class Enemy
 
     internal void Slow(float amount, float seconds)
     {
-        SlowAmount = IsSlowed ? Math.Max(SlowAmount, amount) : amount;
+        SlowAmount = Choice.IfPositive(SlowTimer, Math.Max(SlowAmount, amount), amount);
         SlowTimer = Math.Max(SlowTimer, seconds);
     }
 

@@ -19,6 +19,8 @@ public class ChoiceTests
                 {
                     jumped = test <= value ? other : -other;
                     Assert.Equal(BitConverter.SingleToInt32Bits(jumped), BitConverter.SingleToInt32Bits(Choice.IfAtMost(test, value, other, -other)));
+                    jumped = test > 0 ? value : other;
+                    Assert.Equal(BitConverter.SingleToInt32Bits(jumped), BitConverter.SingleToInt32Bits(Choice.IfPositive(test, value, other)));
                 }
             }
         }
