@@ -8,7 +8,7 @@ namespace Tolvane.Core.Session;
 /// </summary>
 sealed class RoadBlocks
 {
-    /// <summary>As many blocks as a test of each finds room for in one number.</summary>
+    /// <summary>The blocks tested at once: one bit of a number for each.</summary>
     const int Batch = 32;
 
     /// <summary>Every block, in build order: the order that settles a tie.</summary>
