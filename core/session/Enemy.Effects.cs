@@ -12,7 +12,7 @@ public sealed partial class Enemy
     const float FenceExit = 0.01f;
 
     /// <summary>Its walking speed now. Slows do not add up: the strongest counts.</summary>
-    public float Speed => (1 - Math.Max(IsSlowed ? SlowAmount : 0, Math.Max(SyrupSlow, StickySlow))) * Def.speed * SpeedFactor;
+    public float Speed => (1 - Math.Max(Choice.WherePositive(SlowTimer, SlowAmount), Math.Max(SyrupSlow, StickySlow))) * Def.speed * SpeedFactor;
 
     public bool CanGetDrunk =>
         Targetable && Move != MoveKind.Water && !IsBoss && !Drunk && !DrunkImmune && DazeTimer <= 0 && !Wandering;
@@ -54,7 +54,7 @@ public sealed partial class Enemy
 
     internal void Slow(float amount, float seconds)
     {
-        SlowAmount = IsSlowed ? Math.Max(SlowAmount, amount) : amount;
+        SlowAmount = Choice.IfPositive(SlowTimer, Math.Max(SlowAmount, amount), amount);
         SlowTimer = Math.Max(SlowTimer, seconds);
     }
 

@@ -47,16 +47,19 @@ public sealed partial class LevelSession
         StepIn(troll, puddleGrid.Everywhere);
     }
 
+    /// <summary>
+    /// Takes the slows of the puddles that reach the troll. A puddle that does not leaves each slow the larger of itself
+    /// and itself: no jump on a test that goes one way for one troll and the other way for the next.
+    /// </summary>
     static void StepIn(Enemy troll, ReadOnlySpan<SyrupPuddle> nearby)
     {
+        float effect = troll.SyrupEffect;
         foreach (var puddle in nearby)
         {
             // By the distance itself: its square rounds differently at the very rim.
-            if (Vector2.Distance(troll.Position, puddle.Position) <= puddle.Radius)
-            {
-                troll.SyrupSlow = Math.Max(troll.SyrupSlow, puddle.Slow * troll.SyrupEffect);
-                troll.StickySlow = Math.Max(troll.StickySlow, puddle.Sticky * troll.SyrupEffect);
-            }
+            float distance = Vector2.Distance(troll.Position, puddle.Position);
+            troll.SyrupSlow = Math.Max(troll.SyrupSlow, Choice.IfAtMost(distance, puddle.Radius, puddle.Slow * effect, troll.SyrupSlow));
+            troll.StickySlow = Math.Max(troll.StickySlow, Choice.IfAtMost(distance, puddle.Radius, puddle.Sticky * effect, troll.StickySlow));
         }
     }
 

@@ -65,9 +65,10 @@ public sealed partial class LevelSession
         troll.WetTimer = Math.Max(troll.WetTimer, stats.wetDuration);
         if (stats.slow > 0)
             troll.Slow(stats.slow, stats.wetDuration > 0 ? stats.wetDuration : DrySlowTime);
-        if (troll.Move == MoveKind.Water && stats.pushback > 0)
+        // The tower's own numbers first: they are the same for every troll that it soaks, its kind is not.
+        if (stats.pushback > 0 && troll.Move == MoveKind.Water)
             troll.Distance = Math.Max(0, troll.Distance - stats.pushback * Step);
-        if (troll.Move == MoveKind.Air && stats.specialStun > 0 && troll.AirStunCooldown <= 0)
+        if (stats.specialStun > 0 && troll.Move == MoveKind.Air && troll.AirStunCooldown <= 0)
         {
             troll.Stun(stats.specialStun);
             troll.AirStunCooldown = stats.specialStun + AirStunRest;

@@ -176,9 +176,6 @@ public sealed partial class LevelSession
         Emit(SimEventType.EnemyLeaked, troll.Id, troll.Route.End, troll.Def.passengers);
     }
 
-    static void RunDown(ref float timer)
-    {
-        if (timer > 0)
-            timer -= Step;
-    }
+    /// <summary>Lowers a timer that is still running. Taking away zero leaves the others as they are.</summary>
+    static void RunDown(ref float timer) => timer -= Choice.WherePositive(timer, Step);
 }
