@@ -13,6 +13,7 @@ public class PaintingTests
         .glow { outline: 5px lime; outline-offset: 2px; scale: 1.3; rotate: 10deg }
         .grey { filter: grayscale(1) }
         .direct { paint: direct }
+        .fit { width: 280px; white-space: nowrap; text-overflow: shrink }
         ScrollView { position: absolute; left: 200px; top: 20px; height: 90px; scrollbar-color: white }
         """;
 
@@ -82,15 +83,21 @@ public class PaintingTests
         Assert.Equal(0, test.Panel.RepaintedPixels);
     }
 
-    /// <summary>A message as long as a battle's, in letters that it has shown before, makes nothing; a long text makes its blob once.</summary>
+    /// <summary>
+    /// A message as long as a battle's, in letters that it has shown before, makes nothing, also shrunk to fit; a long text makes
+    /// its blob once.
+    /// </summary>
     [Theory]
-    [InlineData("Nog {0} trollen tot de volgende golf", false)]
-    [InlineData("Nog {0} trollen, en dan komt de volgende golf met een koning erbij die alles plat wil lopen", true)]
-    public void A_label_paints_its_new_or_returning_texts_without_garbage(string format, bool returns)
+    [InlineData("Nog {0} trollen tot de volgende golf", false, "")]
+    [InlineData("Nog {0} trollen tot de volgende golf", false, "fit")]
+    [InlineData("Nog {0} trollen, en dan komt de volgende golf met een koning erbij die alles plat wil lopen", true, "")]
+    public void A_label_paints_its_new_or_returning_texts_without_garbage(string format, bool returns, string classes)
     {
         using var test = new TestPanel(Look, Boxes);
         using var surface = SKSurface.Create(new SKImageInfo(400, 300));
         var label = (Label)test["text"];
+        if (classes != "")
+            label.AddClass(classes);
         string[] texts = [.. Enumerable.Range(10, returns ? 3 : 90).Select(count => string.Format(CultureInfo.InvariantCulture, format, count))];
         int shown = 0;
         void Frame()
@@ -103,6 +110,7 @@ public class PaintingTests
         for (int i = 0; i < 3; i++)
             Frame();
         Assert.Equal(0, Garbage.Of(Frame, times: 6));
+        Assert.Equal(classes != "", label.Painter.Size < label.Computed.Text.Size);
     }
 
     [Theory]
