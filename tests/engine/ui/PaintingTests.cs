@@ -130,6 +130,24 @@ public class PaintingTests
         Assert.Equal(colors.Select(letter => letter switch { 'R' => Red, 'B' => Blue, _ => Black }), seen);
     }
 
+    /// <summary>Emptied whole, a cache of stamps or scaled pictures would make again all that the next frames show.</summary>
+    [Fact]
+    public void Past_its_budget_a_cache_of_images_lets_go_of_those_shown_least_lately()
+    {
+        var cache = new ImageCache<int>();
+        var images = Enumerable.Range(0, 4).Select(_ => SKImage.Create(new SKImageInfo(10, 10))).ToArray();
+        const int ThreeImages = 300;
+        for (int i = 0; i < 3; i++)
+            cache.Keep(i, images[i], ThreeImages);
+        Assert.Same(images[0], cache.Find(0));
+        cache.Keep(3, images[3], ThreeImages);
+
+        Assert.Equal([images[0], null, images[2], images[3]], Enumerable.Range(0, 4).Select(i => cache.Find(i)));
+        Assert.Equal([false, true, false, false], images.Select(image => image.Handle == IntPtr.Zero));
+        cache.Clear();
+        Assert.All(images, image => Assert.Equal(IntPtr.Zero, image.Handle));
+    }
+
     [Fact]
     public void A_nine_slice_keeps_its_corners_and_stretches_between_them()
     {
