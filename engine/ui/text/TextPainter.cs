@@ -11,6 +11,7 @@ sealed class TextPainter(TextBlock block)
     public const float SmallestShare = 0.6f;
 
     const string Ellipsis = "…";
+    const string Digits = "0123456789";
 
     /// <summary>
     /// A text up to as long as a message, such as a counter or a countdown, is drawn a glyph at a time from blobs that all texts
@@ -137,26 +138,42 @@ sealed class TextPainter(TextBlock block)
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Makes the shared blobs of the glyphs that lack one at this size; false when there is no more room for them.</summary>
+    /// <summary>
+    /// Makes the shared blobs of the glyphs that lack one at this size; false when there is no more room for them. The digits of a
+    /// font come with its first glyph at a size: a counter or a countdown would otherwise make one the first time it shows each.
+    /// </summary>
     bool HasSharedGlyphs(float glyphSize)
     {
         var shared = sharedGlyphs ??= new(MostSharedGlyphs);
         foreach (var (glyph, _) in placed)
         {
-            var key = (glyph.Font.Typeface, glyphSize, glyph.Id);
-            if (shared.ContainsKey(key))
+            var face = glyph.Font.Typeface;
+            if (shared.ContainsKey((face, glyphSize, glyph.Id)))
                 continue;
-            if (shared.Count == MostSharedGlyphs)
+            if (shared.Count + 1 + Digits.Length > MostSharedGlyphs)
                 return false;
 
-            var builder = TextPainter.builder ??= new SKTextBlobBuilder();
-            var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
-            (font.Typeface, font.Size) = (glyph.Font.Typeface, glyphSize);
-            var run = builder.AllocatePositionedRun(font, 1);
-            (run.Glyphs[0], run.Positions[0]) = (glyph.Id, SKPoint.Empty);
-            shared[key] = builder.Build()!;
+            Share(shared, face, glyphSize, glyph.Id);
+            if (glyph.Font.GlyphOf(Digits[0]) is var zero and > 0 && !shared.ContainsKey((face, glyphSize, zero)))
+            {
+                foreach (char digit in Digits)
+                    Share(shared, face, glyphSize, glyph.Font.GlyphOf(digit));
+            }
         }
         return true;
+    }
+
+    static void Share(Dictionary<(SKTypeface, float, ushort), SKTextBlob> shared, SKTypeface face, float glyphSize, ushort id)
+    {
+        if (id == 0 || shared.ContainsKey((face, glyphSize, id)))
+            return;
+
+        var builder = TextPainter.builder ??= new SKTextBlobBuilder();
+        var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
+        (font.Typeface, font.Size) = (face, glyphSize);
+        var run = builder.AllocatePositionedRun(font, 1);
+        (run.Glyphs[0], run.Positions[0]) = (id, SKPoint.Empty);
+        shared[(face, glyphSize, id)] = builder.Build()!;
     }
 
     void PlaceLine(TextLine line, float baseline, float share, in TextStyle style)

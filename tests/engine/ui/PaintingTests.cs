@@ -130,6 +130,26 @@ public class PaintingTests
         Assert.Equal(colors.Select(letter => letter switch { 'R' => Red, 'B' => Blue, _ => Black }), seen);
     }
 
+    [Fact]
+    public void A_countdown_shows_each_digit_for_the_first_time_without_garbage()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var label = (Label)test["text"];
+        long Show(string text)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            label.Text = text;
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        foreach (var text in (string[])["Nog 10 s", "Nog 11 s", "Nog 10 s", "Nog 11 s"])
+            Show(text);
+        Assert.Equal([0, 0, 0], new[] { "Nog 9 s", "Nog 8 s", "Nog 7 s" }.Select(Show));
+    }
+
     /// <summary>Emptied whole, a cache of stamps or scaled pictures would make again all that the next frames show.</summary>
     [Fact]
     public void Past_its_budget_a_cache_of_images_lets_go_of_those_shown_least_lately()
