@@ -7,8 +7,11 @@ namespace Tolvane.Core.Session;
 // counter, so no outcome depends on which object is used again.
 public sealed partial class LevelSession
 {
-    /// <summary>A king is rare, and the host watches him by reference: he is never used again.</summary>
-    readonly Recycler<Enemy> spentTrolls = new(static troll => !troll.Def.king);
+    /// <summary>
+    /// A king is rare, and the host watches him by reference: he is never used again. There is room for as many as may be alive, as
+    /// a crowd may fall at once.
+    /// </summary>
+    readonly Recycler<Enemy> spentTrolls = new(static troll => !troll.Def.king, room: MaxTrollsAlive);
     readonly Recycler<Projectile> spentShots = new();
     readonly Recycler<Cage> spentCages = new();
     readonly Recycler<Runner> spentRunners = new();
