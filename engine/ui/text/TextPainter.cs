@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 using Tolvane.Engine.Graphics;
@@ -26,7 +28,8 @@ sealed class TextPainter(TextBlock block)
 
     /// <summary>
     /// Texts that come back in a label, such as the seconds of a countdown or the messages of a battle, keep their blobs, each for its
-    /// box and style: a blob is made only the first time that a text is shown so. When there are this many, they make way for new ones.
+    /// box and style: a blob is made only the first time that a text is shown so. When there are this many, the one shown least lately
+    /// makes way for a new one.
     /// </summary>
     const int MostKeptBlobs = 16;
 
@@ -41,7 +44,8 @@ sealed class TextPainter(TextBlock block)
     static Dictionary<(SKTypeface Face, float Size, ushort Id), SKTextBlob>? sharedGlyphs;
 
     readonly List<(Glyph Glyph, Vector2 At)> placed = [];
-    Dictionary<(string Text, Font? Font, Vector2 Box, TextStyle Style), SKTextBlob>? keptBlobs;
+    Dictionary<(string Text, Font? Font, Vector2 Box, TextStyle Style), (SKTextBlob Blob, long LastUse)>? keptBlobs;
+    long blobUses;
     SKTextBlob? blob;
     bool blobKept;
     Vector2 setFor = new(float.NaN);
@@ -206,10 +210,15 @@ sealed class TextPainter(TextBlock block)
     void UseBlob()
     {
         var key = (block.Text, block.MainFont, setFor, setWith);
-        if (keptBlobs is not null && keptBlobs.TryGetValue(key, out var kept))
+        if (keptBlobs is not null)
         {
-            (blob, blobKept) = (kept, true);
-            return;
+            ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(keptBlobs, key);
+            if (!Unsafe.IsNullRef(ref kept))
+            {
+                kept.LastUse = ++blobUses;
+                (blob, blobKept) = (kept.Blob, true);
+                return;
+            }
         }
 
         blob = BuildBlob();
@@ -219,15 +228,20 @@ sealed class TextPainter(TextBlock block)
 
         keptBlobs ??= new(MostKeptBlobs);
         if (keptBlobs.Count == MostKeptBlobs)
-            ForgetKeptBlobs();
-        keptBlobs[key] = blob;
+            ForgetLeastLatelyShown();
+        keptBlobs[key] = (blob, ++blobUses);
     }
 
-    void ForgetKeptBlobs()
+    void ForgetLeastLatelyShown()
     {
-        foreach (var kept in keptBlobs!.Values)
-            kept.Dispose();
-        keptBlobs.Clear();
+        var (eldest, eldestUse) = (default((string, Font?, Vector2, TextStyle)), long.MaxValue);
+        foreach (var (key, (_, lastUse)) in keptBlobs!)
+        {
+            if (lastUse < eldestUse)
+                (eldest, eldestUse) = (key, lastUse);
+        }
+        keptBlobs.Remove(eldest, out var forgotten);
+        forgotten.Blob.Dispose();
     }
 
     SKTextBlob? BuildBlob()

@@ -131,6 +131,33 @@ public class PaintingTests
     }
 
     [Fact]
+    public void A_long_text_that_keeps_coming_back_keeps_its_blob_among_many_that_come_once()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var label = (Label)test["text"];
+        const string Often = "De koning komt eraan, en hij neemt al zijn trollen mee over de dijk naar de molen";
+        string[] once = [.. Enumerable.Range(0, 40).Select(i => $"Troll {i} komt er ook aan, en die neemt zijn neven en nichten mee naar de stad")];
+        long Show(string text)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            label.Text = text;
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var returns = new List<long>();
+        foreach (var text in once)
+        {
+            Show(text);
+            returns.Add(Show(Often));
+        }
+        // The first few still make the blobs and lists that all the rest share.
+        Assert.Equal(0, returns.Skip(3).Sum());
+    }
+
+    [Fact]
     public void A_countdown_shows_each_digit_for_the_first_time_without_garbage()
     {
         using var test = new TestPanel(Look, Boxes);
