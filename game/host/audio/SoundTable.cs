@@ -40,7 +40,10 @@ sealed class SoundTable
     {
         (this.database, this.app) = (database, app);
         foreach (var entry in database.sounds)
-            sounds.TryAdd(entry.id, entry.clips.Length > 0 ? new Sound(entry, app.Random) : null);
+        {
+            if (entry.id is { } id)
+                sounds.TryAdd(id, entry is { clips.Length: > 0 } ? new Sound(entry, app.Random) : null);
+        }
     }
 
     public Sound? Find(string id)
