@@ -71,7 +71,6 @@ sealed class PuddleViews
             view.Picture.Active = false;
             spares.Add(plain, view);
         }
-        views.MakeRoom(room);
     }
 
     View Splat(SyrupPuddle puddle)
