@@ -177,6 +177,29 @@ public class PaintingTests
         Assert.Equal([0, 0, 0], new[] { "Nog 9 s", "Nog 8 s", "Nog 7 s" }.Select(Show));
     }
 
+    /// <summary>A box of a size first seen makes the image of its stamp, and not what it is painted on.</summary>
+    [Fact]
+    public void A_box_of_a_new_size_makes_no_more_than_the_image_of_its_stamp()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var box = test["a"];
+        long Widen(float width)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            box.Style.Width = width;
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (int width = 90; width < 100; width++)
+            Widen(width);
+        long[] made = [.. Enumerable.Range(60, 20).Select(width => Widen(width))];
+        // Some sizes also bring a patch surface of a size first seen.
+        Assert.True(made.Count(bytes => bytes is > 0 and <= 128) >= made.Length / 2, string.Join(", ", made));
+    }
+
     /// <summary>Emptied whole, a cache of stamps or scaled pictures would make again all that the next frames show.</summary>
     [Fact]
     public void Past_its_budget_a_cache_of_images_lets_go_of_those_shown_least_lately()
