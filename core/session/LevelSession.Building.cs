@@ -30,6 +30,7 @@ public sealed partial class LevelSession
         tower.FitEmitters();
         MakeRunnersFor(tower);
         MakeShotsFor(tower);
+        MakePuddlesFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerBuilt, tower);
         lastBuild = new BuildRecord(tower, check.ClearCost, cleared);

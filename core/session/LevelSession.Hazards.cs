@@ -12,7 +12,7 @@ public sealed partial class LevelSession
 
     void AddPuddle(Vector2 at, TowerLevelDef stats)
     {
-        var puddle = spentPuddles.Take() ?? new SyrupPuddle();
+        var puddle = NewPuddle();
         puddle.Reset();
         puddle.Id = ids.Next();
         puddle.Position = at;

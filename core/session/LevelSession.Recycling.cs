@@ -7,8 +7,11 @@ namespace Tolvane.Core.Session;
 // counter, so no outcome depends on which object is used again.
 public sealed partial class LevelSession
 {
-    /// <summary>A king is rare, and the host watches him by reference: he is never used again.</summary>
-    readonly Recycler<Enemy> spentTrolls = new(static troll => !troll.Def.king);
+    /// <summary>
+    /// A king is rare, and the host watches him by reference: he is never used again. There is room for as many as may be alive, as
+    /// a crowd may fall at once.
+    /// </summary>
+    readonly Recycler<Enemy> spentTrolls = new(static troll => !troll.Def.king, room: MaxTrollsAlive);
     readonly Recycler<Projectile> spentShots = new();
     readonly Recycler<Cage> spentCages = new();
     readonly Recycler<Runner> spentRunners = new();
@@ -21,13 +24,19 @@ public sealed partial class LevelSession
     /// <summary>Shots that one tower has in the air at most, however slow they fly, lest a strange level make thousands.</summary>
     const int MostShotsPerTower = 64;
 
-    int runnersMade, shotsMade;
+    /// <summary>Puddles that one tower has lying at most, however long they last, lest a strange level make thousands.</summary>
+    const int MostPuddlesPerTower = 64;
+
+    int runnersMade, shotsMade, puddlesMade;
 
     /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
     public int RunnersMade => runnersMade;
 
     /// <summary>All the shots of the level, in the air or free: a view of each can be made before it is first thrown.</summary>
     public int ShotsMade => shotsMade;
+
+    /// <summary>All the puddles of the level, lying or dried up: a view of each can be made before it is first spilt.</summary>
+    public int PuddlesMade => puddlesMade;
 
     Enemy NewTroll(EnemyDef def, PathRoute route)
     {
@@ -130,6 +139,7 @@ public sealed partial class LevelSession
         for (; shotsMade < needed; shotsMade++)
             spentShots.Stock(new Projectile { Source = tower, Target = null! });
         projectiles.EnsureCapacity(shotsMade);
+        struck.EnsureCapacity(Math.Max(1, tower.Stats.hits));
     }
 
     /// <summary>
@@ -144,6 +154,46 @@ public sealed partial class LevelSession
 
         float flight = stats.range / stats.projectileSpeed;
         return Math.Min(MostShotsPerTower, volley * (1 + (int)MathF.Ceiling(flight / stats.interval)));
+    }
+
+    SyrupPuddle NewPuddle()
+    {
+        if (spentPuddles.Take() is { } puddle)
+            return puddle;
+        puddlesMade++;
+        return new SyrupPuddle();
+    }
+
+    /// <summary>
+    /// Makes the puddles of a tower whose shots spill them when it is built or upgraded, rather than in the battle when it first has
+    /// that many lying. A puddle is made whole when it is spilt.
+    /// </summary>
+    void MakePuddlesFor(Tower tower)
+    {
+        if (tower.Stats.special != TowerSpecials.SyrupPuddle)
+            return;
+
+        int needed = 0;
+        foreach (var other in towers)
+        {
+            if (other.Stats.special == TowerSpecials.SyrupPuddle)
+                needed += PuddlesLying(other.Stats);
+        }
+
+        for (; puddlesMade < needed; puddlesMade++)
+            spentPuddles.Stock(new SyrupPuddle());
+        puddles.EnsureCapacity(puddlesMade);
+        puddleGrid.MakeRoom(puddlesMade);
+    }
+
+    /// <summary>The puddles of one tower at once: one for each shot that lands while the first dries up, and a volley more.</summary>
+    static int PuddlesLying(TowerLevelDef stats)
+    {
+        int volley = Math.Max(1, stats.emitters) * Math.Max(1, stats.projectilesPerShot);
+        if (stats.specialDuration <= 0 || stats.interval <= 0)
+            return volley;
+
+        return Math.Min(MostPuddlesPerTower, volley * (1 + (int)MathF.Ceiling(stats.specialDuration / stats.interval)));
     }
 
     StinkCloud NewCloud(StinkDef def)

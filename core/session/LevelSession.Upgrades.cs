@@ -38,6 +38,7 @@ public sealed partial class LevelSession
         tower.FitEmitters();
         MakeRunnersFor(tower);
         MakeShotsFor(tower);
+        MakePuddlesFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerUpgraded, tower, tower.Level);
         return true;

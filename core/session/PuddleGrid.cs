@@ -12,9 +12,12 @@ sealed class PuddleGrid
     /// <summary>Wider than the rounding of any distance between two points on a map.</summary>
     const float Margin = 1f / 64;
 
+    /// <summary>The squares are as wide as the widest puddle reaches, so a puddle and its margin lie in at most three by three.</summary>
+    const int MostSquaresPerPuddle = 9;
+
     SyrupPuddle[] sorted = new SyrupPuddle[64];
     readonly int[] starts = new int[MaxSquares + 1];
-    int[] squareOf = new int[64];
+    readonly int[] squareOf = new int[MaxSquares + 1];
     SyrupPuddle[] everywhere = new SyrupPuddle[8];
     int everywhereCount;
 
@@ -30,6 +33,15 @@ sealed class PuddleGrid
 
         int square = (int)row * columns + (int)column;
         return sorted.AsSpan(starts[square], starts[square + 1] - starts[square]);
+    }
+
+    /// <summary>Room to sort so many puddles, so that a new peak of them in the battle makes nothing.</summary>
+    public void MakeRoom(int puddles)
+    {
+        if (sorted.Length < MostSquaresPerPuddle * puddles)
+            sorted = new SyrupPuddle[MostSquaresPerPuddle * puddles];
+        if (everywhere.Length < puddles)
+            Array.Resize(ref everywhere, puddles);
     }
 
     /// <summary>The puddles that fit no grid, such as one of endless reach: every troll looks at them.</summary>
@@ -68,8 +80,6 @@ sealed class PuddleGrid
             starts[square + 1] += starts[square];
         if (sorted.Length < entries)
             sorted = new SyrupPuddle[2 * entries];
-        if (squareOf.Length < squares)
-            squareOf = new int[starts.Length];
 
         starts.AsSpan(0, squares).CopyTo(squareOf);
         foreach (var puddle in puddles)

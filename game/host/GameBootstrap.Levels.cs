@@ -54,7 +54,7 @@ public sealed partial class GameBootstrap
         Loadout = towers;
         Content = content;
         ledger.Begin();
-        messages.Clear();
+        messages.Begin(content.Enemies.Values, Database.LootOfLevel(level.id));
         mood.Begin(Database.LevelVisual(LevelId));
         camera.Frame(map.Data.bounds);
         stage = new LevelStage(this, session, content);

@@ -12,8 +12,9 @@ sealed class PlayerMessages(FrameTime time)
     const float Lifetime = 3.5f;
     public const int MostAtOnce = 3;
 
-    readonly List<string> texts = [];
-    readonly List<float> ends = [];
+    // One more than show at once: a new one comes in before the oldest goes.
+    readonly List<string> texts = new(MostAtOnce + 1);
+    readonly List<float> ends = new(MostAtOnce + 1);
 
     /// <summary>The words for so many trolls that got through, which a siege says again and again.</summary>
     readonly Dictionary<int, string> escapes = [];
@@ -45,6 +46,17 @@ sealed class PlayerMessages(FrameTime time)
         texts.Clear();
         ends.Clear();
         Version++;
+    }
+
+    /// <summary>
+    /// Starts a level with no message, and with the words ready for every crowd that one of its trolls carries off: the first that
+    /// gets through would otherwise make them in the battle.
+    /// </summary>
+    public void Begin(IEnumerable<EnemyDef> trolls, CountryDef country)
+    {
+        Clear();
+        foreach (var troll in trolls)
+            Escape(troll.passengers, country);
     }
 
     public void Describe(SimEvent e, LevelSession session, GameDatabase database)

@@ -14,6 +14,10 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
 
     readonly ImageCache<(BoxLook Look, Vector2 Size)> stamps = new();
 
+    /// <summary>Where stamps are painted before they are copied out, kept as large as the largest yet: a new box makes only its image.</summary>
+    SKBitmap? easel;
+    SKCanvas? easelCanvas;
+
     /// <summary>Returns false for a box that is better painted: a plain one, a huge one, or one at rest that a stamp would blur.</summary>
     public bool TryStamp(SKCanvas canvas, Element element)
     {
@@ -37,16 +41,35 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         return true;
     }
 
-    public void Dispose() => stamps.Clear();
+    public void Dispose()
+    {
+        stamps.Clear();
+        easelCanvas?.Dispose();
+        easel?.Dispose();
+    }
 
     SKImage Paint(Element element, SKRectI area)
     {
-        using var bitmap = Bitmaps.New(area.Width, area.Height);
-        using var canvas = new SKCanvas(bitmap);
+        var canvas = EaselFor(area.Width, area.Height);
+        int saved = canvas.Save();
+        canvas.ClipRect(SKRect.Create(area.Width, area.Height));
         canvas.Clear();
         canvas.Translate(-area.Left, -area.Top);
         canvas.Scale(scale);
         boxes.Paint(canvas, element);
-        return ImageCodec.Freeze(bitmap);
+        canvas.RestoreToCount(saved);
+        return SKImage.FromPixelCopy(easel!.Info.WithSize(area.Width, area.Height), easel.GetPixels(), easel.RowBytes);
+    }
+
+    SKCanvas EaselFor(int width, int height)
+    {
+        if (easel is { } kept && kept.Width >= width && kept.Height >= height)
+            return easelCanvas!;
+
+        (width, height) = (Math.Max(width, easel?.Width ?? 0), Math.Max(height, easel?.Height ?? 0));
+        easelCanvas?.Dispose();
+        easel?.Dispose();
+        easel = Bitmaps.New(width, height);
+        return easelCanvas = new SKCanvas(easel);
     }
 }

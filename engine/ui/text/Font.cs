@@ -39,6 +39,9 @@ public sealed class Font
 
     public bool Has(int codePoint) => shaper.TryGetGlyph(codePoint, out _);
 
+    /// <summary>The glyph of a letter on its own, or 0 when the font lacks it.</summary>
+    internal ushort GlyphOf(int codePoint) => shaper.TryGetGlyph(codePoint, out uint glyph) ? (ushort)glyph : (ushort)0;
+
     /// <summary>Appends the glyphs of a stretch of the text, with kerning and composed accents.</summary>
     internal void Shape(string text, int start, int length, List<Glyph> glyphs)
     {

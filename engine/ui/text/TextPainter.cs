@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using SkiaSharp;
 using Tolvane.Engine.Graphics;
@@ -11,26 +13,23 @@ sealed class TextPainter(TextBlock block)
     public const float SmallestShare = 0.6f;
 
     const string Ellipsis = "…";
+    const string Digits = "0123456789";
 
     /// <summary>
-    /// A text this short, such as a counter, is drawn a glyph at a time from blobs that all texts share, so that a new number makes
-    /// nothing new. Longer ones are drawn at once.
+    /// A text up to as long as a message, such as a counter or a countdown, is drawn a glyph at a time from blobs that all texts
+    /// share, so that a new number or message makes nothing new. The blobs are of the style's size: a text shrunk to fit draws them
+    /// scaled down, rather than making them all anew at a size of its own. Longer texts are drawn at once. The interface is painted
+    /// again only where it changed, so this costs little.
     /// </summary>
-    const int MostSingleGlyphs = 12;
-
-    /// <summary>
-    /// A text as long as a message is drawn so too while it keeps its style's size, as the glyphs are then shared with the texts
-    /// before it; shrunk to fit, it would make them all anew at its own size. The interface is painted again only where it changed,
-    /// so this costs little.
-    /// </summary>
-    const int MostSingleGlyphsAtFullSize = 48;
+    const int MostSingleGlyphs = 48;
 
     /// <summary>How many shared glyphs there may be: more than the interface's letters and digits at all its sizes.</summary>
     const int MostSharedGlyphs = 4096;
 
     /// <summary>
     /// Texts that come back in a label, such as the seconds of a countdown or the messages of a battle, keep their blobs, each for its
-    /// box and style: a blob is made only the first time that a text is shown so. When there are this many, they make way for new ones.
+    /// box and style: a blob is made only the first time that a text is shown so. When there are this many, the one shown least lately
+    /// makes way for a new one.
     /// </summary>
     const int MostKeptBlobs = 16;
 
@@ -45,7 +44,8 @@ sealed class TextPainter(TextBlock block)
     static Dictionary<(SKTypeface Face, float Size, ushort Id), SKTextBlob>? sharedGlyphs;
 
     readonly List<(Glyph Glyph, Vector2 At)> placed = [];
-    Dictionary<(string Text, Font? Font, Vector2 Box, TextStyle Style), SKTextBlob>? keptBlobs;
+    Dictionary<(string Text, Font? Font, Vector2 Box, TextStyle Style), (SKTextBlob Blob, long LastUse)>? keptBlobs;
+    long blobUses;
     SKTextBlob? blob;
     bool blobKept;
     Vector2 setFor = new(float.NaN);
@@ -96,60 +96,88 @@ sealed class TextPainter(TextBlock block)
         if (placed.Count == 0)
             return;
 
-        bool singly = (placed.Count <= MostSingleGlyphs || (placed.Count <= MostSingleGlyphsAtFullSize && size == style.Size))
-            && HasSharedGlyphs();
+        bool singly = placed.Count <= MostSingleGlyphs && HasSharedGlyphs(style.Size);
         if (!singly && blob is null)
             UseBlob();
         float stroke = style.StrokeWidth.Of(size);
         var shadow = new Vector2(style.ShadowOffset.X.Of(size), style.ShadowOffset.Y.Of(size));
-        Draw(canvas, paint, corner + shadow, style.ShadowColor, stroke, singly);
+        Draw(canvas, paint, corner + shadow, style.ShadowColor, stroke, singly ? style.Size : 0);
         if (stroke > 0)
-            Draw(canvas, paint, corner, style.StrokeColor, stroke, singly);
-        Draw(canvas, paint, corner, style.Color, 0, singly);
+            Draw(canvas, paint, corner, style.StrokeColor, stroke, singly ? style.Size : 0);
+        Draw(canvas, paint, corner, style.Color, 0, singly ? style.Size : 0);
     }
 
-    void Draw(SKCanvas canvas, SKPaint paint, Vector2 at, Color color, float stroke, bool singly)
+    /// <param name="glyphSize">The size of the shared glyphs to draw, or 0 to draw the text's own blob.</param>
+    void Draw(SKCanvas canvas, SKPaint paint, Vector2 at, Color color, float stroke, float glyphSize)
     {
         if (color.A == 0)
             return;
 
         paint.Plain(color);
-        if (stroke > 0)
-            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, stroke, SKStrokeJoin.Round);
-        if (!singly)
+        if (glyphSize == 0)
         {
+            if (stroke > 0)
+                (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, stroke, SKStrokeJoin.Round);
             canvas.DrawText(blob, at.X, at.Y, paint);
             return;
+        }
+
+        // The glyphs are drawn at their own size, scaled to the text's; the outline is as wide as at the text's size.
+        float scale = size / glyphSize;
+        if (stroke > 0)
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, stroke / scale, SKStrokeJoin.Round);
+        int saved = canvas.Save();
+        if (scale != 1)
+        {
+            canvas.Translate(at.X, at.Y);
+            canvas.Scale(scale);
         }
 
         // In order, as a blob draws them, so that where outlines overlap the later glyph lies on top.
         foreach (var (glyph, from) in placed)
         {
-            var position = at + from + glyph.Offset * size;
-            canvas.DrawText(sharedGlyphs![(glyph.Font.Typeface, size, glyph.Id)], position.X, position.Y, paint);
+            var position = scale == 1 ? at + from + glyph.Offset * size : (from + glyph.Offset * size) / scale;
+            canvas.DrawText(sharedGlyphs![(glyph.Font.Typeface, glyphSize, glyph.Id)], position.X, position.Y, paint);
         }
+        canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Makes the shared blobs of the glyphs that lack one; false when there is no more room for them.</summary>
-    bool HasSharedGlyphs()
+    /// <summary>
+    /// Makes the shared blobs of the glyphs that lack one at this size; false when there is no more room for them. The digits of a
+    /// font come with its first glyph at a size: a counter or a countdown would otherwise make one the first time it shows each.
+    /// </summary>
+    bool HasSharedGlyphs(float glyphSize)
     {
         var shared = sharedGlyphs ??= new(MostSharedGlyphs);
         foreach (var (glyph, _) in placed)
         {
-            var key = (glyph.Font.Typeface, size, glyph.Id);
-            if (shared.ContainsKey(key))
+            var face = glyph.Font.Typeface;
+            if (shared.ContainsKey((face, glyphSize, glyph.Id)))
                 continue;
-            if (shared.Count == MostSharedGlyphs)
+            if (shared.Count + 1 + Digits.Length > MostSharedGlyphs)
                 return false;
 
-            var builder = TextPainter.builder ??= new SKTextBlobBuilder();
-            var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
-            (font.Typeface, font.Size) = (glyph.Font.Typeface, size);
-            var run = builder.AllocatePositionedRun(font, 1);
-            (run.Glyphs[0], run.Positions[0]) = (glyph.Id, SKPoint.Empty);
-            shared[key] = builder.Build()!;
+            Share(shared, face, glyphSize, glyph.Id);
+            if (glyph.Font.GlyphOf(Digits[0]) is var zero and > 0 && !shared.ContainsKey((face, glyphSize, zero)))
+            {
+                foreach (char digit in Digits)
+                    Share(shared, face, glyphSize, glyph.Font.GlyphOf(digit));
+            }
         }
         return true;
+    }
+
+    static void Share(Dictionary<(SKTypeface, float, ushort), SKTextBlob> shared, SKTypeface face, float glyphSize, ushort id)
+    {
+        if (id == 0 || shared.ContainsKey((face, glyphSize, id)))
+            return;
+
+        var builder = TextPainter.builder ??= new SKTextBlobBuilder();
+        var font = skiaFont ??= new SKFont { Subpixel = true, Hinting = SKFontHinting.None };
+        (font.Typeface, font.Size) = (face, glyphSize);
+        var run = builder.AllocatePositionedRun(font, 1);
+        (run.Glyphs[0], run.Positions[0]) = (id, SKPoint.Empty);
+        shared[(face, glyphSize, id)] = builder.Build()!;
     }
 
     void PlaceLine(TextLine line, float baseline, float share, in TextStyle style)
@@ -182,10 +210,15 @@ sealed class TextPainter(TextBlock block)
     void UseBlob()
     {
         var key = (block.Text, block.MainFont, setFor, setWith);
-        if (keptBlobs is not null && keptBlobs.TryGetValue(key, out var kept))
+        if (keptBlobs is not null)
         {
-            (blob, blobKept) = (kept, true);
-            return;
+            ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(keptBlobs, key);
+            if (!Unsafe.IsNullRef(ref kept))
+            {
+                kept.LastUse = ++blobUses;
+                (blob, blobKept) = (kept.Blob, true);
+                return;
+            }
         }
 
         blob = BuildBlob();
@@ -195,15 +228,20 @@ sealed class TextPainter(TextBlock block)
 
         keptBlobs ??= new(MostKeptBlobs);
         if (keptBlobs.Count == MostKeptBlobs)
-            ForgetKeptBlobs();
-        keptBlobs[key] = blob;
+            ForgetLeastLatelyShown();
+        keptBlobs[key] = (blob, ++blobUses);
     }
 
-    void ForgetKeptBlobs()
+    void ForgetLeastLatelyShown()
     {
-        foreach (var kept in keptBlobs!.Values)
-            kept.Dispose();
-        keptBlobs.Clear();
+        var (eldest, eldestUse) = (default((string, Font?, Vector2, TextStyle)), long.MaxValue);
+        foreach (var (key, (_, lastUse)) in keptBlobs!)
+        {
+            if (lastUse < eldestUse)
+                (eldest, eldestUse) = (key, lastUse);
+        }
+        keptBlobs.Remove(eldest, out var forgotten);
+        forgotten.Blob.Dispose();
     }
 
     SKTextBlob? BuildBlob()

@@ -10,6 +10,12 @@ public sealed partial class AudioDirector : Node
 {
     const string OldMutedKey = "geluid-uit";
     const int WorldVoices = 20, UiVoices = 6;
+
+    /// <summary>
+    /// Sounds that wait at once at most: every tower that reloads asks for one, and with more of them than voices most would find
+    /// none free. Room for them all is made with the director.
+    /// </summary>
+    const int MostPending = 4 * (WorldVoices + UiVoices);
     const float FaintestPresence = 0.05f, ShortestFade = 0.05f;
 
     readonly GameServices services;
@@ -19,7 +25,7 @@ public sealed partial class AudioDirector : Node
     readonly AudioSource music;
     readonly BattleLoops loops;
     readonly KingVoice king;
-    readonly List<(float Time, string Id, Vector2? At)> pending = [];
+    readonly List<(float Time, string Id, Vector2? At)> pending = new(MostPending);
     readonly List<(AudioSource Source, AudioClip Clip, float Rate)> fading = [];
 
     public AudioDirector(GameServices services, Node parent, string name = "Geluid") : base(parent, name)
@@ -55,8 +61,15 @@ public sealed partial class AudioDirector : Node
     /// <summary>Like <see cref="Play"/>, but with a random clip in place of the next one.</summary>
     public AudioSource? PlayRandom(string id, Vector2 at, float volume = 1) => PlayOn(world, id, volume, at, random: true);
 
-    /// <summary>Plays a sound after so many real seconds: at a point of the map, or else like <see cref="PlayUi"/>.</summary>
-    public void Later(float delay, string id, Vector2? at = null) => pending.Add((App.Time.Real + delay, id, at));
+    /// <summary>
+    /// Plays a sound after so many real seconds: at a point of the map, or else like <see cref="PlayUi"/>. None is kept while as many
+    /// as may wait are waiting.
+    /// </summary>
+    public void Later(float delay, string id, Vector2? at = null)
+    {
+        if (pending.Count < MostPending)
+            pending.Add((App.Time.Real + delay, id, at));
+    }
 
     /// <summary>Fades a voice out, unless it has moved on to another clip.</summary>
     public void FadeOut(AudioSource? source, AudioClip? clip, float seconds)

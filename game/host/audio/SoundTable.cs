@@ -29,9 +29,22 @@ sealed class Sound(SoundEntry entry, Random random)
 }
 
 /// <summary>Finds sounds by id. An unknown id is warned about once; a sound without clips is simply silent.</summary>
-sealed class SoundTable(GameDatabase database, GameApp app)
+sealed class SoundTable
 {
+    readonly GameDatabase database;
+    readonly GameApp app;
     readonly Dictionary<string, Sound?> sounds = [];
+
+    /// <summary>Each sound of the catalogue is ready from the start: the first of a kind would otherwise be made in a battle's frame.</summary>
+    public SoundTable(GameDatabase database, GameApp app)
+    {
+        (this.database, this.app) = (database, app);
+        foreach (var entry in database.sounds)
+        {
+            if (entry.id is { } id)
+                sounds.TryAdd(id, entry is { clips.Length: > 0 } ? new Sound(entry, app.Random) : null);
+        }
+    }
 
     public Sound? Find(string id)
     {

@@ -10,7 +10,11 @@ sealed class TowerCard : Element
 {
     const int LongestShortName = 14;
 
+    /// <summary>The counts whose words the card makes with itself: a battle builds and loses towers, and counts up and down.</summary>
+    const int CountsMadeAhead = 24;
+
     readonly Label count;
+    readonly List<string> counts = [.. Enumerable.Range(0, CountsMadeAhead).Select(built => $"{built}×")];
     Shown<int> shownCount;
 
     public TowerCard(TowerDef tower, Image picture) : base("tower-card")
@@ -38,6 +42,13 @@ sealed class TowerCard : Element
 
         int built = session.CountOf(Id);
         if (shownCount.ChangesTo(built))
-            (count.Text, count.Displayed) = (HudText.When(built > 0, $"{built}×"), built > 0);
+            (count.Text, count.Displayed) = (HudText.When(built > 0, CountOf(built)), built > 0);
+    }
+
+    string CountOf(int built)
+    {
+        while (counts.Count <= built)
+            counts.Add($"{counts.Count}×");
+        return counts[built];
     }
 }

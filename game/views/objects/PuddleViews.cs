@@ -27,6 +27,9 @@ sealed class PuddleViews
     readonly Node layer;
     readonly ViewContext context;
 
+    /// <summary>Views made, in use or spare.</summary>
+    int made;
+
     public PuddleViews(Node layer, ViewContext context)
     {
         (this.layer, this.context) = (layer, context);
@@ -37,9 +40,13 @@ sealed class PuddleViews
         });
     }
 
+    /// <param name="room">The puddles that the level has made: each has a view, spare until it is first spilt.</param>
     /// <param name="decks">The map's bridges, if it has any: a puddle on one is kept between its railings.</param>
-    public void Sync(IReadOnlyList<SyrupPuddle> puddles, BridgeDecks? decks, float dt)
+    public void Sync(IReadOnlyList<SyrupPuddle> puddles, int room, BridgeDecks? decks, float dt)
     {
+        if (made < room)
+            MakeAhead(room);
+
         for (int i = 0; i < puddles.Count; i++)
             views.Keep(puddles[i].Id);
         views.Sweep();
@@ -55,18 +62,29 @@ sealed class PuddleViews
         }
     }
 
+    void MakeAhead(int room)
+    {
+        var plain = context.Database.syrupSprite ?? ArtLibrary.Circle;
+        for (; made < room; made++)
+        {
+            var view = new View(ViewUtil.Sprite(Plain, layer, plain, Order));
+            view.Picture.Active = false;
+            spares.Add(plain, view);
+        }
+    }
+
     View Splat(SyrupPuddle puddle)
     {
         var at = puddle.Position;
         if (layer.App.Random.NextSingle() < 0.5f && context.Database.syrupWafelSprite is { } withWafel)
         {
             context.Audio?.WafelSmashed(at);
-            return Reused(withWafel, WithWafel, at) ?? new View(ViewUtil.Sprite(WithWafel, layer, withWafel, Order, at: at));
+            return Reused(withWafel, WithWafel, at) ?? Made(new View(ViewUtil.Sprite(WithWafel, layer, withWafel, Order, at: at)));
         }
 
         context.Audio?.SyrupSplatted(at);
         var plain = context.Database.syrupSprite ?? ArtLibrary.Circle;
-        return Reused(plain, Plain, at) ?? new View(ViewUtil.Sprite(Plain, layer, plain, Order, at: at));
+        return Reused(plain, Plain, at) ?? Made(new View(ViewUtil.Sprite(Plain, layer, plain, Order, at: at)));
     }
 
     /// <summary>
@@ -82,6 +100,12 @@ sealed class PuddleViews
         (view.Picture.Sprite, view.Picture.Name) = (sprite, name);
         (view.Age, view.Squeeze) = (0, Vector2.One);
         (view.Picture.Position, view.Picture.Active) = (at, true);
+        return view;
+    }
+
+    View Made(View view)
+    {
+        made++;
         return view;
     }
 

@@ -33,6 +33,32 @@ public class RecyclingTests
         });
     }
 
+    [Fact]
+    public void A_crowd_larger_than_ever_before_falls_at_once_without_garbage()
+    {
+        var arena = new Arena();
+        var (session, kind) = (arena.Session, arena.Trolls[0]);
+        arena.Troll(kind, 10);
+        arena.KillAll();
+        const int Crowd = 600;
+        // Room for the step's events, as a battle's first moments leave it.
+        for (int i = 0; i < 4 * Crowd; i++)
+            session.Emit(SimEventType.WaveStarted);
+        session.ClearEvents();
+        for (int i = 0; i < Crowd; i++)
+            arena.Troll(kind, 10 + i * 0.01f);
+        arena.Run();
+        session.ClearEvents();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < session.Enemies.Count; i++)
+            session.HurtTroll(session.Enemies[i], float.MaxValue);
+        arena.Run();
+        arena.Run();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Empty(session.Enemies);
+    }
+
     static object New(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 
     /// <summary>Gives the field a value that no new entity has.</summary>

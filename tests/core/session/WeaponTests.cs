@@ -40,11 +40,17 @@ public class WeaponTests
         Assert.Equal(200, arena.Events(ProjectileFired).Length);
     }
 
-    [Fact]
-    public void A_tower_has_its_shots_made_when_it_is_built_so_that_its_first_volleys_make_no_garbage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tower_has_its_shots_and_puddles_made_when_it_is_built_so_that_its_first_volleys_make_no_garbage(bool spills)
     {
         arena.Build(arena.AddThrower(level =>
-            (level.emitters, level.projectilesPerShot, level.interval, level.projectileSpeed) = (2, 3, 0.1f, 10)), 10);
+        {
+            (level.emitters, level.projectilesPerShot, level.interval, level.projectileSpeed, level.hits) = (2, 3, 0.1f, 10, 1);
+            if (spills)
+                (level.special, level.specialRadius, level.specialDuration) = (TowerSpecials.SyrupPuddle, 1, 0.3f);
+        }), 10);
         arena.Troll(12, hp: 1e6f);
         // Room for the step's events and the volley's targets, as a battle's first moments leave them.
         for (int i = 0; i < 64; i++)
@@ -63,6 +69,7 @@ public class WeaponTests
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(mostInTheAir > 2 * 3, $"{mostInTheAir} in the air");
+        Assert.True(!spills || Session.Puddles.Count > 2 * 3, $"{Session.Puddles.Count} puddles");
         Assert.Equal(0, bytes);
     }
 

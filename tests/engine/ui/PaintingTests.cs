@@ -13,6 +13,7 @@ public class PaintingTests
         .glow { outline: 5px lime; outline-offset: 2px; scale: 1.3; rotate: 10deg }
         .grey { filter: grayscale(1) }
         .direct { paint: direct }
+        .fit { width: 280px; white-space: nowrap; text-overflow: shrink }
         ScrollView { position: absolute; left: 200px; top: 20px; height: 90px; scrollbar-color: white }
         """;
 
@@ -97,15 +98,21 @@ public class PaintingTests
         Assert.Equal(0, test.Panel.RepaintedPixels);
     }
 
-    /// <summary>A message as long as a battle's, in letters that it has shown before, makes nothing; a long text makes its blob once.</summary>
+    /// <summary>
+    /// A message as long as a battle's, in letters that it has shown before, makes nothing, also shrunk to fit; a long text makes
+    /// its blob once.
+    /// </summary>
     [Theory]
-    [InlineData("Nog {0} trollen tot de volgende golf", false)]
-    [InlineData("Nog {0} trollen, en dan komt de volgende golf met een koning erbij die alles plat wil lopen", true)]
-    public void A_label_paints_its_new_or_returning_texts_without_garbage(string format, bool returns)
+    [InlineData("Nog {0} trollen tot de volgende golf", false, "")]
+    [InlineData("Nog {0} trollen tot de volgende golf", false, "fit")]
+    [InlineData("Nog {0} trollen, en dan komt de volgende golf met een koning erbij die alles plat wil lopen", true, "")]
+    public void A_label_paints_its_new_or_returning_texts_without_garbage(string format, bool returns, string classes)
     {
         using var test = new TestPanel(Look, Boxes);
         using var surface = SKSurface.Create(new SKImageInfo(400, 300));
         var label = (Label)test["text"];
+        if (classes != "")
+            label.AddClass(classes);
         string[] texts = [.. Enumerable.Range(10, returns ? 3 : 90).Select(count => string.Format(CultureInfo.InvariantCulture, format, count))];
         int shown = 0;
         void Frame()
@@ -118,6 +125,7 @@ public class PaintingTests
         for (int i = 0; i < 3; i++)
             Frame();
         Assert.Equal(0, Garbage.Of(Frame, times: 6));
+        Assert.Equal(classes != "", label.Painter.Size < label.Computed.Text.Size);
     }
 
     [Theory]
@@ -135,6 +143,94 @@ public class PaintingTests
         var frame = test.Host.App.CaptureFrame();
         var seen = new[] { 30, 130, 270, 370 }.Select(x => frame.At(test.At(x, 50)));
         Assert.Equal(colors.Select(letter => letter switch { 'R' => Red, 'B' => Blue, _ => Black }), seen);
+    }
+
+    [Fact]
+    public void A_long_text_that_keeps_coming_back_keeps_its_blob_among_many_that_come_once()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var label = (Label)test["text"];
+        const string Often = "De koning komt eraan, en hij neemt al zijn trollen mee over de dijk naar de molen";
+        string[] once = [.. Enumerable.Range(0, 40).Select(i => $"Troll {i} komt er ook aan, en die neemt zijn neven en nichten mee naar de stad")];
+        long Show(string text)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            label.Text = text;
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var returns = new List<long>();
+        foreach (var text in once)
+        {
+            Show(text);
+            returns.Add(Show(Often));
+        }
+        // The first few still make the blobs and lists that all the rest share.
+        Assert.Equal(0, returns.Skip(3).Sum());
+    }
+
+    [Fact]
+    public void A_countdown_shows_each_digit_for_the_first_time_without_garbage()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var label = (Label)test["text"];
+        long Show(string text)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            label.Text = text;
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        foreach (var text in (string[])["Nog 10 s", "Nog 11 s", "Nog 10 s", "Nog 11 s"])
+            Show(text);
+        Assert.Equal([0, 0, 0], new[] { "Nog 9 s", "Nog 8 s", "Nog 7 s" }.Select(Show));
+    }
+
+    /// <summary>A box of a size first seen makes the image of its stamp, and not what it is painted on.</summary>
+    [Fact]
+    public void A_box_of_a_new_size_makes_no_more_than_the_image_of_its_stamp()
+    {
+        using var test = new TestPanel(Look, Boxes);
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var box = test["a"];
+        long Widen(float width)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            box.Style.Width = width;
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (int width = 90; width < 100; width++)
+            Widen(width);
+        long[] made = [.. Enumerable.Range(60, 20).Select(width => Widen(width))];
+        // Some sizes also bring a patch surface of a size first seen.
+        Assert.True(made.Count(bytes => bytes is > 0 and <= 128) >= made.Length / 2, string.Join(", ", made));
+    }
+
+    /// <summary>Emptied whole, a cache of stamps or scaled pictures would make again all that the next frames show.</summary>
+    [Fact]
+    public void Past_its_budget_a_cache_of_images_lets_go_of_those_shown_least_lately()
+    {
+        var cache = new ImageCache<int>();
+        var images = Enumerable.Range(0, 4).Select(_ => SKImage.Create(new SKImageInfo(10, 10))).ToArray();
+        const int ThreeImages = 300;
+        for (int i = 0; i < 3; i++)
+            cache.Keep(i, images[i], ThreeImages);
+        Assert.Same(images[0], cache.Find(0));
+        cache.Keep(3, images[3], ThreeImages);
+
+        Assert.Equal([images[0], null, images[2], images[3]], Enumerable.Range(0, 4).Select(i => cache.Find(i)));
+        Assert.Equal([false, true, false, false], images.Select(image => image.Handle == IntPtr.Zero));
+        cache.Clear();
+        Assert.All(images, image => Assert.Equal(IntPtr.Zero, image.Handle));
     }
 
     [Fact]

@@ -197,6 +197,22 @@ public sealed class LevelRunnerTests : IDisposable
     }
 
     [Fact]
+    public void The_words_for_each_crowd_that_a_troll_carries_off_are_ready_before_the_first_gets_through()
+    {
+        var messages = new PlayerMessages(test.App.Time);
+        var trolls = Game.Content!.Enemies.Values;
+        messages.Begin(trolls, test.Database.LootOfLevel(Session.Level.id));
+        int[] crowds = [.. trolls.Select(troll => troll.passengers).Distinct()];
+        Assert.Contains(crowds, crowd => crowd > 1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (int crowd in crowds)
+            messages.Describe(new SimEvent(SimEventType.EnemyLeaked, 0, default, crowd, null), Session, test.Database);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Math.Min(crowds.Length, PlayerMessages.MostAtOnce), messages.Texts.Count(text => text.Contains("ontsnapt")));
+    }
+
+    [Fact]
     public void A_map_object_stays_selected_until_it_can_be_paid_for()
     {
         var tree = Session.MapObjects.First(thing => thing is { CanClear: true, ClearCost: > 0, Def.CanBuy: false, IsStamp: false });

@@ -75,12 +75,12 @@ public sealed class RunnerAndPuddleTests : IDisposable
     {
         var views = new PuddleViews(scene.App.Scene, scene.Context);
         var puddle = new SyrupPuddle { Radius = 1, TimeLeft = 5 };
-        views.Sync([puddle], null, 0);
+        views.Sync([puddle], room: 0, null, 0);
         var picture = scene.Sprite("Stroopvlek");
         Assert.Equal(0.55f * 2.5f, picture.Scale.X, 0.001f);
 
         puddle.TimeLeft = 0.4f;
-        views.Sync([puddle], null, 1);
+        views.Sync([puddle], room: 0, null, 1);
 
         Assert.Equal((2.5f, 0.5f, 1), (picture.Scale.X, picture.Color.A, scene.Heard("syrup_splat")));
     }
@@ -93,13 +93,28 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var looks = new HashSet<(string, string)>();
         for (int id = 1; id <= 12; id++)
         {
-            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }], null, 0);
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }], room: 0, null, 0);
             var picture = Assert.Single(scene.App.Scene.Children.OfType<SpriteNode>());
             looks.Add((picture.Name, picture.Sprite!.Name));
-            views.Sync([], null, 0);
+            views.Sync([], room: 0, null, 0);
         }
 
         Assert.Equal([("Stroopvlek", "stroop"), ("Stroopwafelvlek", "wafel")], looks.Order());
+    }
+
+    [Fact]
+    public void The_puddles_that_the_level_has_made_have_their_views_before_they_are_first_spilt()
+    {
+        (scene.Database.syrupSprite, scene.Database.syrupWafelSprite) = (Picture("stroop"), Picture("wafel"));
+        var views = new PuddleViews(scene.App.Scene, scene.Context);
+        views.Sync([], room: 3, null, 0);
+        List<SpriteNode> ahead = [.. scene.App.Scene.Children.OfType<SpriteNode>()];
+        Assert.Equal(3, ahead.Count);
+        Assert.Empty(scene.App.Scene.Shown<SpriteNode>("Stroopvlek"));
+
+        views.Sync([.. Enumerable.Range(1, 3).Select(id => new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 })], room: 3, null, 0);
+        Assert.Equal(ahead, scene.App.Scene.Children.OfType<SpriteNode>());
+        Assert.Equal(3, scene.App.Scene.Shown<SpriteNode>("Stroopvlek").Count + scene.App.Scene.Shown<SpriteNode>("Stroopwafelvlek").Count);
     }
 
     /// <summary>
@@ -120,7 +135,7 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var onDeck = new SyrupPuddle { Id = 1, Radius = 1, TimeLeft = 5, Position = new(x, y) };
         var onLand = new SyrupPuddle { Id = 2, Radius = 1, TimeLeft = 5, Position = upTheScreen ? new(0, -7) : new(-7, 0) };
 
-        views.Sync([onDeck, onLand], new BridgeDecks(map, painted), 1);
+        views.Sync([onDeck, onLand], room: 0, new BridgeDecks(map, painted), 1);
 
         var (deck, land) = (scene.App.Scene.Shown<SpriteNode>("Stroopvlek")[0], scene.App.Scene.Shown<SpriteNode>("Stroopvlek")[1]);
         float across = upTheScreen ? deck.Position.X : deck.Position.Y, half = (upTheScreen ? deck.Scale.X : deck.Scale.Y) / 2;
@@ -136,8 +151,8 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var (views, decks) = (new PuddleViews(scene.App.Scene, scene.Context), new BridgeDecks(Bridge(upTheScreen: true), false));
         SpriteNode Laid(int id, Vector2 at)
         {
-            views.Sync([], decks, 1);
-            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5, Position = at }], decks, 1);
+            views.Sync([], room: 0, decks, 1);
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5, Position = at }], room: 0, decks, 1);
             return Assert.Single(scene.App.Scene.Shown<SpriteNode>("Stroopvlek"));
         }
 

@@ -64,6 +64,33 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void The_first_of_each_sound_in_a_battle_makes_no_garbage()
+    {
+        test.Services.Sound.Silent = false;
+        foreach (var clip in test.Database.sounds.SelectMany(sound => sound.clips))
+            clip.Load();
+        var at = test.App.Camera.View.Center;
+        _ = (Audio.Play("stone_throw", at), Audio.PlayUi("wave_start"), Audio.PlayRandom("lives_low", at));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var first = (Audio.Play("coin_single", at), Audio.PlayUi("boss_wave"), Audio.PlayRandom("king_hurt", at));
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All([first.Item1, first.Item2, first.Item3], Assert.NotNull);
+    }
+
+    [Fact]
+    public void The_sounds_that_a_crowd_of_reloading_towers_asks_for_later_make_no_garbage_and_are_heard()
+    {
+        var at = test.App.Camera.View.Center;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 500; i++)
+            Audio.Later(0.1f, "stone_throw", at);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        test.Run(0.3f);
+        Assert.InRange(Starts("stone_throw"), 1, 500);
+    }
+
+    [Fact]
     public void A_wave_is_announced_and_its_march_swells_and_dies_away()
     {
         test.Session.StartNextWave();

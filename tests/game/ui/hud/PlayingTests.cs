@@ -230,6 +230,30 @@ public class PlayingTests
     }
 
     [Fact]
+    public void A_card_counts_its_towers_up_and_down_without_garbage()
+    {
+        using var rig = new HudRig(width: 960, height: 540);
+        rig.Start(mode: PlayMode.Test);
+        var towers = new Stack<Tower>();
+        long Frame(Action change)
+        {
+            change();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            ((Component)rig.Hud).LateUpdate();
+            rig.Hud.Panel.Update();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        void Build() => towers.Push(rig.Session.Build("stenengooiers", rig.Test.SpotFor(from: 5 + 4 * towers.Count, to: 60))!);
+        void Sell() => rig.Session.Sell(towers.Pop());
+
+        Frame(Build);
+        Frame(Sell);
+        Frame(Build);
+        Assert.Equal([0, 0, 0, 0, 0], new Action[] { Build, Build, Sell, Build, Build }.Select(Frame));
+        Assert.Equal("4×", rig.Ui.TextOf("#card-stenengooiers .card-count"));
+    }
+
+    [Fact]
     public void While_trolls_get_through_one_after_another_the_hud_allocates_nothing()
     {
         using var rig = new HudRig(width: 960, height: 540);
