@@ -167,10 +167,7 @@ public sealed class Texture
         if (image is null)
             return null;
 
-        var encoded = BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel);
-        if (image != pixels)
-            image.Dispose();
-        return encoded;
+        return BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel, letGo: image != pixels);
     }
 
     /// <summary>Tells that the source has new pixels to give.</summary>
