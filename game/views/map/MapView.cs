@@ -15,6 +15,7 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
     readonly MapMotion motion = new();
     StampedProps? props;
     CloudShadows? clouds;
+    PaintedMap? painted;
 
     public void Build(GameMap map, MapMaterials materials, MapVisual? visual, MapArt? art)
     {
@@ -28,8 +29,9 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
         }
         else
         {
-            var painted = new PaintedMap(painter, image);
+            painted = new PaintedMap(painter, image);
             painted.Build(picture, visual.backdrop, data.routes);
+            painted.ShowFor(App.Camera.UnitsPerPixel);
             if (data.layers is { version: >= 1 } layers)
             {
                 new LayeredWater(painter, layers).Build(art.shore, painted.Frame);
@@ -59,11 +61,18 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
 
     public void SetPropCleared(int prop, bool cleared) => props?.SetCleared(prop, cleared);
 
+    /// <summary>Whether the painted picture is drawn at its full size, as close by; false where it is drawn from its overview.</summary>
+    public bool ShowsDetail => painted?.ShowsDetail == true;
+
     protected override void Update()
     {
         motion.Tick(App.Time.Delta);
         clouds?.Tick(App.Time.Delta);
     }
 
-    protected override void LateUpdate() => props?.UploadShadows();
+    protected override void LateUpdate()
+    {
+        props?.UploadShadows();
+        painted?.ShowFor(App.Camera.UnitsPerPixel);
+    }
 }
