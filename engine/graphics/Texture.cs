@@ -53,9 +53,9 @@ public sealed class Texture
 
     /// <summary>
     /// The picture at half its size, plain on the GPU with all its smaller levels: what the GPU reads of this one wherever it is
-    /// drawn at less than <see cref="OverviewBelow"/> of a screen pixel to a pixel. Ever after this texture goes to the GPU at its
-    /// full size alone, in blocks where it can, and is to be drawn only where it shows larger. So a picture under the whole screen
-    /// is read plain, as fast as ever, where it is seen whole, at a quarter of the memory of all its levels plain.
+    /// drawn at less than <see cref="OverviewBelow"/> of a screen pixel to a pixel. This texture itself may then go to the GPU in
+    /// blocks, to be drawn only where it shows larger. So a picture under the whole screen is read plain, as fast as ever, where
+    /// it is seen whole, at half the memory of all its levels plain.
     /// </summary>
     public Texture Overview()
     {
@@ -194,8 +194,7 @@ public sealed class Texture
         // The overview's pixels are made from this decoding, rather than from a second one.
         if (overview is { HasPixels: false } half)
             half.Offer(Halved(image));
-        bool mipmapped = Filter == TextureFilter.Trilinear && overview is null;
-        return BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels);
+        return BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel, letGo: image != pixels);
     }
 
     /// <summary>Takes pixels made elsewhere, unless it has some. Called without the lock, by a texture that may hold its own.</summary>

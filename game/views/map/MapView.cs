@@ -61,9 +61,6 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
 
     public void SetPropCleared(int prop, bool cleared) => props?.SetCleared(prop, cleared);
 
-    /// <summary>Whether the painted picture is drawn at its full size, as close by; false where it is drawn from its overview.</summary>
-    public bool ShowsDetail => painted?.ShowsDetail == true;
-
     protected override void Update()
     {
         motion.Tick(App.Time.Delta);

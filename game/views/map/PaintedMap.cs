@@ -22,9 +22,6 @@ sealed class PaintedMap(MapPainter painter, MapImageData image)
     /// <summary>What the picture covers.</summary>
     public Rect Frame { get; } = new(-image.width / 2, -image.height / 2, image.width, image.height);
 
-    /// <summary>Whether the picture is drawn at its full size now, rather than from its overview.</summary>
-    public bool ShowsDetail => detail?.Visible == true;
-
     /// <summary>Draws the picture from whichever of its two sizes the GPU would read at this many world units to a screen pixel.</summary>
     public void ShowFor(float unitsPerPixel)
     {

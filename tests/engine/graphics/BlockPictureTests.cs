@@ -28,7 +28,7 @@ public sealed class BlockPictureTests
     }
 
     [Fact]
-    public void A_picture_with_an_overview_is_decoded_once_for_both_and_keeps_only_its_full_size_in_blocks()
+    public void A_picture_with_an_overview_is_decoded_once_for_both()
     {
         int decoded = 0;
         var texture = new Texture("kaart", 64, 32, TextureWrap.Clamp, TextureFilter.Trilinear, () =>
@@ -42,8 +42,6 @@ public sealed class BlockPictureTests
 
         Assert.Same(overview, texture.Overview());
         Assert.Equal((1, false, true), (decoded, texture.HasPixels, overview.HasPixels));
-        using (var blocks = texture.TakeBlocks()!)
-            Assert.Equal([(64, 32)], blocks.Levels.Select(level => (level.Width, level.Height)));
         Assert.Equal((32, 16, true), (overview.Width, overview.Height, overview.PlainOnGpu));
         Assert.Equal(Texture.Halved(Texture.FromPixels("", 64, 32, Speckled(64, 32)).Pixels!)!.PeekPixels().GetPixelSpan().ToArray(),
             overview.Pixels!.PeekPixels().GetPixelSpan().ToArray());

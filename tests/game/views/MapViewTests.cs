@@ -107,7 +107,6 @@ public sealed class MapViewTests : IDisposable
             host.App.Camera.Size = texel / screenPixelsPerTexel * host.App.Screen.Height / 2;
             host.Frame(0);
             Assert.Equal((close, !close), (map.Shown<SpriteNode>("Kaart").Count == 1, map.Shown<SpriteNode>("Kaartoverzicht").Count == 1));
-            Assert.Equal(close, map.ShowsDetail);
         }
     }
 
