@@ -191,10 +191,12 @@ public sealed class Texture
         if (image is null)
             return null;
 
-        // The overview's pixels are made from this decoding, rather than from a second one.
-        if (overview is { HasPixels: false } half)
-            half.Offer(Halved(image));
-        return BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel, letGo: image != pixels);
+        // The overview's pixels are made from this decoding, rather than from a second one, and serve as the next level here too.
+        var half = overview is { HasPixels: false } ? Halved(image) : null;
+        bool mipmapped = Filter == TextureFilter.Trilinear;
+        var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels, next: half);
+        overview?.Offer(half);
+        return encoded;
     }
 
     /// <summary>Takes pixels made elsewhere, unless it has some. Called without the lock, by a texture that may hold its own.</summary>
@@ -212,6 +214,10 @@ public sealed class Texture
 
         lock (gate)
         {
+            // The blocks may have been made while this waited.
+            if (Volatile.Read(ref overview.pixels) is { } meanwhile)
+                return meanwhile;
+
             var image = pixels ?? source?.Invoke();
             if (image is null)
                 return null;

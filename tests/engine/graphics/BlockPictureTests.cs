@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Tolvane.Engine.Graphics;
 
@@ -43,9 +44,19 @@ public sealed class BlockPictureTests
         Assert.Same(overview, texture.Overview());
         Assert.Equal((1, false, true), (decoded, texture.HasPixels, overview.HasPixels));
         Assert.Equal((32, 16, true), (overview.Width, overview.Height, overview.PlainOnGpu));
-        Assert.Equal(Texture.Halved(Texture.FromPixels("", 64, 32, Speckled(64, 32)).Pixels!)!.PeekPixels().GetPixelSpan().ToArray(),
-            overview.Pixels!.PeekPixels().GetPixelSpan().ToArray());
+        var half = overview.Pixels!.PeekPixels().GetPixelSpan().ToArray();
+        Assert.Equal(Texture.Halved(Texture.FromPixels("", 64, 32, Speckled(64, 32)).Pixels!)!.PeekPixels().GetPixelSpan().ToArray(), half);
         Assert.Equal(1, decoded);
+
+        // The overview is the blocks' next level too.
+        using (var blocks = texture.TakeBlocks()!)
+        {
+            var (data, size, width, height) = blocks.Levels[1];
+            var made = new byte[size];
+            Marshal.Copy(data, made, 0, size);
+            Assert.Equal((32, 16, 7), (width, height, blocks.Levels.Count));
+            Assert.Equal(BlockCompression.Encode(half, 32, 16, opaque: false), made);
+        }
 
         // Once dropped, the overview makes its pixels again from the file.
         overview.DropPixels();
