@@ -192,7 +192,7 @@ public sealed class Texture
             return null;
 
         // The overview's pixels are made from this decoding, rather than from a second one, and serve as the next level here too.
-        var half = overview is { HasPixels: false } ? Halved(image) : null;
+        var half = overview is { HasPixels: false } ? Halved(image, parallel) : null;
         bool mipmapped = Filter == TextureFilter.Trilinear;
         var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels, next: half);
         overview?.Offer(half);
@@ -232,21 +232,22 @@ public sealed class Texture
     /// The next smaller level as the GPU would have been given it: each pixel the mean of four, rounded down, the last row or column
     /// of an odd side left out.
     /// </summary>
-    internal static SKImage? Halved(SKImage image)
+    internal static unsafe SKImage? Halved(SKImage image, bool parallel = false)
     {
         using var view = image.PeekPixels();
         if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
             return null;
 
-        int width = view.Width, half = Math.Max(1, width / 2), halfHigh = Math.Max(1, view.Height / 2);
+        int width = view.Width, height = view.Height, half = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
         using var bitmap = ImageCodec.NewBitmap(half, halfHigh);
-        var source = view.GetPixelSpan();
-        var target = bitmap.GetPixelSpan();
-        for (int y = 0; y < halfHigh; y++)
+        nint source = view.GetPixels(), target = bitmap.GetPixels();
+
+        void Row(int y)
         {
-            var top = source.Slice(Math.Min(2 * y, view.Height - 1) * 4 * width, 4 * width);
-            var bottom = source.Slice(Math.Min(2 * y + 1, view.Height - 1) * 4 * width, 4 * width);
-            var row = target.Slice(y * 4 * half, 4 * half);
+            var pixels = new ReadOnlySpan<byte>((void*)source, 4 * width * height);
+            var top = pixels.Slice(Math.Min(2 * y, height - 1) * 4 * width, 4 * width);
+            var bottom = pixels.Slice(Math.Min(2 * y + 1, height - 1) * 4 * width, 4 * width);
+            var row = new Span<byte>((byte*)target + y * 4 * half, 4 * half);
             for (int x = 0; x < half; x++)
             {
                 int left = 4 * Math.Min(2 * x, width - 1), right = 4 * Math.Min(2 * x + 1, width - 1);
@@ -258,6 +259,14 @@ public sealed class Texture
             }
         }
 
+        // Where someone waits, the rows are shared out, as the blocks' are.
+        if (parallel)
+            Parallel.For(0, halfHigh, Row);
+        else
+        {
+            for (int y = 0; y < halfHigh; y++)
+                Row(y);
+        }
         return ImageCodec.Freeze(bitmap);
     }
 
