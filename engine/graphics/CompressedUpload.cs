@@ -122,36 +122,71 @@ sealed unsafe class BlockPicture : IDisposable
 
     /// <summary>Encodes the pixels and, if asked, each smaller level made from them; none when they are not laid out plainly.</summary>
     /// <param name="parallel">See <see cref="BlockCompression.Encode(ReadOnlySpan{byte}, int, int, bool, Span{byte}, bool)"/>.</param>
-    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false)
+    /// <param name="letGo">
+    /// Whether the image is the encoder's to dispose of: then it goes as soon as the next level is made from it, rather than lie
+    /// beside all of that level's encoding.
+    /// </param>
+    /// <param name="next">The next level, where it was made already; it is only read.</param>
+    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false, bool letGo = false, SKImage? next = null)
     {
-        using var view = image.PeekPixels();
-        if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
-            return null;
-
-        int width = view.Width, height = view.Height;
-        var level = (byte*)view.GetPixels();
-        var picture = new BlockPicture(BlockCompression.IsOpaque(new ReadOnlySpan<byte>(level, 4 * width * height)));
-        while (true)
+        var view = image.PeekPixels();
+        try
         {
-            int size = BlockCompression.Size(width, height, picture.Opaque);
-            var blocks = NativeMemory.Alloc((nuint)size);
-            picture.levels.Add(((nint)blocks, size, width, height));
-            BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque, new Span<byte>(blocks, size),
-                parallel);
-            if (!mipmapped || (width == 1 && height == 1))
-                break;
+            if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
+                return null;
 
-            int nextSize = 4 * Math.Max(1, width / 2) * Math.Max(1, height / 2);
-            var next = (byte*)NativeMemory.Alloc((nuint)nextSize);
-            CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, new Span<byte>(next, nextSize));
+            int width = view.Width, height = view.Height;
+            var level = (byte*)view.GetPixels();
+            var picture = new BlockPicture(BlockCompression.IsOpaque(new ReadOnlySpan<byte>(level, 4 * width * height)));
+            while (true)
+            {
+                int size = BlockCompression.Size(width, height, picture.Opaque);
+                var blocks = NativeMemory.Alloc((nuint)size);
+                picture.levels.Add(((nint)blocks, size, width, height));
+                BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque,
+                    new Span<byte>(blocks, size), parallel);
+                if (!mipmapped || (width == 1 && height == 1))
+                    break;
+
+                int nextSize = 4 * Math.Max(1, width / 2) * Math.Max(1, height / 2);
+                var smaller = (byte*)NativeMemory.Alloc((nuint)nextSize);
+                using var given = picture.levels.Count == 1 ? next?.PeekPixels() : null;
+                if (given is { ColorType: SKColorType.Rgba8888 } && given.BytesSize == nextSize)
+                {
+                    Release();
+                    given.GetPixelSpan().CopyTo(new Span<byte>(smaller, nextSize));
+                }
+                else
+                {
+                    CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height,
+                        new Span<byte>(smaller, nextSize));
+                }
+                if (picture.levels.Count > 1)
+                    NativeMemory.Free(level);
+                else
+                    Release();
+                level = smaller;
+                (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            }
             if (picture.levels.Count > 1)
                 NativeMemory.Free(level);
-            level = next;
-            (width, height) = (Math.Max(1, width / 2), Math.Max(1, height / 2));
+            return picture;
         }
-        if (picture.levels.Count > 1)
-            NativeMemory.Free(level);
-        return picture;
+        finally
+        {
+            Release();
+        }
+
+        void Release()
+        {
+            view?.Dispose();
+            view = null;
+            if (letGo)
+            {
+                image.Dispose();
+                letGo = false;
+            }
+        }
     }
 
     public void Dispose()

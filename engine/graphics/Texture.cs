@@ -27,6 +27,7 @@ public sealed class Texture
     readonly Func<SKImage?>? source;
     SKImage? pixels;
     BlockPicture? blocks;
+    Texture? overview;
     bool wantedSoon;
 
     /// <summary>A texture whose pixels are fetched when it is first drawn, and again after they were dropped.</summary>
@@ -49,6 +50,29 @@ public sealed class Texture
     /// driver reads blocks slower: the map in blocks took a fifth to a quarter more of a battle frame's processor time.
     /// </summary>
     public bool PlainOnGpu { get; set; }
+
+    /// <summary>
+    /// The picture at half its size, plain on the GPU with all its smaller levels: what the GPU reads of this one wherever it is
+    /// drawn at less than <see cref="OverviewBelow"/> of a screen pixel to a pixel. This texture itself may then go to the GPU in
+    /// blocks, to be drawn only where it shows larger. So a picture under the whole screen is read plain, as fast as ever, where
+    /// it is seen whole, at half the memory of all its levels plain.
+    /// </summary>
+    public Texture Overview()
+    {
+        lock (gate)
+        {
+            return overview ??= new Texture(Name + " overzicht", Math.Max(1, Width / 2), Math.Max(1, Height / 2), Wrap, Filter, HalfSize)
+            {
+                PlainOnGpu = true,
+            };
+        }
+    }
+
+    /// <summary>
+    /// Below this many screen pixels to a pixel the GPU reads the next smaller level, with mipmaps read one level at a time: the
+    /// level nearest to the picture's scale, 2 to the power of minus a half.
+    /// </summary>
+    public static float OverviewBelow { get; } = MathF.Sqrt(0.5f);
 
     /// <summary>The picture file among the assets that the pixels come from, if any.</summary>
     internal string? File { get; init; }
@@ -167,10 +191,83 @@ public sealed class Texture
         if (image is null)
             return null;
 
-        var encoded = BlockPicture.Encode(image, mipmapped: Filter == TextureFilter.Trilinear, parallel);
-        if (image != pixels)
-            image.Dispose();
+        // The overview's pixels are made from this decoding, rather than from a second one, and serve as the next level here too.
+        var half = overview is { HasPixels: false } ? Halved(image, parallel) : null;
+        bool mipmapped = Filter == TextureFilter.Trilinear;
+        var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels, next: half);
+        overview?.Offer(half);
         return encoded;
+    }
+
+    /// <summary>Takes pixels made elsewhere, unless it has some. Called without the lock, by a texture that may hold its own.</summary>
+    void Offer(SKImage? image)
+    {
+        if (image is not null && Interlocked.CompareExchange(ref pixels, image, null) is not null)
+            image.Dispose();
+    }
+
+    /// <summary>The overview's source, called under the overview's lock: what the blocks offered it meanwhile, or else made here.</summary>
+    SKImage? HalfSize()
+    {
+        if (Volatile.Read(ref overview!.pixels) is { } offered)
+            return offered;
+
+        lock (gate)
+        {
+            // The blocks may have been made while this waited.
+            if (Volatile.Read(ref overview.pixels) is { } meanwhile)
+                return meanwhile;
+
+            var image = pixels ?? source?.Invoke();
+            if (image is null)
+                return null;
+            var half = Halved(image);
+            if (image != pixels)
+                image.Dispose();
+            return half;
+        }
+    }
+
+    /// <summary>
+    /// The next smaller level as the GPU would have been given it: each pixel the mean of four, rounded down, the last row or column
+    /// of an odd side left out.
+    /// </summary>
+    internal static unsafe SKImage? Halved(SKImage image, bool parallel = false)
+    {
+        using var view = image.PeekPixels();
+        if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
+            return null;
+
+        int width = view.Width, height = view.Height, half = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
+        using var bitmap = ImageCodec.NewBitmap(half, halfHigh);
+        nint source = view.GetPixels(), target = bitmap.GetPixels();
+
+        void Row(int y)
+        {
+            var pixels = new ReadOnlySpan<byte>((void*)source, 4 * width * height);
+            var top = pixels.Slice(Math.Min(2 * y, height - 1) * 4 * width, 4 * width);
+            var bottom = pixels.Slice(Math.Min(2 * y + 1, height - 1) * 4 * width, 4 * width);
+            var row = new Span<byte>((byte*)target + y * 4 * half, 4 * half);
+            for (int x = 0; x < half; x++)
+            {
+                int left = 4 * Math.Min(2 * x, width - 1), right = 4 * Math.Min(2 * x + 1, width - 1);
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    int sum = top[left + channel] + top[right + channel] + bottom[left + channel] + bottom[right + channel];
+                    row[4 * x + channel] = (byte)(sum >> 2);
+                }
+            }
+        }
+
+        // Where someone waits, the rows are shared out, as the blocks' are.
+        if (parallel)
+            Parallel.For(0, halfHigh, Row);
+        else
+        {
+            for (int y = 0; y < halfHigh; y++)
+                Row(y);
+        }
+        return ImageCodec.Freeze(bitmap);
     }
 
     /// <summary>Tells that the source has new pixels to give.</summary>

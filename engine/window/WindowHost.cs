@@ -183,6 +183,9 @@ public sealed unsafe class WindowHost : Host
             isDecoded: texture => cache.Holds(texture) || texture.HasPixels || texture.HasBlocks,
             decode: cache.Prepare,
             upload: texture => cache.Of(texture));
+
+        // The pictures were decoded on other threads, whose heaps keep what they freed.
+        NativeHeap.GiveBackFreePages();
     }
 
     internal override void Prefetch(IEnumerable<Texture> textures)
@@ -211,6 +214,7 @@ public sealed unsafe class WindowHost : Host
         }
 
         FinishDrawing();
+        NativeHeap.GiveBackFreePages();
     }
 
     internal override void WarmUp(Material material)

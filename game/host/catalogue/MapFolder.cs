@@ -49,8 +49,6 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
             propParts = [.. (file.propParts ?? []).Select(part => part is null ? null : assets.Sprite(part))],
             shore = file.shore is null ? null : assets.Texture(file.shore),
         };
-        if (art.image?.Texture is { } picture)
-            picture.PlainOnGpu = true;
         if (Has(id, LifeFileName))
             assets.Load(PathOf(id, LifeFileName), path => LifeFile.Parse(assets.ReadText(path)))?.AddTo(art, assets);
         return art;

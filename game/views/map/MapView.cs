@@ -15,6 +15,7 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
     readonly MapMotion motion = new();
     StampedProps? props;
     CloudShadows? clouds;
+    PaintedMap? painted;
 
     public void Build(GameMap map, MapMaterials materials, MapVisual? visual, MapArt? art)
     {
@@ -28,8 +29,9 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
         }
         else
         {
-            var painted = new PaintedMap(painter, image);
+            painted = new PaintedMap(painter, image);
             painted.Build(picture, visual.backdrop, data.routes);
+            painted.ShowFor(App.Camera.UnitsPerPixel);
             if (data.layers is { version: >= 1 } layers)
             {
                 new LayeredWater(painter, layers).Build(art.shore, painted.Frame);
@@ -65,5 +67,9 @@ public sealed class MapView(Node parent) : Component(parent, "Kaart")
         clouds?.Tick(App.Time.Delta);
     }
 
-    protected override void LateUpdate() => props?.UploadShadows();
+    protected override void LateUpdate()
+    {
+        props?.UploadShadows();
+        painted?.ShowFor(App.Camera.UnitsPerPixel);
+    }
 }

@@ -1,6 +1,7 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
 using Tolvane.Game.Host;
 
 namespace Tolvane.Game.Views.Map;
@@ -15,15 +16,33 @@ sealed class PaintedMap(MapPainter painter, MapImageData image)
     static readonly Color32 FarBackdrop = Grey(0.3f);
     static readonly Color32 Shadow = new(0, 0, 0, 150);
 
+    SpriteNode? detail, whole;
+    float texelSize;
+
     /// <summary>What the picture covers.</summary>
     public Rect Frame { get; } = new(-image.width / 2, -image.height / 2, image.width, image.height);
+
+    /// <summary>Draws the picture from whichever of its two sizes the GPU would read at this many world units to a screen pixel.</summary>
+    public void ShowFor(float unitsPerPixel)
+    {
+        if (detail is null || whole is null)
+            return;
+        detail.Visible = texelSize / unitsPerPixel >= Texture.OverviewBelow;
+        whole.Visible = !detail.Visible;
+    }
 
     public void Build(Sprite picture, Texture? backdrop, RouteData[] routes)
     {
         if (backdrop is not null)
             AddSurround("Rand", painter.Textured(backdrop), SortOrder.Sea, Frame.Size, NearBackdrop, FarBackdrop);
         AddSurround("Kaartschaduw", painter.Materials.unlit, SortOrder.Shallows, new Vector2(ShadowWidth), Shadow, Shadow with { A = 0 });
-        painter.AddSprite("Kaart", picture, Vector2.Zero, SortOrder.Land).Scale = Frame.Size / picture.Size;
+        // Seen whole, the map is drawn from its overview; only close by from the picture itself.
+        var overview = new Sprite(picture.Texture.Overview(), picture.Pivot, picture.PixelsPerUnit / 2, picture.Name);
+        detail = painter.AddSprite("Kaart", picture, Vector2.Zero, SortOrder.Land);
+        detail.Scale = Frame.Size / picture.Size;
+        whole = painter.AddSprite("Kaartoverzicht", overview, Vector2.Zero, SortOrder.Land);
+        whole.Scale = Frame.Size / overview.Size;
+        texelSize = Frame.Size.X / picture.PixelSize.X;
 
         foreach (var lane in routes.Where(route => !image.lanesPainted && route.kind == nameof(MoveKind.Air)))
             painter.AddDroneLane(lane, DroneLane, 0.07f);

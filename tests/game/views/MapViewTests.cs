@@ -88,11 +88,26 @@ public sealed class MapViewTests : IDisposable
         data.layers.rivers = [new() { points = [-8, 2, 0, 2], widths = [1, 1] }, new() { points = [0, 2, 4, 2, 8, 2], widths = [1, 1] }];
         var map = Build();
         map.SetClouds(0, 0, 1, default);
-        map.Shown<SpriteNode>("Kaart").Single().Visible = false;
+        foreach (var picture in map.Shown<SpriteNode>("Kaart").Concat(map.Shown<SpriteNode>("Kaartoverzicht")))
+            picture.Active = false;
 
         var red = new Color32(255, 0, 0);
         Assert.Equal([true, true, false, true], new[] { -7f, -5, -3, 7 }.Select(x => Seen(x, -2) == red));
         Assert.Equal([true, false], new[] { -4f, 4 }.Select(x => Seen(x, 2) == red));
+    }
+
+    [Fact]
+    public void The_painted_map_is_drawn_from_its_overview_where_the_gpu_would_read_no_finer_level()
+    {
+        var map = Build();
+        float texel = data.image!.width / art.image!.PixelSize.X;
+
+        foreach (var (screenPixelsPerTexel, close) in new[] { (0.72f, true), (0.70f, false), (3f, true), (0.2f, false) })
+        {
+            host.App.Camera.Size = texel / screenPixelsPerTexel * host.App.Screen.Height / 2;
+            host.Frame(0);
+            Assert.Equal((close, !close), (map.Shown<SpriteNode>("Kaart").Count == 1, map.Shown<SpriteNode>("Kaartoverzicht").Count == 1));
+        }
     }
 
     [Fact]
