@@ -153,14 +153,7 @@ public class PaintingTests
         var label = (Label)test["text"];
         const string Often = "De koning komt eraan, en hij neemt al zijn trollen mee over de dijk naar de molen";
         string[] once = [.. Enumerable.Range(0, 40).Select(i => $"Troll {i} komt er ook aan, en die neemt zijn neven en nichten mee naar de stad")];
-        long Show(string text)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            label.Text = text;
-            test.Host.Frame();
-            test.Host.Renderer.Draw(surface);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        long Show(string text) => BytesToShow(test, label, surface, text);
 
         var returns = new List<long>();
         foreach (var text in once)
@@ -178,18 +171,21 @@ public class PaintingTests
         using var test = new TestPanel(Look, Boxes);
         using var surface = SKSurface.Create(new SKImageInfo(400, 300));
         var label = (Label)test["text"];
-        long Show(string text)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            label.Text = text;
-            test.Host.Frame();
-            test.Host.Renderer.Draw(surface);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        long Show(string text) => BytesToShow(test, label, surface, text);
 
         foreach (var text in (string[])["Nog 10 s", "Nog 11 s", "Nog 10 s", "Nog 11 s"])
             Show(text);
         Assert.Equal([0, 0, 0], new[] { "Nog 9 s", "Nog 8 s", "Nog 7 s" }.Select(Show));
+    }
+
+    /// <summary>What the label's new text makes on this thread, laid out and drawn.</summary>
+    static long BytesToShow(TestPanel test, Label label, SKSurface surface, string text)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.Text = text;
+        test.Host.Frame();
+        test.Host.Renderer.Draw(surface);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>A box of a size first seen makes the image of its stamp, and not what it is painted on.</summary>
