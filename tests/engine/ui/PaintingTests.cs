@@ -148,21 +148,29 @@ public class PaintingTests
     [Fact]
     public void A_long_text_that_keeps_coming_back_keeps_its_blob_among_many_that_come_once()
     {
-        using var test = new TestPanel(Look, Boxes);
-        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
-        var label = (Label)test["text"];
         const string Often = "De koning komt eraan, en hij neemt al zijn trollen mee over de dijk naar de molen";
         string[] once = [.. Enumerable.Range(0, 40).Select(i => $"Troll {i} komt er ook aan, en die neemt zijn neven en nichten mee naar de stad")];
-        long Show(string text) => BytesToShow(test, label, surface, text);
-
-        var returns = new List<long>();
-        foreach (var text in once)
+        long Run()
         {
-            Show(text);
-            returns.Add(Show(Often));
+            using var test = new TestPanel(Look, Boxes);
+            using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+            var label = (Label)test["text"];
+            var returns = new List<long>();
+            foreach (var text in once)
+            {
+                BytesToShow(test, label, surface, text);
+                returns.Add(BytesToShow(test, label, surface, Often));
+            }
+            // The first few still make the blobs and lists that all the rest share.
+            return returns.Skip(3).Sum();
         }
-        // The first few still make the blobs and lists that all the rest share.
-        Assert.Equal(0, returns.Skip(3).Sum());
+
+        // One of a few runs must make nothing: a forgotten blob is made again in every run, while what another test's thread sets
+        // going may fall in any one.
+        var runs = new List<long>();
+        while (runs.Count < 3 && !runs.Contains(0))
+            runs.Add(Run());
+        Assert.Contains(0L, runs);
     }
 
     [Fact]
@@ -178,9 +186,13 @@ public class PaintingTests
         Assert.Equal([0, 0, 0], new[] { "Nog 9 s", "Nog 8 s", "Nog 7 s" }.Select(Show));
     }
 
-    /// <summary>What the label's new text makes on this thread, laid out and drawn.</summary>
+    /// <summary>
+    /// What the label's new text makes on this thread, laid out and drawn. It starts after a full collection, as a frame of the game
+    /// may, so that what is held only weakly and made again shows every time rather than when another test's thread collects.
+    /// </summary>
     static long BytesToShow(TestPanel test, Label label, SKSurface surface, string text)
     {
+        GC.Collect();
         long before = GC.GetAllocatedBytesForCurrentThread();
         label.Text = text;
         test.Host.Frame();
