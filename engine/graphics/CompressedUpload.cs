@@ -38,10 +38,26 @@ static unsafe class CompressedUpload
         gl.BindTexture(Texture2D, texture);
         gl.BindBuffer(UnpackBuffer, 0);
         var levels = picture.Levels;
-        for (int i = 0; i < levels.Count; i++)
+        uint format = picture.Opaque ? Bc1 : Bc3;
+
+        // All levels are made at once and then filled. Given one level at a time, a software driver guessed at the levels to come
+        // and kept its first guess beside the whole: a sheet then took almost twice its size.
+        if (gl.TexStorage2D is not null)
         {
-            var (data, size, width, height) = levels[i];
-            gl.CompressedTexImage2D(Texture2D, i, picture.Opaque ? Bc1 : Bc3, width, height, 0, size, (void*)data);
+            gl.TexStorage2D(Texture2D, levels.Count, format, levels[0].Width, levels[0].Height);
+            for (int i = 0; i < levels.Count; i++)
+            {
+                var (data, size, width, height) = levels[i];
+                gl.CompressedTexSubImage2D(Texture2D, i, 0, 0, width, height, format, size, (void*)data);
+            }
+        }
+        else
+        {
+            for (int i = 0; i < levels.Count; i++)
+            {
+                var (data, size, width, height) = levels[i];
+                gl.CompressedTexImage2D(Texture2D, i, format, width, height, 0, size, (void*)data);
+            }
         }
         gl.TexParameteri(Texture2D, MaxLevel, levels.Count - 1);
         bool failed = gl.GetError() != NoError;
@@ -87,6 +103,8 @@ static unsafe class CompressedUpload
         public delegate* unmanaged<uint, uint, int, void> TexParameteri;
         public delegate* unmanaged<uint, int, uint, int, int, int, int, void*, void> CompressedTexImage2D;
         public delegate* unmanaged<uint> GetError;
+        public delegate* unmanaged<uint, int, uint, int, int, void> TexStorage2D;
+        public delegate* unmanaged<uint, int, int, int, int, int, uint, int, void*, void> CompressedTexSubImage2D;
 
         public static Functions? Load()
         {
@@ -104,6 +122,14 @@ static unsafe class CompressedUpload
                 CompressedTexImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, int, void*, void>)Find("glCompressedTexImage2D"),
                 GetError = (delegate* unmanaged<uint>)Find("glGetError"),
             };
+            if (SDL3.SDL_GL_ExtensionSupported("GL_ARB_texture_storage"))
+            {
+                gl.TexStorage2D = (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glTexStorage2D");
+                gl.CompressedTexSubImage2D =
+                    (delegate* unmanaged<uint, int, int, int, int, int, uint, int, void*, void>)Find("glCompressedTexSubImage2D");
+                if (gl.CompressedTexSubImage2D is null)
+                    gl.TexStorage2D = null;
+            }
             return gl.GenTextures is null || gl.CompressedTexImage2D is null || gl.GetError is null ? null : gl;
         }
     }

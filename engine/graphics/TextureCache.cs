@@ -140,6 +140,34 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         return entry;
     }
 
+    /// <summary>
+    /// Frees the main-memory pixels that are kept only to copy from, of pictures that lie on the GPU in blocks, and gives the
+    /// pictures: a scene's pictures then go up on top of less, and these are decoded again once they are up (<see cref="Prefetch"/>).
+    /// </summary>
+    public List<Texture> LetGoOfCopies()
+    {
+        List<Texture> dropped = [];
+        foreach (var texture in read)
+        {
+            if (inBlocks.Contains(texture) && texture.HasPixels && !keptInMemory.Contains(texture))
+            {
+                texture.DropPixels();
+                dropped.Add(texture);
+            }
+        }
+        return dropped;
+    }
+
+    /// <summary>Decodes again on the side the pixels of textures on the GPU, for copying from.</summary>
+    public void DecodeAgain(IEnumerable<Texture> textures)
+    {
+        foreach (var texture in textures)
+        {
+            if (Holds(texture) && !texture.HasPixels)
+                texture.Prefetch();
+        }
+    }
+
     public void ReleaseAllBut(HashSet<Texture> kept)
     {
         foreach (var texture in bound.Keys.Union(prefetched).Except(kept).ToList())

@@ -179,10 +179,12 @@ public sealed unsafe class WindowHost : Host
     internal override void Preload(IEnumerable<Texture> textures)
     {
         var cache = Renderer.Textures;
+        var copiedFrom = cache.LetGoOfCopies();
         UploadQueue.Run(textures,
             isDecoded: texture => cache.Holds(texture) || texture.HasPixels || texture.HasBlocks,
             decode: cache.Prepare,
             upload: texture => cache.Of(texture));
+        cache.DecodeAgain(copiedFrom);
 
         // The pictures were decoded on other threads, whose heaps keep what they freed.
         NativeHeap.GiveBackFreePages();

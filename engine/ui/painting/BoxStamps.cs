@@ -12,6 +12,12 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     /// <summary>All stamps together may be as large as this many screens.</summary>
     const int Budget = 3;
 
+    /// <summary>
+    /// A larger stamp is painted where it stays, rather than on the easel: so few boxes are as large, all of them at a screen's
+    /// start, that an easel kept for them would lie idle, as large as they, for as long as the panel shows.
+    /// </summary>
+    const int LargestOnEasel = 256 * 256;
+
     readonly ImageCache<(BoxLook Look, Vector2 Size)> stamps = new();
 
     /// <summary>Where stamps are painted before they are copied out, kept as large as the largest yet: a new box makes only its image.</summary>
@@ -50,7 +56,20 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
 
     SKImage Paint(Element element, SKRectI area)
     {
-        var canvas = EaselFor(area.Width, area.Height);
+        if ((long)area.Width * area.Height > LargestOnEasel)
+        {
+            using var own = Bitmaps.New(area.Width, area.Height);
+            using (var canvas = new SKCanvas(own))
+                PaintOn(canvas, element, area);
+            return ImageCodec.Freeze(own);
+        }
+
+        PaintOn(EaselFor(area.Width, area.Height), element, area);
+        return SKImage.FromPixelCopy(easel!.Info.WithSize(area.Width, area.Height), easel.GetPixels(), easel.RowBytes);
+    }
+
+    void PaintOn(SKCanvas canvas, Element element, SKRectI area)
+    {
         int saved = canvas.Save();
         canvas.ClipRect(SKRect.Create(area.Width, area.Height));
         canvas.Clear();
@@ -58,7 +77,6 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         canvas.Scale(scale);
         boxes.Paint(canvas, element);
         canvas.RestoreToCount(saved);
-        return SKImage.FromPixelCopy(easel!.Info.WithSize(area.Width, area.Height), easel.GetPixels(), easel.RowBytes);
     }
 
     SKCanvas EaselFor(int width, int height)

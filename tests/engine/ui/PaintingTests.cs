@@ -223,6 +223,24 @@ public class PaintingTests
         Assert.True(made.Count(bytes => bytes is > 0 and <= 128) >= made.Length / 2, string.Join(", ", made));
     }
 
+    /// <summary>Small stamps are painted on a shared easel, large ones where they stay: both look as the box painted each time.</summary>
+    [Theory]
+    [InlineData(90, 40)]
+    [InlineData(330, 240)]
+    public void A_stamped_box_looks_as_the_box_painted_straight(int width, int height)
+    {
+        using var test = new TestPanel(Look, Boxes, width: 400, height: 300);
+        var box = test["a"];
+        box.Style.Width = width;
+        box.Style.Height = height;
+        test.Host.Run(0.1f);
+        var stamped = test.Host.App.CaptureFrame();
+
+        box.AddClass("direct");
+        test.Host.Run(0.1f);
+        Assert.Equal(0, Differing(stamped, test.Host.App.CaptureFrame()));
+    }
+
     /// <summary>Emptied whole, a cache of stamps or scaled pictures would make again all that the next frames show.</summary>
     [Fact]
     public void Past_its_budget_a_cache_of_images_lets_go_of_those_shown_least_lately()

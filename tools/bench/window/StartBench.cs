@@ -19,10 +19,10 @@ static class StartBench
 
     public static void Run(string[] words)
     {
-        // "memory" tours the levels alone, and tells where the memory is after each step.
+        // "memory" tours the levels alone, and tells where the memory is after each step; "memory maps" also by mapping.
         if (words.Contains("memory"))
         {
-            TourTheLevels(phases: true);
+            TourTheLevels(phases: true, mappings: words.Contains("maps"));
             return;
         }
 
@@ -126,12 +126,12 @@ static class StartBench
         : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host
         : "dotnet";
 
-    static void TourTheLevels(bool phases = false)
+    static void TourTheLevels(bool phases = false, bool mappings = false)
     {
         void Note(string phase)
         {
             if (phases)
-                MemoryPhases.Print(phase);
+                MemoryPhases.Print(phase, mappings);
         }
 
         using var window = new OffscreenWindow();
