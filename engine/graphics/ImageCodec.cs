@@ -35,6 +35,39 @@ static class ImageCodec
         return Decode(codec);
     }
 
+    /// <summary>
+    /// One picture from bands of it, top to bottom, each decoded on a thread of its own straight into its rows; none if any is
+    /// not a whole picture, or they are not all as wide. A single file is decoded as it is.
+    /// </summary>
+    public static SKImage? Decode(IReadOnlyList<string> bands)
+    {
+        if (bands.Count == 1)
+            return Decode(bands[0]);
+
+        var codecs = bands.Select(SKCodec.Create).ToArray();
+        try
+        {
+            if (Measure(codecs) is not { } size)
+                return null;
+
+            using var bitmap = NewBitmap(size.Width, size.Height);
+            var results = new SKCodecResult[codecs.Length];
+            var tops = new int[codecs.Length];
+            for (int i = 1; i < codecs.Length; i++)
+                tops[i] = tops[i - 1] + codecs[i - 1].Info.Height;
+            nint pixels = bitmap.GetPixels();
+            int rowBytes = bitmap.RowBytes;
+            Parallel.For(0, codecs.Length, i => results[i] = codecs[i].GetPixels(Format(size.Width, codecs[i].Info.Height),
+                pixels + (nint)tops[i] * rowBytes, rowBytes, new SKCodecOptions()));
+            return Array.TrueForAll(results, result => result == SKCodecResult.Success) ? Freeze(bitmap) : null;
+        }
+        finally
+        {
+            foreach (var codec in codecs)
+                codec?.Dispose();
+        }
+    }
+
     static SKImage? Decode(SKCodec? codec)
     {
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
@@ -49,6 +82,34 @@ static class ImageCodec
     {
         using var codec = SKCodec.Create(path);
         return codec?.Info.Size;
+    }
+
+    /// <summary>The size of the picture that bands make, top to bottom; none when one holds no picture or they differ in width.</summary>
+    public static SKSizeI? Measure(IReadOnlyList<string> bands)
+    {
+        if (bands.Count == 1)
+            return Measure(bands[0]);
+
+        var codecs = bands.Select(SKCodec.Create).ToArray();
+        try
+        {
+            return Measure(codecs);
+        }
+        finally
+        {
+            foreach (var codec in codecs)
+                codec?.Dispose();
+        }
+    }
+
+    static SKSizeI? Measure(SKCodec?[] bands)
+    {
+        if (Array.Exists(bands, codec => codec is null) || bands.Length == 0)
+            return null;
+        int width = bands[0]!.Info.Width, height = bands.Sum(codec => codec!.Info.Height);
+        return Array.TrueForAll(bands, codec => codec!.Info.Width == width) && Math.Max(width, height) <= LongestSide
+            ? new SKSizeI(width, height)
+            : null;
     }
 
     /// <summary>Whether a WebP file is as long as its header says.</summary>

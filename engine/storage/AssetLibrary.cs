@@ -31,6 +31,9 @@ public sealed class AssetLibrary
 
     public bool Exists(string path) => File.Exists(FullPath(path));
 
+    /// <summary>Whether there is a picture by this path, in a file or in bands.</summary>
+    public bool HasPicture(string path) => Exists(path) || BandsOf(path) is not null;
+
     /// <exception cref="IOException">The file cannot be read.</exception>
     public byte[] ReadBytes(string path) => File.ReadAllBytes(FullPath(path));
 
@@ -45,11 +48,17 @@ public sealed class AssetLibrary
                 .Order(StringComparer.Ordinal)]
             : [];
 
+    /// <summary>
+    /// A picture from a file, or from a folder of bands: 0.webp, 1.webp and on from the top down, all as wide, which are decoded
+    /// side by side into one picture. A large one that a screen waits for, such as the menu's backdrop, decodes in a fraction of the
+    /// time so.
+    /// </summary>
     public Texture? Texture(string path, TextureWrap wrap = TextureWrap.Clamp) =>
         Load(wrap == TextureWrap.Clamp ? path : $"{path} ({wrap})", _ =>
         {
-            var size = ImageCodec.Measure(FullPath(path)) ?? throw Unreadable(path, "afbeelding");
-            return FileTexture(path, size, wrap);
+            string[] files = BandsOf(path) ?? [FullPath(path)];
+            var size = ImageCodec.Measure(files) ?? throw Unreadable(path, "afbeelding");
+            return FileTexture(path, files, size, wrap);
         });
 
     /// <summary>A whole picture ("pictures/logo.webp", pivot in its middle), or one of a sheet ("pictures/trolls#king-0").</summary>
@@ -115,12 +124,25 @@ public sealed class AssetLibrary
         return (T?)entry.Value;
     }
 
-    Texture FileTexture(string path, SKSizeI size, TextureWrap wrap)
+    /// <summary>
+    /// The files of a picture in bands, in order; none where the path is no folder of them. There are as many as the folder holds,
+    /// so that one that is missing or misnamed makes the picture unreadable rather than shorter.
+    /// </summary>
+    string[]? BandsOf(string path)
+    {
+        string folder = FullPath(path);
+        if (!Directory.Exists(folder))
+            return null;
+        int count = Directory.EnumerateFiles(folder, "*.webp").Count();
+        return count > 0 ? [.. Enumerable.Range(0, count).Select(band => Path.Combine(folder, $"{band}.webp"))] : null;
+    }
+
+    Texture FileTexture(string path, string[] files, SKSizeI size, TextureWrap wrap)
     {
         bool broken = false;
         return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, wrap, TextureFilter.Trilinear, () =>
         {
-            var pixels = broken ? null : ImageCodec.Decode(FullPath(path));
+            var pixels = broken ? null : ImageCodec.Decode(files);
             if (pixels is null && !broken)
                 Warn(path, Unreadable(path, "afbeelding"));
             broken = pixels is null;

@@ -25,6 +25,8 @@ sealed class CatalogueReader
     readonly GameDatabase database;
     readonly JsonSerializerOptions options = RecordJson.NewOptions();
     readonly Dictionary<string, string> fileThatSet = [];
+    Dictionary<string, (Func<object, object?> Get, Action<object, object?> Set)> fields = [];
+    readonly ThreadLocal<Fragment?> reading = new();
     string currentFile = "";
 
     public CatalogueReader(AssetLibrary assets, GameDatabase database, bool ownNames = true)
@@ -42,16 +44,33 @@ sealed class CatalogueReader
     }
 
     /// <summary>Merges every fragment into the database: lists are joined in path order, anything else may be set only once.</summary>
-    public void ReadFragments()
+    /// <param name="sideBySide">
+    /// Whether the files are read on threads of their own before they are merged, which leads to the same database. Any fault
+    /// makes them be read again one after another, which reports it as it always did, with its place and the first in path order.
+    /// </param>
+    public void ReadFragments(bool sideBySide = true)
     {
         PrepareKinds();
-        foreach (string path in assets.Files(Baked, "*.json").Concat(assets.Files(HandWritten, "*.json")))
+        string[] paths = [.. assets.Files(Baked, "*.json").Concat(assets.Files(HandWritten, "*.json"))];
+        if (sideBySide && ReadSideBySide(paths) is { } fragments && MergesCleanly(fragments))
+        {
+            foreach (var fragment in fragments)
+                Merge(fragment);
+            return;
+        }
+
+        foreach (string path in paths)
             Read<GameDatabase>(path);
     }
 
     public T Read<T>(string path)
     {
         currentFile = path;
+        return Parse<T>(path);
+    }
+
+    T Parse<T>(string path)
+    {
         try
         {
             var json = assets.ReadBytes(path).AsSpan();
@@ -81,8 +100,65 @@ sealed class CatalogueReader
             .Where(field => field.GetCustomAttribute<JsonIgnoreAttribute>() is null)
             .Select(field => field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType)
             .Append(typeof(MapData))
+            .Append(typeof(GameDatabase))
             .Distinct();
         Task.WaitAll([.. kinds.Select(kind => Task.Run(() => options.GetTypeInfo(kind)))]);
+    }
+
+    /// <summary>
+    /// Reads every fragment on a thread of its own, noting what it sets in the database rather than setting it: each takes long
+    /// enough, for all the pictures and sounds that its references look up, to be worth a thread. None if any of them fails.
+    /// </summary>
+    Fragment[]? ReadSideBySide(string[] paths)
+    {
+        var fragments = paths.Select(path => new Fragment(path)).ToArray();
+        var reads = fragments.Select(fragment => Task.Run(() =>
+        {
+            reading.Value = fragment;
+            try
+            {
+                Parse<GameDatabase>(fragment.Path);
+            }
+            finally
+            {
+                reading.Value = null;
+            }
+        })).ToArray();
+        try
+        {
+            Task.WaitAll(reads);
+            return fragments;
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the fragments merge without a clash, as <see cref="Merge"/> would find, without merging them.</summary>
+    bool MergesCleanly(Fragment[] fragments)
+    {
+        var setOnce = new HashSet<string>(fileThatSet.Keys);
+        var joins = fields.ToDictionary(field => field.Key, field => field.Value.Get(database) is Array);
+        foreach (var (key, value) in fragments.SelectMany(fragment => fragment.Values))
+        {
+            if (joins[key] && value is Array)
+                continue;
+            if (!setOnce.Add(key))
+                return false;
+            joins[key] = value is Array;
+        }
+        return true;
+    }
+
+    void Merge(Fragment fragment)
+    {
+        currentFile = fragment.Path;
+        foreach (var (key, value) in fragment.Values)
+        {
+            var (get, set) = fields[key];
+            set(database, Merge(key, get(database), value));
+        }
     }
 
     /// <summary>Each content record remembers its file, so that a fault found in it later can be traced.</summary>
@@ -126,12 +202,25 @@ sealed class CatalogueReader
         if (type.Type != typeof(GameDatabase))
             return;
 
+        // A fragment read side by side with others only notes what it sets; the database is left alone until all are read.
         type.CreateObject = () => database;
+        var setters = new Dictionary<string, (Func<object, object?> Get, Action<object, object?> Set)>();
         foreach (var property in type.Properties)
         {
-            if (property is { Get: { } get, Set: { } set })
-                property.Set = (owner, value) => set(owner, Merge(property.Name, get(owner), value));
+            if (property is not { Get: { } get, Set: { } set })
+                continue;
+            setters[property.Name] = (get, set);
+            property.Set = (owner, value) =>
+            {
+                if (reading.Value is { } fragment)
+                    fragment.Values.Add((property.Name, value));
+                else
+                    set(owner, Merge(property.Name, get(owner), value));
+            };
         }
+
+        // Threads that ask at once may each have the serializer make the record's reading; any one of them serves.
+        fields = setters;
     }
 
     object? Merge(string key, object? soFar, object? value)
@@ -142,6 +231,12 @@ sealed class CatalogueReader
             return Join(first, second);
         return fileThatSet.TryAdd(key, currentFile) ? value : throw new JsonException($"\"{key}\" staat al in {fileThatSet[key]}.");
     }
+}
+
+/// <summary>What one file sets in the database, in the order of its keys.</summary>
+sealed record Fragment(string Path)
+{
+    public List<(string Key, object? Value)> Values { get; } = [];
 }
 
 [JsonSourceGenerationOptions(IncludeFields = true, UseStringEnumConverter = true, GenerationMode = JsonSourceGenerationMode.Metadata)]

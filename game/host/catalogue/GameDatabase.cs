@@ -87,11 +87,12 @@ public sealed partial class GameDatabase
     public static GameDatabase Load(AssetLibrary assets) => Load(assets, ownNames: true);
 
     /// <param name="ownNames">Whether the kinds of content are read by their names through a table of ours, or by the serializer.</param>
-    internal static GameDatabase Load(AssetLibrary assets, bool ownNames)
+    /// <param name="sideBySide">Whether the files are read side by side, or one after another.</param>
+    internal static GameDatabase Load(AssetLibrary assets, bool ownNames, bool sideBySide = true)
     {
         var database = new GameDatabase();
         var reader = new CatalogueReader(assets, database, ownNames);
-        reader.ReadFragments();
+        reader.ReadFragments(sideBySide);
         database.mapFolder = new MapFolder(assets, reader);
         return database;
     }

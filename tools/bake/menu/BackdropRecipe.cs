@@ -17,9 +17,16 @@ namespace Tolvane.Bake.Menu;
 /// </summary>
 sealed class BackdropRecipe : IRecipe
 {
-    public const string Picture = "pictures/menu/background.webp";
+    /// <summary>A folder of bands, which the game decodes side by side: the menu's first frame waits for this picture.</summary>
+    public const string Picture = "pictures/menu/background";
 
     const double PixelsWide = 2880;
+
+    /// <summary>
+    /// Rows of a band. A whole number of the encoder's blocks of 16 × 16, so that every band's blocks lie where the whole picture's
+    /// would: four bands, the last a little lower.
+    /// </summary>
+    const int BandRows = 416;
 
     /// <summary>The menu shows the picture some 7% too large and lets it drift; this margin is what falls off.</summary>
     static readonly SKRect Frame = new(-64, -36, 1984, 1116);
@@ -40,7 +47,12 @@ sealed class BackdropRecipe : IRecipe
         ];
         using var bitmap = backdrop.Render(PixelsWide * Art.Unit / Frame.Width, Frame);
         using var picture = SKImage.FromBitmap(bitmap);
-        output.WritePicture(Picture, picture);
+        for (int band = 0; band * BandRows < picture.Height; band++)
+        {
+            int top = band * BandRows;
+            using var rows = picture.Subset(SKRectI.Create(0, top, picture.Width, Math.Min(BandRows, picture.Height - top)));
+            output.WritePicture($"{Picture}/{band}.webp", rows);
+        }
         output.WritePreview("menu-backdrop", picture);
     }
 

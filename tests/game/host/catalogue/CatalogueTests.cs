@@ -73,6 +73,44 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_catalogue_reads_the_same_side_by_side_as_one_file_after_another()
+    {
+        using var shipped = new HeadlessHost(new AppSetup { AssetsFolder = Repository.Assets });
+        var options = new JsonSerializerOptions(Everything) { Converters = { new AssetIdentity() } };
+        (string Records, string?[] Files) Read(bool sideBySide)
+        {
+            var database = GameDatabase.Load(shipped.App.Assets, ownNames: true, sideBySide);
+            object[] content =
+            [
+                .. database.towers, .. database.enemies, .. database.waveSets, .. database.levels, database.economy,
+                database.synergies, .. database.mapObjects, .. database.upgrades,
+            ];
+            return (JsonSerializer.Serialize(database, options), [.. content.Select(database.FileOf)]);
+        }
+
+        var (records, files) = Read(sideBySide: true);
+        var (oneByOne, theirFiles) = Read(sideBySide: false);
+
+        Assert.Equal(oneByOne, records);
+        Assert.Equal(theirFiles, files);
+        Assert.All(files, Assert.NotNull);
+        Assert.Contains("\"towerVisuals\":[{", records);
+    }
+
+    [Fact]
+    public void Of_several_faulty_files_the_first_in_path_order_is_told()
+    {
+        var error = Assert.Throws<InvalidDataException>(() => Load(
+            ("catalogue/z.json", """{ "sounds": [{ "id": "plop" }], "buildNumber": 1 }"""),
+            ("content/a.json", """{ "sounds": [{ "id": "plop" }] }"""),
+            ("content/b.json", """{ "buildNumber": 2 }"""),
+            ("content/c.json", """{ "enemies": [{ "hpp": 1 }] }""")));
+
+        Assert.StartsWith("content/b.json is niet te lezen, regel 1,", error.Message);
+        Assert.Contains("catalogue/z.json", error.Message);
+    }
+
+    [Fact]
     public void The_shipped_content_reads_the_same_by_our_names_of_its_kinds_as_by_the_serializers()
     {
         using var shipped = new HeadlessHost(new AppSetup { AssetsFolder = Repository.Assets });
@@ -226,6 +264,24 @@ public sealed class CatalogueTests : IDisposable
     [InlineData(0, 1960)]
     [InlineData(-100, 2900)]
     public void What_stands_lower_draws_in_front(float y, int order) => Assert.Equal(order, SortOrder.Depth(y));
+
+    /// <summary>Writes a picture, sound or film as the object that it is: both reads share one asset library.</summary>
+    sealed class AssetIdentity : JsonConverterFactory
+    {
+        public override bool CanConvert(Type type) =>
+            type is { IsClass: true, IsArray: false } && type.Namespace is "Tolvane.Engine.Graphics" or "Tolvane.Engine.Audio" or "Tolvane.Engine.Video";
+
+        public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+            (JsonConverter)Activator.CreateInstance(typeof(Identity<>).MakeGenericType(type))!;
+
+        sealed class Identity<T> : JsonConverter<T>
+        {
+            public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => throw new NotSupportedException();
+
+            public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+                writer.WriteNumberValue(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(value));
+        }
+    }
 
     static readonly JsonSerializerOptions Everything =
         new() { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver(), Converters = { new JsonStringEnumConverter() } };
