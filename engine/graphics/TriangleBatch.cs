@@ -30,6 +30,9 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The vertices and the triangles handed to Skia in this frame.</summary>
+    public (int Vertices, int Triangles) Handed { get; private set; }
+
     /// <summary>Multiplies the red, green and blue of the vertices that follow; white leaves them as they are.</summary>
     public Color32 Shade { get; set => (field, shaded) = (value, value != Color32.White); } = Color32.White;
 
@@ -37,7 +40,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     public long SkiaTicks { get; private set; }
 
     public void BeginFrame(SKCanvas target, float seconds, float unitsPerPixel) =>
-        (canvas, time, pixelSize, DrawCalls, SkiaTicks) = (target, seconds, unitsPerPixel, 0, 0);
+        (canvas, time, pixelSize, DrawCalls, SkiaTicks, Handed) = (target, seconds, unitsPerPixel, 0, 0, default);
 
     /// <summary>Starts a batch; false when its texture cannot be read, so that it is better left out.</summary>
     public bool Begin(BatchKey key)
@@ -107,6 +110,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
                 DrawInRuns(shown);
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
+            Handed = (Handed.Vertices + vertexCount, Handed.Triangles + indexCount / 3);
         }
 
         vertexCount = indexCount = 0;

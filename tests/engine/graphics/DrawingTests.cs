@@ -75,6 +75,7 @@ public sealed class DrawingTests : IDisposable
         var frame = host.App.CaptureFrame();
         Assert.Equal((20, 25, 30), (frame.At(20, 0).R, frame.At(25, 9).R, frame.At(39, 5).R));
         Assert.Equal((1, 3), (host.Statistics.DrawCalls, host.Statistics.Drawables));
+        Assert.Equal((3 * 4, 3 * 2), (host.Statistics.Vertices, host.Statistics.Triangles));
     }
 
     [Theory]
