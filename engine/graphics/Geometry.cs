@@ -56,8 +56,7 @@ sealed class Geometry
             int first = batch.Reserve(positions.Length, indices.Length);
             for (int i = 0; i < positions.Length; i++)
                 batch.AddVertex(Vector2.Transform(positions[i], toScreen), Vector2.Transform(points[i], toPoint), colors[i]);
-            foreach (int index in indices)
-                batch.AddIndex(first + index);
+            batch.AddIndices(first, indices);
             return;
         }
 

@@ -86,6 +86,31 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
+    /// <summary>Adds the triangles of a shape whose vertices were added from <paramref name="first"/> on.</summary>
+    public void AddIndices(int first, ReadOnlySpan<int> shape)
+    {
+        var target = indices.AsSpan(indexCount, shape.Length);
+        for (int i = 0; i < target.Length; i++)
+            target[i] = (ushort)(first + shape[i]);
+        indexCount += shape.Length;
+    }
+
+    /// <summary>Adds four corners of one colour, in turn round the quad, as the triangles a, b, c and a, c, d.</summary>
+    public void AddQuad(in Corners at, in Corners points, uint color)
+    {
+        int first = Reserve(4, 6);
+        color = shaded ? Shaded(color, Shade) : color;
+        at.CopyTo(positions.AsSpan(first, 4));
+        points.CopyTo(this.points.AsSpan(first, 4));
+        colors.AsSpan(first, 4).Fill(color);
+
+        var corners = indices.AsSpan(indexCount, 6);
+        (corners[0], corners[1], corners[2]) = ((ushort)first, (ushort)(first + 1), (ushort)(first + 2));
+        (corners[3], corners[4], corners[5]) = ((ushort)first, (ushort)(first + 2), (ushort)(first + 3));
+        vertexCount += 4;
+        indexCount += 6;
+    }
+
     public void Flush()
     {
         if (indexCount > 0)
@@ -190,5 +215,16 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
         for (int i = 0; i < children.Length; i++)
             children[i] = (textures.Of(material.Textures[i] ?? Texture.White) ?? textures.Of(Texture.White)!).ByShare.Handle;
         SkiaDirect.SetEffect(paint, shader.Effect, material.Numbers, children);
+    }
+}
+
+/// <summary>The four corners of a quad, in turn round it.</summary>
+readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
+{
+    public void CopyTo(Span<Vector2> target)
+    {
+        // The last first: once it fits, the others are known to.
+        target[3] = D;
+        (target[0], target[1], target[2]) = (A, B, C);
     }
 }

@@ -37,12 +37,9 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
         var region = new Rect(Sprite.Region.Min + pageOffset, Sprite.Region.Size);
         uint color = Color32.From(Color).Argb;
 
-        int first = batch.Reserve(4, 6);
-        batch.AddVertex(Vector2.Transform(quad.Min, toScreen), new Vector2(region.X, region.MaxY), color);
-        batch.AddVertex(Vector2.Transform(new Vector2(quad.MaxX, quad.Y), toScreen), region.Max, color);
-        batch.AddVertex(Vector2.Transform(quad.Max, toScreen), new Vector2(region.MaxX, region.Y), color);
-        batch.AddVertex(Vector2.Transform(new Vector2(quad.X, quad.MaxY), toScreen), region.Min, color);
-        foreach (int corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
-            batch.AddIndex(first + corner);
+        batch.AddQuad(
+            new Corners(Vector2.Transform(quad.Min, toScreen), Vector2.Transform(new Vector2(quad.MaxX, quad.Y), toScreen),
+                Vector2.Transform(quad.Max, toScreen), Vector2.Transform(new Vector2(quad.X, quad.MaxY), toScreen)),
+            new Corners(new Vector2(region.X, region.MaxY), region.Max, new Vector2(region.MaxX, region.Y), region.Min), color);
     }
 }
