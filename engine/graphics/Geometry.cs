@@ -54,8 +54,7 @@ sealed class Geometry
         if (positions.Length <= TriangleBatch.MostVertices && indices.Length <= TriangleBatch.MostIndices)
         {
             int first = batch.Reserve(positions.Length, indices.Length);
-            for (int i = 0; i < positions.Length; i++)
-                batch.AddVertex(Vector2.Transform(positions[i], toScreen), Vector2.Transform(points[i], toPoint), colors[i]);
+            batch.AddVertices(positions, toScreen, points, toPoint, colors);
             batch.AddIndices(first, indices);
             return;
         }

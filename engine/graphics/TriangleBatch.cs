@@ -86,6 +86,31 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
+    /// <summary>Adds a shape's vertices, carried onto the canvas and to the points that the batch's texture or shader expects.</summary>
+    public void AddVertices(ReadOnlySpan<Vector2> shape, in Matrix3x2 toScreen, ReadOnlySpan<Vector2> shapePoints, in Matrix3x2 toPoint,
+        ReadOnlySpan<uint> shapeColors)
+    {
+        var at = positions.AsSpan(vertexCount, shape.Length);
+        var to = points.AsSpan(vertexCount, shape.Length);
+        var tints = colors.AsSpan(vertexCount, shape.Length);
+        shapePoints = shapePoints[..shape.Length];
+        shapeColors = shapeColors[..shape.Length];
+        for (int i = 0; i < at.Length; i++)
+        {
+            at[i] = Vector2.Transform(shape[i], toScreen);
+            to[i] = Vector2.Transform(shapePoints[i], toPoint);
+        }
+
+        if (shaded)
+        {
+            for (int i = 0; i < tints.Length; i++)
+                tints[i] = Shaded(shapeColors[i], Shade);
+        }
+        else
+            shapeColors.CopyTo(tints);
+        vertexCount += shape.Length;
+    }
+
     /// <summary>Adds the triangles of a shape whose vertices were added from <paramref name="first"/> on.</summary>
     public void AddIndices(int first, ReadOnlySpan<int> shape)
     {
