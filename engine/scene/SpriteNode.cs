@@ -7,6 +7,9 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
 {
     Vector2 pageOffset;
 
+    /// <summary>What the packer answered when last asked, and of which packer, texture and version it was asked.</summary>
+    (SpritePacker? Packer, Texture? Texture, int Version, Texture? Page) packed;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the picture.</summary>
@@ -26,8 +29,15 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
         if (FlipX || FlipY)
             toScreen = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * toScreen;
 
-        (var page, pageOffset) = view.Packer.Place(Sprite.Texture);
-        Placement = new Placement(new BatchKey(page, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
+        // A texture lies where the packer put it until it changes: a field or two spares a look-up for every sprite in every frame.
+        var texture = Sprite.Texture;
+        if (packed.Packer != view.Packer || packed.Texture != texture || packed.Version != texture.Version)
+        {
+            (var page, pageOffset) = view.Packer.Place(texture);
+            packed = (view.Packer, texture, texture.Version, page);
+        }
+
+        Placement = new Placement(new BatchKey(packed.Page, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
         return true;
     }
 

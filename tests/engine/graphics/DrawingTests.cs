@@ -78,6 +78,18 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((3 * 4, 3 * 2), (host.Statistics.Vertices, host.Statistics.Triangles));
     }
 
+    [Fact]
+    public void A_shared_picture_given_new_pixels_shows_them()
+    {
+        var background = host.App.CaptureFrame().At(25, 5);
+        var texture = Texture.FromPixels("", 1, 1, [new Color32(200, 0, 0)]);
+        _ = new SpriteNode(Scene, "") { Sprite = new Sprite(texture, Vector2.Zero, 0.1f), Position = new Vector2(20, 0) };
+        Assert.Equal(200, host.App.CaptureFrame().At(25, 5).R);
+
+        texture.SetAlpha([0]);
+        Assert.Equal(background, host.App.CaptureFrame().At(25, 5));
+    }
+
     [Theory]
     [InlineData(false, 0, 56, 67, 56, 63)]
     [InlineData(true, 0, 44, 67, 44, 63)]
