@@ -54,10 +54,8 @@ sealed class Geometry
         if (positions.Length <= TriangleBatch.MostVertices && indices.Length <= TriangleBatch.MostIndices)
         {
             int first = batch.Reserve(positions.Length, indices.Length);
-            for (int i = 0; i < positions.Length; i++)
-                batch.AddVertex(Vector2.Transform(positions[i], toScreen), Vector2.Transform(points[i], toPoint), colors[i]);
-            foreach (int index in indices)
-                batch.AddIndex(first + index);
+            batch.AddVertices(positions, toScreen, points, toPoint, colors);
+            batch.AddIndices(first, indices);
             return;
         }
 

@@ -7,7 +7,9 @@ using Tolvane.Engine.Scene;
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>What the last drawn frame cost: the calls handed to Skia, and the time taken to sort, batch and paint overlays.</summary>
-public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime);
+/// <param name="Vertices">The scene's vertices handed to Skia.</param>
+/// <param name="Triangles">The scene's triangles handed to Skia, which a driver in software sets up one by one on the calling thread.</param>
+public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime, int Vertices = 0, int Triangles = 0);
 
 /// <summary>Draws the scene and the overlays on a canvas: collect what is in view, sort, batch, submit.</summary>
 sealed class Renderer : IDisposable
@@ -95,7 +97,8 @@ sealed class Renderer : IDisposable
             DrawOverlay(overlays[i]);
 
         var ownTime = Stopwatch.GetElapsedTime(start + batch.SkiaTicks);
-        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, ownTime);
+        Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, ownTime, batch.Handed.Vertices,
+            batch.Handed.Triangles);
         visible.Clear();
     }
 

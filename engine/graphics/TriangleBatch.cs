@@ -30,6 +30,9 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The vertices and the triangles handed to Skia in this frame.</summary>
+    public (int Vertices, int Triangles) Handed { get; private set; }
+
     /// <summary>Multiplies the red, green and blue of the vertices that follow; white leaves them as they are.</summary>
     public Color32 Shade { get; set => (field, shaded) = (value, value != Color32.White); } = Color32.White;
 
@@ -37,7 +40,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
     public long SkiaTicks { get; private set; }
 
     public void BeginFrame(SKCanvas target, float seconds, float unitsPerPixel) =>
-        (canvas, time, pixelSize, DrawCalls, SkiaTicks) = (target, seconds, unitsPerPixel, 0, 0);
+        (canvas, time, pixelSize, DrawCalls, SkiaTicks, Handed) = (target, seconds, unitsPerPixel, 0, 0, default);
 
     /// <summary>Starts a batch; false when its texture cannot be read, so that it is better left out.</summary>
     public bool Begin(BatchKey key)
@@ -83,6 +86,56 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
 
     public void AddIndex(int vertex) => indices[indexCount++] = (ushort)vertex;
 
+    /// <summary>Adds a shape's vertices, carried onto the canvas and to the points that the batch's texture or shader expects.</summary>
+    public void AddVertices(ReadOnlySpan<Vector2> shape, in Matrix3x2 toScreen, ReadOnlySpan<Vector2> shapePoints, in Matrix3x2 toPoint,
+        ReadOnlySpan<uint> shapeColors)
+    {
+        var at = positions.AsSpan(vertexCount, shape.Length);
+        var to = points.AsSpan(vertexCount, shape.Length);
+        var tints = colors.AsSpan(vertexCount, shape.Length);
+        shapePoints = shapePoints[..shape.Length];
+        shapeColors = shapeColors[..shape.Length];
+        for (int i = 0; i < at.Length; i++)
+        {
+            at[i] = Vector2.Transform(shape[i], toScreen);
+            to[i] = Vector2.Transform(shapePoints[i], toPoint);
+        }
+
+        if (shaded)
+        {
+            for (int i = 0; i < tints.Length; i++)
+                tints[i] = Shaded(shapeColors[i], Shade);
+        }
+        else
+            shapeColors.CopyTo(tints);
+        vertexCount += shape.Length;
+    }
+
+    /// <summary>Adds the triangles of a shape whose vertices were added from <paramref name="first"/> on.</summary>
+    public void AddIndices(int first, ReadOnlySpan<int> shape)
+    {
+        var target = indices.AsSpan(indexCount, shape.Length);
+        for (int i = 0; i < target.Length; i++)
+            target[i] = (ushort)(first + shape[i]);
+        indexCount += shape.Length;
+    }
+
+    /// <summary>Adds four corners of one colour, in turn round the quad, as the triangles a, b, c and a, c, d.</summary>
+    public void AddQuad(in Corners at, in Corners points, uint color)
+    {
+        int first = Reserve(4, 6);
+        color = shaded ? Shaded(color, Shade) : color;
+        at.CopyTo(positions.AsSpan(first, 4));
+        points.CopyTo(this.points.AsSpan(first, 4));
+        colors.AsSpan(first, 4).Fill(color);
+
+        var corners = indices.AsSpan(indexCount, 6);
+        (corners[0], corners[1], corners[2]) = ((ushort)first, (ushort)(first + 1), (ushort)(first + 2));
+        (corners[3], corners[4], corners[5]) = ((ushort)first, (ushort)(first + 2), (ushort)(first + 3));
+        vertexCount += 4;
+        indexCount += 6;
+    }
+
     public void Flush()
     {
         if (indexCount > 0)
@@ -107,6 +160,7 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
                 DrawInRuns(shown);
             SkiaTicks += Stopwatch.GetTimestamp() - start;
             DrawCalls++;
+            Handed = (Handed.Vertices + vertexCount, Handed.Triangles + indexCount / 3);
         }
 
         vertexCount = indexCount = 0;
@@ -186,5 +240,16 @@ sealed class TriangleBatch(TextureCache textures, ProcessorShading? shading = nu
         for (int i = 0; i < children.Length; i++)
             children[i] = (textures.Of(material.Textures[i] ?? Texture.White) ?? textures.Of(Texture.White)!).ByShare.Handle;
         SkiaDirect.SetEffect(paint, shader.Effect, material.Numbers, children);
+    }
+}
+
+/// <summary>The four corners of a quad, in turn round it.</summary>
+readonly record struct Corners(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
+{
+    public void CopyTo(Span<Vector2> target)
+    {
+        // The last first: once it fits, the others are known to.
+        target[3] = D;
+        (target[0], target[1], target[2]) = (A, B, C);
     }
 }

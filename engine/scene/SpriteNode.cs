@@ -7,6 +7,9 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
 {
     Vector2 pageOffset;
 
+    /// <summary>What the packer answered when last asked, and of which packer, texture and version it was asked.</summary>
+    (SpritePacker? Packer, Texture? Texture, int Version, Texture? Page) packed;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the picture.</summary>
@@ -26,8 +29,15 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
         if (FlipX || FlipY)
             toScreen = Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * toScreen;
 
-        (var page, pageOffset) = view.Packer.Place(Sprite.Texture);
-        Placement = new Placement(new BatchKey(page, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
+        // A texture lies where the packer put it until it changes: a field or two spares a look-up for every sprite in every frame.
+        var texture = Sprite.Texture;
+        if (packed.Packer != view.Packer || packed.Texture != texture || packed.Version != texture.Version)
+        {
+            (var page, pageOffset) = view.Packer.Place(texture);
+            packed = (view.Packer, texture, texture.Version, page);
+        }
+
+        Placement = new Placement(new BatchKey(packed.Page, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
         return true;
     }
 
@@ -37,12 +47,9 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
         var region = new Rect(Sprite.Region.Min + pageOffset, Sprite.Region.Size);
         uint color = Color32.From(Color).Argb;
 
-        int first = batch.Reserve(4, 6);
-        batch.AddVertex(Vector2.Transform(quad.Min, toScreen), new Vector2(region.X, region.MaxY), color);
-        batch.AddVertex(Vector2.Transform(new Vector2(quad.MaxX, quad.Y), toScreen), region.Max, color);
-        batch.AddVertex(Vector2.Transform(quad.Max, toScreen), new Vector2(region.MaxX, region.Y), color);
-        batch.AddVertex(Vector2.Transform(new Vector2(quad.X, quad.MaxY), toScreen), region.Min, color);
-        foreach (int corner in (ReadOnlySpan<int>)[0, 1, 2, 0, 2, 3])
-            batch.AddIndex(first + corner);
+        batch.AddQuad(
+            new Corners(Vector2.Transform(quad.Min, toScreen), Vector2.Transform(new Vector2(quad.MaxX, quad.Y), toScreen),
+                Vector2.Transform(quad.Max, toScreen), Vector2.Transform(new Vector2(quad.X, quad.MaxY), toScreen)),
+            new Corners(new Vector2(region.X, region.MaxY), region.Max, new Vector2(region.MaxX, region.Y), region.Min), color);
     }
 }

@@ -75,6 +75,19 @@ public sealed class DrawingTests : IDisposable
         var frame = host.App.CaptureFrame();
         Assert.Equal((20, 25, 30), (frame.At(20, 0).R, frame.At(25, 9).R, frame.At(39, 5).R));
         Assert.Equal((1, 3), (host.Statistics.DrawCalls, host.Statistics.Drawables));
+        Assert.Equal((3 * 4, 3 * 2), (host.Statistics.Vertices, host.Statistics.Triangles));
+    }
+
+    [Fact]
+    public void A_shared_picture_given_new_pixels_shows_them()
+    {
+        var background = host.App.CaptureFrame().At(25, 5);
+        var texture = Texture.FromPixels("", 1, 1, [new Color32(200, 0, 0)]);
+        _ = new SpriteNode(Scene, "") { Sprite = new Sprite(texture, Vector2.Zero, 0.1f), Position = new Vector2(20, 0) };
+        Assert.Equal(200, host.App.CaptureFrame().At(25, 5).R);
+
+        texture.SetAlpha([0]);
+        Assert.Equal(background, host.App.CaptureFrame().At(25, 5));
     }
 
     [Theory]

@@ -71,6 +71,8 @@ static class FrameBench
         Figures.Print("frame.p99_ms", battle.Select(frame => frame.WallMs).OrderDescending().ElementAt(battle.Count / 100));
         Figures.Print("frame.batches", battle.Max(frame => frame.DrawCalls));
         Figures.Print("frame.drawables", battle.Max(frame => frame.Drawables));
+        Figures.Print("frame.vertices", battle.Average(frame => frame.Vertices));
+        Figures.Print("frame.triangles", battle.Average(frame => frame.Triangles));
         Figures.Print("frame.step_ms", battle.Average(frame => frame.StepMs));
         Figures.Print("frame.renderer_own_ms", battle.Average(frame => frame.RendererOwnMs));
         Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
@@ -122,7 +124,8 @@ static class FrameBench
         double wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, (Environment.CpuUsage.TotalTime - allCpu).TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - bytes, window.Host.Statistics.DrawCalls, window.Host.Statistics.Drawables,
-            window.Host.StepTime.TotalMilliseconds, window.Host.Statistics.OwnTime.TotalMilliseconds);
+            window.Host.Statistics.Vertices, window.Host.Statistics.Triangles, window.Host.StepTime.TotalMilliseconds,
+            window.Host.Statistics.OwnTime.TotalMilliseconds);
     }
 
     /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
@@ -135,8 +138,9 @@ static class FrameBench
     /// <param name="AllCpuMs">The processor time of all threads in the frame: ours, the driver's rasterisers and the music's.</param>
     /// <param name="StepMs">The game's own step: the level's ticks, the views, the life and the HUD's layout, before anything is drawn.</param>
     /// <param name="RendererOwnMs">The renderer's own time: collecting, sorting and batching the scene, and painting the overlays.</param>
-    readonly record struct Frame(double WallMs, double CpuMs, double AllCpuMs, long MainBytes, int DrawCalls, int Drawables, double StepMs,
-        double RendererOwnMs);
+    /// <param name="Triangles">The scene's, which a driver in software sets up and sorts into its tiles on the main thread.</param>
+    readonly record struct Frame(double WallMs, double CpuMs, double AllCpuMs, long MainBytes, int DrawCalls, int Drawables, int Vertices,
+        int Triangles, double StepMs, double RendererOwnMs);
 
     /// <summary>The same map under the same camera, stripped of all but its water and its ground, without the level or its HUD.</summary>
     sealed class Floor
