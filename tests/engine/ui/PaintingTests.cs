@@ -219,8 +219,31 @@ public class PaintingTests
         for (int width = 90; width < 100; width++)
             Widen(width);
         long[] made = [.. Enumerable.Range(60, 20).Select(width => Widen(width))];
-        // Some sizes also bring a patch surface of a size first seen.
+        // A few sizes make more besides, as the label in the box is laid out anew.
         Assert.True(made.Count(bytes => bytes is > 0 and <= 128) >= made.Length / 2, string.Join(", ", made));
+    }
+
+    /// <summary>The patches of a box that shrinks are all of sizes first seen, and are painted where the largest was.</summary>
+    [Fact]
+    public void A_patch_of_a_size_first_seen_makes_nothing_once_a_larger_one_was_painted()
+    {
+        using var test = new TestPanel(".plain { background-color: red }", "<Element name=\"plain\" class=\"plain\"/>");
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var box = test["plain"];
+        long Resize(int width, int height)
+        {
+            GC.Collect();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            (box.Style.Width, box.Style.Height) = (width, height);
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Resize(180, 130);
+        Resize(179, 129);
+        long[] made = [.. Enumerable.Range(0, 24).Select(i => Resize(175 - 7 * i, 125 - 5 * i))];
+        Assert.True(made.All(bytes => bytes == 0), string.Join(", ", made));
     }
 
     /// <summary>Emptied whole, a cache of stamps or scaled pictures would make again all that the next frames show.</summary>
