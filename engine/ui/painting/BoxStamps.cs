@@ -12,7 +12,7 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     /// <summary>All stamps together may be as large as this many screens.</summary>
     const int Budget = 3;
 
-    readonly ImageCache<(BoxLook Look, Vector2 Size)> stamps = new();
+    readonly ImageCache<(BoxLook Look, SKSizeI Pixels)> stamps = new();
 
     /// <summary>Where stamps are painted before they are copied out, kept as large as the largest yet: a new box makes only its image.</summary>
     SKBitmap? easel;
@@ -25,12 +25,12 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         if (element.Computed.Background.Length == 0 || (visual.IsTransformed && !visual.IsMoving))
             return false;
 
-        var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(BoxPainter.Extent(element)), outwards: true);
+        var area = AreaOf(element);
         if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > screenPixels)
             return false;
 
-        var key = (visual.Look, visual.Size);
-        var stamp = stamps.Find(key) ?? stamps.Keep(key, Paint(element, area), Budget * screenPixels);
+        var key = (visual.Look, PixelsOf(visual.Size));
+        var stamp = stamps.Find(key) ?? Stamp(element, key, area);
         canvas.Save();
         canvas.Scale(1 / scale);
         var corner = Vector2.Round(canvas.TotalMatrix.MapPoint(SKPoint.Empty));
@@ -47,6 +47,37 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         easelCanvas?.Dispose();
         easel?.Dispose();
     }
+
+    /// <summary>
+    /// Makes the box's stamp, and those of its other sizes in whole pixels. Its edges lie on whole pixels, so where the box lies
+    /// decides whether each side takes the pixel below its length or the one above: a box that moves, as a message does when
+    /// another comes or goes, shows both in turn.
+    /// </summary>
+    SKImage Stamp(Element element, (BoxLook Look, SKSizeI Pixels) key, SKRectI area)
+    {
+        var visual = element.Visual;
+        var (shown, exact) = (visual.Size, element.Size * scale);
+        foreach (int width in (ReadOnlySpan<int>)[(int)MathF.Floor(exact.X), (int)MathF.Ceiling(exact.X)])
+        {
+            foreach (int height in (ReadOnlySpan<int>)[(int)MathF.Floor(exact.Y), (int)MathF.Ceiling(exact.Y)])
+            {
+                var other = (key.Look, new SKSizeI(width, height));
+                if (other == key || stamps.Find(other) is not null)
+                    continue;
+                visual.Size = new Vector2(width, height) / scale;
+                if (AreaOf(element) is { Width: > 0, Height: > 0 } otherArea && (long)otherArea.Width * otherArea.Height <= screenPixels)
+                    stamps.Keep(other, Paint(element, otherArea), Budget * screenPixels);
+            }
+        }
+
+        visual.Size = shown;
+        return stamps.Keep(key, Paint(element, area), Budget * screenPixels);
+    }
+
+    SKRectI AreaOf(Element element) =>
+        SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(BoxPainter.Extent(element)), outwards: true);
+
+    SKSizeI PixelsOf(Vector2 size) => new((int)MathF.Round(size.X * scale), (int)MathF.Round(size.Y * scale));
 
     SKImage Paint(Element element, SKRectI area)
     {
