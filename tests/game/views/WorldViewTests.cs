@@ -10,8 +10,8 @@ using Tolvane.Game.Art.Recipes;
 using Tolvane.Game.Host;
 using Tolvane.Game.Views;
 using Tolvane.Game.Views.Effects;
-using Tolvane.Game.Views.Trolls;
 using Tolvane.Game.Views.Towers;
+using Tolvane.Game.Views.Trolls;
 
 namespace Tolvane.Tests.Game.Views;
 
