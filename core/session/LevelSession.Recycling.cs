@@ -28,7 +28,7 @@ public sealed partial class LevelSession
     const int MostPuddlesPerTower = 64;
 
     int runnersMade, shotsMade, puddlesMade;
-    int? mostShotsInAir, mostPuddlesLying;
+    int? mostShotsInAir;
 
     /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
     public int RunnersMade => runnersMade;
@@ -168,15 +168,19 @@ public sealed partial class LevelSession
     /// Makes the puddles of a tower whose shots spill them when it is built or upgraded, rather than in the battle when it first has
     /// that many lying. A puddle is made whole when it is spilt.
     /// </summary>
-    /// <remarks>As with shots, there are as many as the most that a tower of the content has lying, for every tower that stands.</remarks>
     void MakePuddlesFor(Tower tower)
     {
         if (tower.Stats.special != TowerSpecials.SyrupPuddle)
             return;
 
-        mostPuddlesLying ??= content.Towers.Values.SelectMany(def => def.levels).Where(stats => stats.special == TowerSpecials.SyrupPuddle)
-            .Select(PuddlesLying).DefaultIfEmpty().Max();
-        for (int needed = towers.Count * mostPuddlesLying.Value; puddlesMade < needed; puddlesMade++)
+        int needed = 0;
+        foreach (var other in towers)
+        {
+            if (other.Stats.special == TowerSpecials.SyrupPuddle)
+                needed += PuddlesLying(other.Stats);
+        }
+
+        for (; puddlesMade < needed; puddlesMade++)
             spentPuddles.Stock(new SyrupPuddle());
         puddles.EnsureCapacity(puddlesMade);
         puddleGrid.MakeRoom(puddlesMade);
