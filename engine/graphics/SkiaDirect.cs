@@ -46,6 +46,12 @@ static partial class SkiaDirect
         ReleaseImage(image);
     }
 
+    /// <summary>A copy of the pixels as an image of Skia's side alone, to be released with <see cref="ReleaseImage"/>.</summary>
+    public static nint CopyImage(SKPixmap pixels) => CopyImage(pixels.Handle);
+
+    public static void DrawImage(SKCanvas canvas, nint image, float x, float y, in SKSamplingOptions sampling) =>
+        DrawImage(canvas.Handle, image, x, y, sampling, 0);
+
     /// <summary>SkiaSharp's own setter makes garbage.</summary>
     public static void SetColor(SKPaint paint, uint argb) => SetColor(paint.Handle, argb);
 
@@ -62,7 +68,7 @@ static partial class SkiaDirect
     private static partial void DrawImage(nint canvas, nint image, float x, float y, in SKSamplingOptions sampling, nint paint);
 
     [LibraryImport(Library, EntryPoint = "sk_image_unref")]
-    private static partial void ReleaseImage(nint image);
+    public static partial void ReleaseImage(nint image);
 
     [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
     private static partial nint MakeVertices(SKVertexMode mode, int vertexCount, ReadOnlySpan<Vector2> positions,

@@ -12,7 +12,9 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     /// <summary>All stamps together may be as large as this many screens.</summary>
     const int Budget = 3;
 
-    readonly ImageCache<(BoxLook Look, SKSizeI Pixels)> stamps = new();
+    readonly ImageCache<(BoxLook Look, SKSizeI Pixels), RasterImage> stamps = new(static stamp => stamp.Pixels, static stamp => stamp.Release());
+    readonly SKPixmap easelPixels = new();
+    readonly SKPixmap painted = new();
 
     /// <summary>Where stamps are painted before they are copied out, kept as large as the largest yet: a new box makes only its image.</summary>
     SKBitmap? easel;
@@ -30,13 +32,14 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
             return false;
 
         var key = (visual.Look, PixelsOf(visual.Size));
-        var stamp = stamps.Find(key) ?? Stamp(element, key, area);
+        if (!stamps.TryFind(key, out var stamp))
+            stamp = Stamp(element, key, area);
         canvas.Save();
         canvas.Scale(1 / scale);
         var corner = Vector2.Round(canvas.TotalMatrix.MapPoint(SKPoint.Empty));
         if (!visual.IsTransformed)
             canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
-        canvas.DrawImage(stamp, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
+        stamp.Draw(canvas, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
         canvas.Restore();
         return true;
     }
@@ -46,6 +49,8 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         stamps.Clear();
         easelCanvas?.Dispose();
         easel?.Dispose();
+        easelPixels.Dispose();
+        painted.Dispose();
     }
 
     /// <summary>
@@ -53,7 +58,7 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     /// decides whether each side takes the pixel below its length or the one above: a box that moves, as a message does when
     /// another comes or goes, shows both in turn.
     /// </summary>
-    SKImage Stamp(Element element, (BoxLook Look, SKSizeI Pixels) key, SKRectI area)
+    RasterImage Stamp(Element element, (BoxLook Look, SKSizeI Pixels) key, SKRectI area)
     {
         var visual = element.Visual;
         var (shown, exact) = (visual.Size, element.Size * scale);
@@ -62,7 +67,7 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
             foreach (int height in (ReadOnlySpan<int>)[(int)MathF.Floor(exact.Y), (int)MathF.Ceiling(exact.Y)])
             {
                 var other = (key.Look, new SKSizeI(width, height));
-                if (other == key || stamps.Find(other) is not null)
+                if (other == key || stamps.TryFind(other, out _))
                     continue;
                 visual.Size = new Vector2(width, height) / scale;
                 if (AreaOf(element) is { Width: > 0, Height: > 0 } otherArea && (long)otherArea.Width * otherArea.Height <= screenPixels)
@@ -79,7 +84,7 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
 
     SKSizeI PixelsOf(Vector2 size) => new((int)MathF.Round(size.X * scale), (int)MathF.Round(size.Y * scale));
 
-    SKImage Paint(Element element, SKRectI area)
+    RasterImage Paint(Element element, SKRectI area)
     {
         var canvas = EaselFor(area.Width, area.Height);
         int saved = canvas.Save();
@@ -89,7 +94,9 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         canvas.Scale(scale);
         boxes.Paint(canvas, element);
         canvas.RestoreToCount(saved);
-        return SKImage.FromPixelCopy(easel!.Info.WithSize(area.Width, area.Height), easel.GetPixels(), easel.RowBytes);
+        easel!.PeekPixels(easelPixels);
+        easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
+        return RasterImage.CopyOf(painted);
     }
 
     SKCanvas EaselFor(int width, int height)

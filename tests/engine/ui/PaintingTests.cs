@@ -200,9 +200,9 @@ public class PaintingTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    /// <summary>A box of a size first seen makes the image of its stamp, and not what it is painted on.</summary>
+    /// <summary>A box of a size first seen makes its stamp on Skia's side alone, and nothing of what it is painted on.</summary>
     [Fact]
-    public void A_box_of_a_new_size_makes_no_more_than_the_image_of_its_stamp()
+    public void A_box_of_a_new_size_makes_no_garbage_for_its_stamp()
     {
         using var test = new TestPanel(Look, Boxes);
         using var surface = SKSurface.Create(new SKImageInfo(400, 300));
@@ -219,8 +219,8 @@ public class PaintingTests
         for (int width = 90; width < 100; width++)
             Widen(width);
         long[] made = [.. Enumerable.Range(60, 20).Select(width => Widen(width))];
-        // A few sizes make more besides, as the label in the box is laid out anew.
-        Assert.True(made.Count(bytes => bytes is > 0 and <= 128) >= made.Length / 2, string.Join(", ", made));
+        // A few sizes make something, as the label in the box is laid out anew.
+        Assert.True(made.Count(bytes => bytes == 0) >= made.Length - 3, string.Join(", ", made));
     }
 
     /// <summary>Its edges on whole pixels, a box between them takes the pixel above or below its length as it lies.</summary>
