@@ -10,7 +10,7 @@ namespace Tolvane.Engine.Ui;
 /// </summary>
 sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 {
-    /// <summary>The easel grows to at most this share of the layer.</summary>
+    /// <summary>The easel holds at most the layer's pixels divided by this.</summary>
     const int LargestEaselShare = 2;
 
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
@@ -27,7 +27,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     /// <summary>
     /// Where patches are painted, in a corner, before that corner is copied to the layer. Patches come in many sizes, so it is kept
-    /// as large as the largest yet, and never larger than the layer: a patch of a size first seen makes nothing.
+    /// as large as the largest yet, within a share of the layer: a patch of a size first seen makes nothing.
     /// </summary>
     SKSurface? easel;
     SKSizeI easelSize;

@@ -60,7 +60,7 @@ sealed class TowerRig
             picture.FacingLeft = heading.X > 0;
         }
 
-        Sails = look.rotor is { } rotor ? sails : null;
+        Sails = look.rotor is not null ? sails : null;
         if (look.rotor is { } shown)
             sails.Fit(picture, shown, sailAngle);
         else
