@@ -28,6 +28,7 @@ public sealed partial class LevelSession
     const int MostPuddlesPerTower = 64;
 
     int runnersMade, shotsMade, puddlesMade;
+    int? mostShotsInAir;
 
     /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
     public int RunnersMade => runnersMade;
@@ -124,19 +125,18 @@ public sealed partial class LevelSession
     /// Makes the shots of a tower that throws them when it is built or upgraded, rather than in the battle when it first has that many
     /// in the air. A shot is made whole, and given its target, when it is thrown.
     /// </summary>
+    /// <remarks>
+    /// There are as many as the most that a tower of the content has in the air, for every tower that stands: which kinds stand,
+    /// and at which levels, shifts through a battle, and a mix that needs more than any before would otherwise bring new shots.
+    /// </remarks>
     void MakeShotsFor(Tower tower)
     {
         if (tower.Def.behaviour != BehaviourKind.Projectile)
             return;
 
-        int needed = 0;
-        foreach (var other in towers)
-        {
-            if (other.Def.behaviour == BehaviourKind.Projectile)
-                needed += ShotsInAir(other.Stats);
-        }
-
-        for (; shotsMade < needed; shotsMade++)
+        mostShotsInAir ??= content.Towers.Values.Where(def => def.behaviour == BehaviourKind.Projectile)
+            .SelectMany(def => def.levels).Select(ShotsInAir).DefaultIfEmpty().Max();
+        for (int needed = towers.Count * mostShotsInAir.Value; shotsMade < needed; shotsMade++)
             spentShots.Stock(new Projectile { Source = tower, Target = null! });
         projectiles.EnsureCapacity(shotsMade);
         struck.EnsureCapacity(Math.Max(1, tower.Stats.hits));

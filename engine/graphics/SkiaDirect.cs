@@ -38,6 +38,20 @@ static partial class SkiaDirect
         ReleaseImage(image);
     }
 
+    /// <summary>Draws a copy of the pixels, which may be changed as soon as this returns, as the GPU may draw them later.</summary>
+    public static void DrawPixels(SKCanvas canvas, SKPixmap pixels, float x, float y, in SKSamplingOptions sampling, SKPaint? paint)
+    {
+        nint image = CopyImage(pixels.Handle);
+        DrawImage(canvas.Handle, image, x, y, sampling, paint?.Handle ?? 0);
+        ReleaseImage(image);
+    }
+
+    /// <summary>A copy of the pixels as an image of Skia's side alone, to be released with <see cref="ReleaseImage"/>.</summary>
+    public static nint CopyImage(SKPixmap pixels) => CopyImage(pixels.Handle);
+
+    public static void DrawImage(SKCanvas canvas, nint image, float x, float y, in SKSamplingOptions sampling) =>
+        DrawImage(canvas.Handle, image, x, y, sampling, 0);
+
     /// <summary>SkiaSharp's own setter makes garbage.</summary>
     public static void SetColor(SKPaint paint, uint argb) => SetColor(paint.Handle, argb);
 
@@ -47,11 +61,14 @@ static partial class SkiaDirect
     [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
     private static partial nint Snapshot(nint surface);
 
+    [LibraryImport(Library, EntryPoint = "sk_image_new_raster_copy_with_pixmap")]
+    private static partial nint CopyImage(nint pixmap);
+
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_image")]
     private static partial void DrawImage(nint canvas, nint image, float x, float y, in SKSamplingOptions sampling, nint paint);
 
     [LibraryImport(Library, EntryPoint = "sk_image_unref")]
-    private static partial void ReleaseImage(nint image);
+    public static partial void ReleaseImage(nint image);
 
     [LibraryImport(Library, EntryPoint = "sk_vertices_make_copy")]
     private static partial nint MakeVertices(SKVertexMode mode, int vertexCount, ReadOnlySpan<Vector2> positions,

@@ -75,8 +75,13 @@ public static partial class ArtLibrary
     /// <param name="turn">How far it runs up the screen, from 0 to <see cref="FenceRecipe.QuarterTurn"/>.</param>
     public static Sprite Fence(int level, int turn = 0)
     {
+        // A fence is built again and again in a battle: its picture is found without a name being made to find it by.
+        if (Fences.TryGetValue((level, turn), out var kept))
+            return kept;
+
         var fence = new FenceRecipe(level, turn);
-        return Make($"Hek{level}-{turn}", fence.Width, fence.Height, fence.Height / FenceRecipe.PixelsPerUnit, fence.Pivot, fence.Draw);
+        var made = Make($"Hek{level}-{turn}", fence.Width, fence.Height, fence.Height / FenceRecipe.PixelsPerUnit, fence.Pivot, fence.Draw);
+        return Fences.GetOrAdd((level, turn), made);
     }
 
     /// <summary>

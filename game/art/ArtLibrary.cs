@@ -14,6 +14,7 @@ public static partial class ArtLibrary
 
     static readonly Vector2 Middle = new(0.5f, 0.5f);
     static readonly ConcurrentDictionary<string, Sprite> Sprites = new();
+    static readonly ConcurrentDictionary<(int Level, int Turn), Sprite> Fences = new();
     static readonly ConcurrentDictionary<string, Texture> Textures = new();
     static int paintingAhead;
 

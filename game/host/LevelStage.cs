@@ -23,6 +23,7 @@ sealed class LevelStage : Node
         Map.Build(session.Map, MapMaterials.Load(App.Assets), game.Database.MapVisual(session.Map.Id), art);
         Audio = new AudioDirector(game.Services, this);
         Views = new WorldViews(this, game.Database, Audio);
+        Views.MakeRoom(content.Towers.Values);
         Life = MapLife.Create(this, game.Services, art, Map, new LifeHooks(game.Shake, game.MusicCue, () => game.FitSize));
         pictures = new LevelPictures(App, game.Database, content, session);
         pictures.Preload(this, art);

@@ -1,3 +1,4 @@
+using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host;
@@ -46,6 +47,9 @@ public sealed partial class WorldViews : Node
         edgeArrows = new EdgeArrowsView(Layer("Randpijlen"));
         marker = new TutorialMarker(this);
     }
+
+    /// <summary>Readies the views of towers to show any of these kinds, at any of their levels.</summary>
+    public void MakeRoom(IEnumerable<TowerDef> towers) => this.towers.MakeRoom(towers);
 
     /// <param name="dt">The frame's real time, or 0 while paused. Effects and the marker go on regardless.</param>
     public void Sync(GameBootstrap game, float dt)

@@ -30,6 +30,6 @@ static class Program
         }
 
         bench(words[1..]);
-        return 0;
+        return Environment.ExitCode;
     }
 }

@@ -18,7 +18,9 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     /// </summary>
     const int LargestOnEasel = 256 * 256;
 
-    readonly ImageCache<(BoxLook Look, Vector2 Size)> stamps = new();
+    readonly ImageCache<(BoxLook Look, SKSizeI Pixels), RasterImage> stamps = new(static stamp => stamp.Pixels, static stamp => stamp.Release());
+    readonly SKPixmap easelPixels = new();
+    readonly SKPixmap painted = new();
 
     /// <summary>Where stamps are painted before they are copied out, kept as large as the largest yet: a new box makes only its image.</summary>
     SKBitmap? easel;
@@ -31,18 +33,19 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         if (element.Computed.Background.Length == 0 || (visual.IsTransformed && !visual.IsMoving))
             return false;
 
-        var area = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(BoxPainter.Extent(element)), outwards: true);
+        var area = AreaOf(element);
         if (area.Width <= 0 || area.Height <= 0 || (long)area.Width * area.Height > screenPixels)
             return false;
 
-        var key = (visual.Look, visual.Size);
-        var stamp = stamps.Find(key) ?? stamps.Keep(key, Paint(element, area), Budget * screenPixels);
+        var key = (visual.Look, PixelsOf(visual.Size));
+        if (!stamps.TryFind(key, out var stamp))
+            stamp = Stamp(element, key, area);
         canvas.Save();
         canvas.Scale(1 / scale);
         var corner = Vector2.Round(canvas.TotalMatrix.MapPoint(SKPoint.Empty));
         if (!visual.IsTransformed)
             canvas.SetMatrix(SKMatrix.CreateTranslation(corner.X, corner.Y));
-        canvas.DrawImage(stamp, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
+        stamp.Draw(canvas, area.Left, area.Top, new SKSamplingOptions(SKFilterMode.Linear));
         canvas.Restore();
         return true;
     }
@@ -52,20 +55,56 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
         stamps.Clear();
         easelCanvas?.Dispose();
         easel?.Dispose();
+        easelPixels.Dispose();
+        painted.Dispose();
     }
 
-    SKImage Paint(Element element, SKRectI area)
+    /// <summary>
+    /// Makes the box's stamp, and those of its other sizes in whole pixels. Its edges lie on whole pixels, so where the box lies
+    /// decides whether each side takes the pixel below its length or the one above: a box that moves, as a message does when
+    /// another comes or goes, shows both in turn.
+    /// </summary>
+    RasterImage Stamp(Element element, (BoxLook Look, SKSizeI Pixels) key, SKRectI area)
+    {
+        var visual = element.Visual;
+        var (shown, exact) = (visual.Size, element.Size * scale);
+        foreach (int width in (ReadOnlySpan<int>)[(int)MathF.Floor(exact.X), (int)MathF.Ceiling(exact.X)])
+        {
+            foreach (int height in (ReadOnlySpan<int>)[(int)MathF.Floor(exact.Y), (int)MathF.Ceiling(exact.Y)])
+            {
+                var other = (key.Look, new SKSizeI(width, height));
+                if (other == key || stamps.TryFind(other, out _))
+                    continue;
+                visual.Size = new Vector2(width, height) / scale;
+                if (AreaOf(element) is { Width: > 0, Height: > 0 } otherArea && (long)otherArea.Width * otherArea.Height <= screenPixels)
+                    stamps.Keep(other, Paint(element, otherArea), Budget * screenPixels);
+            }
+        }
+
+        visual.Size = shown;
+        return stamps.Keep(key, Paint(element, area), Budget * screenPixels);
+    }
+
+    SKRectI AreaOf(Element element) =>
+        SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(BoxPainter.Extent(element)), outwards: true);
+
+    SKSizeI PixelsOf(Vector2 size) => new((int)MathF.Round(size.X * scale), (int)MathF.Round(size.Y * scale));
+
+    RasterImage Paint(Element element, SKRectI area)
     {
         if ((long)area.Width * area.Height > LargestOnEasel)
         {
             using var own = Bitmaps.New(area.Width, area.Height);
             using (var canvas = new SKCanvas(own))
                 PaintOn(canvas, element, area);
-            return ImageCodec.Freeze(own);
+            using var ownPixels = own.PeekPixels();
+            return RasterImage.CopyOf(ownPixels);
         }
 
         PaintOn(EaselFor(area.Width, area.Height), element, area);
-        return SKImage.FromPixelCopy(easel!.Info.WithSize(area.Width, area.Height), easel.GetPixels(), easel.RowBytes);
+        easel!.PeekPixels(easelPixels);
+        easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
+        return RasterImage.CopyOf(painted);
     }
 
     void PaintOn(SKCanvas canvas, Element element, SKRectI area)

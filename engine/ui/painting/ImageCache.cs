@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Engine.Ui;
 
@@ -8,27 +9,32 @@ namespace Tolvane.Engine.Ui;
 /// Images that can be made again. Past a budget, those shown least lately make way: emptied whole, the cache would make again all
 /// those that the next frames show.
 /// </summary>
-sealed class ImageCache<TKey> where TKey : notnull
+class ImageCache<TKey, TImage>(Func<TImage, long> pixelsOf, Action<TImage> release)
+    where TKey : notnull
 {
-    readonly Dictionary<TKey, (SKImage Image, long LastUse)> images = [];
+    readonly Dictionary<TKey, (TImage Image, long LastUse)> images = [];
     long pixels, uses;
 
-    public SKImage? Find(in TKey key)
+    public bool TryFind(in TKey key, out TImage image)
     {
         ref var kept = ref CollectionsMarshal.GetValueRefOrNullRef(images, key);
         if (Unsafe.IsNullRef(ref kept))
-            return null;
+        {
+            image = default!;
+            return false;
+        }
 
         kept.LastUse = ++uses;
-        return kept.Image;
+        image = kept.Image;
+        return true;
     }
 
     /// <summary>Keeps a new image, and lets go of those shown least lately until all fit in the budget, or this one alone is left.</summary>
-    public SKImage Keep(in TKey key, SKImage image, long mostPixels)
+    public TImage Keep(in TKey key, TImage image, long mostPixels)
     {
         Forget(key);
         images[key] = (image, ++uses);
-        pixels += PixelsOf(image);
+        pixels += pixelsOf(image);
         while (pixels > mostPixels && images.Count > 1)
             Forget(LeastLatelyShown());
         return image;
@@ -37,7 +43,7 @@ sealed class ImageCache<TKey> where TKey : notnull
     public void Clear()
     {
         foreach (var (image, _) in images.Values)
-            image.Dispose();
+            release(image);
         images.Clear();
         pixels = 0;
     }
@@ -57,9 +63,29 @@ sealed class ImageCache<TKey> where TKey : notnull
     {
         if (!images.Remove(key, out var kept))
             return;
-        pixels -= PixelsOf(kept.Image);
-        kept.Image.Dispose();
+        pixels -= pixelsOf(kept.Image);
+        release(kept.Image);
     }
+}
 
-    static long PixelsOf(SKImage image) => (long)image.Width * image.Height;
+/// <summary>Images of Skia's own, to be handed to its canvas.</summary>
+sealed class ImageCache<TKey>() : ImageCache<TKey, SKImage>(static image => (long)image.Width * image.Height, static image => image.Dispose())
+    where TKey : notnull
+{
+    public SKImage? Find(in TKey key) => TryFind(key, out var image) ? image : null;
+}
+
+/// <summary>
+/// A copy of pixels that only Skia's own side knows of: many are made as the interface comes to new sizes, and a wrapper for each
+/// would be garbage.
+/// </summary>
+readonly record struct RasterImage(nint Handle, int Width, int Height)
+{
+    public static RasterImage CopyOf(SKPixmap pixels) => new(SkiaDirect.CopyImage(pixels), pixels.Width, pixels.Height);
+
+    public long Pixels => (long)Width * Height;
+
+    public void Draw(SKCanvas canvas, float x, float y, in SKSamplingOptions sampling) => SkiaDirect.DrawImage(canvas, Handle, x, y, sampling);
+
+    public void Release() => SkiaDirect.ReleaseImage(Handle);
 }

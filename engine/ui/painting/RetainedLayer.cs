@@ -10,14 +10,8 @@ namespace Tolvane.Engine.Ui;
 /// </summary>
 sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 {
-    /// <summary>
-    /// Patches come in many sizes, but painted into surfaces of a few sizes, the same ones come back frame after frame as a counter or
-    /// a message changes. Each keeps its surface, and the one used least lately makes way for a new size.
-    /// </summary>
-    const int MostPatchSizes = 32;
-
-    /// <summary>All patch surfaces together hold at most as many pixels as this many layers.</summary>
-    const int PatchBudget = 2;
+    /// <summary>The easel holds at most the layer's pixels divided by this.</summary>
+    const int LargestEaselShare = 2;
 
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
 
@@ -25,14 +19,18 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     readonly SKSurface surface = frame.NewSurface(size.Width, size.Height);
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
+    readonly SKPixmap easelPixels = new();
     readonly SKPixmap painted = new();
 
     /// <summary>For each tile of the layer, whether its pixels are all wholly opaque; nothing is known of those not painted yet.</summary>
     readonly bool[] opaque = new bool[TilesUpTo(size.Width) * TilesUpTo(size.Height)];
 
-    /// <summary>The one used last is last.</summary>
-    readonly List<Patch> patches = new(MostPatchSizes + 1);
-    long patchPixels;
+    /// <summary>
+    /// Where patches are painted, in a corner, before that corner is copied to the layer. Patches come in many sizes, so it is kept
+    /// as large as the largest yet, within a share of the layer: a patch of a size first seen makes nothing.
+    /// </summary>
+    SKSurface? easel;
+    SKSizeI easelSize;
 
     public void Repaint(SKRectI area, Action<SKCanvas, SKRectI> paint)
     {
@@ -44,16 +42,14 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         canvas.Translate(-area.Left, -area.Top);
         paint(canvas, area);
         canvas.RestoreToCount(saved);
-        NoteOpacity(patch.Surface, area);
 
-        // Only the patch's own corner of its surface is copied.
-        saved = surface.Canvas.Save();
-        surface.Canvas.ClipRect(area);
-        Draw(surface.Canvas, patch.Surface, area.Left, area.Top, replace);
-        surface.Canvas.RestoreToCount(saved);
+        bool readable = patch.PeekPixels(easelPixels) && easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
+        NoteOpacity(readable, area);
+        if (readable)
+            SkiaDirect.DrawPixels(surface.Canvas, painted, area.Left, area.Top, Exact, replace);
         frame.DrawCalls++;
-        if (!patch.Kept)
-            patch.Surface.Dispose();
+        if (patch != easel)
+            patch.Dispose();
     }
 
     public void Show(List<SKRectI> areas)
@@ -91,12 +87,10 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     public void Dispose()
     {
-        foreach (var patch in patches)
-            patch.Surface.Dispose();
-        patches.Clear();
-        patchPixels = 0;
+        easel?.Dispose();
         surface.Dispose();
         replace.Dispose();
+        easelPixels.Dispose();
         painted.Dispose();
     }
 
@@ -126,9 +120,8 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         SKRectI.Intersect(new SKRectI(column * Tile, row * Tile, (column + 1) * Tile, (row + 1) * Tile), new SKRectI(0, 0, size.Width, size.Height));
 
     /// <summary>Notes which tiles the area's new pixels make wholly opaque. Of a tile only partly painted, the rest is not known here.</summary>
-    void NoteOpacity(SKSurface patch, SKRectI area)
+    void NoteOpacity(bool readable, SKRectI area)
     {
-        bool readable = patch.PeekPixels(painted);
         var pixels = readable ? MemoryMarshal.Cast<byte, uint>(painted.GetPixelSpan()) : [];
         int stride = readable ? painted.RowBytes / sizeof(uint) : 0;
         for (int row = area.Top / Tile; row < TilesUpTo(area.Bottom); row++)
@@ -154,52 +147,25 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     }
 
     /// <summary>
-    /// A surface at least as large as the patch, of a size rounded up to one of a few steps, or at most twice that; never larger
-    /// than the layer, or painting it all, as the first frame does, would clear and send up twice as many pixels.
+    /// The easel, grown by steps to spare a new surface for each patch that is a little larger. A repaint of a large part of the
+    /// layer, as when the panel comes back, is rare, and gets a surface of its own that is not kept: kept, it would hold many
+    /// megabytes for a battle's patches, the largest of which is a bar across the screen.
     /// </summary>
-    Patch PatchFor(SKSizeI area)
+    SKSurface PatchFor(SKSizeI area)
     {
-        var wanted = new SKSizeI(Step(area.Width), Step(area.Height));
+        if (easel is { } kept && easelSize.Width >= area.Width && easelSize.Height >= area.Height)
+            return kept;
 
-        // Only a repaint of all or most of the layer needs more than the layer's own pixels, and that is rare: at the start, or
-        // when the panel comes back. Kept, such a patch would push out the small ones that come back frame after frame.
-        if ((long)wanted.Width * wanted.Height > (long)size.Width * size.Height)
-        {
-            var once = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-            return new Patch(area, once, once.Canvas, Kept: false);
-        }
+        int width = Math.Min(Math.Max(Step(area.Width), easelSize.Width), size.Width);
+        int height = Math.Min(Math.Max(Step(area.Height), easelSize.Height), size.Height);
+        if ((long)width * height * LargestEaselShare > (long)size.Width * size.Height)
+            return SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
-        wanted = new SKSizeI(Math.Min(wanted.Width, size.Width), Math.Min(wanted.Height, size.Height));
-        int best = -1;
-        long bestPixels = 2L * wanted.Width * wanted.Height + 1;
-        for (int i = patches.Count - 1; i >= 0; i--)
-        {
-            // One a little larger does as well, and spares a surface.
-            var size = patches[i].Size;
-            long pixels = (long)size.Width * size.Height;
-            if (size.Width >= wanted.Width && size.Height >= wanted.Height && pixels < bestPixels)
-                (best, bestPixels) = (i, pixels);
-        }
-        if (best >= 0)
-        {
-            var patch = patches[best];
-            patches.RemoveAt(best);
-            patches.Add(patch);
-            return patch;
-        }
+        easel?.Dispose();
+        easelSize = new SKSizeI(width, height);
 
         // On the CPU, in the machine's own channel order, like the bitmaps that Skia blends quickest.
-        var made = SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        var fresh = new Patch(wanted, made, made.Canvas, Kept: true);
-        patches.Add(fresh);
-        patchPixels += (long)wanted.Width * wanted.Height;
-        while (patches.Count > 1 && (patches.Count > MostPatchSizes || patchPixels > PatchBudget * (long)size.Width * size.Height))
-        {
-            patchPixels -= (long)patches[0].Size.Width * patches[0].Size.Height;
-            patches[0].Surface.Dispose();
-            patches.RemoveAt(0);
-        }
-        return fresh;
+        return easel = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
     }
 
     /// <summary>Up to the next of 16, 24, 32, 48, 64, 96 and so on: at most half as large again.</summary>
@@ -210,6 +176,4 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
             step = step % 3 == 0 ? step / 3 * 4 : step / 2 * 3;
         return step;
     }
-
-    readonly record struct Patch(SKSizeI Size, SKSurface Surface, SKCanvas Canvas, bool Kept);
 }

@@ -48,6 +48,13 @@ sealed class BeerCannon(EffectsView effects, TowerBody body)
         jet.Hide();
     }
 
+    /// <summary>Stops, and forgets the froth of any volley before, as a new cannon would.</summary>
+    public void Reset()
+    {
+        Stop();
+        (volleyTime, lastBurst, bubbleTimer, foamTimer) = (0, 0, 0, 0);
+    }
+
     public void Animate(Vector2 muzzle, Vector2 forward, float phase, float dt)
     {
         if (Target is not { } to)

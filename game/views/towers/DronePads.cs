@@ -13,31 +13,65 @@ sealed class DronePads
     const float LandingTime = 0.35f;
     const float LandingHeight = 0.6f;
 
-    readonly (SpriteNode Drone, Vector2 Home, float Away)[] pads;
+    readonly TowerBody body;
+    readonly List<(SpriteNode Drone, Vector2 Home, float Away)> pads;
+    int count;
 
-    public DronePads(TowerPicture picture, Sprite? sprite)
+    /// <summary>With drones for so many pads, out of sight until fitted.</summary>
+    public DronePads(TowerBody body, int room)
+    {
+        this.body = body;
+        pads = new(room);
+        while (pads.Count < room)
+            pads.Add((NewDrone(), default, 0));
+    }
+
+    /// <summary>Parks a drone on each of the picture's points, and hides the others.</summary>
+    public void Fit(TowerPicture picture, Sprite? sprite)
     {
         sprite ??= ArtLibrary.Circle;
         float scale = sprite.ScaleForWidth(ParkedDroneWidth);
-        pads = [.. picture.Look.points
-            .Select(point => picture.Offset(point) + Up(0.4f * sprite.Size.Y * scale))
-            .Select(home => (ViewUtil.Sprite("Bomdrone", picture.Body, sprite, 0, scale, home), home, 0f))];
+        var points = picture.Look.points;
+        count = points.Length;
+        while (pads.Count < count)
+            pads.Add((NewDrone(), default, 0));
+        for (int i = 0; i < pads.Count; i++)
+        {
+            var drone = pads[i].Drone;
+            drone.Active = i < count;
+            if (i >= count)
+                continue;
+
+            var home = picture.Offset(points[i]) + Up(0.4f * sprite.Size.Y * scale);
+            (drone.Sprite, drone.Scale, drone.Position, drone.Visible, drone.Rotation, drone.Color) =
+                (sprite, new Vector2(scale), home, true, 0, Color.White);
+            pads[i] = (drone, home, 0);
+        }
+    }
+
+    public void Hide()
+    {
+        count = 0;
+        foreach (var (drone, _, _) in pads)
+            drone.Active = false;
     }
 
     /// <summary>Sends a drone off for most of a reload, and tells where it was.</summary>
     public Vector2 Send(int pad, float reloadTime)
     {
-        pads[pad].Away = MathF.Max(ShortestAbsence, 0.9f * reloadTime);
-        pads[pad].Drone.Visible = false;
-        return pads[pad].Drone.WorldPosition;
+        var (drone, home, _) = pads[pad];
+        pads[pad] = (drone, home, MathF.Max(ShortestAbsence, 0.9f * reloadTime));
+        drone.Visible = false;
+        return drone.WorldPosition;
     }
 
     public void Animate(int order, float phase, float dt)
     {
-        for (int i = 0; i < pads.Length; i++)
+        for (int i = 0; i < count; i++)
         {
-            pads[i].Away = MathF.Max(0, pads[i].Away - dt);
             var (drone, home, away) = pads[i];
+            away = MathF.Max(0, away - dt);
+            pads[i] = (drone, home, away);
             drone.Visible = away < LandingTime;
             if (!drone.Visible)
                 continue;
@@ -49,4 +83,6 @@ sealed class DronePads
             drone.Color = ViewUtil.Faded(1 - aloft);
         }
     }
+
+    SpriteNode NewDrone() => new(body, "Bomdrone") { Active = false };
 }

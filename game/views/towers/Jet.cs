@@ -52,6 +52,9 @@ sealed class Jet
         line.CornerVertices = 2;
         line.EndColor = layer.Color * ViewUtil.Faded(0.8f);
         line.SetWidths(layer.StartWidth, layer.EndWidth);
+
+        // Room for its points from the start: a view may first spray long after it was made, for another tower.
+        line.SetPoints(stackalloc Vector2[PointCount]);
         return line;
     }
 }

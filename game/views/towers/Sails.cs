@@ -10,17 +10,25 @@ sealed class Sails : Node
     const float GustDecay = 0.8f;
 
     readonly SpriteNode cloth;
-    readonly float spin;
+    float spin;
     float gust;
 
-    public Sails(TowerPicture picture, Sprite rotor)
-        : base(picture.Body, "Wieken")
+    /// <summary>Out of sight until fitted to a picture.</summary>
+    public Sails(TowerBody body)
+        : base(body, "Wieken")
     {
-        Position = picture.Offset(picture.Look.rotorAt);
+        cloth = new SpriteNode(this, "Wieken");
+        Active = false;
+    }
+
+    /// <summary>Puts the sails on the picture's hub, at rest and at the given angle.</summary>
+    public void Fit(TowerPicture picture, Sprite rotor, float angle)
+    {
+        (Active, Position, Rotation, gust) = (true, picture.Offset(picture.Look.rotorAt), angle, 0);
         spin = picture.Look.spin;
         float scale = rotor.ScaleForWidth(picture.Visual.rotorWidth);
         var hub = picture.Look.rotorPivot;
-        cloth = ViewUtil.Sprite("Wieken", this, rotor, 0, scale, new Vector2(0.5f - hub.X, hub.Y - 0.5f) * rotor.Size * scale);
+        (cloth.Sprite, cloth.Scale, cloth.Position) = (rotor, new Vector2(scale), new Vector2(0.5f - hub.X, hub.Y - 0.5f) * rotor.Size * scale);
     }
 
     public void Blow() => gust = 1;

@@ -1,5 +1,6 @@
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
 using Tolvane.Game.Views.Effects;
 using Tolvane.Game.Views.Trolls;
 using static Tolvane.Game.Views.Planar;
@@ -7,7 +8,7 @@ using static Tolvane.Game.Views.Planar;
 namespace Tolvane.Game.Views.Towers;
 
 /// <summary>The jets of a spraying tower, each arcing from a nozzle onto a troll.</summary>
-sealed class SprayBeams(EffectsView effects, EnemyViews enemies, Tower tower, TowerPicture picture, SpraySound sound)
+sealed class SprayBeams
 {
     /// <summary>How far behind it a troll must get before a tower with one nozzle turns round.</summary>
     const float TurnMargin = 0.25f;
@@ -16,10 +17,52 @@ sealed class SprayBeams(EffectsView effects, EnemyViews enemies, Tower tower, To
 
     static readonly JetLayer[] Water = [new(new Color(0.62f, 0.86f, 1, 0.9f), 0.07f, 0.2f), new(new Color(1, 1, 1, 0.75f), 0.025f, 0.07f)];
 
-    readonly Jet[] jets = [.. Enumerable.Range(0, Math.Max(1, tower.Stats.beams)).Select(_ => new Jet(picture.Body.Root, Water))];
-    readonly Vector2 leftNozzle = picture.Look.points.MinBy(point => point.X);
-    readonly Vector2 rightNozzle = picture.Look.points.MaxBy(point => point.X);
+    readonly EffectsView effects;
+    readonly EnemyViews enemies;
+    readonly Node owner;
+    readonly List<Jet> jets;
+    Tower tower = null!;
+    TowerPicture picture = null!;
+    SpraySound sound = null!;
+    int count;
+    Vector2 leftNozzle;
+    Vector2 rightNozzle;
     float dropletTimer;
+
+    /// <summary>With jets for so many trolls at once, all out of sight.</summary>
+    public SprayBeams(EffectsView effects, EnemyViews enemies, Node owner, int room)
+    {
+        (this.effects, this.enemies, this.owner) = (effects, enemies, owner);
+        jets = new(room);
+        while (jets.Count < room)
+            jets.Add(new Jet(owner, Water));
+    }
+
+    /// <summary>Readies a jet for each troll that the tower sprays at once, from the nozzles marked on its picture.</summary>
+    public void Fit(Tower tower, TowerPicture picture, SpraySound sound)
+    {
+        (this.tower, this.picture, this.sound) = (tower, picture, sound);
+        count = Math.Max(1, tower.Stats.beams);
+        while (jets.Count < count)
+            jets.Add(new Jet(owner, Water));
+        (leftNozzle, rightNozzle) = (picture.Look.points[0], picture.Look.points[0]);
+        foreach (var point in picture.Look.points)
+        {
+            // The first of equals, as a search for the least or the most would take.
+            if (point.X < leftNozzle.X)
+                leftNozzle = point;
+            if (point.X > rightNozzle.X)
+                rightNozzle = point;
+        }
+        dropletTimer = 0;
+        Hide();
+    }
+
+    public void Hide()
+    {
+        foreach (var jet in jets)
+            jet.Hide();
+    }
 
     public void Animate(float phase, float dt)
     {
@@ -28,7 +71,7 @@ sealed class SprayBeams(EffectsView effects, EnemyViews enemies, Tower tower, To
             TurnTo(targets[0]);
 
         Vector2? hit = null;
-        for (int beam = 0; beam < jets.Length; beam++)
+        for (int beam = 0; beam < count; beam++)
         {
             if (beam < targets.Count)
                 hit = Spray(beam, targets[beam], phase);

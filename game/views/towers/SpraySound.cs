@@ -4,14 +4,19 @@ using Tolvane.Game.Host.Audio;
 namespace Tolvane.Game.Views.Towers;
 
 /// <summary>Opens and closes a sprayer's tap, for the ear. A short gap between two trolls leaves it open.</summary>
-sealed class SpraySound(Tower tower, AudioDirector? audio)
+sealed class SpraySound(AudioDirector? audio)
 {
     const float StopDelay = 0.4f;
+
+    Tower tower = null!;
 
     /// <summary>The troll that it last sprayed first; null while the tap is closed.</summary>
     Enemy? firstTarget;
 
     float idle;
+
+    /// <summary>Listens to a new tower, with its tap closed.</summary>
+    public void Begin(Tower next) => (tower, firstTarget, idle) = (next, null, 0);
 
     /// <param name="hit">Where the water lands; null when it does not spray.</param>
     public void Update(Vector2? hit, float dt)

@@ -25,27 +25,20 @@ sealed class TankView
     static readonly Vector2 Hatch = new(0.5f, 0.06f);
 
     readonly ViewContext context;
-    readonly Tower tower;
-    readonly TankState tank;
     readonly TowerPicture picture;
-    readonly Vector2 size;
     readonly LifeBar bar;
     readonly BeerCannon cannon;
-    int sector = TankFrames.TowardsViewer;
+    Tower tower = null!;
+    TankState tank = null!;
+    Vector2 size;
+    int sector;
     float clock;
     float clashTimer;
 
-    public TankView(ViewContext context, Tower tower, TankState tank, TowerPicture picture)
+    /// <summary>Its bar and its cannon, out of sight until it is fitted to a tower's tank.</summary>
+    public TankView(ViewContext context, TowerPicture picture)
     {
-        (this.context, this.tower, this.tank, this.picture) = (context, tower, tank, picture);
-
-        // Its frames are drawn at the same pixel density as the tower's own picture.
-        var frame = Visual.tank[0].frames[0];
-        size = frame.PixelSize * (Visual.width / picture.Sprite.PixelSize.X);
-        picture.Node.Sprite = Visual.tank[sector].frames[0];
-        picture.Node.Scale = new Vector2(frame.ScaleForWidth(size.X));
-        picture.Node.Position = Offset(ViewUtil.Middle);
-        picture.Shadow.Scale = new Vector2(0.85f, 0.5f) * size.X;
+        (this.context, this.picture) = (context, picture);
         bar = new LifeBar(Root, BarSize);
         cannon = new BeerCannon(context.Effects, picture.Body);
     }
@@ -59,6 +52,29 @@ sealed class TankView
     Vector2 Muzzle => Visual.tankCannon.Length == TankFrames.Headings
         ? Visual.tankCannon[sector]
         : new Vector2(0.5f + 0.4f * Forward.X, 0.3f - 0.08f * Forward.Y);
+
+    /// <summary>Shows the tower's tank in its picture, facing the viewer, unhurt as far as anyone can see yet.</summary>
+    public void Fit(Tower tower, TankState tank)
+    {
+        (this.tower, this.tank) = (tower, tank);
+        (sector, clock, clashTimer) = (TankFrames.TowardsViewer, 0, 0);
+        cannon.Reset();
+        bar.Active = false;
+
+        // Its frames are drawn at the same pixel density as the tower's own picture.
+        var frame = Visual.tank[0].frames[0];
+        size = frame.PixelSize * (Visual.width / picture.Sprite!.PixelSize.X);
+        picture.Node.Sprite = Visual.tank[sector].frames[0];
+        picture.Node.Scale = new Vector2(frame.ScaleForWidth(size.X));
+        picture.Node.Position = Offset(ViewUtil.Middle);
+        picture.Shadow.Scale = new Vector2(0.85f, 0.5f) * size.X;
+    }
+
+    public void Hide()
+    {
+        cannon.Reset();
+        bar.Active = false;
+    }
 
     /// <summary>How far a point on the tank's picture lies from its foot.</summary>
     public Vector2 Offset(Vector2 point) => new Vector2(point.X - Visual.tankAnchor.X, Visual.tankAnchor.Y - point.Y) * size;

@@ -16,6 +16,9 @@ sealed class TowerBody(Node root) : Node(root, "Lijf")
 
     public void Kick(float strength) => (kickLeft, kickStrength) = (KickTime, strength);
 
+    /// <summary>Stands still and upright, as a new body does.</summary>
+    public void Reset() => (kickLeft, kickStrength, Position, Scale) = (0, 0, Vector2.Zero, Vector2.One);
+
     public void Animate(float phase, float dt)
     {
         kickLeft = MathF.Max(0, kickLeft - dt);

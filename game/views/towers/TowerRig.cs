@@ -4,7 +4,10 @@ using Tolvane.Game.Views.Trolls;
 
 namespace Tolvane.Game.Views.Towers;
 
-/// <summary>A tower's picture at one level, with whatever moving parts that level has.</summary>
+/// <summary>
+/// A tower's picture at one level, with whatever moving parts that level has. It has every part that the level's towers can
+/// have, and shows those of the look that it is fitted to.
+/// </summary>
 sealed class TowerRig
 {
     /// <summary>The seconds for which the pushing picture shows.</summary>
@@ -15,17 +18,40 @@ sealed class TowerRig
     const float ThrowKick = 0.07f;
     const float CrowdKick = 0.035f;
 
-    readonly Tower tower;
+    readonly ViewContext context;
     readonly TowerPicture picture;
-    readonly Magazine? magazine;
-    readonly DronePads? pads;
-    readonly SprayBeams? beams;
+    readonly Sails sails;
+    readonly DronePads pads;
+    readonly SprayBeams beams;
+    readonly TankView tank;
+    readonly Magazine magazine;
+    Tower tower = null!;
+    bool hasPads, hasBeams, hasMagazine;
     int nextPoint;
     float pushTime;
 
-    public TowerRig(ViewContext context, EnemyViews enemies, Tower tower, TowerPicture picture, SpraySound spraySound)
+    /// <summary>Makes all the parts, in the order in which they lie over each other, out of sight.</summary>
+    public TowerRig(ViewContext context, EnemyViews enemies, TowerPicture picture, TowerRoom room)
     {
-        (this.tower, this.picture) = (tower, picture);
+        (this.context, this.picture) = (context, picture);
+        sails = new Sails(picture.Body);
+        pads = new DronePads(picture.Body, room.Points);
+        beams = new SprayBeams(context.Effects, enemies, picture.Body.Root, room.Beams);
+        tank = new TankView(context, picture);
+        magazine = new Magazine(context, room.Points);
+    }
+
+    public Sails? Sails { get; private set; }
+    public TankView? Tank { get; private set; }
+
+    /// <summary>The picture's lower edge, from the tower's foot.</summary>
+    public float Bottom => (Tank?.Offset(Vector2.One) ?? picture.Offset(Vector2.One)).Y;
+
+    /// <summary>Shows the parts that the tower's look has, on its picture, which is fitted already.</summary>
+    public void Fit(Tower tower, SpraySound spraySound, float sailAngle)
+    {
+        this.tower = tower;
+        (nextPoint, pushTime) = (0, 0);
         var look = picture.Look;
         if (tower.IsBlocker && tower.Route is { } road)
         {
@@ -34,31 +60,55 @@ sealed class TowerRig
             picture.FacingLeft = heading.X > 0;
         }
 
-        if (look.rotor is { } rotor)
-            Sails = new Sails(picture, rotor);
-        if (tower.Def.HasTag(TowerTags.AntiAir))
-            pads = new DronePads(picture, context.Database.droneSprite);
-        if (tower.Def.behaviour == BehaviourKind.Spray && look.points.Length > 0)
-            beams = new SprayBeams(context.Effects, enemies, tower, picture, spraySound);
-        if (tower.Tank is { } tank && picture.Visual.HasTank)
-            Tank = new TankView(context, tower, tank, picture);
-        else if (look.empty is not null)
-            magazine = new Magazine(context, tower, picture);
+        Sails = look.rotor is not null ? sails : null;
+        if (look.rotor is { } shown)
+            sails.Fit(picture, shown, sailAngle);
+        else
+            sails.Active = false;
+
+        hasPads = tower.Def.HasTag(TowerTags.AntiAir);
+        if (hasPads)
+            pads.Fit(picture, context.Database.droneSprite);
+        else
+            pads.Hide();
+
+        hasBeams = tower.Def.behaviour == BehaviourKind.Spray && look.points.Length > 0;
+        if (hasBeams)
+            beams.Fit(tower, picture, spraySound);
+        else
+            beams.Hide();
+
+        Tank = tower.Tank is not null && picture.Visual.HasTank ? tank : null;
+        if (tower.Tank is { } state && Tank is not null)
+            tank.Fit(tower, state);
+        else
+            tank.Hide();
+
+        hasMagazine = Tank is null && look.empty is not null;
+        if (hasMagazine)
+            magazine.Fit(tower, picture);
     }
 
-    public Sails? Sails { get; }
-    public TankView? Tank { get; }
-
-    /// <summary>The picture's lower edge, from the tower's foot.</summary>
-    public float Bottom => (Tank?.Offset(Vector2.One) ?? picture.Offset(Vector2.One)).Y;
+    /// <summary>Puts all the parts out of sight, for a tower without a rig.</summary>
+    public void Hide()
+    {
+        (Sails, Tank, hasPads, hasBeams, hasMagazine) = (null, null, false, false, false);
+        sails.Active = false;
+        pads.Hide();
+        beams.Hide();
+        tank.Hide();
+    }
 
     public void Animate(int depth, float phase, float dt)
     {
         picture.Node.Order = depth;
-        pads?.Animate(depth + 1, phase, dt);
+        if (hasPads)
+            pads.Animate(depth + 1, phase, dt);
         Tank?.Animate(phase, dt);
-        beams?.Animate(phase, dt);
-        magazine?.Update();
+        if (hasBeams)
+            beams.Animate(phase, dt);
+        if (hasMagazine)
+            magazine.Update();
         Sails?.Animate(depth + 1, dt);
 
         pushTime = MathF.Max(0, pushTime - dt);
@@ -82,9 +132,9 @@ sealed class TowerRig
         if (Tank is not null)
             return Tank.Launch(kind);
 
-        int slot = magazine?.Take(towardsLeft: target.Position.X < tower.Position.X) ?? FixedSlot(points.Length, roof);
+        int slot = hasMagazine ? magazine.Take(towardsLeft: target.Position.X < tower.Position.X) : FixedSlot(points.Length, roof);
         picture.Body.Kick(tower.Def.HasTag(TowerTags.Crowd) ? CrowdKick : ThrowKick);
-        return pads?.Send(slot, tower.Stats.interval / tower.FireRateMultiplier) ?? picture.WorldPoint(points[slot]);
+        return hasPads ? pads.Send(slot, tower.Stats.interval / tower.FireRateMultiplier) : picture.WorldPoint(points[slot]);
     }
 
     /// <summary>A tower with a man on the roof keeps its last point for him; any other takes its points in turn.</summary>
@@ -95,3 +145,9 @@ sealed class TowerRig
         return roof ? count - 1 : 0;
     }
 }
+
+/// <summary>How many of each part a tower's view makes ahead: as many as the most that a tower of the level can show.</summary>
+/// <param name="Points">Marked points of a picture: hands, nozzles or drone pads.</param>
+/// <param name="Beams">Trolls that a tower sprays at once.</param>
+/// <param name="Stars">Stars of the highest level.</param>
+readonly record struct TowerRoom(int Points, int Beams, int Stars);

@@ -9,7 +9,8 @@ namespace Tolvane.Game.Views.Towers;
 
 /// <summary>
 /// One tower through all its levels. It pops in with a new body at every upgrade; only its breathing,
-/// the angle of its sails and the sound of its spray carry over.
+/// the angle of its sails and the sound of its spray carry over. It has the parts of every look that the level's towers can
+/// have, and shows those of its tower's: when the tower goes, the view can show the next tower of any kind.
 /// </summary>
 sealed class TowerView : Node
 {
@@ -30,54 +31,56 @@ sealed class TowerView : Node
     static readonly Color DiscColor = new(0.55f, 0.6f, 0.68f);
 
     readonly ViewContext context;
-    readonly EnemyViews enemies;
+    readonly SpraySound spraySound;
+    readonly TowerBody body;
+    readonly TowerPicture picture;
+    readonly TowerRig rig;
+    readonly List<SpriteNode> stars;
     Tower tower;
 
-    /// <summary>Made with the first rig, and kept through the levels.</summary>
-    SpraySound? spraySound;
-    readonly List<SpriteNode> stars = [];
-    TowerBody body;
-
-    /// <summary>The picture of a tower that has no rig: a fence, or a disc when the catalogue has nothing for it.</summary>
-    SpriteNode? plainPicture;
+    /// <summary>Whether the picture shows plainly: a fence, or a disc when the catalogue has nothing for the tower.</summary>
+    bool plain;
 
     int level;
     float age;
     float phase;
 
-    public TowerView(Node layer, ViewContext context, EnemyViews enemies, Tower tower)
+    public TowerView(Node layer, ViewContext context, EnemyViews enemies, Tower tower, TowerRoom room)
         : base(layer, tower.Def.name)
     {
-        (this.context, this.enemies, this.tower) = (context, enemies, tower);
+        (this.context, this.tower) = (context, tower);
+        spraySound = new SpraySound(context.Audio);
+        spraySound.Begin(tower);
+        body = new TowerBody(this);
+        picture = new TowerPicture(body);
+        rig = new TowerRig(context, enemies, picture, room);
+        stars = new(room.Stars);
+        while (stars.Count < room.Stars)
+            stars.Add(NewStar());
+
         // Neighbours must not breathe in step.
         phase = tower.Id * 1.37f;
-        body = Rebuild();
+        Fit(sailAngle: 0);
     }
 
-    public TowerRig? Rig { get; private set; }
+    public TowerRig? Rig => plain ? null : rig;
 
-    public bool IsFence => tower.IsBarrier;
-
-    /// <summary>Whether this view, of a fence that broke, can show a new one without making anything: one of its kind and level.</summary>
-    public bool FitsFence(Tower next) => IsFence && next.Def == tower.Def && next.Level == level;
-
-    /// <summary>Goes out of sight, to show the next fence of its kind and level.</summary>
+    /// <summary>Goes out of sight, to show the next tower.</summary>
     public void PutAside() => Active = false;
 
-    /// <summary>Shows a new fence in the view of one that broke: it stands at its own angle and pops in, as a new view would.</summary>
+    /// <summary>Shows another tower, of any kind and level, as a new view would: at its own place and angle, popping in.</summary>
     public void Reuse(Tower next)
     {
-        tower = next;
-        (phase, age, Active) = (next.Id * 1.37f, 0, true);
-        var pose = FencePose.Of(next.Angle);
-        (plainPicture!.Sprite, plainPicture.FlipX) = (ArtLibrary.Fence(level, pose.Turn), pose.Mirrored);
-        Renew();
+        (tower, Name) = (next, next.Def.name);
+        spraySound.Begin(next);
+        phase = next.Id * 1.37f;
+        Fit(sailAngle: 0);
     }
 
     public void Animate(float dt)
     {
         if (level != tower.Level)
-            body = Rebuild();
+            Fit(Rig?.Sails?.Rotation ?? 0);
 
         // On the real clock: building is allowed while the game is paused.
         age += App.Time.Delta;
@@ -87,52 +90,62 @@ sealed class TowerView : Node
         body.Animate(phase, dt);
 
         int depth = SortOrder.Depth(Position.Y);
-        foreach (var star in stars)
-            star.Order = depth + StarOrder;
+        for (int i = 0; i < level; i++)
+            stars[i].Order = depth + StarOrder;
         Rig?.Animate(depth, phase, dt);
-        plainPicture?.Order = depth;
+        if (plain)
+            picture.Node.Order = depth;
         if (tower.IsBarrier)
-            plainPicture?.Color = ViewUtil.Faded(float.Lerp(WornOpacity, 1, LifeBar.Share(tower.Durability, tower.Stats.durability)));
+            picture.Node.Color = ViewUtil.Faded(float.Lerp(WornOpacity, 1, LifeBar.Share(tower.Durability, tower.Stats.durability)));
     }
 
-    TowerBody Rebuild()
+    /// <summary>Does to the parts what making the view for its tower's kind and level would, and lays them on top as new ones.</summary>
+    void Fit(float sailAngle)
     {
-        float sailAngle = Rig?.Sails?.Rotation ?? 0;
-        DestroyChildren();
         level = tower.Level;
         age = 0;
         Active = true;
-        Rig = null;
-        plainPicture = null;
+        body.Reset();
 
-        var newBody = new TowerBody(this);
         if (tower.IsBarrier)
         {
             var pose = FencePose.Of(tower.Angle);
-            plainPicture = ViewUtil.Sprite("Hek", newBody, ArtLibrary.Fence(level, pose.Turn), 0);
-            plainPicture.FlipX = pose.Mirrored;
-            AddStars(FenceStars);
+            ShowPlain("Hek", ArtLibrary.Fence(level, pose.Turn), 1, pose.Mirrored, Color.White);
+            ShowStars(FenceStars);
         }
         else if (context.Database.TowerVisual(tower.Def.id) is { } visual && visual.Level(level) is { sprite: { } sprite } look)
         {
-            spraySound ??= new SpraySound(tower, context.Audio);
-            Rig = new TowerRig(context, enemies, tower, new TowerPicture(newBody, tower.Def.name, visual, look, sprite), spraySound);
-            Rig.Sails?.Rotation = sailAngle;
-            AddStars(Rig.Bottom + StarInset);
+            plain = false;
+            picture.Fit(tower.Def.name, visual, look, sprite);
+            rig.Fit(tower, spraySound, sailAngle);
+            ShowStars(rig.Bottom + StarInset);
         }
         else
         {
-            plainPicture = ViewUtil.Sprite(tower.Def.name, newBody, ArtLibrary.Circle, 0, 2 * tower.Def.footprintRadius).Tinted(DiscColor);
-            AddStars(DiscStars);
+            ShowPlain(tower.Def.name, ArtLibrary.Circle, 2 * tower.Def.footprintRadius, false, DiscColor);
+            ShowStars(DiscStars);
         }
 
-        return newBody;
+        Renew();
     }
 
-    void AddStars(float height)
+    void ShowPlain(string name, Sprite sprite, float scale, bool mirrored, Color color)
     {
-        stars.Clear();
-        for (int i = 0; i < level; i++)
-            stars.Add(ViewUtil.Sprite("Ster", this, ArtLibrary.LevelStar, 0, StarScale, new Vector2((i - (level - 1) / 2f) * StarGap, height)));
+        plain = true;
+        picture.FitPlain(name, sprite, scale, mirrored, color);
+        rig.Hide();
     }
+
+    void ShowStars(float height)
+    {
+        while (stars.Count < level)
+            stars.Add(NewStar());
+        for (int i = 0; i < stars.Count; i++)
+        {
+            stars[i].Active = i < level;
+            stars[i].Position = new Vector2((i - (level - 1) / 2f) * StarGap, height);
+        }
+    }
+
+    SpriteNode NewStar() => ViewUtil.Sprite("Ster", this, ArtLibrary.LevelStar, 0, StarScale);
 }

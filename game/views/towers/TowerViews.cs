@@ -1,3 +1,4 @@
+using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Views.Trolls;
@@ -11,28 +12,40 @@ sealed class TowerViews
     /// <summary>Where a tower without launch points throws from, above its foot.</summary>
     const float PlainLaunchHeight = 0.6f;
 
-    /// <summary>Broken fences kept for the next: a battle breaks them and the player builds them again.</summary>
-    const int MostSpareFences = 16;
+    /// <summary>Views of towers that went, kept for the next: a battle breaks fences and tanks, and the player builds again.</summary>
+    const int MostSpare = 64;
 
     readonly Node layer;
     readonly ViewContext context;
     readonly EnemyViews enemies;
-    readonly List<TowerView> spareFences = new(MostSpareFences);
+    readonly Stack<TowerView> spare = new(MostSpare);
     readonly ViewSet<TowerView> views;
+    TowerRoom room = new(0, 1, 0);
 
     public TowerViews(Node layer, ViewContext context, EnemyViews enemies)
     {
         (this.layer, this.context, this.enemies) = (layer, context, enemies);
         views = new(view =>
         {
-            if (view.IsFence && spareFences.Count < MostSpareFences)
+            if (spare.Count < MostSpare)
             {
                 view.PutAside();
-                spareFences.Add(view);
+                spare.Push(view);
             }
             else
                 view.Destroy();
         });
+    }
+
+    /// <summary>Gives each view the parts of every look that these towers have, so that it can show any of them.</summary>
+    public void MakeRoom(IEnumerable<TowerDef> towers)
+    {
+        foreach (var tower in towers)
+        {
+            int points = context.Database.TowerVisual(tower.id)?.levels.Select(look => look.points.Length).DefaultIfEmpty().Max() ?? 0;
+            int beams = tower.levels.Select(level => level.beams).DefaultIfEmpty().Max();
+            room = new(Math.Max(room.Points, points), Math.Max(room.Beams, beams), Math.Max(room.Stars, tower.levels.Length - 1));
+        }
     }
 
     public void Sync(IReadOnlyList<Tower> towers, float dt)
@@ -44,23 +57,16 @@ sealed class TowerViews
         for (int i = 0; i < towers.Count; i++)
         {
             var tower = towers[i];
-            (views.Find(tower.Id) ?? views.Add(tower.Id, SpareFence(tower) ?? new TowerView(layer, context, enemies, tower))).Animate(dt);
+            (views.Find(tower.Id) ?? views.Add(tower.Id, ViewOf(tower))).Animate(dt);
         }
     }
 
-    TowerView? SpareFence(Tower tower)
+    TowerView ViewOf(Tower tower)
     {
-        for (int i = spareFences.Count - 1; i >= 0; i--)
-        {
-            var view = spareFences[i];
-            if (view.FitsFence(tower))
-            {
-                spareFences.RemoveAt(i);
-                view.Reuse(tower);
-                return view;
-            }
-        }
-        return null;
+        if (!spare.TryPop(out var view))
+            return new TowerView(layer, context, enemies, tower, room);
+        view.Reuse(tower);
+        return view;
     }
 
     /// <summary>Shows and sounds a tower firing, and gives the point that the shot leaves from.</summary>

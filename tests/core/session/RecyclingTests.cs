@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tolvane.Core.Content;
 using Tolvane.Core.Session;
 
 namespace Tolvane.Tests.Core.Session;
@@ -57,6 +58,29 @@ public class RecyclingTests
         arena.Run();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Empty(session.Enemies);
+    }
+
+    /// <summary>
+    /// The shots that come with the throwers are enough for any mix of the content's towers that stand: throwers with the most in
+    /// the air in place of those with the fewest need no new ones, however the mix of a battle shifts.
+    /// </summary>
+    [Fact]
+    public void Throwers_of_another_kind_in_place_of_those_that_went_need_no_new_shots()
+    {
+        var arena = new Arena();
+        static Action<TowerLevelDef> Flying(float flight) => stats => (stats.range, stats.projectileSpeed, stats.interval) = (flight, 1, 1);
+        var (few, many) = (arena.AddTower("weinig", BehaviourKind.Projectile, Flying(1)), arena.AddTower("veel", BehaviourKind.Projectile, Flying(5)));
+        var session = arena.Session;
+        var built = Enumerable.Range(0, 4).Select(i => arena.Build(few, 2 + 4 * i)).ToList();
+        int made = session.ShotsMade;
+        Assert.True(made > 0);
+
+        foreach (var (i, tower) in built.Index())
+        {
+            session.Sell(tower);
+            arena.Build(many, 2 + 4 * i);
+        }
+        Assert.Equal(made, session.ShotsMade);
     }
 
     static object New(Type type) => Activator.CreateInstance(type, nonPublic: true)!;

@@ -200,9 +200,9 @@ public class PaintingTests
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
-    /// <summary>A box of a size first seen makes the image of its stamp, and not what it is painted on.</summary>
+    /// <summary>A box of a size first seen makes its stamp on Skia's side alone, and nothing of what it is painted on.</summary>
     [Fact]
-    public void A_box_of_a_new_size_makes_no_more_than_the_image_of_its_stamp()
+    public void A_box_of_a_new_size_makes_no_garbage_for_its_stamp()
     {
         using var test = new TestPanel(Look, Boxes);
         using var surface = SKSurface.Create(new SKImageInfo(400, 300));
@@ -219,8 +219,76 @@ public class PaintingTests
         for (int width = 90; width < 100; width++)
             Widen(width);
         long[] made = [.. Enumerable.Range(60, 20).Select(width => Widen(width))];
-        // Some sizes also bring a patch surface of a size first seen.
-        Assert.True(made.Count(bytes => bytes is > 0 and <= 128) >= made.Length / 2, string.Join(", ", made));
+        // A few sizes make something, as the label in the box is laid out anew.
+        Assert.True(made.Count(bytes => bytes == 0) >= made.Length - 3, string.Join(", ", made));
+    }
+
+    /// <summary>Its edges on whole pixels, a box between them takes the pixel above or below its length as it lies.</summary>
+    [Fact]
+    public void A_box_between_whole_pixels_has_its_stamps_of_both_sizes_once_it_is_shown()
+    {
+        using var test = new TestPanel(
+            ".half { position: absolute; width: 80.5px; height: 40.5px; background: linear-gradient(red, gold) }", "<Element name=\"half\" class=\"half\"/>");
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var box = test["half"];
+        var sizes = new HashSet<Vector2>();
+        long MoveTo(float x, float y)
+        {
+            GC.Collect();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            (box.Style.Left, box.Style.Top) = (x, y);
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            sizes.Add(box.Visual.Size);
+            return made;
+        }
+
+        // A long first move grows the easel that the later patches are painted on.
+        MoveTo(10, 10);
+        MoveTo(60.2f, 60.2f);
+        sizes.Clear();
+        (float X, float Y)[] places = [(20.2f, 20.2f), (30.7f, 30.2f), (40.2f, 40.7f), (50.7f, 50.7f)];
+        long[] made = [.. places.Select(at => MoveTo(at.X, at.Y))];
+        var stamped = new List<Picture>();
+        foreach (var (x, y) in places)
+        {
+            MoveTo(x, y);
+            stamped.Add(test.Host.App.CaptureFrame());
+        }
+        Assert.Equal([new Vector2(80, 40), new(81, 40), new(80, 41), new(81, 41)], sizes.Order(Comparer<Vector2>.Create((a, b) => (a.Y, a.X).CompareTo((b.Y, b.X)))));
+        Assert.Equal([0L, 0, 0, 0], made);
+
+        // A stamp made ahead looks as one made for the box as it lies.
+        foreach (var (at, picture) in places.Zip(stamped))
+        {
+            test.Panel.ReleaseSurfaces();
+            MoveTo(at.X, at.Y);
+            Assert.Equal(0, Differing(picture, test.Host.App.CaptureFrame()));
+        }
+    }
+
+    /// <summary>The patches of a box that shrinks are all of sizes first seen, and are painted where the largest was.</summary>
+    [Fact]
+    public void A_patch_of_a_size_first_seen_makes_nothing_once_a_larger_one_was_painted()
+    {
+        using var test = new TestPanel(".plain { background-color: red }", "<Element name=\"plain\" class=\"plain\"/>");
+        using var surface = SKSurface.Create(new SKImageInfo(400, 300));
+        var box = test["plain"];
+        long Resize(int width, int height)
+        {
+            GC.Collect();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            (box.Style.Width, box.Style.Height) = (width, height);
+            test.Host.Frame();
+            test.Host.Renderer.Draw(surface);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Resize(180, 130);
+        Resize(179, 129);
+        long[] made = [.. Enumerable.Range(0, 24).Select(i => Resize(175 - 7 * i, 125 - 5 * i))];
+        Assert.True(made.All(bytes => bytes == 0), string.Join(", ", made));
     }
 
     /// <summary>Small stamps are painted on a shared easel, large ones where they stay: both look as the box painted each time.</summary>

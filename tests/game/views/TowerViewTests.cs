@@ -79,7 +79,7 @@ public sealed class TowerViewTests : IDisposable
     }
 
     [Fact]
-    public void A_new_fence_of_the_kind_and_level_of_one_that_broke_pops_in_in_its_view_at_its_own_angle()
+    public void A_new_fence_in_the_view_of_one_that_broke_pops_in_at_its_own_angle_and_level()
     {
         var broken = scene.AddTower(new(), BehaviourKind.Barrier);
         scene.Run(1);
@@ -96,10 +96,11 @@ public sealed class TowerViewTests : IDisposable
         Assert.True(pose.Mirrored);
         Assert.Equal((new Vector2(3, 1), true, ArtLibrary.Fence(0, pose.Turn), true), (view.Position, view.Scale.X < 1, picture.Sprite, picture.FlipX));
 
-        // One of another level has a view of its own.
+        // One of another level takes the view as well, with its stars.
         scene.Towers[0] = new Tower { Id = 51, Def = broken.Def, Level = 1, EmitterCooldowns = [0] };
         scene.Run();
-        Assert.NotSame(view, Assert.Single(scene.App.Scene.Children.OfType<TowerView>(), other => other.IsActiveInScene));
+        Assert.Same(view, Assert.Single(scene.App.Scene.Children.OfType<TowerView>(), other => other.IsActiveInScene));
+        Assert.Equal((ArtLibrary.Fence(1, 0), 1), (scene.Sprite("Hek").Sprite, scene.App.Scene.Shown<SpriteNode>("Ster").Count));
     }
 
     [Fact]

@@ -1,10 +1,17 @@
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Core.Session;
+using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Input;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Art.Recipes;
 using Tolvane.Game.Host;
+using Tolvane.Game.Views;
+using Tolvane.Game.Views.Effects;
+using Tolvane.Game.Views.Towers;
+using Tolvane.Game.Views.Trolls;
 
 namespace Tolvane.Tests.Game.Views;
 
@@ -42,6 +49,92 @@ public sealed class WorldViewTests : IDisposable
         Assert.All(World.Children.Where(layer => layer.Name != "Kaartobjecten"),
             layer => Assert.DoesNotContain(layer.Descendants<Drawable>(), node => node.IsActiveInScene));
     }
+
+    /// <summary>
+    /// Each in turn goes as the next is built, of another kind and level: its view serves that one without making anything, and shows
+    /// it as a new view would, with the same parts and pictures in the same places and colours, lying over each other in the same
+    /// order, and over older views. The views are the level's towers' as a layer of its own shows them.
+    /// </summary>
+    [Fact]
+    public void The_view_of_a_tower_that_went_shows_the_next_of_any_kind_and_level_as_a_new_view_would()
+    {
+        test.Game.StartTest();
+        Session.Coins = 1_000_000;
+        var layer = new Node(World, "Proef");
+        var context = new ViewContext(test.Database, new EffectsView(layer, test.Database), null);
+        var views = new TowerViews(layer, context, new EnemyViews(layer, context));
+        views.MakeRoom(test.Game.Content!.Towers.Values);
+        void Sync() => views.Sync(Session.Towers, HeadlessHost.FrameSeconds);
+
+        var kinds = test.Database.towers;
+        Tower Build(TowerDef def, int level)
+        {
+            var tower = Session.Build(def.id, test.SpotFor(def.id, 4, 70))!;
+            while (tower.Level < Math.Min(level, def.levels.Length - 1))
+                Assert.True(Session.Upgrade(tower));
+            return tower;
+        }
+        TowerView ViewOf(Tower tower) => Assert.Single(layer.Children.OfType<TowerView>(), view => view.Active && view.Position == tower.Position);
+
+        // A fence's pictures are drawn when first asked for, at every level and angle.
+        for (int level = 0; level < 4; level++)
+        {
+            for (int turn = 0; turn <= FenceRecipe.QuarterTurn; turn++)
+                ArtLibrary.Fence(level, turn);
+        }
+
+        var gone = Build(kinds[^1], 3);
+        Sync();
+        var view = ViewOf(gone);
+        TowerView? older = null;
+
+        // The first time round, a new view of each is made beside, and the art of each look is drawn for the first time.
+        foreach (var (i, def) in kinds.Concat(kinds).Index())
+        {
+            Session.Sell(gone);
+            gone = Build(def, level: i % 4);
+            GC.Collect();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Sync();
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(view, ViewOf(gone));
+            if (i >= kinds.Length)
+            {
+                Assert.Equal((def.id, 0L), (def.id, made));
+                continue;
+            }
+
+            var reused = Look(view);
+            if (older is not null)
+                Assert.True(Parts(view).Min(part => part.Serial) > Parts(older).Max(part => part.Serial), "It lies under older views.");
+            var twin = Build(def, level: i % 4);
+            Sync();
+            older = ViewOf(twin);
+            Assert.NotSame(view, older);
+            Assert.Equal(string.Join("\n", Look(older)), string.Join("\n", reused));
+        }
+    }
+
+    static IEnumerable<Drawable> Parts(TowerView view) => view.Descendants<Drawable>().Where(part => part.IsActiveInScene && part.Visible);
+
+    /// <summary>
+    /// A tower's view in its first frame, part by part as they lie from the bottom up, but for what moves in a rhythm of each
+    /// tower's own: its breathing body, and its drones bobbing.
+    /// </summary>
+    static string[] Look(TowerView view)
+    {
+        int depth = SortOrder.Depth(view.Position.Y);
+        return [view.Name, .. Parts(view).OrderBy(part => part.Serial).Select(part => part switch
+        {
+            SpriteNode sprite => $"{sprite.Name} {sprite.Sprite?.Name} {sprite.Scale} {sprite.Color} {sprite.FlipX} {OrderOf(sprite, depth)} " +
+                (sprite.Name == "Bomdrone" ? "" : $"{sprite.Position} {sprite.Rotation}"),
+            LineNode line => $"{line.Name} {line.Order} {line.Color} {line.Width}",
+            _ => part.Name,
+        })];
+    }
+
+    /// <summary>Most parts lie by the tower's depth on the map; shadows, life bars and jets lie in layers of their own.</summary>
+    static int OrderOf(Drawable part, int depth) => part.Name is "Schaduw" or "Achtergrond" or "Vulling" ? part.Order : part.Order - depth;
 
     [Fact]
     public void A_stamp_goes_with_the_build_returns_with_the_undo_and_stays_away_after_a_resume()

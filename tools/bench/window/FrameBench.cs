@@ -28,9 +28,26 @@ static class FrameBench
 
     static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(6);
 
-    /// <summary>A word after "frame" is a file to save the scene in, as a PNG.</summary>
+    /// <summary>Told of what the main thread allocates in each measured frame of the battle, when asked for.</summary>
+    static AllocationTrace? trace;
+
+    /// <summary>
+    /// A word after "frame" is a file to save the scene in, as a PNG; or "allocations", to run again and be told what each
+    /// measured frame of the battle allocated, and in which type.
+    /// </summary>
     public static void Run(string[] words)
     {
+        if (words is ["allocations"])
+        {
+            if (!AllocationTrace.IsOn)
+            {
+                Environment.ExitCode = AllocationTrace.Relaunch(["gl_frame", .. words]);
+                return;
+            }
+            trace = new AllocationTrace();
+            words = [];
+        }
+
         using var window = new OffscreenWindow();
         var (parts, siege) = Stage(window);
         var game = parts.Game;
@@ -79,6 +96,7 @@ static class FrameBench
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
         Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - battle.Sum(frame => frame.MainBytes)) / (double)battle.Count);
+        trace?.Report();
     }
 
     /// <summary>Starts the battle in a window.</summary>
@@ -108,7 +126,9 @@ static class FrameBench
             long before = GC.GetAllocatedBytesForCurrentThread();
             siege.Replenish();
             fillBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            var began = DateTime.UtcNow;
             frames.Add(Measure(window));
+            trace?.Mark(began, $"battle frame {frames.Count - 1}", frames[^1].MainBytes);
         }
 
         return GC.GetTotalAllocatedBytes(precise: true) - start - fillBytes;
