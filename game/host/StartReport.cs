@@ -33,22 +33,24 @@ public static class StartReport
 
     sealed class Watcher(Node parent, MenuController? menu) : Component(parent, "Eerste beeld")
     {
-        bool skipped, reported;
+        bool reported;
 
-        /// <summary>The menu opens, and starts its film, in the game's own start, which comes before this one.</summary>
+        /// <summary>
+        /// The menu opens, and starts its film, in the game's own start, which comes before this one. Gone before the menu's first
+        /// update, the film costs no frame.
+        /// </summary>
         protected override void Start() => SkipIntro();
 
         protected override void Update() => SkipIntro();
 
-        /// <summary>After the menu's own update, which shows its screens only in a frame that begins without the film.</summary>
+        /// <summary>After the menu's own update: a film skipped in an update after it still leaves this frame without the screens.</summary>
         protected override void LateUpdate()
         {
-            if (!reported && !skipped && menu is null or { IsOpen: true, Current: MenuScreen.Main, IntroPlaying: false })
-            {
-                reported = true;
-                StartRoutine(ReportOnceShown());
-            }
-            skipped = false;
+            if (reported || menu is { ShowsMainScreen: false })
+                return;
+
+            reported = true;
+            StartRoutine(ReportOnceShown());
         }
 
         /// <summary>As a player who clicks the film away at once; what it began to load is part of the cost.</summary>
@@ -57,7 +59,6 @@ public static class StartReport
             if (menu is not { IntroPlaying: true })
                 return;
             menu.SkipIntro();
-            skipped = true;
         }
 
         IEnumerator<Wait> ReportOnceShown()

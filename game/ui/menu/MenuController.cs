@@ -37,6 +37,13 @@ public sealed partial class MenuController : Component, IGameMenu
 
     public bool IntroPlaying => layers is { Intro.IsPlaying: true };
 
+    /// <summary>
+    /// Whether the frame, once drawn, shows the main screen with no film over it. The menu hides its screens while it updates
+    /// with the film still on, so a film that goes later in the frame leaves it without them.
+    /// </summary>
+    public bool ShowsMainScreen =>
+        IsOpen && Current == MenuScreen.Main && !IntroPlaying && pages.GetValueOrDefault(MenuScreen.Main) is { Root.IsShown: true };
+
     internal GameBootstrap Game { get; }
     internal GameServices Services => Game.Services;
     internal MenuContent Content => field ??= new(Services);
