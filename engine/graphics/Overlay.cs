@@ -47,6 +47,9 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
     /// <summary>The texture, to read pixels from. Do not keep or dispose it.</summary>
     public SKImage? PixelsOf(Texture texture) => textures.ToRead(texture);
 
+    /// <summary>A sprite of the texture cut out and halved, to copy from; none if the texture keeps no such. Do not keep or dispose it.</summary>
+    public SKImage? HalfOf(Texture texture, Rect region) => textures.HalfOf(texture, region);
+
     /// <summary>
     /// Hands what was drawn so far to the GPU, without waiting for it: a software driver then draws it on its own threads while the
     /// processor paints on.

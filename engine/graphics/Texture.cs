@@ -77,6 +77,9 @@ public sealed class Texture
     /// <summary>The picture file among the assets that the pixels come from, if any.</summary>
     internal string? File { get; init; }
 
+    /// <summary>Where the sprites of a sheet lie on this page of it, if it is one.</summary>
+    internal IReadOnlySet<Rect> Sprites { get; set; } = new HashSet<Rect>();
+
     /// <summary>Rises whenever the pixels change, so that copies of them can be renewed.</summary>
     internal int Version { get; private set; }
 

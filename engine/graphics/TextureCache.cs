@@ -53,6 +53,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     readonly List<Texture> uploadedAndKept = [];
     readonly HashSet<Texture> inBlocks = [];
     readonly HashSet<Texture> plain = [];
+    readonly Dictionary<Texture, SpriteHalves> halves = [];
     List<Texture>? blocksAfterFirstFrame = [];
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
@@ -64,7 +65,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     /// Every picture file whose pixels were asked for to copy from, whether it was drawn too or not. What was only asked for ahead is
     /// not: decoded before the first frame, it would hold up the pictures that the frame waits for.
     /// </summary>
-    public IEnumerable<Texture> Read => read;
+    public IEnumerable<Texture> Read => read.Union(halves.Keys);
 
     public void Prefetch(Texture texture)
     {
@@ -102,6 +103,28 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     }
 
     /// <summary>
+    /// A sprite of a page from a file, cut out and halved, to copy from; none if the page is drawn from its pixels here. The
+    /// page's sprites are halved together once, and then the page lets go of its pixels, unless it was read whole.
+    /// </summary>
+    public SKImage? HalfOf(Texture texture, Rect region)
+    {
+        if (!texture.Sprites.Contains(region) || !MayLetGoOfPixels(texture))
+            return null;
+
+        if (!halves.TryGetValue(texture, out var kept) || kept.Version != texture.Version)
+        {
+            if (texture.Pixels is not { } page)
+                return null;
+            kept?.Dispose();
+            halves[texture] = kept = SpriteHalves.Of(page, texture.Sprites, texture.Version);
+            prefetched.Add(texture);
+        }
+
+        LetGoOfHalved(texture);
+        return kept.Find(region);
+    }
+
+    /// <summary>
     /// Keeps the pixels of these in main memory when they are uploaded, until <see cref="ReleaseKept"/>: reading a texture back from
     /// the GPU makes the processor wait, in the middle of its painting, for all that the GPU was given until then.
     /// </summary>
@@ -124,6 +147,8 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             texture.DropPixels();
         uploadedAndKept.Clear();
         keptInMemory.Clear();
+        foreach (var texture in halves.Keys)
+            LetGoOfHalved(texture);
     }
 
     public BoundTexture? Of(Texture texture)
@@ -177,6 +202,11 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         }
 
         prefetched.IntersectWith(kept);
+        foreach (var texture in halves.Keys.Except(kept).ToList())
+        {
+            if (halves.Remove(texture, out var gone))
+                gone.Dispose();
+        }
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
 
@@ -187,6 +217,21 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             Release(texture);
             texture.DropPixels();
         }
+        foreach (var kept in halves.Values)
+            kept.Dispose();
+        halves.Clear();
+    }
+
+    /// <summary>Whether the pixels in main memory are only copied from, and can be decoded again: drawn, they lie on the GPU in blocks.</summary>
+    bool MayLetGoOfPixels(Texture texture) =>
+        texture.File is not null && texture.CanReload && (!Holds(texture) || inBlocks.Contains(texture));
+
+    /// <summary>Frees the pixels of a page whose sprites are halved, unless they are still wanted whole or wait to go up.</summary>
+    void LetGoOfHalved(Texture texture)
+    {
+        if (texture.HasPixels && !texture.HasBlocks && !read.Contains(texture) && !keptInMemory.Contains(texture)
+            && MayLetGoOfPixels(texture))
+            texture.DropPixels();
     }
 
     void Release(Texture texture)

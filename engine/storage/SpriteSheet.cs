@@ -14,7 +14,13 @@ sealed class SpriteSheet(Texture?[] pages, Dictionary<string, SheetEntry> entrie
             throw new InvalidDataException("het blad mist zijn pagina's of zijn sprites");
 
         string folder = path[..(path.LastIndexOf('/') + 1)];
-        return new SpriteSheet([.. pageFiles.Select(page => assets.Texture(folder + page))], sprites);
+        Texture?[] pages = [.. pageFiles.Select(page => assets.Texture(folder + page))];
+        for (int i = 0; i < pages.Length; i++)
+        {
+            if (pages[i] is { } page)
+                page.Sprites = sprites.Values.Where(e => e.Page == i).Select(e => new Rect(e.X, e.Y, e.W, e.H)).ToHashSet();
+        }
+        return new SpriteSheet(pages, sprites);
     }
 
     /// <summary>None when the sprite's page cannot be read, which has been warned about with the page's own name.</summary>

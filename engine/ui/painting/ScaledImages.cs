@@ -27,16 +27,21 @@ sealed class ScaledImages
         var key = (image, image.Texture!.Version, size, stroke);
         if (copies.Find(key) is { } known)
             return known;
-        if (frame.PixelsOf(image.Texture) is not { } page)
+
+        // A copy no larger than half the sprite goes by way of the sprite halved, which its page may keep in place of itself.
+        var (page, region) = SpriteHalves.PassesHalf(image.Region, size) && frame.HalfOf(image.Texture, image.Region) is { } half
+            ? (half, new Rect(0, 0, half.Width, half.Height))
+            : (frame.PixelsOf(image.Texture), image.Region);
+        if (page is null)
             return null;
 
         // Pixels that lie on the GPU can be read on this thread alone.
         if (Noting && !page.IsTextureBacked)
         {
-            wanted[key] = (page, image.Region);
+            wanted[key] = (page, region);
             return null;
         }
-        return copies.Keep(key, Make(page, image.Region, size, stroke), MostPixels);
+        return copies.Keep(key, Make(page, region, size, stroke), MostPixels);
     }
 
     /// <summary>Makes the copies noted since the last time, on all cores, the same as one at a time.</summary>
@@ -58,15 +63,8 @@ sealed class ScaledImages
 
     static SKImage Make(SKImage page, Rect region, SKSizeI size, (float Width, Color Color) stroke)
     {
-        var copy = Scale(Crop(page, region), size);
+        var copy = Scale(SpriteHalves.Crop(page, region), size);
         return stroke.Width > 0 ? Outline(copy, stroke.Width, stroke.Color) : copy;
-    }
-
-    static SKBitmap Crop(SKImage page, Rect region)
-    {
-        var bitmap = Bitmaps.New((int)region.Width, (int)region.Height);
-        page.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, (int)region.X, (int)region.Y);
-        return bitmap;
     }
 
     /// <summary>Stamps the silhouette in a ring, and the image over that. Uses up the image.</summary>
@@ -103,9 +101,7 @@ sealed class ScaledImages
         while (bitmap.Info.Size != size)
         {
             using var source = bitmap;
-            bitmap = Bitmaps.New(Math.Max(size.Width, (source.Width + 1) / 2), Math.Max(size.Height, (source.Height + 1) / 2));
-            bool enlarges = size.Width > source.Width;
-            source.ScalePixels(bitmap, enlarges ? new(SKCubicResampler.CatmullRom) : new SKSamplingOptions(SKFilterMode.Linear));
+            bitmap = SpriteHalves.Step(source, size);
         }
 
         using (bitmap)
