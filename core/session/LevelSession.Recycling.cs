@@ -175,28 +175,32 @@ public sealed partial class LevelSession
     }
 
     /// <summary>
-    /// Makes the puddles of a tower whose shots spill them when it is built or upgraded, rather than in the battle when it first has
-    /// that many lying. A puddle is made whole when it is spilt.
+    /// Makes the puddles that the towers may spill when one is built or upgraded, rather than in the battle when they first have that
+    /// many lying. A puddle is made whole when it is spilt.
     /// </summary>
     /// <remarks>
-    /// As with shots, there are as many as the most that a tower of the content has lying, for every tower that stands, so that more
-    /// puddle towers than ever before bring none.
+    /// As with shots, there are as many as the most that a tower of the content has lying, for every tower that stands; and they are
+    /// made with a tower of any kind, as any tower that stands may give way to one that spills, and more puddle towers than ever
+    /// before then bring none.
     /// </remarks>
     void MakePuddlesFor(Tower tower)
     {
-        if (tower.Stats.special != TowerSpecials.SyrupPuddle)
-            return;
-
-        int wanted = 0;
-        foreach (var other in towers)
-        {
-            if (other.Stats.special == TowerSpecials.SyrupPuddle)
-                wanted += PuddlesLying(other.Stats);
-        }
-        puddlesWanted = Math.Max(puddlesWanted, wanted);
-
         mostPuddlesLying ??= content.Towers.Values.SelectMany(def => def.levels).Where(stats => stats.special == TowerSpecials.SyrupPuddle)
             .Select(PuddlesLying).DefaultIfEmpty().Max();
+        if (mostPuddlesLying == 0)
+            return;
+
+        if (tower.Stats.special == TowerSpecials.SyrupPuddle)
+        {
+            int wanted = 0;
+            foreach (var other in towers)
+            {
+                if (other.Stats.special == TowerSpecials.SyrupPuddle)
+                    wanted += PuddlesLying(other.Stats);
+            }
+            puddlesWanted = Math.Max(puddlesWanted, wanted);
+        }
+
         for (int needed = Math.Max(puddlesWanted, towers.Count * mostPuddlesLying.Value); puddlesMade < needed; puddlesMade++)
             spentPuddles.Stock(new SyrupPuddle());
         puddles.EnsureCapacity(puddlesMade);
