@@ -27,8 +27,8 @@ public sealed partial class LevelSession
     /// <summary>Puddles that one tower has lying at most, however long they last, lest a strange level make thousands.</summary>
     const int MostPuddlesPerTower = 64;
 
-    int runnersMade, shotsMade, puddlesMade;
-    int? mostShotsInAir;
+    int runnersMade, shotsMade, puddlesMade, puddlesWanted;
+    int? mostShotsInAir, mostPuddlesLying;
 
     /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
     public int RunnersMade => runnersMade;
@@ -38,6 +38,13 @@ public sealed partial class LevelSession
 
     /// <summary>All the puddles of the level, lying or dried up: a view of each can be made before it is first spilt.</summary>
     public int PuddlesMade => puddlesMade;
+
+    /// <summary>
+    /// The puddles that the towers that stood so far have needed at once, at most: fewer than are made for any mix of towers. Views
+    /// made ahead for the others wait until this reaches them, and are then laid on top as new ones, so that each puddle lies over
+    /// and under the same others whether its view was made in the battle or long before.
+    /// </summary>
+    public int PuddlesWanted => puddlesWanted;
 
     Enemy NewTroll(EnemyDef def, PathRoute route)
     {
@@ -158,6 +165,9 @@ public sealed partial class LevelSession
 
     SyrupPuddle NewPuddle()
     {
+        // One more than were wanted lie or have just dried up, as though none had been made ahead for another mix of towers.
+        if (puddles.Count + spentPuddles.Retired.Length >= puddlesWanted)
+            puddlesWanted++;
         if (spentPuddles.Take() is { } puddle)
             return puddle;
         puddlesMade++;
@@ -165,22 +175,33 @@ public sealed partial class LevelSession
     }
 
     /// <summary>
-    /// Makes the puddles of a tower whose shots spill them when it is built or upgraded, rather than in the battle when it first has
-    /// that many lying. A puddle is made whole when it is spilt.
+    /// Makes the puddles that the towers may spill when one is built or upgraded, rather than in the battle when they first have that
+    /// many lying. A puddle is made whole when it is spilt.
     /// </summary>
+    /// <remarks>
+    /// As with shots, there are as many as the most that a tower of the content has lying, for every tower that stands; and they are
+    /// made with a tower of any kind, as any tower that stands may give way to one that spills, and more puddle towers than ever
+    /// before then bring none.
+    /// </remarks>
     void MakePuddlesFor(Tower tower)
     {
-        if (tower.Stats.special != TowerSpecials.SyrupPuddle)
+        mostPuddlesLying ??= content.Towers.Values.SelectMany(def => def.levels).Where(stats => stats.special == TowerSpecials.SyrupPuddle)
+            .Select(PuddlesLying).DefaultIfEmpty().Max();
+        if (mostPuddlesLying == 0)
             return;
 
-        int needed = 0;
-        foreach (var other in towers)
+        if (tower.Stats.special == TowerSpecials.SyrupPuddle)
         {
-            if (other.Stats.special == TowerSpecials.SyrupPuddle)
-                needed += PuddlesLying(other.Stats);
+            int wanted = 0;
+            foreach (var other in towers)
+            {
+                if (other.Stats.special == TowerSpecials.SyrupPuddle)
+                    wanted += PuddlesLying(other.Stats);
+            }
+            puddlesWanted = Math.Max(puddlesWanted, wanted);
         }
 
-        for (; puddlesMade < needed; puddlesMade++)
+        for (int needed = Math.Max(puddlesWanted, towers.Count * mostPuddlesLying.Value); puddlesMade < needed; puddlesMade++)
             spentPuddles.Stock(new SyrupPuddle());
         puddles.EnsureCapacity(puddlesMade);
         puddleGrid.MakeRoom(puddlesMade);

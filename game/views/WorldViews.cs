@@ -58,7 +58,7 @@ public sealed partial class WorldViews : Node
             return;
 
         mapObjects.Sync(game, session, dt);
-        puddles.Sync(session.Puddles, session.PuddlesMade, game.MapView?.Decks, dt);
+        puddles.Sync(session.Puddles, session.PuddlesMade, session.PuddlesWanted, game.MapView?.Decks, dt);
         enemies.Sync(session.Enemies, dt);
         towers.Sync(session.Towers, dt);
         runners.Sync(session.Runners, session.RunnersMade, dt);

@@ -24,11 +24,17 @@ sealed class PuddleViews
     /// <summary>Dried puddles, for the next of their picture: a battle of waffles spills one every few steps.</summary>
     readonly Spares<Sprite, View> spares = new();
 
+    /// <summary>Views made ahead for puddles that no mix of towers so far has wanted: hidden, and not yet in the spares' order.</summary>
+    readonly Stack<View> waiting = new();
+
     readonly Node layer;
     readonly ViewContext context;
 
-    /// <summary>Views made, in use or spare.</summary>
+    /// <summary>Views made, in use, spare or waiting.</summary>
     int made;
+
+    /// <summary>Views in use or spare.</summary>
+    int ready;
 
     public PuddleViews(Node layer, ViewContext context)
     {
@@ -40,12 +46,15 @@ sealed class PuddleViews
         });
     }
 
-    /// <param name="room">The puddles that the level has made: each has a view, spare until it is first spilt.</param>
+    /// <param name="room">The puddles that the level has made: each has a view, waiting until it is wanted.</param>
+    /// <param name="wanted">The puddles that the level has wanted at once so far: their views are spare until they are spilt.</param>
     /// <param name="decks">The map's bridges, if it has any: a puddle on one is kept between its railings.</param>
-    public void Sync(IReadOnlyList<SyrupPuddle> puddles, int room, BridgeDecks? decks, float dt)
+    public void Sync(IReadOnlyList<SyrupPuddle> puddles, int room, int wanted, BridgeDecks? decks, float dt)
     {
         if (made < room)
             MakeAhead(room);
+        if (ready < wanted)
+            Ready(wanted);
 
         for (int i = 0; i < puddles.Count; i++)
             views.Keep(puddles[i].Id);
@@ -65,10 +74,25 @@ sealed class PuddleViews
     void MakeAhead(int room)
     {
         var plain = context.Database.syrupSprite ?? ArtLibrary.Circle;
+        waiting.EnsureCapacity(room - ready);
         for (; made < room; made++)
         {
             var view = new View(ViewUtil.Sprite(Plain, layer, plain, Order));
             view.Picture.Active = false;
+            waiting.Push(view);
+        }
+    }
+
+    /// <summary>
+    /// Lets waiting views be spare, each laid on top as though it were made now: the puddles spilt on them then lie over and under the
+    /// others as they would had no view been made before it was wanted.
+    /// </summary>
+    void Ready(int wanted)
+    {
+        var plain = context.Database.syrupSprite ?? ArtLibrary.Circle;
+        for (; ready < wanted && waiting.TryPop(out var view); ready++)
+        {
+            view.Picture.Renew();
             spares.Add(plain, view);
         }
     }
@@ -105,7 +129,7 @@ sealed class PuddleViews
 
     View Made(View view)
     {
-        made++;
+        (made, ready) = (made + 1, ready + 1);
         return view;
     }
 

@@ -61,26 +61,33 @@ public class RecyclingTests
     }
 
     /// <summary>
-    /// The shots that come with the throwers are enough for any mix of the content's towers that stand: throwers with the most in
-    /// the air in place of those with the fewest need no new ones, however the mix of a battle shifts.
+    /// The shots and puddles that come with the towers are enough for any mix of the content's towers that stand: throwers with the
+    /// most in the air, or puddles lying, in place of those with the fewest need no new ones, however the mix of a battle shifts.
+    /// Puddles come with towers that spill none, too, as a puddle tower may stand in their place. What the towers that stood have
+    /// wanted at once still grows with them, for the views that wait for it.
     /// </summary>
     [Fact]
-    public void Throwers_of_another_kind_in_place_of_those_that_went_need_no_new_shots()
+    public void Throwers_of_another_kind_in_place_of_those_that_went_need_no_new_shots_or_puddles()
     {
         var arena = new Arena();
-        static Action<TowerLevelDef> Flying(float flight) => stats => (stats.range, stats.projectileSpeed, stats.interval) = (flight, 1, 1);
-        var (few, many) = (arena.AddTower("weinig", BehaviourKind.Projectile, Flying(1)), arena.AddTower("veel", BehaviourKind.Projectile, Flying(5)));
+        static Action<TowerLevelDef> Spilling(float flight, float drying) => stats =>
+            (stats.range, stats.projectileSpeed, stats.interval, stats.special, stats.specialDuration) = (flight, 1, 1, TowerSpecials.SyrupPuddle, drying);
+        var few = arena.AddTower("weinig", BehaviourKind.Projectile, Spilling(flight: 1, drying: 1));
+        var many = arena.AddTower("veel", BehaviourKind.Projectile, Spilling(flight: 5, drying: 5));
+        var dry = arena.AddTower("droog", BehaviourKind.Projectile, stats => (stats.range, stats.projectileSpeed, stats.interval) = (1, 1, 1));
         var session = arena.Session;
-        var built = Enumerable.Range(0, 4).Select(i => arena.Build(few, 2 + 4 * i)).ToList();
-        int made = session.ShotsMade;
-        Assert.True(made > 0);
+        var built = Enumerable.Range(0, 4).Select(i => arena.Build(i < 2 ? few : dry, 2 + 4 * i)).ToList();
+        var made = (session.ShotsMade, session.PuddlesMade);
+        int wanted = session.PuddlesWanted;
+        Assert.True(made.ShotsMade > 0 && made.PuddlesMade > wanted && wanted > 0);
 
         foreach (var (i, tower) in built.Index())
         {
             session.Sell(tower);
             arena.Build(many, 2 + 4 * i);
         }
-        Assert.Equal(made, session.ShotsMade);
+        Assert.Equal(made, (session.ShotsMade, session.PuddlesMade));
+        Assert.True(session.PuddlesWanted > wanted);
     }
 
     static object New(Type type) => Activator.CreateInstance(type, nonPublic: true)!;

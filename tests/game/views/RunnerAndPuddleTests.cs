@@ -1,6 +1,8 @@
 using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Views;
 using Tolvane.Game.Views.Map;
 using Tolvane.Game.Views.Objects;
 using Tolvane.Tests.Core.Session;
@@ -75,12 +77,12 @@ public sealed class RunnerAndPuddleTests : IDisposable
     {
         var views = new PuddleViews(scene.App.Scene, scene.Context);
         var puddle = new SyrupPuddle { Radius = 1, TimeLeft = 5 };
-        views.Sync([puddle], room: 0, null, 0);
+        views.Sync([puddle], room: 0, wanted: 0, null, 0);
         var picture = scene.Sprite("Stroopvlek");
         Assert.Equal(0.55f * 2.5f, picture.Scale.X, 0.001f);
 
         puddle.TimeLeft = 0.4f;
-        views.Sync([puddle], room: 0, null, 1);
+        views.Sync([puddle], room: 0, wanted: 0, null, 1);
 
         Assert.Equal((2.5f, 0.5f, 1), (picture.Scale.X, picture.Color.A, scene.Heard("syrup_splat")));
     }
@@ -93,10 +95,10 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var looks = new HashSet<(string, string)>();
         for (int id = 1; id <= 12; id++)
         {
-            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }], room: 0, null, 0);
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }], room: 0, wanted: 0, null, 0);
             var picture = Assert.Single(scene.App.Scene.Children.OfType<SpriteNode>());
             looks.Add((picture.Name, picture.Sprite!.Name));
-            views.Sync([], room: 0, null, 0);
+            views.Sync([], room: 0, wanted: 0, null, 0);
         }
 
         Assert.Equal([("Stroopvlek", "stroop"), ("Stroopwafelvlek", "wafel")], looks.Order());
@@ -107,14 +109,38 @@ public sealed class RunnerAndPuddleTests : IDisposable
     {
         (scene.Database.syrupSprite, scene.Database.syrupWafelSprite) = (Picture("stroop"), Picture("wafel"));
         var views = new PuddleViews(scene.App.Scene, scene.Context);
-        views.Sync([], room: 3, null, 0);
+        views.Sync([], room: 3, wanted: 3, null, 0);
         List<SpriteNode> ahead = [.. scene.App.Scene.Children.OfType<SpriteNode>()];
         Assert.Equal(3, ahead.Count);
         Assert.Empty(scene.App.Scene.Shown<SpriteNode>("Stroopvlek"));
 
-        views.Sync([.. Enumerable.Range(1, 3).Select(id => new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 })], room: 3, null, 0);
+        views.Sync([.. Enumerable.Range(1, 3).Select(id => new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 })], room: 3, wanted: 3, null, 0);
         Assert.Equal(ahead, scene.App.Scene.Children.OfType<SpriteNode>());
         Assert.Equal(3, scene.App.Scene.Shown<SpriteNode>("Stroopvlek").Count + scene.App.Scene.Shown<SpriteNode>("Stroopwafelvlek").Count);
+    }
+
+    /// <summary>
+    /// Views made ahead for puddles that no mix of towers has yet wanted wait out of the spares, and once wanted lie where views
+    /// made then would: over all that was made before, under all that comes after, and in the order in which they were wanted.
+    /// </summary>
+    [Fact]
+    public void A_view_made_ahead_lies_where_one_made_when_it_was_first_wanted_would()
+    {
+        var views = new PuddleViews(scene.App.Scene, scene.Context);
+        var puddles = Enumerable.Range(1, 3).Select(id => new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5 }).ToList();
+        views.Sync(puddles[..1], room: 4, wanted: 1, null, 0);
+        Assert.Equal(4, scene.App.Scene.Children.OfType<SpriteNode>().Count());
+        var before = ViewUtil.Sprite("Eerder", scene.App.Scene, ArtLibrary.Circle, 0);
+
+        views.Sync(puddles, room: 4, wanted: 3, null, 0);
+        var after = ViewUtil.Sprite("Later", scene.App.Scene, ArtLibrary.Circle, 0);
+
+        var shown = scene.App.Scene.Shown<SpriteNode>("Stroopvlek");
+        Assert.Equal(3, shown.Count);
+        var (first, wanted) = (shown.MinBy(view => view.Serial)!, shown.Where(view => view.Serial > before.Serial).ToList());
+        Assert.True(first.Serial < before.Serial, "The view spare from the start lies under what came after it.");
+        Assert.Equal(2, wanted.Count);
+        Assert.All(wanted, view => Assert.True(view.Serial < after.Serial));
     }
 
     /// <summary>
@@ -135,7 +161,7 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var onDeck = new SyrupPuddle { Id = 1, Radius = 1, TimeLeft = 5, Position = new(x, y) };
         var onLand = new SyrupPuddle { Id = 2, Radius = 1, TimeLeft = 5, Position = upTheScreen ? new(0, -7) : new(-7, 0) };
 
-        views.Sync([onDeck, onLand], room: 0, new BridgeDecks(map, painted), 1);
+        views.Sync([onDeck, onLand], room: 0, wanted: 0, new BridgeDecks(map, painted), 1);
 
         var (deck, land) = (scene.App.Scene.Shown<SpriteNode>("Stroopvlek")[0], scene.App.Scene.Shown<SpriteNode>("Stroopvlek")[1]);
         float across = upTheScreen ? deck.Position.X : deck.Position.Y, half = (upTheScreen ? deck.Scale.X : deck.Scale.Y) / 2;
@@ -151,8 +177,8 @@ public sealed class RunnerAndPuddleTests : IDisposable
         var (views, decks) = (new PuddleViews(scene.App.Scene, scene.Context), new BridgeDecks(Bridge(upTheScreen: true), false));
         SpriteNode Laid(int id, Vector2 at)
         {
-            views.Sync([], room: 0, decks, 1);
-            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5, Position = at }], room: 0, decks, 1);
+            views.Sync([], room: 0, wanted: 0, decks, 1);
+            views.Sync([new SyrupPuddle { Id = id, Radius = 1, TimeLeft = 5, Position = at }], room: 0, wanted: 0, decks, 1);
             return Assert.Single(scene.App.Scene.Shown<SpriteNode>("Stroopvlek"));
         }
 
