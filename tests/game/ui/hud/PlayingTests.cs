@@ -102,8 +102,13 @@ public class PlayingTests
         rig.Session.Build("stenengooiers", rig.Test.SpotFor());
         rig.Test.Frame();
         Assert.Equal("Ongedaan maken  10", rig.Ui.TextOf("#undo"));
+        var icon = rig.Ui.Find("#undo-icon");
+        var iconSize = icon.Size;
         rig.Test.Run(9.2f, 0.2f);
         Assert.Equal("Ongedaan maken  1", rig.Ui.TextOf("#undo"));
+
+        // The icon keeps its size whatever the count says, rather than giving way to a wider number.
+        Assert.Equal(iconSize, icon.Size);
 
         rig.Ui.Click("#undo");
         Assert.Equal((coins, false), (rig.Session.Coins, rig.Ui.Shows("#undo")));
