@@ -24,6 +24,7 @@ public sealed class ShippedOfflineTests
             test.Run(1, frameSeconds: 0.1f);
         }
         rig.Menu.ShowWorldRankings();
+        test.Run(1, frameSeconds: 0.1f);
         rig.Menu.OpenLoadout(GameBootstrap.FirstLevel, hardcore: false);
         rig.Menu.Open(MenuScreen.Profile);
         rig.Ui.Click(".google-button");
