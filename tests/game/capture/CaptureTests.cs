@@ -71,6 +71,26 @@ public sealed class CaptureTests : IDisposable
         Assert.Equal(warning, test.Host.Lines.SingleOrDefault(line => line.Level == LogLevel.Warning).Text);
     }
 
+    /// <param name="text">The file's text; none for a file that is not there.</param>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"credits\": 1")]
+    [InlineData("[]")]
+    [InlineData("{\"playSeconds\": 1e999}")]
+    public void A_player_file_that_cannot_be_read_is_said_and_a_first_start_plays_in_its_place(string? text)
+    {
+        string file = Path.Combine(scratch.FullName, "speler.json");
+        if (text is not null)
+            File.WriteAllText(file, text);
+
+        using var test = Launch(Development("-preview", Shots, "-speler", file, "-alleen-menu"));
+
+        Assert.StartsWith($"[Preview] {file} is niet te lezen: ", test.Host.Lines.Single(line => line.Level == LogLevel.Warning).Text);
+        Assert.Equal((0, 0, false), (test.Profile.Data.gamesPlayed, test.Profile.Data.xp, test.Profile.Data.tutorialDone));
+        Assert.NotEqual(PreviewCapture.DemoProgress().playerName, test.Profile.Data.playerName);
+        test.RunUntil(() => test.App.ExitCode == 0, mostSeconds: 30);
+    }
+
     static Platform Development(params string[] words) => new() { Kind = PlatformKind.Linux, IsDevelopmentBuild = true, Arguments = words };
 
     TestGame Launch(Platform platform) => new(GameParts.Hud, PreviewCapture.Install,
