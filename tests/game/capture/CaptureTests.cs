@@ -21,6 +21,21 @@ public sealed class CaptureTests : IDisposable
     public void The_command_line_is_read_in_any_order(string line, string? only, bool menuOnly, int? inset) =>
         Assert.Equal(new CaptureOptions("out", only, menuOnly, inset), CaptureOptions.Of(Development(line.Split(' '))));
 
+    /// <param name="size">The window asked for; none is the usual one.</param>
+    [Theory]
+    [InlineData("1024x768", 1024, 768)]
+    [InlineData("500x2000", 500, 2000)]
+    [InlineData("1024", null, null)]
+    [InlineData("0x768", null, null)]
+    [InlineData("-5x7", null, null)]
+    [InlineData("breedxhoog", null, null)]
+    public void A_window_of_any_shape_is_asked_for_by_its_size_in_pixels(string size, int? width, int? height)
+    {
+        var usual = new AppSetup { ScreenSize = (960, 540) };
+        var asked = PreviewCapture.Prepare(usual with { Platform = Development("-preview", "out", "-venster", size) });
+        Assert.Equal(width is null ? (960, 540) : (width.Value, height!.Value), asked.ScreenSize);
+    }
+
     [Fact]
     public void Without_a_folder_in_a_release_or_on_a_phone_the_tool_stays_off()
     {
