@@ -44,7 +44,7 @@ public sealed class PreviewCapture : Component
         {
             null => DemoProgress(),
             CaptureOptions.NewPlayer => new Progress(),
-            var file => SaveJson.ReadProgress(services.App.Storage.ReadText(file)) ?? new Progress(),
+            var file => PlayerFrom(file, services.App),
         });
         services.RemoteConfig.Off = true;
         services.UpdatesOff = true;
@@ -54,6 +54,20 @@ public sealed class PreviewCapture : Component
         if (options.Inset is { } inset)
             parts.Hud?.SafeAreaOverride = new Rect(inset, 0, screen.Width - inset, screen.Height - inset / 2f);
         _ = new PreviewCapture(parts, options);
+    }
+
+    /// <summary>The progress in a save file; a first start, after a warning, when there is none to read in it.</summary>
+    static Progress PlayerFrom(string file, GameApp app)
+    {
+        try
+        {
+            return SaveJson.ReadProgress(app.Storage.ReadText(file)) ?? new Progress();
+        }
+        catch (Exception error)
+        {
+            app.Log.Warning($"[Preview] {file} is niet te lezen: {error.Message}");
+            return new Progress();
+        }
     }
 
     /// <summary>A player some hours in, so that every menu screen has something to show.</summary>

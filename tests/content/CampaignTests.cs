@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tolvane.Bench.Balance;
 using Tolvane.Core.Content;
 using Tolvane.Core.Profiles;
@@ -80,6 +82,23 @@ public class CampaignTests
         Assert.Equal(
             [MoveKind.Ground, MoveKind.Water, MoveKind.Air, MoveKind.Air],
             Shipped.Campaign.Map("nederland")!.Routes.Select(route => route.Kind).Order());
+    }
+
+    /// <summary>The guide's first lines count what ships: a tower, troll or country that is added is counted there too.</summary>
+    [Fact]
+    public void The_guide_counts_the_countries_towers_and_trolls_that_ship()
+    {
+        string[] words = ["no", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine", "ten", "eleven", "twelve"];
+        string Counted(int count) => count < words.Length ? words[count] : count.ToString(CultureInfo.InvariantCulture);
+        int towerLevels = Assert.Single(Content.Towers.Values.Select(tower => tower.levels.Length).Distinct());
+        int trolls = Content.Enemies.Values.Count(troll => !troll.king);
+        Assert.Single(Content.Enemies.Values, troll => troll.king);
+
+        string guide = Regex.Replace(File.ReadAllText(Path.Combine(Repository.Root, "README.md")), @"\s+", " ");
+        Assert.Contains(
+            $"{Counted(Content.Levels.Count)} countries, {Counted(Content.Towers.Count)} towers of {Counted(towerLevels)} levels each, "
+                + $"{Counted(trolls)} kinds of troll and their king",
+            guide);
     }
 
     [Fact]

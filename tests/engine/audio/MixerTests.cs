@@ -93,6 +93,24 @@ public sealed class MixerTests : IDisposable
         }
     }
 
+    /// <summary>The sound device pulls on a thread of its own, for as long as the game runs: a mix that allocated would pile up there.</summary>
+    [Fact]
+    public void Mixing_a_din_of_more_voices_than_are_heard_makes_no_garbage()
+    {
+        var sources = Enumerable.Range(0, AudioMixer.RealVoices + 8).Select(_ => Tone()).ToList();
+        foreach (var (i, source) in sources.Index())
+        {
+            (source.Loop, source.Pitch, source.Pan, source.Volume) = (true, 0.5f + i % 4 * 0.5f, i % 3 - 1, 0.2f + i % 5 * 0.2f);
+            source.Play(delay: i % 5 * 0.01f);
+        }
+        var block = new float[AudioMixer.BlockSamples];
+        host.App.Audio.Mix(block);
+
+        Assert.Equal(0, Garbage.Of(() => host.App.Audio.Mix(block), times: 200));
+        Assert.Contains(block, sample => sample != 0);
+        Assert.Equal(8, sources.Count(source => source.IsInaudible));
+    }
+
     [Fact]
     public void Destroying_a_source_silences_it_without_a_click()
     {

@@ -21,6 +21,21 @@ public sealed class CaptureTests : IDisposable
     public void The_command_line_is_read_in_any_order(string line, string? only, bool menuOnly, int? inset) =>
         Assert.Equal(new CaptureOptions("out", only, menuOnly, inset), CaptureOptions.Of(Development(line.Split(' '))));
 
+    /// <param name="size">The window asked for; none is the usual one.</param>
+    [Theory]
+    [InlineData("1024x768", 1024, 768)]
+    [InlineData("500x2000", 500, 2000)]
+    [InlineData("1024", null, null)]
+    [InlineData("0x768", null, null)]
+    [InlineData("-5x7", null, null)]
+    [InlineData("breedxhoog", null, null)]
+    public void A_window_of_any_shape_is_asked_for_by_its_size_in_pixels(string size, int? width, int? height)
+    {
+        var usual = new AppSetup { ScreenSize = (960, 540) };
+        var asked = PreviewCapture.Prepare(usual with { Platform = Development("-preview", "out", "-venster", size) });
+        Assert.Equal(width is null ? (960, 540) : (width.Value, height!.Value), asked.ScreenSize);
+    }
+
     [Fact]
     public void Without_a_folder_in_a_release_or_on_a_phone_the_tool_stays_off()
     {
@@ -69,6 +84,26 @@ public sealed class CaptureTests : IDisposable
 
         Assert.False(Directory.Exists(Shots));
         Assert.Equal(warning, test.Host.Lines.SingleOrDefault(line => line.Level == LogLevel.Warning).Text);
+    }
+
+    /// <param name="text">The file's text; none for a file that is not there.</param>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"credits\": 1")]
+    [InlineData("[]")]
+    [InlineData("{\"playSeconds\": 1e999}")]
+    public void A_player_file_that_cannot_be_read_is_said_and_a_first_start_plays_in_its_place(string? text)
+    {
+        string file = Path.Combine(scratch.FullName, "speler.json");
+        if (text is not null)
+            File.WriteAllText(file, text);
+
+        using var test = Launch(Development("-preview", Shots, "-speler", file, "-alleen-menu"));
+
+        Assert.StartsWith($"[Preview] {file} is niet te lezen: ", test.Host.Lines.Single(line => line.Level == LogLevel.Warning).Text);
+        Assert.Equal((0, 0, false), (test.Profile.Data.gamesPlayed, test.Profile.Data.xp, test.Profile.Data.tutorialDone));
+        Assert.NotEqual(PreviewCapture.DemoProgress().playerName, test.Profile.Data.playerName);
+        test.RunUntil(() => test.App.ExitCode == 0, mostSeconds: 30);
     }
 
     static Platform Development(params string[] words) => new() { Kind = PlatformKind.Linux, IsDevelopmentBuild = true, Arguments = words };

@@ -26,8 +26,16 @@ public class PeerTests : OnlineTest
         };
         Pc.Start();
         Cloud.Answer(Call.Exchange, Redeem);
-        Cloud.Store.OwnerOf = token => (string?)JsonNode.Parse(Base64Url.DecodeFromChars(token.Split('.')[1]))!["user_id"];
+        Cloud.Store.OwnerOf = token =>
+        {
+            var claims = JsonNode.Parse(Base64Url.DecodeFromChars(token.Split('.')[1]))!;
+            providers.Add((string?)claims["firebase"]?["sign_in_provider"]);
+            return (string?)claims["user_id"];
+        };
     }
+
+    /// <summary>Of each identity token that reached the store: the way in that the service saw.</summary>
+    readonly List<string?> providers = [];
 
     [Fact]
     public void The_player_signs_in_saves_is_refreshed_at_the_next_start_and_signs_out()
@@ -40,6 +48,7 @@ public class PeerTests : OnlineTest
         Pc.Win("nederland", 3);
         Assert.Equal(OnlineAccount.SaveState.Saved, Pc.Sync());
         Assert.Equal(3, Cloud.Store.SaveOf(uid)!.levels[0].stars);
+        Assert.Equal(["google.com"], providers.Distinct());
 
         Assert.Null(Pc.SignOut());
         Assert.Null(Pc.SignIn());
