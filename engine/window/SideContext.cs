@@ -29,6 +29,10 @@ sealed unsafe class SideContext : ISideUploader
     /// <summary>On the main thread, with the window's context current, which it is again afterwards; none where sharing fails.</summary>
     public static SideContext? Open(GRContext gpu, SDL_Window* window, SDL_GLContextState* windowContext)
     {
+        // There a context made current off the main thread may have the main thread update it, which waits for the pictures.
+        if (OperatingSystem.IsMacOS())
+            return null;
+
         SDL_Window* hidden = null;
         SDL_GLContextState* context = null;
         try
