@@ -175,7 +175,13 @@ public sealed unsafe class WindowHost : Host
                 firstFrameNoted = true;
                 FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read, lastFirstFrame.Text);
                 Renderer.Textures.ReleaseKept();
-                uploadedOnTheSide?.Dispose();
+                if (uploadedOnTheSide is not null)
+                {
+                    uploadedOnTheSide.Dispose();
+
+                    // As after the uploads on this thread: the pictures were decoded on other threads, whose heaps keep what they freed.
+                    NativeHeap.GiveBackFreePages();
+                }
             }
         }
 
