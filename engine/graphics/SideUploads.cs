@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>A texture that went up on another thread: its name in the GL context shared with the window's, and its mipmap levels.</summary>
-readonly record struct SideTexture(uint Id, int Width, int Height, int Levels, SKAlphaType AlphaType);
+sealed record SideTexture(uint Id, int Width, int Height, int Levels, SKAlphaType AlphaType);
 
 /// <summary>A way to put pictures on the GPU from another thread, and to give them to the renderer on the main thread.</summary>
 interface ISideUploader : IDisposable
@@ -34,18 +34,35 @@ sealed class SideUploads : IDisposable
 {
     readonly ISideUploader uploader;
     readonly Dictionary<Texture, TaskCompletionSource<SideTexture?>> results = [];
-    readonly List<(Texture Texture, TaskCompletionSource<SideTexture?> Result)> order;
+
+    /// <summary>The thread's own list: the main thread takes out of <see cref="results"/> meanwhile.</summary>
+    readonly Texture[] order;
+    readonly TaskCompletionSource<SideTexture?>[] ordered;
     readonly Thread thread;
     bool closed;
 
     SideUploads(IReadOnlyList<Texture> textures, ISideUploader uploader)
     {
         this.uploader = uploader;
+        List<Texture> distinct = [];
         foreach (var texture in textures)
-            results.TryAdd(texture, new TaskCompletionSource<SideTexture?>(TaskCreationOptions.RunContinuationsAsynchronously));
+        {
+            if (results.TryAdd(texture, new TaskCompletionSource<SideTexture?>(TaskCreationOptions.RunContinuationsAsynchronously)))
+                distinct.Add(texture);
+        }
 
-        // The smaller first: they are decoded sooner, and the largest is the last to be decoded anyway.
-        order = [.. results.OrderBy(pair => (long)pair.Key.Width * pair.Key.Height).Select(pair => (pair.Key, pair.Value))];
+        // The smaller first: they are decoded sooner, and the largest is the last to be decoded anyway. Plain loops: this runs
+        // where the first frame waits, and code that is compiled first would hold it up.
+        order = [.. distinct];
+        for (int i = 1; i < order.Length; i++)
+        {
+            for (int j = i; j > 0 && Pixels(order[j]) < Pixels(order[j - 1]); j--)
+                (order[j], order[j - 1]) = (order[j - 1], order[j]);
+        }
+        ordered = new TaskCompletionSource<SideTexture?>[order.Length];
+        for (int i = 0; i < order.Length; i++)
+            ordered[i] = results[order[i]];
+
         thread = new Thread(UploadAll) { IsBackground = true, Name = "Plaatjes naar de GPU" };
         thread.Start();
     }
@@ -90,23 +107,24 @@ sealed class SideUploads : IDisposable
         uploader.Dispose();
     }
 
-    /// <summary>On the thread, which reads only <see cref="order"/>: the main thread takes out of <see cref="results"/> meanwhile.</summary>
+    static long Pixels(Texture texture) => (long)texture.Width * texture.Height;
+
     void UploadAll()
     {
         try
         {
             bool working = uploader.Begin();
-            foreach (var (texture, result) in order)
+            for (int i = 0; i < order.Length; i++)
             {
                 // After one fault the driver is not trusted with the rest: they go up on the main thread.
-                if (working && texture.Pixels is { } pixels)
+                if (working && order[i].Pixels is { } pixels)
                 {
-                    var uploaded = uploader.Upload(texture, pixels);
+                    var uploaded = uploader.Upload(order[i], pixels);
                     working = uploaded is not null;
-                    result.SetResult(uploaded);
+                    ordered[i].SetResult(uploaded);
                 }
                 else
-                    result.SetResult(null);
+                    ordered[i].SetResult(null);
             }
         }
         catch (Exception)
@@ -115,7 +133,7 @@ sealed class SideUploads : IDisposable
         }
         finally
         {
-            foreach (var (_, result) in order)
+            foreach (var result in ordered)
                 result.TrySetResult(null);
             End();
         }
