@@ -6,10 +6,9 @@ using static SDL.SDL3;
 namespace Tolvane.Engine.Window;
 
 /// <summary>
-/// A second GL context that shares its textures with the window's, current on another thread without any window where the
-/// platform allows that, or else over a small hidden window of its own (a window's surface may be current on one thread only).
-/// Pictures go up there as plain RGBA with every mipmap level, as Skia would have uploaded them, and Skia on the main thread
-/// adopts them.
+/// A second GL context that shares its textures with the window's, current on another thread over a small hidden window of its
+/// own (a window's surface may be current on one thread only). Pictures go up there as plain RGBA with every mipmap level,
+/// as Skia would have uploaded them, and Skia on the main thread adopts them.
 /// </summary>
 sealed unsafe class SideContext : ISideUploader
 {
@@ -36,32 +35,21 @@ sealed unsafe class SideContext : ISideUploader
 
         SDL_Window* hidden = null;
         SDL_GLContextState* context = null;
-        bool restored = false;
         try
         {
             if (!SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 1))
                 return null;
-
-            // Where the driver lets a context be current without any surface, no window is made: it costs the main thread a while.
-            context = SDL_GL_CreateContext(window);
-            if (context is not null && !SDL_GL_MakeCurrent(null, context))
-            {
-                SDL_GL_MakeCurrent(window, windowContext);
-                SDL_GL_DestroyContext(context);
-                context = null;
-                hidden = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
-                if (hidden is not null)
-                    context = SDL_GL_CreateContext(hidden);
-            }
+            hidden = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+            if (hidden is not null)
+                context = SDL_GL_CreateContext(hidden);
         }
         finally
         {
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_SHARE_WITH_CURRENT_CONTEXT, 0);
-
-            // Making a context makes it current; the window's is put back, and the new one is free for the other thread.
-            restored = SDL_GL_MakeCurrent(window, windowContext);
         }
 
+        // Making a context makes it current; the window's is put back, and the new one is free for the other thread.
+        bool restored = SDL_GL_MakeCurrent(window, windowContext);
         if (context is not null && restored)
             return new SideContext(gpu, hidden, context);
 
@@ -131,8 +119,7 @@ sealed unsafe class SideContext : ISideUploader
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
-        if (hidden is not null)
-            SDL_DestroyWindow(hidden);
+        SDL_DestroyWindow(hidden);
     }
 
     SideTexture? Upload(List<SKImage> levels)
