@@ -55,6 +55,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     readonly HashSet<Texture> plain = [];
     readonly Dictionary<Texture, SpriteHalves> halves = [];
     List<Texture>? blocksAfterFirstFrame = [];
+    SideUploads? uploadedOnTheSide;
 
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
@@ -130,25 +131,31 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     /// </summary>
     public void KeepInMemory(IEnumerable<Texture> textures) => keptInMemory.UnionWith(textures);
 
+    /// <summary>Takes the textures that go up on another thread over from there when they are first drawn, instead of uploading them.</summary>
+    public void TakeOver(SideUploads uploads) => uploadedOnTheSide = uploads;
+
     /// <summary>Has these go up as plain pixels, never in blocks: the first frame waits for them, and encoding takes longer than decoding.</summary>
     public void KeepPlain(IEnumerable<Texture> textures) => plain.UnionWith(textures);
 
     /// <summary>After the first frame: frees the pixels kept in main memory of the textures on the GPU, and starts on the blocks asked for.</summary>
     public void ReleaseKept()
     {
+        foreach (var texture in uploadedAndKept)
+            texture.DropPixels();
+        uploadedAndKept.Clear();
+        keptInMemory.Clear();
+
+        // Before the encoding starts, which holds a picture while it works: a page that was halved and is wanted in blocks too
+        // would keep this thread waiting for all of its encoding, and then keep its pixels beside the blocks.
+        foreach (var texture in halves.Keys)
+            LetGoOfHalved(texture);
+
         foreach (var texture in blocksAfterFirstFrame ?? [])
         {
             if (prefetched.Contains(texture) && !Holds(texture))
                 texture.Prefetch(inBlocks: true);
         }
         blocksAfterFirstFrame = null;
-
-        foreach (var texture in uploadedAndKept)
-            texture.DropPixels();
-        uploadedAndKept.Clear();
-        keptInMemory.Clear();
-        foreach (var texture in halves.Keys)
-            LetGoOfHalved(texture);
     }
 
     public BoundTexture? Of(Texture texture)
@@ -252,6 +259,12 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     BoundTexture? Upload(Texture texture)
     {
+        if (uploadedOnTheSide?.Take(texture) is { } adopted)
+        {
+            Uploaded(texture);
+            return new BoundTexture(texture, adopted, ownsImage: true, Mipmaps);
+        }
+
         // Before the first frame nothing is encoded here, where the frame waits: what it shows went up plain before there were blocks.
         bool encodeHere = blocksAfterFirstFrame is null || texture.HasBlocks;
         if (gpu is not null && encodeHere && InBlocks(texture) && texture.TakeBlocks() is { } blocks)

@@ -14,6 +14,9 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
     const string FileName = "opstart.plaatjes";
     const string DrawnWord = "getekend", ReadWord = "gelezen";
 
+    /// <summary>The notes as they were read, to be left alone when this start's are the same.</summary>
+    public string Text { get; init; } = "";
+
     /// <summary>The pictures noted by the last start that still exist; none before the first start.</summary>
     public static FirstFramePictures LastNoted(DataStorage storage, AssetLibrary assets)
     {
@@ -35,15 +38,19 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
                 && Enum.TryParse(typeof(TextureWrap), word, out var wrap) && assets.HasPicture(path) && assets.Texture(path, (TextureWrap)wrap) is { } texture)
                 (kind == DrawnWord ? drawn : read).Add(texture);
         }
-        return new(drawn, read);
+        return new(drawn, read) { Text = text };
     }
 
-    public static void Note(DataStorage storage, IEnumerable<Texture> drawn, IEnumerable<Texture> read)
+    /// <param name="noted">What the last start noted: the same is not written again, as the first frame has just shown.</param>
+    public static void Note(DataStorage storage, IEnumerable<Texture> drawn, IEnumerable<Texture> read, string noted = "")
     {
-        var lines = Lines(DrawnWord, drawn).Concat(Lines(ReadWord, read));
+        string text = string.Join('\n', Lines(DrawnWord, drawn).Concat(Lines(ReadWord, read)));
+        if (text == noted)
+            return;
+
         try
         {
-            storage.WriteText(storage.CachePathOf(FileName), string.Join('\n', lines));
+            storage.WriteText(storage.CachePathOf(FileName), text);
         }
         catch (Exception error) when (DataStorage.IsFileError(error))
         {

@@ -54,6 +54,9 @@ sealed unsafe class GlBackend : IWindowBackend
         return null;
     }
 
+    /// <summary>A context on the side for uploads from another thread; none where this platform or driver shares none.</summary>
+    public SideContext? OpenSideContext() => SideContext.Open(Gpu, window, context);
+
     public SKSurface SurfaceOf(int width, int height)
     {
         if (surface is null || target!.Width != width || target.Height != height)

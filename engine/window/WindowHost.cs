@@ -31,6 +31,7 @@ public sealed unsafe class WindowHost : Host
     readonly NativeWindow window;
     readonly SoundDevice sound;
     readonly FirstFramePictures lastFirstFrame;
+    readonly SideUploads? uploadedOnTheSide;
     long frameDue;
     bool firstFrameNoted;
 
@@ -78,6 +79,11 @@ public sealed unsafe class WindowHost : Host
         App.Input.Clipboard = window;
         lastFirstFrame = lastNoted.GetAwaiter().GetResult();
         Renderer.Textures.KeepPlain(lastFirstFrame.Drawn);
+
+        // Up on another thread as each is decoded, while this one goes on to the first frame's update.
+        if (window.Backend is GlBackend gl && lastFirstFrame.Drawn.Count > 0 && gl.OpenSideContext() is { } side)
+            Renderer.Textures.TakeOver(uploadedOnTheSide = SideUploads.Start(lastFirstFrame.Drawn, side));
+
         Prefetch([.. lastFirstFrame.Drawn, .. lastFirstFrame.Read]);
         Renderer.Textures.KeepInMemory(lastFirstFrame.Read);
         window.Measure(App.Screen);
@@ -127,7 +133,9 @@ public sealed unsafe class WindowHost : Host
                 return host.Play(() =>
                 {
                     // The main thread would only wait for the files; meanwhile what the last start showed first goes up.
-                    host.Preload(host.lastFirstFrame.Drawn);
+                    // Where they go up on the side instead, this thread goes on as soon as the files are read.
+                    if (host.uploadedOnTheSide is null)
+                        host.Preload(host.lastFirstFrame.Drawn);
                     build(host.App, prepared.GetAwaiter().GetResult());
                 });
         }
@@ -165,8 +173,15 @@ public sealed unsafe class WindowHost : Host
             if (!firstFrameNoted)
             {
                 firstFrameNoted = true;
-                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read);
+                FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read, lastFirstFrame.Text);
                 Renderer.Textures.ReleaseKept();
+                if (uploadedOnTheSide is not null)
+                {
+                    uploadedOnTheSide.Dispose();
+
+                    // As after the uploads on this thread: the pictures were decoded on other threads, whose heaps keep what they freed.
+                    NativeHeap.GiveBackFreePages();
+                }
             }
         }
 
@@ -238,6 +253,7 @@ public sealed unsafe class WindowHost : Host
 
     private protected override void Release()
     {
+        uploadedOnTheSide?.Dispose();
         sound.Dispose();
         window.Dispose();
         logFile.Dispose();

@@ -31,6 +31,25 @@ public sealed class FirstFramePicturesTests : IDisposable
     }
 
     [Fact]
+    public void Notes_that_have_not_changed_are_not_written_again()
+    {
+        // The first frame has just shown: a write that it did not need would keep the player from the next.
+        var (sheet, film) = (App.Assets.Texture("sheet-0.webp")!, App.Assets.Texture("film.webp")!);
+        FirstFramePictures.Note(App.Storage, drawn: [sheet], read: [film]);
+        string path = App.Storage.CachePathOf("opstart.plaatjes");
+        var longAgo = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(path, longAgo);
+
+        var noted = FirstFramePictures.LastNoted(App.Storage, App.Assets);
+        FirstFramePictures.Note(App.Storage, drawn: [sheet], read: [film], noted.Text);
+        Assert.Equal(longAgo, File.GetLastWriteTimeUtc(path));
+
+        FirstFramePictures.Note(App.Storage, drawn: [sheet], read: [], noted.Text);
+        Assert.Same(sheet, Assert.Single(FirstFramePictures.LastNoted(App.Storage, App.Assets).Drawn));
+        Assert.Empty(FirstFramePictures.LastNoted(App.Storage, App.Assets).Read);
+    }
+
+    [Fact]
     public void A_picture_asked_for_ahead_is_not_noted_as_read_by_the_first_frame()
     {
         // Decoded at the next start, a screen that lies a click away would hold up the pictures that the first frame waits for.
