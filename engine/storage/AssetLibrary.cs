@@ -148,7 +148,7 @@ public sealed class AssetLibrary
             broken = pixels is null;
             return pixels;
         })
-        { File = path };
+        { File = path, Bands = files.Length > 1 ? PictureBands.Of(files) : null };
     }
 
     InvalidDataException Unreadable(string path, string kind) =>
