@@ -278,10 +278,10 @@ sealed unsafe class BlockPicture : IDisposable
         picture.levels.Add(((nint)blocks, size, width, height));
         if (mipmapped && (width > 1 || height > 1))
             picture.AddLevelsBelow(halfPixels, halfWide, halfHigh, parallel);
+        // The image keeps the pixels; the bitmap would keep them too until it is collected.
         if (withHalf)
             half = ImageCodec.Freeze(halfBitmap!);
-        else
-            halfBitmap?.Dispose();
+        halfBitmap?.Dispose();
         return picture;
     }
 

@@ -294,7 +294,7 @@ public sealed class Texture
     static unsafe SKImage? HalvedBands(PictureBands bands)
     {
         int width = bands.Width, half = Math.Max(1, width / 2), halfHigh = Math.Max(1, bands.Height / 2);
-        var bitmap = ImageCodec.NewBitmap(half, halfHigh);
+        using var bitmap = ImageCodec.NewBitmap(half, halfHigh);
         var target = (byte*)bitmap.GetPixels();
         bool read = bands.ForEach((band, pixels) =>
         {
@@ -305,10 +305,7 @@ public sealed class Texture
                     roundDown: true);
             }
         }, parallel: false);
-        if (read)
-            return ImageCodec.Freeze(bitmap);
-        bitmap.Dispose();
-        return null;
+        return read ? ImageCodec.Freeze(bitmap) : null;
     }
 
     /// <summary>Tells that the source has new pixels to give.</summary>
