@@ -61,7 +61,8 @@ public sealed class Texture
     {
         lock (gate)
         {
-            return overview ??= new Texture(Name + " overzicht", Math.Max(1, Width / 2), Math.Max(1, Height / 2), Wrap, Filter, HalfSize)
+            return overview ??= new Texture(Name + " overzicht", Math.Max(1, Width / 2), Math.Max(1, Height / 2), Wrap,
+                TextureFilter.Trilinear, HalfSize)
             {
                 PlainOnGpu = true,
             };
