@@ -74,8 +74,10 @@ static unsafe class CompressedUpload
     }
 
     /// <summary>The next mipmap level: each pixel the mean of four, the last row or column of an odd side left out as GL does.</summary>
-    public static void Halve(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> output)
+    /// <param name="roundDown">Rounds the mean down, as the overview does (<see cref="Texture.Halved"/>), rather than to the nearest.</param>
+    public static void Halve(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> output, bool roundDown = false)
     {
+        int rounding = roundDown ? 0 : 2;
         int half = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
         ArgumentOutOfRangeException.ThrowIfNotEqual(output.Length, 4 * half * halfHigh);
         for (int y = 0; y < halfHigh; y++)
@@ -88,7 +90,7 @@ static unsafe class CompressedUpload
                 {
                     int sum = rgba[4 * (top + left) + channel] + rgba[4 * (top + right) + channel]
                         + rgba[4 * (bottom + left) + channel] + rgba[4 * (bottom + right) + channel];
-                    output[4 * (y * half + x) + channel] = (byte)((sum + 2) / 4);
+                    output[4 * (y * half + x) + channel] = (byte)((sum + rounding) / 4);
                 }
             }
         }
@@ -213,6 +215,101 @@ sealed unsafe class BlockPicture : IDisposable
                 letGo = false;
             }
         }
+    }
+
+    /// <summary>
+    /// Encodes a picture band by band, as <see cref="Encode"/> does it whole, to the very same bytes: each band's blocks and its half
+    /// go straight into their places, and the smaller levels come from the assembled half. Only a few bands are decoded at a time.
+    /// </summary>
+    /// <param name="half">
+    /// Where asked for, the picture at half its size as the overview has it (<see cref="Texture.Halved"/>), which is then the
+    /// next level too; it is the caller's. None where not asked for, or when the picture cannot be read.
+    /// </param>
+    /// <returns>None when a band cannot be read, or the bands do not start on rows of blocks.</returns>
+    public static BlockPicture? Encode(PictureBands bands, bool mipmapped, bool parallel, bool withHalf, out SKImage? half)
+    {
+        half = null;
+        if (!bands.AlignedToBlocks)
+            return null;
+
+        int width = bands.Width, height = bands.Height, across = BlockCompression.BlocksAcross(width);
+        const int BlockBytes = 16;
+
+        // Opacity is known only once every band is seen: all go in the larger kind of block, whose colour half is the smaller kind.
+        int size = BlockCompression.Size(width, height, opaque: false), opaqueBands = 0;
+        var blocks = (byte*)NativeMemory.Alloc((nuint)size);
+        bool halving = mipmapped || withHalf;
+        int halfWide = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
+        var halfBitmap = halving ? ImageCodec.NewBitmap(halfWide, halfHigh) : null;
+        var halfPixels = halving ? (byte*)halfBitmap!.GetPixels() : null;
+        bool read = bands.ForEach((band, pixels) =>
+        {
+            int top = bands.Top(band), rows = bands.Rows(band);
+            if (BlockCompression.IsOpaque(pixels))
+                Interlocked.Increment(ref opaqueBands);
+            int from = top / BlockCompression.Side * across * BlockBytes;
+            BlockCompression.Encode(pixels, width, rows, opaque: false,
+                new Span<byte>(blocks + from, BlockCompression.Size(width, rows, opaque: false)), parallel);
+            if (halving && rows >= 2)
+            {
+                CompressedUpload.Halve(pixels, width, rows, new Span<byte>(halfPixels + top / 2 * 4 * halfWide, 4 * halfWide * (rows / 2)),
+                    roundDown: withHalf);
+            }
+        }, parallel);
+        if (!read)
+        {
+            NativeMemory.Free(blocks);
+            halfBitmap?.Dispose();
+            return null;
+        }
+
+        bool opaque = opaqueBands == bands.Count;
+        if (opaque)
+        {
+            // Each block's colour half moves down to its place among the smaller blocks, never over one not yet moved.
+            int count = size / BlockBytes;
+            for (int i = 0; i < count; i++)
+                Buffer.MemoryCopy(blocks + i * BlockBytes + 8, blocks + i * 8, 8, 8);
+            size = count * 8;
+            blocks = (byte*)NativeMemory.Realloc(blocks, (nuint)size);
+        }
+
+        var picture = new BlockPicture(opaque);
+        picture.levels.Add(((nint)blocks, size, width, height));
+        if (mipmapped && (width > 1 || height > 1))
+            picture.AddLevelsBelow(halfPixels, halfWide, halfHigh, parallel);
+        // The image keeps the pixels; the bitmap would keep them too until it is collected.
+        if (withHalf)
+            half = ImageCodec.Freeze(halfBitmap!);
+        halfBitmap?.Dispose();
+        return picture;
+    }
+
+    /// <summary>Encodes the level given, which stays the caller's, and every smaller one down to a single pixel, each halved from the last.</summary>
+    void AddLevelsBelow(byte* given, int width, int height, bool parallel)
+    {
+        var level = given;
+        while (true)
+        {
+            int size = BlockCompression.Size(width, height, Opaque);
+            var blocks = NativeMemory.Alloc((nuint)size);
+            levels.Add(((nint)blocks, size, width, height));
+            BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, Opaque, new Span<byte>(blocks, size),
+                parallel);
+            if (width == 1 && height == 1)
+                break;
+
+            int smallerWide = Math.Max(1, width / 2), smallerHigh = Math.Max(1, height / 2);
+            var smaller = (byte*)NativeMemory.Alloc((nuint)(4 * smallerWide * smallerHigh));
+            CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height,
+                new Span<byte>(smaller, 4 * smallerWide * smallerHigh));
+            if (level != given)
+                NativeMemory.Free(level);
+            level = smaller;
+            (width, height) = (smallerWide, smallerHigh);
+        }
+        if (level != given)
+            NativeMemory.Free(level);
     }
 
     public void Dispose()

@@ -61,7 +61,8 @@ public sealed class Texture
     {
         lock (gate)
         {
-            return overview ??= new Texture(Name + " overzicht", Math.Max(1, Width / 2), Math.Max(1, Height / 2), Wrap, Filter, HalfSize)
+            return overview ??= new Texture(Name + " overzicht", Math.Max(1, Width / 2), Math.Max(1, Height / 2), Wrap,
+                TextureFilter.Trilinear, HalfSize)
             {
                 PlainOnGpu = true,
             };
@@ -76,6 +77,12 @@ public sealed class Texture
 
     /// <summary>The picture file among the assets that the pixels come from, if any.</summary>
     internal string? File { get; init; }
+
+    /// <summary>
+    /// Where the file lies in bands of rows: its blocks and its overview are then made band by band, never from the whole picture
+    /// decoded at once.
+    /// </summary>
+    internal PictureBands? Bands { get; init; }
 
     /// <summary>Where the sprites of a sheet lie on this page of it, if it is one.</summary>
     internal IReadOnlySet<Rect> Sprites { get; set; } = new HashSet<Rect>();
@@ -190,13 +197,21 @@ public sealed class Texture
     /// <summary>Pixels that were in memory stay; those decoded only for this go again at once.</summary>
     BlockPicture? Encode(bool parallel = true)
     {
+        // The overview's pixels are made from this decoding, rather than from a second one, and serve as the next level here too.
+        bool withHalf = overview is { HasPixels: false }, mipmapped = Filter == TextureFilter.Trilinear;
+        if (pixels is null && Bands is { AlignedToBlocks: true } bands)
+        {
+            var banded = BlockPicture.Encode(bands, mipmapped, parallel, withHalf, out var madeHalf);
+            overview?.Offer(madeHalf);
+            if (banded is not null)
+                return banded;
+        }
+
         var image = pixels ?? source?.Invoke();
         if (image is null)
             return null;
 
-        // The overview's pixels are made from this decoding, rather than from a second one, and serve as the next level here too.
-        var half = overview is { HasPixels: false } ? Halved(image, parallel) : null;
-        bool mipmapped = Filter == TextureFilter.Trilinear;
+        var half = withHalf ? Halved(image, parallel) : null;
         var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels, next: half);
         overview?.Offer(half);
         return encoded;
@@ -220,6 +235,9 @@ public sealed class Texture
             // The blocks may have been made while this waited.
             if (Volatile.Read(ref overview.pixels) is { } meanwhile)
                 return meanwhile;
+
+            if (pixels is null && Bands is { AlignedToBlocks: true } bands && HalvedBands(bands) is { } banded)
+                return banded;
 
             var image = pixels ?? source?.Invoke();
             if (image is null)
@@ -271,6 +289,24 @@ public sealed class Texture
                 Row(y);
         }
         return ImageCodec.Freeze(bitmap);
+    }
+
+    /// <summary>What <see cref="Halved"/> makes of the whole picture, made band by band; none when a band cannot be read.</summary>
+    static unsafe SKImage? HalvedBands(PictureBands bands)
+    {
+        int width = bands.Width, half = Math.Max(1, width / 2), halfHigh = Math.Max(1, bands.Height / 2);
+        using var bitmap = ImageCodec.NewBitmap(half, halfHigh);
+        var target = (byte*)bitmap.GetPixels();
+        bool read = bands.ForEach((band, pixels) =>
+        {
+            int rows = bands.Rows(band);
+            if (rows >= 2)
+            {
+                CompressedUpload.Halve(pixels, width, rows, new Span<byte>(target + bands.Top(band) / 2 * 4 * half, 4 * half * (rows / 2)),
+                    roundDown: true);
+            }
+        }, parallel: false);
+        return read ? ImageCodec.Freeze(bitmap) : null;
     }
 
     /// <summary>Tells that the source has new pixels to give.</summary>

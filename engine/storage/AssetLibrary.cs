@@ -53,12 +53,12 @@ public sealed class AssetLibrary
     /// side by side into one picture. A large one that a screen waits for, such as the menu's backdrop, decodes in a fraction of the
     /// time so.
     /// </summary>
-    public Texture? Texture(string path, TextureWrap wrap = TextureWrap.Clamp) =>
-        Load(wrap == TextureWrap.Clamp ? path : $"{path} ({wrap})", _ =>
+    public Texture? Texture(string path, TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Trilinear) =>
+        Load(wrap == TextureWrap.Clamp && filter == TextureFilter.Trilinear ? path : $"{path} ({wrap}, {filter})", _ =>
         {
             string[] files = BandsOf(path) ?? [FullPath(path)];
             var size = ImageCodec.Measure(files) ?? throw Unreadable(path, "afbeelding");
-            return FileTexture(path, files, size, wrap);
+            return FileTexture(path, files, size, wrap, filter);
         });
 
     /// <summary>A whole picture ("pictures/logo.webp", pivot in its middle), or one of a sheet ("pictures/trolls#king-0").</summary>
@@ -137,10 +137,10 @@ public sealed class AssetLibrary
         return count > 0 ? [.. Enumerable.Range(0, count).Select(band => Path.Combine(folder, $"{band}.webp"))] : null;
     }
 
-    Texture FileTexture(string path, string[] files, SKSizeI size, TextureWrap wrap)
+    Texture FileTexture(string path, string[] files, SKSizeI size, TextureWrap wrap, TextureFilter filter)
     {
         bool broken = false;
-        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, wrap, TextureFilter.Trilinear, () =>
+        return new Texture(Path.GetFileNameWithoutExtension(path), size.Width, size.Height, wrap, filter, () =>
         {
             var pixels = broken ? null : ImageCodec.Decode(files);
             if (pixels is null && !broken)
@@ -148,7 +148,7 @@ public sealed class AssetLibrary
             broken = pixels is null;
             return pixels;
         })
-        { File = path };
+        { File = path, Bands = files.Length > 1 ? PictureBands.Of(files) : null };
     }
 
     InvalidDataException Unreadable(string path, string kind) =>

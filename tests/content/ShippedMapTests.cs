@@ -2,6 +2,7 @@ using System.Text.Json;
 using SkiaSharp;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
+using Tolvane.Engine.Graphics;
 using Tolvane.Game.Views.Map;
 using Tolvane.Tests.Game;
 
@@ -14,7 +15,9 @@ public sealed class ShippedMapTests
     public void The_picture_shows_what_the_data_says(string id)
     {
         var map = Load(id);
-        using var picture = SKBitmap.Decode(Path.Combine(Repository.Assets, "Kaarten", id, "picture.webp"));
+        string bands = Path.Combine(Repository.Assets, "Kaarten", id, "picture");
+        int count = Directory.GetFiles(bands, "*.webp").Length;
+        using var picture = SKBitmap.FromImage(ImageCodec.Decode([.. Enumerable.Range(0, count).Select(band => Path.Combine(bands, $"{band}.webp"))]));
         var size = new Vector2(map.Data.image!.width, map.Data.image.height);
         SKColor At(Vector2 place) =>
             picture.GetPixel((int)((0.5f + place.X / size.X) * picture.Width), (int)((0.5f - place.Y / size.Y) * picture.Height));

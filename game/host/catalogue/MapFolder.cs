@@ -1,4 +1,5 @@
 using Tolvane.Core.Map;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Storage;
 
 namespace Tolvane.Game.Host.Catalogue;
@@ -36,6 +37,13 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
 
     static string PathOf(string id, string file) => $"{MapArt.ResourceFolder}/{id}/{file}";
 
+    /// <summary>
+    /// The painted map, without smaller levels of its own: it is drawn only close by, where the GPU would read its largest level
+    /// alone, and wherever it shows smaller its overview is drawn, which has them all (<see cref="Texture.Overview"/>).
+    /// </summary>
+    Sprite? Picture(string path) =>
+        assets.Texture(path, filter: TextureFilter.Bilinear) is { } picture ? new Sprite(picture, new Vector2(0.5f)) : null;
+
     bool Has(string id, string file) => ids.Contains(id) && assets.Exists(PathOf(id, file));
 
     MapArt ReadArt(string id)
@@ -44,7 +52,7 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
         var art = new MapArt
         {
             id = file.id,
-            image = file.image is null ? null : assets.Sprite(file.image),
+            image = file.image is null ? null : Picture(file.image),
             props = [.. (file.props ?? []).Select(prop => prop is null ? null : assets.Sprite(prop))],
             propParts = [.. (file.propParts ?? []).Select(part => part is null ? null : assets.Sprite(part))],
             shore = file.shore is null ? null : assets.Texture(file.shore),

@@ -44,7 +44,7 @@ public sealed class BlockCompressionTests
 
     [Theory]
     [InlineData("pictures/tower-icons-0.webp")]
-    [InlineData("Kaarten/nederland/picture.webp")]
+    [InlineData("Kaarten/nederland/picture/4.webp")]
     [InlineData("pictures/trolls-0.webp")]
     [InlineData("pictures/towers-0.webp")]
     [InlineData("pictures/objects-0.webp")]

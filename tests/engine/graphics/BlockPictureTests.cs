@@ -83,6 +83,103 @@ public sealed class BlockPictureTests
         Assert.Equal(seen.PeekPixels().GetPixelSpan().ToArray(), Texture.Halved(image)!.PeekPixels().GetPixelSpan().ToArray());
     }
 
+    [Theory]
+    [InlineData(37, new[] { 8, 12, 16, 9 }, false, true)]
+    [InlineData(37, new[] { 8, 12, 16, 9 }, true, true)]
+    [InlineData(64, new[] { 16, 16 }, false, false)]
+    [InlineData(20, new[] { 4, 4, 1 }, true, false)]
+    public void A_picture_in_bands_gives_the_very_blocks_and_overview_of_the_picture_whole(int width, int[] heights, bool opaque,
+        bool mipmapped)
+    {
+        int height = heights.Sum(), wholeDecodings = 0, bandDecodings = 0;
+        var filter = mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear;
+        foreach (bool withOverview in new[] { true, false })
+        {
+            var whole = new Texture("kaart", width, height, TextureWrap.Clamp, filter, () => Painted(width, height, 0, opaque));
+            var banded = new Texture("kaart", width, height, TextureWrap.Clamp, filter, () =>
+            {
+                wholeDecodings++;
+                return Painted(width, height, 0, opaque);
+            })
+            {
+                Bands = new PictureBands(width, heights, band =>
+                {
+                    Interlocked.Increment(ref bandDecodings);
+                    return Painted(width, heights[band], heights[..band].Sum(), opaque);
+                }),
+            };
+            var (wholeOverview, bandedOverview) = withOverview ? (whole.Overview(), banded.Overview()) : (null, null);
+            using var expected = whole.TakeBlocks()!;
+            using var made = banded.TakeBlocks()!;
+
+            Assert.Equal((opaque, expected.Levels.Count), (made.Opaque, made.Levels.Count));
+            Assert.Equal(expected.Levels.Select(Bytes), made.Levels.Select(Bytes));
+            if (withOverview)
+            {
+                Assert.Equal(Pixels(wholeOverview!), Pixels(bandedOverview!));
+
+                // Asked for alone, the overview is made band by band too.
+                bandedOverview!.DropPixels();
+                wholeOverview!.DropPixels();
+                Assert.Equal(Pixels(wholeOverview), Pixels(bandedOverview));
+            }
+        }
+
+        // Every band was decoded once for the blocks with the overview, once for the overview alone, and once for the blocks alone.
+        Assert.Equal((0, 3 * heights.Length), (wholeDecodings, bandDecodings));
+
+        static byte[] Bytes((nint Data, int Size, int Width, int Height) level)
+        {
+            var bytes = new byte[level.Size];
+            Marshal.Copy(level.Data, bytes, 0, level.Size);
+            return bytes;
+        }
+
+        static byte[] Pixels(Texture texture) => texture.Pixels!.PeekPixels().GetPixelSpan().ToArray();
+    }
+
+    [Fact]
+    public void Bands_that_do_not_start_on_rows_of_blocks_or_cannot_be_read_leave_the_picture_to_be_decoded_whole()
+    {
+        int wholeDecodings = 0;
+        Texture Banded(int[] heights, Func<int, SKImage?> band) =>
+            new("kaart", 16, heights.Sum(), TextureWrap.Clamp, TextureFilter.Trilinear, () =>
+            {
+                wholeDecodings++;
+                return Painted(16, heights.Sum(), 0, opaque: false);
+            })
+            { Bands = new PictureBands(16, heights, band) };
+
+        using (var misaligned = Banded([6, 10], band => Painted(16, band == 0 ? 6 : 10, band * 6, opaque: false)).TakeBlocks())
+            Assert.Equal(1, wholeDecodings);
+        using (var unreadable = Banded([8, 8], band => band == 0 ? Painted(16, 8, 0, opaque: false) : null).TakeBlocks())
+            Assert.Equal(2, wholeDecodings);
+        using (var wrongSize = Banded([8, 8], band => Painted(16, 4, band * 8, opaque: false)).TakeBlocks())
+            Assert.Equal(3, wholeDecodings);
+    }
+
+    /// <summary>
+    /// The rows from <paramref name="top"/> of a picture of noise, top row first, premultiplied. Unless all opaque, its first eight
+    /// rows are, so that one band may be opaque where the picture is not.
+    /// </summary>
+    static SKImage Painted(int width, int rows, int top, bool opaque)
+    {
+        using var bitmap = ImageCodec.NewBitmap(width, rows);
+        var pixels = bitmap.GetPixelSpan();
+        for (int y = 0; y < rows; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                uint noise = (uint)((top + y) * width + x + 1) * 2654435761u;
+                int at = 4 * (y * width + x);
+                byte alpha = opaque || top + y < 8 ? (byte)255 : (byte)(noise >> 24);
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) =
+                    ((byte)((noise & 0xff) * alpha / 255), (byte)((noise >> 8 & 0xff) * alpha / 255), (byte)((noise >> 16 & 0xff) * alpha / 255), alpha);
+            }
+        }
+        return ImageCodec.Freeze(bitmap);
+    }
+
     static Color32[] Speckled(int width, int height) =>
         [.. Enumerable.Range(0, width * height).Select(i => new Color32((byte)(i * 37), (byte)(i * 91 + 7), (byte)(i * 13), (byte)i))];
 

@@ -13,6 +13,12 @@ abstract class MapRecipe : IRecipe
     const int PictureWidth = 5120, ThumbnailWidth = 768, PlotWidth = 1600;
     const int PictureQuality = 84;
 
+    /// <summary>
+    /// The picture lies in bands of this many rows, so that the game encodes it for the GPU band by band and never holds it whole:
+    /// also a whole number of the GPU's blocks of 4 × 4 to a band.
+    /// </summary>
+    const int PictureBandRows = 320;
+
     public string Name => $"maps/{GetType().Name.ToLowerInvariant()}";
 
     protected abstract MapPlan Plan { get; }
@@ -63,7 +69,7 @@ abstract class MapRecipe : IRecipe
         output.WriteJson($"{Folder}/art.json", new
         {
             id = Plan.Id,
-            image = output.WritePicture($"{Folder}/picture.webp", picture, PictureQuality),
+            image = output.WriteBands($"{Folder}/picture", picture, PictureBandRows, PictureQuality),
             props,
             propParts,
             shore = shore is null ? null : output.WritePicture($"{Folder}/shore.webp", shore, Webp.Lossless),

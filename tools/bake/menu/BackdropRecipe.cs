@@ -47,12 +47,7 @@ sealed class BackdropRecipe : IRecipe
         ];
         using var bitmap = backdrop.Render(PixelsWide * Art.Unit / Frame.Width, Frame);
         using var picture = SKImage.FromBitmap(bitmap);
-        for (int band = 0; band * BandRows < picture.Height; band++)
-        {
-            int top = band * BandRows;
-            using var rows = picture.Subset(SKRectI.Create(0, top, picture.Width, Math.Min(BandRows, picture.Height - top)));
-            output.WritePicture($"{Picture}/{band}.webp", rows);
-        }
+        output.WriteBands(Picture, picture, BandRows);
         output.WritePreview("menu-backdrop", picture);
     }
 

@@ -46,6 +46,22 @@ public sealed class BakeOutput(string folder, string? previewFolder, Action<doub
         return path;
     }
 
+    /// <summary>
+    /// Writes a picture as a folder of bands of <paramref name="rows"/> each, 0.webp, 1.webp and on from the top down, and returns
+    /// its reference, the folder's path. A whole number of the encoder's blocks of 16 × 16 to a band keeps every band's blocks
+    /// where the whole picture's would lie.
+    /// </summary>
+    public string WriteBands(string path, SKImage picture, int rows, int quality = Webp.DefaultQuality)
+    {
+        for (int band = 0; band * rows < picture.Height; band++)
+        {
+            int top = band * rows;
+            using var part = picture.Subset(SKRectI.Create(0, top, picture.Width, Math.Min(rows, picture.Height - top)));
+            WritePicture($"{path}/{band}.webp", part, quality);
+        }
+        return path;
+    }
+
     /// <summary>Writes NAME.png to the preview folder, if there is one.</summary>
     public void WritePreview(string name, SKImage picture)
     {
