@@ -143,8 +143,12 @@ public sealed partial class LevelSession
 
         mostShotsInAir ??= content.Towers.Values.Where(def => def.behaviour == BehaviourKind.Projectile)
             .SelectMany(def => def.levels).Select(ShotsInAir).DefaultIfEmpty().Max();
+        // A troll that falls while a shot is after it is held until the shot lands, so each shot brings a troll to stand in for it.
         for (int needed = towers.Count * mostShotsInAir.Value; shotsMade < needed; shotsMade++)
+        {
             spentShots.Stock(new Projectile { Source = tower, Target = null! });
+            spentTrolls.Stock(new Enemy { Def = null!, Route = null! });
+        }
         projectiles.EnsureCapacity(shotsMade);
         struck.EnsureCapacity(Math.Max(1, tower.Stats.hits));
     }

@@ -61,6 +61,43 @@ public class RecyclingTests
     }
 
     /// <summary>
+    /// A troll that falls while a shot is after it is held until the shot lands, and cannot come back as the next one meanwhile: the
+    /// shots that come with a thrower bring trolls to stand in for it, so that a crowd kept as large as before makes no garbage.
+    /// </summary>
+    [Fact]
+    public void Trolls_that_fall_with_shots_after_them_are_stood_in_for_without_garbage()
+    {
+        var arena = new Arena();
+        var slow = arena.AddThrower(stats => (stats.range, stats.projectileSpeed, stats.interval) = (6, 0.5f, 0.05f));
+        var (session, kind) = (arena.Session, arena.Trolls[0]);
+        arena.Build(slow, 5);
+        const int Crowd = 10;
+        // Room for the step's events, and one troll gone and used again, as a battle's first moments leave it.
+        for (int i = 0; i < 16 * Crowd; i++)
+            session.Emit(SimEventType.WaveStarted);
+        arena.KillAll();
+        arena.Troll(kind, 5);
+        arena.KillAll();
+        session.ClearEvents();
+        for (int i = 0; i < Crowd; i++)
+            arena.Troll(kind, 5 + i * 0.1f);
+        arena.RunUntil(() => session.Projectiles.Count > 0);
+        session.ClearEvents();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < session.Enemies.Count; i++)
+            session.HurtTroll(session.Enemies[i], float.MaxValue);
+        arena.Run();
+        session.ClearEvents();
+        for (int i = 0; i < Crowd; i++)
+            arena.Troll(kind, 5 + i * 0.1f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(session.Projectiles, shot => !shot.Target.Alive);
+        Assert.Equal(0, made);
+    }
+
+    /// <summary>
     /// The shots and puddles that come with the towers are enough for any mix of the content's towers that stand: throwers with the
     /// most in the air, or puddles lying, in place of those with the fewest need no new ones, however the mix of a battle shifts.
     /// Puddles come with towers that spill none, too, as a puddle tower may stand in their place. What the towers that stood have
