@@ -8,7 +8,7 @@ using Tolvane.Tests.Content;
 namespace Tolvane.Tests.Core.Session;
 
 /// <summary>
-/// Each shipped level played by one fixed script, and the whole play boiled down to a hash: every event with all its
+/// Each shipped level played by two fixed scripts, a full defence and a thin one that loses, and each whole play boiled down to a hash: every event with all its
 /// fields, and every second the state of every entity, floats by their bits. Speeding up the rules must leave these
 /// hashes as they are. Only a change meant to alter what happens in a level may write new ones, and it says so.
 /// </summary>
@@ -30,6 +30,17 @@ public class ReplayTests
         ["spanje"] = "6f1d18ada4e2a272d704797288b63fca",
     };
 
+    /// <summary>The play of each level lost by a thin defence, which lets trolls through until the lives run out.</summary>
+    static readonly Dictionary<string, string> RecordedLosses = new()
+    {
+        ["nederland"] = "275d41e68cb51f78d3477bf5d8b4e9ec",
+        ["duitsland"] = "d486f27c58d2e49e22b9582133f4c25f",
+        ["belgie"] = "43ebd12c48e07acb7076247e1728bf61",
+        ["luxemburg"] = "fd78cd6d2cbae31cc11b3f638d4757f6",
+        ["ierland"] = "b61b6e07575ba1d15f3a73befe69b4b3",
+        ["spanje"] = "17acbe7638664fcca4a858a02f4d238e",
+    };
+
     public static TheoryData<string> Levels => Shipped.Levels;
 
     [Theory]
@@ -43,6 +54,26 @@ public class ReplayTests
         Assert.True(Recorded.TryGetValue(levelId, out string? recorded), $"No play is recorded for {levelId}; it plays as {hash}.");
         Assert.Equal(recorded, hash);
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_level_is_lost_exactly_as_it_always_has_been(string levelId)
+    {
+        var level = Shipped.Campaign.Content.Level(levelId);
+        var (hash, coverage) = Replay(level, session => new ThinDefence(session).Command);
+
+        string[] missed = [.. CoveredByLosses.Except(coverage)];
+        Assert.True(missed.Length == 0, $"{levelId} never saw {string.Join(", ", missed)}");
+        Assert.True(RecordedLosses.TryGetValue(levelId, out string? recorded), $"No loss is recorded for {levelId}; it plays as {hash}.");
+        Assert.Equal(recorded, hash);
+    }
+
+    /// <summary>Trolls that get through, a life lost for each and the level lost: what the full defence never lets happen.</summary>
+    static readonly string[] CoveredByLosses =
+    [
+        .. new[] { SimEventType.ProjectileFired, SimEventType.EnemyKilled, SimEventType.EnemyLeaked, SimEventType.Defeat }
+            .Select(type => type.ToString()),
+    ];
 
     /// <summary>What the script must reach on every level, or its hash proves less than it seems to.</summary>
     static readonly string[] Covered =
@@ -59,17 +90,19 @@ public class ReplayTests
         "stroopvlek", "dakpannenregen",
     ];
 
-    static (string Hash, HashSet<string> Coverage) Replay(string levelId)
+    static (string Hash, HashSet<string> Coverage) Replay(string levelId) =>
+        Replay(Shipped.Campaign.Content.Level(levelId).WithStartCoins(40000).WithLives(100000), session => new Script(session).Command);
+
+    static (string Hash, HashSet<string> Coverage) Replay(LevelDef level, Func<LevelSession, Action<int>> scriptFor)
     {
-        var level = Shipped.Campaign.Content.Level(levelId).WithStartCoins(40000).WithLives(100000);
         var session = Shipped.Campaign.Start(level, Seed);
-        var script = new Script(session);
+        var command = scriptFor(session);
         using var transcript = new Transcript();
         var coverage = new HashSet<string>();
 
         for (int step = 0; step < Steps && !session.IsOver; step++)
         {
-            script.Command(step);
+            command(step);
             session.Tick();
             if (session.State == SessionState.Victory)
             {
@@ -168,6 +201,24 @@ public class ReplayTests
             var mapObject = session.MapObjects[turn % session.MapObjects.Count];
             if (!session.BuyMapObject(mapObject))
                 session.ClearMapObject(mapObject);
+        }
+    }
+
+    /// <summary>A player who builds one cheap tower by the first road and calls every wave as soon as it may.</summary>
+    sealed class ThinDefence(LevelSession session)
+    {
+        public void Command(int step)
+        {
+            if (step == 0)
+            {
+                var route = session.Map.Routes[0];
+                string kind = session.Level.towers.First(kind => Shipped.Campaign.Content.Tower(kind).levels[0].targets.Includes(route.Kind));
+                if (session.TryFindSpotNear(kind, route.Id, route.Length * 0.5f, route.Length * 0.5f + 6, out var spot))
+                    session.Build(kind, spot);
+            }
+
+            if (session.CanStartNextWave && step % 240 == 0)
+                session.StartNextWave();
         }
     }
 
