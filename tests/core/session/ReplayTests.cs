@@ -8,8 +8,8 @@ using Tolvane.Tests.Content;
 namespace Tolvane.Tests.Core.Session;
 
 /// <summary>
-/// Each shipped level played by two fixed scripts, a full defence and a thin one that loses, and each whole play boiled down to a hash: every event with all its
-/// fields, and every second the state of every entity, floats by their bits. Speeding up the rules must leave these
+/// Each shipped level played by two fixed scripts, a full defence and a thin one that loses, and each whole play boiled
+/// down to a hash: every event with all its fields, and every second the state of every entity, floats by their bits. Speeding up the rules must leave these
 /// hashes as they are. Only a change meant to alter what happens in a level may write new ones, and it says so.
 /// </summary>
 public class ReplayTests
