@@ -45,6 +45,7 @@ public sealed unsafe class WindowHost : Host
     WindowHost(AppSetup setup, Action<AssetLibrary>? meanwhile)
     {
         NativeHeap.ReturnLargeBlocks();
+        CollectorHold.Begin();
         string product = setup.Platform.ProductName;
         string userData =
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
@@ -72,6 +73,7 @@ public sealed unsafe class WindowHost : Host
         {
             logFile.Dispose();
             folderLock?.Dispose();
+            CollectorHold.End();
             throw;
         }
 
@@ -174,6 +176,7 @@ public sealed unsafe class WindowHost : Host
             {
                 firstFrameNoted = true;
                 FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read, lastFirstFrame.Text);
+                CollectorHold.End();
                 Renderer.Textures.ReleaseKept();
                 if (uploadedOnTheSide is not null)
                 {
@@ -253,6 +256,7 @@ public sealed unsafe class WindowHost : Host
 
     private protected override void Release()
     {
+        CollectorHold.End();
         uploadedOnTheSide?.Dispose();
         sound.Dispose();
         window.Dispose();

@@ -25,9 +25,12 @@ static class EnumNames
 sealed class EnumNames<T> : JsonConverter<T>
     where T : struct, Enum
 {
-    readonly (byte[] Name, long Value)[] names =
-        [.. Enum.GetNames(typeof(T)).Select(name => (Encoding.UTF8.GetBytes(name), Convert.ToInt64(Enum.Parse(typeof(T), name))))];
+    (byte[] Name, long Value)[]? names;
     JsonConverter<T>? theirs;
+
+    /// <summary>Made when first read, on the thread of the file that first holds the kind, beside the others.</summary>
+    (byte[] Name, long Value)[] Names =>
+        names ??= [.. Enum.GetNames<T>().Zip(Enum.GetValues<T>(), static (name, value) => (Encoding.UTF8.GetBytes(name), Convert.ToInt64(value)))];
 
     public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
         reader.TokenType == JsonTokenType.String && !reader.HasValueSequence && !reader.ValueIsEscaped && Find(reader.ValueSpan) is { } value
@@ -51,7 +54,7 @@ sealed class EnumNames<T> : JsonConverter<T>
 
     long? Exactly(ReadOnlySpan<byte> name)
     {
-        foreach (var (known, value) in names)
+        foreach (var (known, value) in Names)
         {
             if (name.SequenceEqual(known))
                 return value;
