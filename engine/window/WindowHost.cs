@@ -245,9 +245,14 @@ public sealed unsafe class WindowHost : Host
     /// <summary>
     /// Left to run ahead, a software driver keeps for good some 40 MB of what the frames just after a change of scene drew from,
     /// a level's pictures and the last one's. Drawn to the end, as many frames as it has slots let it go; it costs those
-    /// frames the overlap of drawing with the next one's steps, which nobody sees while a scene comes up.
+    /// frames the overlap of drawing with the next one's steps, which nobody sees while a scene comes up. The start's own
+    /// pictures are left to the first frame, which should show as soon as it can.
     /// </summary>
-    void FinishTheNextFrames() => framesToFinish = DriverFrameSlots;
+    void FinishTheNextFrames()
+    {
+        if (App.Time.Frame > 1)
+            framesToFinish = DriverFrameSlots;
+    }
 
     internal override void WarmUp(Material material)
     {
