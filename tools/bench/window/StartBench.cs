@@ -73,7 +73,8 @@ static class StartBench
     static double Launch(string game, string what, DirectoryInfo scratch)
     {
         var watch = Stopwatch.StartNew();
-        return Run(game, [StartReport.Switch, what], scratch, "data-" + what, line => line == StartReport.Line ? watch.Elapsed.TotalMilliseconds : null)
+        return Run(game, [StartReport.Switch, what], scratch, "data-" + what,
+                line => line == StartReport.Line ? watch.Elapsed.TotalMilliseconds : null)
             ?? throw new InvalidOperationException($"The game never showed its first frame of \"{what}\".");
     }
 
