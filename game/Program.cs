@@ -14,4 +14,4 @@ var platform = new Platform
 };
 
 var setup = PreviewCapture.Prepare(new AppSetup { Platform = platform, Icon = "pictures/icon.webp" });
-return StartReport.Run(setup) ?? WindowHost.Run(setup, GameComposition.Prepare, (app, prepared) => PreviewCapture.Install(new GameComposition(app, prepared)));
+return StartReport.Run(setup) ?? LevelTour.Run(setup) ?? WindowHost.Run(setup, GameComposition.Prepare, (app, prepared) => PreviewCapture.Install(new GameComposition(app, prepared)));

@@ -34,6 +34,7 @@ public sealed unsafe class WindowHost : Host
     readonly SideUploads? uploadedOnTheSide;
     long frameDue;
     bool firstFrameNoted;
+    int framesToFinish;
 
     /// <exception cref="NoDisplayException">No window can be opened.</exception>
     /// <exception cref="AlreadyRunningException">Another copy of the game uses the data folder.</exception>
@@ -172,6 +173,11 @@ public sealed unsafe class WindowHost : Host
         {
             Draw();
             window.Backend.Present();
+            if (framesToFinish > 0)
+            {
+                framesToFinish--;
+                FinishDrawing();
+            }
             if (!firstFrameNoted)
             {
                 firstFrameNoted = true;
@@ -196,6 +202,7 @@ public sealed unsafe class WindowHost : Host
 
     internal override void Preload(IEnumerable<Texture> textures)
     {
+        FinishTheNextFrames();
         var cache = Renderer.Textures;
         var copiedFrom = cache.LetGoOfCopies();
         UploadQueue.Run(textures,
@@ -220,6 +227,7 @@ public sealed unsafe class WindowHost : Host
         if (App.Time.Frame <= 1)
             return;
 
+        FinishTheNextFrames();
         App.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
         base.UnloadAllBut(kept);
 
@@ -235,6 +243,18 @@ public sealed unsafe class WindowHost : Host
 
         FinishDrawing();
         NativeHeap.GiveBackFreePages();
+    }
+
+    /// <summary>
+    /// Left to run ahead, a software driver keeps for good some 40 MB of what the frames just after a change of scene drew from,
+    /// a level's pictures and the last one's. Drawn to the end, as many frames as it has slots let it go; it costs those
+    /// frames the overlap of drawing with the next one's steps, which nobody sees while a scene comes up. The start's own
+    /// pictures are left to the first frame, which should show as soon as it can.
+    /// </summary>
+    void FinishTheNextFrames()
+    {
+        if (App.Time.Frame > 1)
+            framesToFinish = DriverFrameSlots;
     }
 
     internal override void WarmUp(Material material)

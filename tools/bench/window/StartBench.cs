@@ -6,8 +6,8 @@ using Tolvane.Game.Host;
 namespace Tolvane.Bench.Window;
 
 /// <summary>
-/// How soon the game shows, as players get it: published, compiled ahead, in a process of its own. Then how soon its levels
-/// show, and how much memory the menu and every map take.
+/// How soon the game shows, and how much memory the menu and every map take, as players get it: published, compiled ahead, in
+/// a process of its own, on its own frame loop. Then how soon its levels show, in this process.
 /// </summary>
 static class StartBench
 {
@@ -39,6 +39,7 @@ static class StartBench
             Figures.Print("start.empty_window_ms", Figures.Median(launches.Select(launch => launch.Empty)));
             Figures.Print("start.menu_ms", Figures.Median(launches.Select(launch => launch.Menu)));
             Figures.Print("start.first_ever_menu_ms", launches[0].Menu);
+            Figures.Print("start.peak_mb", TourPublished(game, scratch, phases: words.Contains("phases")));
         }
         finally
         {
@@ -71,7 +72,29 @@ static class StartBench
     /// <summary>Starts the game anew, and gives the milliseconds until it reports its first frame.</summary>
     static double Launch(string game, string what, DirectoryInfo scratch)
     {
-        var start = new ProcessStartInfo(game, [StartReport.Switch, what])
+        var watch = Stopwatch.StartNew();
+        return Run(game, [StartReport.Switch, what], scratch, "data-" + what,
+                line => line == StartReport.Line ? watch.Elapsed.TotalMilliseconds : null)
+            ?? throw new InvalidOperationException($"The game never showed its first frame of \"{what}\".");
+    }
+
+    /// <summary>
+    /// Has the game tour the menu and its levels as <see cref="TourTheLevels"/> does here, and gives the peak of its resident
+    /// memory. Its own frame loop lets the driver run ahead of the drawing, which frames drawn to the end, as here, never do.
+    /// </summary>
+    static double TourPublished(string game, DirectoryInfo scratch, bool phases) =>
+        Run(game, [LevelTour.Switch], scratch, "data-tour", line =>
+        {
+            if (phases && line.StartsWith("[Rondgang]", StringComparison.Ordinal))
+                Console.WriteLine(line);
+            return LevelTour.PeakOf(line);
+        })
+        ?? throw new InvalidOperationException("The game never ended its tour of the levels.");
+
+    /// <summary>Runs the game until it ends, and gives the first figure that <paramref name="read"/> finds in a line of its output.</summary>
+    static double? Run(string game, string[] words, DirectoryInfo scratch, string dataFolder, Func<string, double?> read)
+    {
+        var start = new ProcessStartInfo(game, words)
         {
             RedirectStandardOutput = true,
             WorkingDirectory = scratch.FullName,
@@ -79,29 +102,24 @@ static class StartBench
             {
                 ["SDL_VIDEO_DRIVER"] = "offscreen",
                 ["SDL_AUDIO_DRIVER"] = "dummy",
-                ["XDG_DATA_HOME"] = Path.Combine(scratch.FullName, "data-" + what),
-                ["LOCALAPPDATA"] = Path.Combine(scratch.FullName, "data-" + what),
+                ["XDG_DATA_HOME"] = Path.Combine(scratch.FullName, dataFolder),
+                ["LOCALAPPDATA"] = Path.Combine(scratch.FullName, dataFolder),
             },
         };
 
-        var watch = Stopwatch.StartNew();
         using var child = Process.Start(start)!;
         try
         {
-            var firstFrame = Task.Run(() =>
+            var found = Task.Run(() =>
             {
+                double? figure = null;
                 while (child.StandardOutput.ReadLine() is { } line)
-                {
-                    if (line == StartReport.Line)
-                        return watch.Elapsed.TotalMilliseconds;
-                }
-                return double.NaN;
+                    figure ??= read(line);
+                return figure;
             });
-            if (!firstFrame.Wait(LongestStart) || double.IsNaN(firstFrame.Result))
-                throw new InvalidOperationException($"The game never showed its first frame of \"{what}\".");
-            if (!child.WaitForExit(LongestStart))
-                throw new TimeoutException($"The game did not end after its first frame of \"{what}\".");
-            return firstFrame.Result;
+            if (!child.WaitForExit(LongestStart) || !found.Wait(LongestStart))
+                throw new TimeoutException($"The game did not end within {LongestStart.TotalMinutes} minute of \"{string.Join(' ', words)}\".");
+            return found.Result;
         }
         finally
         {
@@ -165,7 +183,8 @@ static class StartBench
         }
 
         Figures.Print("start.level_ms", levels.Max(Visit));
-        Figures.Print("start.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
+        // Every frame here is drawn to the end, so the driver holds less than in the game's own loop: a diagnostic only.
+        Figures.Print("start.bench_peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6);
 
         // Counted so that the last start is on the same map as before: maps differ in size.
         double before = ResidentMegabytes;
