@@ -9,7 +9,11 @@ namespace Tolvane.Engine.Graphics;
 /// <summary>What the last drawn frame cost: the calls handed to Skia, and the time taken to sort, batch and paint overlays.</summary>
 /// <param name="Vertices">The scene's vertices handed to Skia.</param>
 /// <param name="Triangles">The scene's triangles handed to Skia, which a driver in software sets up one by one on the calling thread.</param>
-public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime, int Vertices = 0, int Triangles = 0);
+/// <param name="Pixels">
+/// The pixels of the screen within the bounds of the scene's drawn things, added up: near what a driver in software fills and blends
+/// for them, as most are upright.
+/// </param>
+public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime, int Vertices = 0, int Triangles = 0, long Pixels = 0);
 
 /// <summary>Draws the scene and the overlays on a canvas: collect what is in view, sort, batch, submit.</summary>
 sealed class Renderer : IDisposable
@@ -49,6 +53,7 @@ sealed class Renderer : IDisposable
     Bands? screen;
     SKPicture? recorded;
     DrawView view;
+    double pixels;
 
     /// <param name="worldScale">
     /// Below 1, the scene is drawn at that share of the screen's resolution and stretched over it, while the overlays stay sharp.
@@ -98,7 +103,8 @@ sealed class Renderer : IDisposable
 
         var ownTime = Stopwatch.GetElapsedTime(start + batch.SkiaTicks);
         Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, ownTime, batch.Handed.Vertices,
-            batch.Handed.Triangles);
+            batch.Handed.Triangles, (long)pixels);
+        pixels = 0;
         visible.Clear();
     }
 
@@ -238,11 +244,12 @@ sealed class Renderer : IDisposable
             return;
 
         int saved = canvas.Save();
-        var shown = new Rect(Vector2.Zero, app.Screen.Size);
+        var (shown, drawn) = (new Rect(Vector2.Zero, app.Screen.Size), new Rect(Vector2.Zero, app.Screen.Size));
         if (open is { } part)
         {
             canvas.ClipRect(part, antialias: false);
-            shown = new Rect(part.Left, part.Top, part.Width, part.Height).Grown(1);
+            drawn = new Rect(part.Left, part.Top, part.Width, part.Height);
+            shown = drawn.Grown(1);
         }
 
         Collect(app.Scene, Matrix3x2.Identity, shown);
@@ -253,7 +260,12 @@ sealed class Renderer : IDisposable
 
         planner.Begin(app.Screen.Size);
         foreach (var drawable in visible)
+        {
             planner.Add(drawable.Placement.Key, drawable.Placement.ScreenBounds);
+            var bounds = drawable.Placement.ScreenBounds;
+            var size = Vector2.Max(Vector2.Min(bounds.Max, drawn.Max) - Vector2.Max(bounds.Min, drawn.Min), Vector2.Zero);
+            pixels += size.X * size.Y;
+        }
 
         for (int i = 0; i < planner.BatchCount; i++)
         {

@@ -52,17 +52,50 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
             patch.Dispose();
     }
 
+    /// <summary>
+    /// Shows the areas over the frame. Rows of tiles that are wholly opaque across an area replace what lies below, which is the same
+    /// as blending them in and spares a driver in software reading the frame's pixels first.
+    /// </summary>
     public void Show(List<SKRectI> areas)
     {
-        var canvas = frame.Canvas;
         foreach (var area in areas)
         {
-            int saved = canvas.Save();
-            canvas.ClipRect(area);
-            Draw(canvas, surface, 0, 0);
-            canvas.RestoreToCount(saved);
+            int top = area.Top;
+            while (top < area.Bottom)
+            {
+                bool opaqueRows = IsOpaqueRow(area, top);
+                int bottom = Math.Min(area.Bottom, (top / Tile + 1) * Tile);
+                while (bottom < area.Bottom && IsOpaqueRow(area, bottom) == opaqueRows)
+                    bottom = Math.Min(area.Bottom, bottom + Tile);
+                Show(area with { Top = top, Bottom = bottom }, opaqueRows ? replace : null);
+                top = bottom;
+            }
         }
-        frame.DrawCalls += areas.Count;
+    }
+
+    void Show(SKRectI area, SKPaint? paint)
+    {
+        var canvas = frame.Canvas;
+        int saved = canvas.Save();
+        canvas.ClipRect(area);
+        Draw(canvas, surface, 0, 0, paint);
+        canvas.RestoreToCount(saved);
+        frame.DrawCalls++;
+    }
+
+    /// <summary>Whether the area's part of the row of tiles that holds this pixel row is known to be wholly opaque, tile by tile.</summary>
+    bool IsOpaqueRow(SKRectI area, int y)
+    {
+        int row = y / Tile;
+        if (area.Left % Tile != 0)
+            return false;
+        for (int column = area.Left / Tile; column < TilesUpTo(area.Right); column++)
+        {
+            if (!opaque[row * TilesUpTo(size.Width) + column] || !area.Contains(TileAt(column, row)))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -76,6 +76,17 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal((20, 25, 30), (frame.At(20, 0).R, frame.At(25, 9).R, frame.At(39, 5).R));
         Assert.Equal((1, 3), (host.Statistics.DrawCalls, host.Statistics.Drawables));
         Assert.Equal((3 * 4, 3 * 2), (host.Statistics.Vertices, host.Statistics.Triangles));
+        Assert.Equal(3 * 10 * 10, host.Statistics.Pixels);
+    }
+
+    [Fact]
+    public void The_pixels_counted_are_those_of_the_screen_within_what_is_drawn()
+    {
+        var wide = Texture.FromPixels("", 2, 1, [Color32.White, Color32.White]);
+        _ = new SpriteNode(Scene, "") { Sprite = new Sprite(wide, Vector2.Zero, 0.1f), Position = new Vector2(95, 0) };
+
+        host.App.CaptureFrame();
+        Assert.Equal(5 * 10, host.Statistics.Pixels);
     }
 
     [Fact]

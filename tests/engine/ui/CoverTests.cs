@@ -81,6 +81,33 @@ public sealed class CoverTests : IDisposable
         Assert.Equal(0, Differing(Drawn(skipsCovered: false), bare));
     }
 
+    [Fact]
+    public void An_opaque_bar_lies_over_the_scene_and_what_is_not_opaque_lets_it_through()
+    {
+        test.Panel.Root.Displayed = false;
+        test.Host.Frame();
+        var scene = Drawn(skipsCovered: true);
+        test.Panel.Root.Displayed = true;
+        test.Host.Frame();
+        Drawn(skipsCovered: true);
+        var shown = Drawn(skipsCovered: true);
+
+        // The bar's rows of opaque tiles, and its last row, which is only partly the bar's.
+        foreach (int y in (int[])[5, 30, 38])
+            Assert.Equal(new Color32(0x20, 0x40, 0x80), shown.At(FromTop(100, y)));
+        Assert.Equal(scene.At(FromTop(100, 45)), shown.At(FromTop(100, 45)));
+
+        // Beside the pill's round end, inside its tiles, and under the half-clear pane, over squares of two colours.
+        Assert.Equal(scene.At(FromTop(221, 161)), shown.At(FromTop(221, 161)));
+        foreach (int x in (int[])[45, 145])
+        {
+            var (under, over) = (scene.At(FromTop(x, 150)), shown.At(FromTop(x, 150)));
+            Assert.True(over.R > under.R && Math.Abs(over.R - (under.R + 255) / 2) <= 2, $"{over} is not white blended over {under}");
+        }
+    }
+
+    static Vector2 FromTop(int x, int y) => new(x, Height - 1 - y);
+
     Picture Drawn(bool skipsCovered)
     {
         Renderer.SkipsCovered = skipsCovered;

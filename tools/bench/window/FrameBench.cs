@@ -15,7 +15,7 @@ namespace Tolvane.Bench.Window;
 /// the map's life, pouring rain and the music. It takes turns with the bare map under the same camera, so that the two are
 /// measured under the same load of the machine.
 /// </summary>
-static class FrameBench
+static partial class FrameBench
 {
     const int Trolls = 300;
     const int Towers = 60;
@@ -32,11 +32,15 @@ static class FrameBench
     static AllocationTrace? trace;
 
     /// <summary>
-    /// A word after "frame" is a file to save the scene in, as a PNG; or "allocations", to run again and be told what each
-    /// measured frame of the battle allocated, and in which type.
+    /// A word after "frame" is a file to save the scene in, as a PNG; "allocations", to run again and be told what each
+    /// measured frame of the battle allocated, and in which type; or "layers", to be told afterwards what each kind of thing
+    /// in the battle costs (see <see cref="LayerShares"/>).
     /// </summary>
     public static void Run(string[] words)
     {
+        bool layers = words is ["layers"];
+        if (layers)
+            words = [];
         if (words is ["allocations"])
         {
             if (!AllocationTrace.IsOn)
@@ -90,6 +94,8 @@ static class FrameBench
         Figures.Print("frame.drawables", battle.Max(frame => frame.Drawables));
         Figures.Print("frame.vertices", battle.Average(frame => frame.Vertices));
         Figures.Print("frame.triangles", battle.Average(frame => frame.Triangles));
+        Figures.Print("frame.scene_megapixels", battle.Average(frame => frame.Pixels) / 1e6);
+        Figures.Print("frame.floor_scene_megapixels", bare.Average(frame => frame.Pixels) / 1e6);
         Figures.Print("frame.step_ms", battle.Average(frame => frame.StepMs));
         Figures.Print("frame.renderer_own_ms", battle.Average(frame => frame.RendererOwnMs));
         Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
@@ -97,6 +103,8 @@ static class FrameBench
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
         Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - battle.Sum(frame => frame.MainBytes)) / (double)battle.Count);
         trace?.Report();
+        if (layers)
+            LayerShares(window, parts, siege);
     }
 
     /// <summary>Starts the battle in a window.</summary>
@@ -145,7 +153,7 @@ static class FrameBench
         return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, (Environment.CpuUsage.TotalTime - allCpu).TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - bytes, window.Host.Statistics.DrawCalls, window.Host.Statistics.Drawables,
             window.Host.Statistics.Vertices, window.Host.Statistics.Triangles, window.Host.StepTime.TotalMilliseconds,
-            window.Host.Statistics.OwnTime.TotalMilliseconds);
+            window.Host.Statistics.OwnTime.TotalMilliseconds, window.Host.Statistics.Pixels);
     }
 
     /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
@@ -159,8 +167,9 @@ static class FrameBench
     /// <param name="StepMs">The game's own step: the level's ticks, the views, the life and the HUD's layout, before anything is drawn.</param>
     /// <param name="RendererOwnMs">The renderer's own time: collecting, sorting and batching the scene, and painting the overlays.</param>
     /// <param name="Triangles">The scene's, which a driver in software sets up and sorts into its tiles on the main thread.</param>
+    /// <param name="Pixels">The screen's pixels within the bounds of the scene's drawn things, added up.</param>
     readonly record struct Frame(double WallMs, double CpuMs, double AllCpuMs, long MainBytes, int DrawCalls, int Drawables, int Vertices,
-        int Triangles, double StepMs, double RendererOwnMs);
+        int Triangles, double StepMs, double RendererOwnMs, long Pixels);
 
     /// <summary>The same map under the same camera, stripped of all but its water and its ground, without the level or its HUD.</summary>
     sealed class Floor
