@@ -1,5 +1,7 @@
 using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Storage;
+using Tolvane.Engine.Ui;
 
 namespace Tolvane.Tests.Engine.Storage;
 
@@ -74,6 +76,35 @@ public sealed class StorageTests : IDisposable
 
         Assert.Null(host.App.Assets.Sprite("sheet#flag"));
         Assert.Equal(["sheet-0.webp"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
+    }
+
+    [Theory]
+    [InlineData("\"x\":4,\"y\":2,\"w\":-8,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":800000,\"h\":800000", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":-4,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4000,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":0,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":0")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":1e39")]
+    public void A_sprite_that_a_damaged_sheet_puts_off_its_page_is_none_and_the_others_still_draw(string region, string scale)
+    {
+        File.Copy(Path.Combine(Repository.Fixture("engine"), "sheet-0.webp"), Path.Combine(folder, "sheet-0.webp"));
+        const string Rest = "\"left\":0,\"top\":0,\"width\":8,\"height\":8,\"pivotX\":0.5,\"pivotY\":0";
+        File.WriteAllText(Path.Combine(folder, "sheet.json"), $$$"""
+            {"pages": ["sheet-0.webp"], "sprites": {
+                "flag": {"page": 0, "x": 4, "y": 2, "w": 8, "h": 8, {{{Rest}}}, "pixelsPerUnit": 2},
+                "kapot": {"page": 0, {{{region}}}, {{{Rest}}}, {{{scale}}} } }}
+            """);
+        using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
+
+        Assert.Null(host.App.Assets.Sprite("sheet#kapot"));
+        Assert.Equal(["[Bestanden] sheet#kapot is niet te lezen: de sprite ligt niet op zijn pagina"], host.Logged(LogLevel.Warning));
+
+        // A copy at half the size cuts every sprite of the page out at once, where the damaged one would end the frame.
+        var flag = host.App.Assets.Sprite("sheet#flag")!;
+        using var textures = new TextureCache(null);
+        var copy = new ScaledImages().Of(flag, new Vector2(4), new OverlayCanvas(null, textures));
+        Assert.Equal((4, 4), (copy?.Width, copy?.Height));
     }
 
     [Fact]
