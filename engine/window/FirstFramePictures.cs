@@ -38,7 +38,8 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
         foreach (string line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (line.Split(' ', 3) is [var kind and (DrawnWord or ReadWord), var word, var path]
-                && Enum.TryParse(typeof(TextureWrap), word, out var wrap) && AssetLibrary.IsWithin(path) && assets.HasPicture(path) && assets.Texture(path, (TextureWrap)wrap) is { } texture)
+                && Enum.TryParse(typeof(TextureWrap), word, out var wrap) && AssetLibrary.IsWithin(path) && assets.HasPicture(path)
+                && assets.Texture(path, (TextureWrap)wrap) is { } texture)
                 (kind == DrawnWord ? drawn : read).Add(texture);
         }
         return new(drawn, read) { Text = text };
