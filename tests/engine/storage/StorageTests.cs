@@ -38,6 +38,25 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Preferences_that_cannot_be_opened_at_the_start_are_not_written_over_until_the_next()
+    {
+        var files = new MemoryFiles { ["voorkeuren.json"] = "{\"online-uid\": \"abc\"}" };
+        files.Fails = name => name == "voorkeuren.json";
+        using (var held = TestEngine.Start(new AppSetup { Files = files }))
+        {
+            // The program that held the file lets go while the game runs.
+            files.Fails = _ => false;
+            held.App.Preferences.Set("instellingen-versie", 3);
+            held.App.Preferences.Save();
+            Assert.Single(held.Logged(LogLevel.Warning));
+        }
+
+        Assert.Equal("{\"online-uid\": \"abc\"}", files["voorkeuren.json"]);
+        using var next = TestEngine.Start(new AppSetup { Files = files });
+        Assert.Equal("abc", next.App.Preferences.GetString("online-uid"));
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_gives_a_warning()
     {
         string file = Path.Combine(folder, "not-a-folder");
