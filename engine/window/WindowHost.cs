@@ -174,6 +174,7 @@ public sealed unsafe class WindowHost : Host
             {
                 firstFrameNoted = true;
                 FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read, lastFirstFrame.Text);
+                RuntimeProfile.Shown(App.Storage.CacheFolder);
                 Renderer.Textures.ReleaseKept();
                 if (uploadedOnTheSide is not null)
                 {
@@ -265,8 +266,9 @@ public sealed unsafe class WindowHost : Host
     {
         try
         {
-            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(cacheFolder).FullName);
-            ProfileOptimization.StartProfile("opstart.profiel");
+            RuntimeProfile.Prepare(cacheFolder);
+            ProfileOptimization.SetProfileRoot(Path.GetFullPath(cacheFolder));
+            ProfileOptimization.StartProfile(RuntimeProfile.FileName);
         }
         catch (Exception error) when (DataStorage.IsFileError(error))
         {

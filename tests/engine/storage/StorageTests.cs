@@ -162,6 +162,22 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void The_runtime_notes_of_a_start_that_never_showed_its_first_frame_are_left_out_of_the_next()
+    {
+        // Damaged notes end every start at once, before the game can catch anything; the start after that goes without them.
+        string cache = Path.Combine(folder, "cache"), notes = Path.Combine(cache, RuntimeProfile.FileName);
+        RuntimeProfile.Prepare(cache);
+        File.WriteAllText(notes, "beschadigd");
+        RuntimeProfile.Prepare(cache);
+        Assert.False(File.Exists(notes));
+
+        RuntimeProfile.Shown(cache);
+        File.WriteAllText(notes, "heel");
+        RuntimeProfile.Prepare(cache);
+        Assert.Equal("heel", File.ReadAllText(notes));
+    }
+
+    [Fact]
     public void A_data_folder_is_held_by_one_copy_of_the_game_at_a_time_and_free_once_it_ends()
     {
         string data = Path.Combine(folder, "Tolvane");
