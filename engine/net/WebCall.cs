@@ -15,6 +15,12 @@ public sealed class WebCall : IDisposable
 
     readonly IFileSystem files;
     readonly CancellationTokenSource stop;
+
+    /// <summary>Cancels when the answer has kept quiet for longer than the request's <see cref="WebRequest.Silence"/>.</summary>
+    readonly CancellationTokenSource quiet;
+
+    /// <summary>Either of the two.</summary>
+    readonly CancellationTokenSource ended;
     readonly Task<WebAnswer> exchange;
     volatile float progress;
 
@@ -22,6 +28,8 @@ public sealed class WebCall : IDisposable
     {
         (Request, this.files) = (request, files);
         stop = new CancellationTokenSource(request.Timeout, clock);
+        quiet = new CancellationTokenSource(Timeout.InfiniteTimeSpan, clock);
+        ended = CancellationTokenSource.CreateLinkedTokenSource(stop.Token, quiet.Token);
         exchange = Task.Run(() => Run(client));
     }
 
@@ -56,12 +64,15 @@ public sealed class WebCall : IDisposable
         try
         {
             using var message = BuildMessage();
-            using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, stop.Token);
+            quiet.CancelAfter(Request.Silence);
+            using var response = await client.Value.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, ended.Token);
             return await Receive(response);
         }
         catch (OperationCanceledException)
         {
-            return new WebAnswer(WebOutcome.ConnectionError, 0, "time-out");
+            return new WebAnswer(WebOutcome.ConnectionError, 0, quiet.IsCancellationRequested && !stop.IsCancellationRequested
+                ? "de verbinding bleef stil"
+                : "time-out");
         }
         catch (HttpRequestException error)
         {
@@ -73,8 +84,9 @@ public sealed class WebCall : IDisposable
         }
         finally
         {
-            // Lets go of the timer.
+            // Lets go of the timers.
             stop.CancelAfter(Timeout.InfiniteTimeSpan);
+            quiet.CancelAfter(Timeout.InfiniteTimeSpan);
         }
     }
 
@@ -127,7 +139,7 @@ public sealed class WebCall : IDisposable
 
     async Task CopyBody(HttpContent content, Stream target, long limit)
     {
-        await using var source = await content.ReadAsStreamAsync(stop.Token);
+        await using var source = await content.ReadAsStreamAsync(ended.Token);
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkBytes);
         long received = 0;
         while (await ReadChunk(source, chunk.Memory) is > 0 and var count)
@@ -135,7 +147,7 @@ public sealed class WebCall : IDisposable
             received += count;
             if (received > limit)
                 throw new InvalidDataException("het antwoord is te groot");
-            await target.WriteAsync(chunk.Memory[..count], stop.Token);
+            await target.WriteAsync(chunk.Memory[..count], ended.Token);
             if (content.Headers.ContentLength is { } length)
                 progress = (float)received / length;
         }
@@ -146,7 +158,8 @@ public sealed class WebCall : IDisposable
     {
         try
         {
-            return await source.ReadAsync(chunk, stop.Token);
+            quiet.CancelAfter(Request.Silence);
+            return await source.ReadAsync(chunk, ended.Token);
         }
         catch (IOException error)
         {

@@ -17,6 +17,12 @@ public sealed class WebRequest(string method, string url)
     /// <summary>For the whole exchange, the answer's last byte included.</summary>
     public TimeSpan Timeout { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
 
+    /// <summary>
+    /// How long the answer may keep the connection waiting for its next byte, or for its first: one that has gone quiet for longer
+    /// has broken off, however long the whole may take.
+    /// </summary>
+    public TimeSpan Silence { get; init; } = System.Threading.Timeout.InfiniteTimeSpan;
+
     /// <summary>The full path of a file that takes a successful answer's body. It is only left behind when it is whole.</summary>
     public string? SaveAs { get; init; }
 }

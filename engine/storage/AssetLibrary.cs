@@ -102,6 +102,11 @@ public sealed class AssetLibrary
 
     internal string FullPath(string path) => Path.Combine(Folder, path);
 
+    /// <summary>Whether a path names a place below the assets folder, rather than one anywhere on the machine.</summary>
+    public static bool IsWithin(string path) =>
+        !Path.IsPathRooted(path) && !path.Contains(':')
+        && !$"/{path.Replace('\\', '/')}/".Contains("/../", StringComparison.Ordinal);
+
     /// <summary>Loads an asset once; a file that cannot be read gives a warning and none. Another thread that asks meanwhile waits for it.</summary>
     public T? Load<T>(string path, Func<string, T?> load)
         where T : class

@@ -15,6 +15,12 @@ public sealed class Preferences
     readonly Dictionary<string, string> values = [];
     bool changed;
 
+    /// <summary>
+    /// Whether the file is there but could not be opened, as when another program holds it. Written over, it would lose all that it
+    /// holds, such as the sign-in, for the few values set since the start.
+    /// </summary>
+    readonly bool keepsOff;
+
     internal Preferences(DataStorage storage, Log log)
     {
         (this.storage, this.log) = (storage, log);
@@ -22,6 +28,11 @@ public sealed class Preferences
         {
             if (storage.Files.Exists(FilePath))
                 Read(storage.ReadText(FilePath));
+        }
+        catch (Exception error) when (DataStorage.IsFileError(error) && error is not (FileNotFoundException or DirectoryNotFoundException))
+        {
+            keepsOff = true;
+            log.Warning($"[Voorkeuren] {FileName} is niet te openen, en wordt tot de volgende start niet bewaard: {error.Message}");
         }
         catch (Exception error) when (DataStorage.IsFileError(error) || error is JsonException or InvalidOperationException)
         {
@@ -50,7 +61,7 @@ public sealed class Preferences
 
     public void Save()
     {
-        if (!changed)
+        if (!changed || keepsOff)
             return;
 
         try

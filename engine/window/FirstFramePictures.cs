@@ -17,7 +17,10 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
     /// <summary>The notes as they were read, to be left alone when this start's are the same.</summary>
     public string Text { get; init; } = "";
 
-    /// <summary>The pictures noted by the last start that still exist; none before the first start.</summary>
+    /// <summary>
+    /// The pictures noted by the last start that still exist; none before the first start. Only assets are taken: the notes are a
+    /// file that anyone may change, and a path that led elsewhere could open anything, even a pipe that never ends.
+    /// </summary>
     public static FirstFramePictures LastNoted(DataStorage storage, AssetLibrary assets)
     {
         string text;
@@ -35,7 +38,8 @@ sealed record FirstFramePictures(IReadOnlyList<Texture> Drawn, IReadOnlyList<Tex
         foreach (string line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (line.Split(' ', 3) is [var kind and (DrawnWord or ReadWord), var word, var path]
-                && Enum.TryParse(typeof(TextureWrap), word, out var wrap) && assets.HasPicture(path) && assets.Texture(path, (TextureWrap)wrap) is { } texture)
+                && Enum.TryParse(typeof(TextureWrap), word, out var wrap) && AssetLibrary.IsWithin(path) && assets.HasPicture(path)
+                && assets.Texture(path, (TextureWrap)wrap) is { } texture)
                 (kind == DrawnWord ? drawn : read).Add(texture);
         }
         return new(drawn, read) { Text = text };

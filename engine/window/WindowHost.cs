@@ -183,6 +183,7 @@ public sealed unsafe class WindowHost : Host
                 firstFrameNoted = true;
                 FirstFramePictures.Note(App.Storage, Renderer.Textures.Bound, Renderer.Textures.Read, lastFirstFrame.Text);
                 CollectorHold.End();
+                RuntimeProfile.Shown(App.Storage.CacheFolder);
                 Renderer.Textures.ReleaseKept();
                 if (uploadedOnTheSide is not null)
                 {
@@ -289,8 +290,9 @@ public sealed unsafe class WindowHost : Host
     {
         try
         {
-            ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(cacheFolder).FullName);
-            ProfileOptimization.StartProfile("opstart.profiel");
+            RuntimeProfile.Prepare(cacheFolder);
+            ProfileOptimization.SetProfileRoot(Path.GetFullPath(cacheFolder));
+            ProfileOptimization.StartProfile(RuntimeProfile.FileName);
         }
         catch (Exception error) when (DataStorage.IsFileError(error))
         {

@@ -18,6 +18,12 @@ public sealed partial class GameUpdater : Component
 
     static readonly TimeSpan CheckTimeout = TimeSpan.FromSeconds(6);
 
+    /// <summary>
+    /// The package may take as long as the connection needs, but one through which nothing came for this long has broken off: the
+    /// player would wait before a bar that never moves, kept from the menu.
+    /// </summary>
+    static readonly TimeSpan DownloadSilence = TimeSpan.FromSeconds(30);
+
     readonly GameServices services;
     readonly OnlineConfig config;
     string? downloadUrl;
@@ -126,7 +132,7 @@ public sealed partial class GameUpdater : Component
     {
         DeletePackage();
         Set(Step.Downloading, "De nieuwe versie wordt gedownload. Even geduld; daarna kun je weer spelen.");
-        using var call = App.Web.Send(new WebRequest("GET", downloadUrl ?? "") { SaveAs = PackagePath });
+        using var call = App.Web.Send(new WebRequest("GET", downloadUrl ?? "") { SaveAs = PackagePath, Silence = DownloadSilence });
         while (!call.IsDone)
         {
             Progress = call.Progress;

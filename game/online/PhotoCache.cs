@@ -35,7 +35,8 @@ sealed class PhotoCache(OnlineAccount account, GameApp app, string photoHost)
     IEnumerator<Wait> Download(string url, Action<Texture?> first)
     {
         var waiting = loading[url] = [first];
-        using var call = app.Web.Send(new WebRequest("GET", url));
+        // Those who wait are told at the latest when the time is up, also by a host that sends nothing.
+        using var call = app.Web.Send(new WebRequest("GET", url) { Timeout = CloudRequests.Timeout });
         yield return call.Done;
 
         var picture = pictures[url] = Decode(call.Answer);

@@ -58,7 +58,7 @@ public sealed class RemoteConfig(GameServices services)
             yield break;
 
         var request = new WebRequest("GET", database.online.configUrl) { Timeout = CloudRequests.Timeout };
-        if (app.Preferences.GetString(TagKey) is { Length: > 0 } tag && app.Storage.Files.Exists(CachePath))
+        if (app.Preferences.GetString(TagKey) is { Length: > 0 } tag && CanSendBack(tag) && app.Storage.Files.Exists(CachePath))
             request.Headers["If-None-Match"] = tag;
         using var call = app.Web.Send(request);
         yield return call.Done;
@@ -103,6 +103,12 @@ public sealed class RemoteConfig(GameServices services)
         _ => throw new FormatException("de versie is geen geheel getal"),
     };
 
+    /// <summary>
+    /// Whether a tag can go out in a request's header. One that cannot would have every later request refused before it is sent, and
+    /// no newer settings would ever arrive.
+    /// </summary>
+    static bool CanSendBack(string tag) => !tag.Any(char.IsControl);
+
     /// <summary>One document serves every build, also those from before a map was added.</summary>
     bool HasItsMap(LevelDef level)
     {
@@ -142,7 +148,7 @@ public sealed class RemoteConfig(GameServices services)
     void Keep(WebAnswer answer) => app.Log.Attempt($"{LogPrefix}bewaren mislukt", () =>
     {
         app.Storage.WriteTextSafely(CachePath, answer.Text);
-        app.Preferences.Set(TagKey, answer.ETag ?? "");
+        app.Preferences.Set(TagKey, answer.ETag is { } tag && CanSendBack(tag) ? tag : "");
         app.Preferences.Set(VersionKey, Version);
         app.Preferences.Save();
     });

@@ -27,8 +27,16 @@ try
         case ["signer", var file]:
             Console.WriteLine(new WindowsSignatureCheck().TrustedSigner(file));
             return 0;
+        case ["hold", .. var files] when files.Length > 0:
+            // As another program may: open, shared with nobody, until a line comes in.
+            var held = files.Select(file => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None)).ToList();
+            Console.WriteLine("vast");
+            Console.ReadLine();
+            held.ForEach(file => file.Dispose());
+            return 0;
         default:
-            Console.Error.WriteLine("secret-write MAP SLEUTEL GEHEIM | secret-read MAP SLEUTEL | secret-delete MAP SLEUTEL | signer BESTAND");
+            Console.Error.WriteLine(
+                "secret-write MAP SLEUTEL GEHEIM | secret-read MAP SLEUTEL | secret-delete MAP SLEUTEL | signer BESTAND | hold BESTAND...");
             return 2;
     }
 }

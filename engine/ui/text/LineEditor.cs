@@ -35,9 +35,12 @@ sealed class LineEditor
     /// <summary>Replaces the selection by as many whole characters as there is room for.</summary>
     public void Type(string typed)
     {
-        typed = string.Concat(typed.Where(letter => !char.IsControl(letter)));
         string rest = Text.Remove(SelectionStart, SelectionEnd - SelectionStart);
         int room = MaxLength - rest.Length;
+
+        // What is pasted may be a whole book: only what fits is looked at, and one letter more, which tells whether the last one
+        // that fits ends there. Where a character ends depends on nothing after it.
+        typed = string.Concat(typed.Where(letter => !char.IsControl(letter)).Take((int)Math.Min(room + 1L, int.MaxValue)));
         int length = StringInfo.ParseCombiningCharacters(typed).Append(typed.Length).LastOrDefault(stop => stop <= room);
         Text = rest.Insert(SelectionStart, typed[..length]);
         MoveTo(SelectionStart + length, select: false);

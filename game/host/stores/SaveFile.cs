@@ -13,12 +13,23 @@ sealed class SaveFile(DataStorage storage, Log log)
     /// <summary>The text of the save on disk, once it is known to be good. Nothing else ever becomes the backup.</summary>
     string? goodText;
 
+    /// <summary>
+    /// Set when neither file gave a record, though one of them is there and could not be opened, as when another program holds it.
+    /// A first start written over it would cost all the progress that it may still hold.
+    /// </summary>
+    bool keepsOff;
+
     /// <summary>The save, or else its backup; null when neither holds a record.</summary>
     public Progress? Read()
     {
-        var save = Read(ProfileStore.FileName);
+        var save = Read(ProfileStore.FileName, out bool saveUnopened);
         goodText = save?.Text;
-        return (save ?? Read(ProfileStore.BackupName))?.Record;
+        bool backupUnopened = false;
+        var found = save ?? Read(ProfileStore.BackupName, out backupUnopened);
+        keepsOff = found is null && (saveUnopened || backupUnopened);
+        if (keepsOff)
+            log.Warning("[Voortgang] er wordt tot de volgende start niets bewaard: de vorige voortgang is er, maar is niet te openen");
+        return found?.Record;
     }
 
     /// <summary>
@@ -29,16 +40,24 @@ sealed class SaveFile(DataStorage storage, Log log)
     public void Write(Progress progress, bool onlyIfChanged = false) => log.Attempt("[Voortgang] opslaan is mislukt", () =>
     {
         var text = SaveJson.Write(progress, indented: true);
-        if (onlyIfChanged && text == goodText)
+        if (keepsOff || (onlyIfChanged && text == goodText))
             return;
+
+        // A backup that cannot be replaced, being read-only or held open, stays as the older whole record that it is; the save, which
+        // is swapped in whole, goes on all the same.
         if (goodText is not null)
-            storage.WriteTextSafely(storage.PathOf(ProfileStore.BackupName), goodText);
+        {
+            var backup = (Path: storage.PathOf(ProfileStore.BackupName), Text: goodText);
+            log.Attempt("[Voortgang] de reservekopie is niet bijgewerkt", () => storage.WriteTextSafely(backup.Path, backup.Text));
+        }
         storage.WriteTextSafely(storage.PathOf(ProfileStore.FileName), text);
         goodText = text;
     });
 
-    (Progress Record, string Text)? Read(string name)
+    /// <param name="unopened">Whether the file is there but could not be opened.</param>
+    (Progress Record, string Text)? Read(string name, out bool unopened)
     {
+        unopened = false;
         try
         {
             var path = storage.PathOf(name);
@@ -47,6 +66,7 @@ sealed class SaveFile(DataStorage storage, Log log)
         }
         catch (Exception error)
         {
+            unopened = DataStorage.IsFileError(error) && error is not (FileNotFoundException or DirectoryNotFoundException);
             log.Warning($"[Voortgang] {name} is niet te lezen: {error.Message}");
             return null;
         }

@@ -46,6 +46,23 @@ public sealed class WebTests : IDisposable
         Assert.Equal((WebOutcome.ConnectionError, 0), (Finish(call).Outcome, call.Answer.Status));
     }
 
+    [Fact]
+    public void A_download_of_no_time_out_still_ends_when_its_body_keeps_quiet_for_too_long()
+    {
+        using var server = new TestServer(new Reply(200, "pakket") { SecondHalf = new TaskCompletionSource<bool>().Task });
+        var path = Path.Combine(folder.FullName, "cache", "update");
+        var call = web.Send(new WebRequest("GET", server.Address) { SaveAs = path, Silence = TimeSpan.FromSeconds(30) });
+        WaitFor(() => call.Progress == 0.5f);
+
+        clock.Advance(TimeSpan.FromSeconds(29));
+        Thread.Sleep(50);
+        Assert.False(call.IsDone);
+        clock.Advance(TimeSpan.FromSeconds(1));
+
+        Assert.Equal((WebOutcome.ConnectionError, "de verbinding bleef stil"), (Finish(call).Outcome, call.Answer.Error));
+        Assert.False(File.Exists(path));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

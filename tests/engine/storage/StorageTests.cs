@@ -1,5 +1,7 @@
 using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Storage;
+using Tolvane.Engine.Ui;
 
 namespace Tolvane.Tests.Engine.Storage;
 
@@ -33,6 +35,25 @@ public sealed class StorageTests : IDisposable
         using var host = TestEngine.Start(new AppSetup { DataFolder = folder });
         Assert.False(host.App.Preferences.Has("a"));
         Assert.Single(host.Logged(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Preferences_that_cannot_be_opened_at_the_start_are_not_written_over_until_the_next()
+    {
+        var files = new MemoryFiles { ["voorkeuren.json"] = "{\"online-uid\": \"abc\"}" };
+        files.Fails = name => name == "voorkeuren.json";
+        using (var held = TestEngine.Start(new AppSetup { Files = files }))
+        {
+            // The program that held the file lets go while the game runs.
+            files.Fails = _ => false;
+            held.App.Preferences.Set("instellingen-versie", 3);
+            held.App.Preferences.Save();
+            Assert.Single(held.Logged(LogLevel.Warning));
+        }
+
+        Assert.Equal("{\"online-uid\": \"abc\"}", files["voorkeuren.json"]);
+        using var next = TestEngine.Start(new AppSetup { Files = files });
+        Assert.Equal("abc", next.App.Preferences.GetString("online-uid"));
     }
 
     [Fact]
@@ -76,6 +97,35 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(["sheet-0.webp"], host.Logged(LogLevel.Warning).Select(line => line.Split(' ')[1]));
     }
 
+    [Theory]
+    [InlineData("\"x\":4,\"y\":2,\"w\":-8,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":800000,\"h\":800000", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":-4,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4000,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":0,\"h\":8", "\"pixelsPerUnit\":2")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":0")]
+    [InlineData("\"x\":4,\"y\":2,\"w\":8,\"h\":8", "\"pixelsPerUnit\":1e39")]
+    public void A_sprite_that_a_damaged_sheet_puts_off_its_page_is_none_and_the_others_still_draw(string region, string scale)
+    {
+        File.Copy(Path.Combine(Repository.Fixture("engine"), "sheet-0.webp"), Path.Combine(folder, "sheet-0.webp"));
+        const string Rest = "\"left\":0,\"top\":0,\"width\":8,\"height\":8,\"pivotX\":0.5,\"pivotY\":0";
+        File.WriteAllText(Path.Combine(folder, "sheet.json"), $$$"""
+            {"pages": ["sheet-0.webp"], "sprites": {
+                "flag": {"page": 0, "x": 4, "y": 2, "w": 8, "h": 8, {{{Rest}}}, "pixelsPerUnit": 2},
+                "kapot": {"page": 0, {{{region}}}, {{{Rest}}}, {{{scale}}} } }}
+            """);
+        using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
+
+        Assert.Null(host.App.Assets.Sprite("sheet#kapot"));
+        Assert.Equal(["[Bestanden] sheet#kapot is niet te lezen: de sprite ligt niet op zijn pagina"], host.Logged(LogLevel.Warning));
+
+        // A copy at half the size cuts every sprite of the page out at once, where the damaged one would end the frame.
+        var flag = host.App.Assets.Sprite("sheet#flag")!;
+        using var textures = new TextureCache(null);
+        var copy = new ScaledImages().Of(flag, new Vector2(4), new OverlayCanvas(null, textures));
+        Assert.Equal((4, 4), (copy?.Width, copy?.Height));
+    }
+
     [Fact]
     public async Task Threads_that_ask_for_one_asset_at_once_share_one_load_while_others_load_beside_it()
     {
@@ -109,6 +159,22 @@ public sealed class StorageTests : IDisposable
         Assert.Single(shared.Distinct());
         Assert.NotSame(shared[0], await other);
         Assert.Equal(2, loads);
+    }
+
+    [Fact]
+    public void The_runtime_notes_of_a_start_that_never_showed_its_first_frame_are_left_out_of_the_next()
+    {
+        // Damaged notes end every start at once, before the game can catch anything; the start after that goes without them.
+        string cache = Path.Combine(folder, "cache"), notes = Path.Combine(cache, RuntimeProfile.FileName);
+        RuntimeProfile.Prepare(cache);
+        File.WriteAllText(notes, "beschadigd");
+        RuntimeProfile.Prepare(cache);
+        Assert.False(File.Exists(notes));
+
+        RuntimeProfile.Shown(cache);
+        File.WriteAllText(notes, "heel");
+        RuntimeProfile.Prepare(cache);
+        Assert.Equal("heel", File.ReadAllText(notes));
     }
 
     [Fact]

@@ -81,6 +81,23 @@ public class TextTests
     }
 
     [Fact]
+    public void A_paste_far_longer_than_the_field_is_cut_at_a_whole_character_without_going_through_it_all()
+    {
+        using var test = new TestPanel(Field, """<TextField name="it"/>""");
+        var field = (TextField)test["it"];
+        field.MaxLength = 8;
+        test.Ui.Click(field);
+        test.Host.App.Input.Clipboard.Text = "ab\u0007cdefge\u0308" + new string('x', 10_000_000);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        test.Ui.Press(Key.Paste);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("abcdefg", field.Draft);
+        Assert.True(allocated < 1 << 20, $"{allocated:N0} bytes for a paste that keeps seven letters");
+    }
+
+    [Fact]
     public void A_field_takes_its_value_on_enter_and_on_leaving_but_escape_puts_it_back()
     {
         using var test = new TestPanel(Field, """<TextField name="it"/><Button name="elsewhere"/>""");

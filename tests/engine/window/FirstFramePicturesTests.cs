@@ -72,4 +72,29 @@ public sealed class FirstFramePicturesTests : IDisposable
         Assert.Equal("sheet-0", Assert.Single(noted.Read).Name);
         Assert.Empty(host.Logged(LogLevel.Warning));
     }
+
+    [Fact]
+    public void Notes_of_pictures_outside_the_assets_are_passed_over_and_those_files_left_unopened()
+    {
+        // A picture the game could decode, where no asset lies: only the notes lead there.
+        string elsewhere = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            string picture = Path.Combine(elsewhere, "buiten.webp");
+            File.Copy(Path.Combine(App.Assets.Folder, "sheet-0.webp"), picture);
+            Directory.CreateDirectory(App.Storage.CacheFolder);
+            App.Storage.WriteText(App.Storage.CachePathOf("opstart.plaatjes"), string.Join('\n',
+                $"getekend Clamp {picture}", $"getekend Clamp {Path.GetRelativePath(App.Assets.Folder, picture)}",
+                $"gelezen Repeat {Path.GetRelativePath(App.Assets.Folder, picture).Replace('/', '\\')}", "gelezen Clamp sheet-0.webp"));
+
+            var noted = FirstFramePictures.LastNoted(App.Storage, App.Assets);
+            Assert.Empty(noted.Drawn);
+            Assert.Equal("sheet-0", Assert.Single(noted.Read).Name);
+            Assert.Empty(host.Logged(LogLevel.Warning));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
 }

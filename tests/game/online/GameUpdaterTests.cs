@@ -86,6 +86,7 @@ public class GameUpdaterTests : OnlineTest
     [InlineData(Fault.TooManyRequests)]
     [InlineData(Fault.ServerError)]
     [InlineData(Fault.CutOffBody)]
+    [InlineData(Fault.TimeOut)]
     public void A_failing_download_leaves_no_file_and_can_be_tried_again(Fault fault)
     {
         Cloud.Fail(Call.Package, fault);

@@ -110,6 +110,19 @@ public class RemoteConfigTests : OnlineTest
         Assert.Equal((3, 2), (Settings.Version, notices));
     }
 
+    [Fact]
+    public void A_tag_that_cannot_be_sent_back_is_not_kept_and_newer_settings_still_arrive()
+    {
+        Cloud.Answer(Call.Settings, new Reply(200, Tuning, "ETag: \"v\u00013\""));
+        StartGame();
+        Assert.Equal((3, 1), (Settings.Version, notices));
+
+        Cloud.Answer(Call.Settings, new Reply(200, Tuning.Replace("\"version\": 3", "\"version\": 4"), "ETag: \"v4\""));
+        StartGame();
+
+        Assert.Equal((4, 2), (Settings.Version, notices));
+    }
+
     [Theory, MemberData(nameof(Faults))]
     public void A_failing_fetch_leaves_the_kept_settings_in_force(Fault fault)
     {

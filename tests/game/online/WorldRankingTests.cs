@@ -151,6 +151,19 @@ public class WorldRankingTests : OnlineTest
         Assert.Equal(exists, Assert.Single(photos.Distinct()) is not null);
     }
 
+    [Theory, MemberData(nameof(Faults))]
+    public void A_photo_that_fails_in_any_way_comes_as_none_to_all_who_asked_for_it(Fault fault)
+    {
+        Cloud.Fail(Call.Photo, fault);
+        var photos = new List<Texture?>();
+
+        Account.Picture(Cloud.Setup.PhotoHost + "daan", photos.Add);
+        Account.Picture(Cloud.Setup.PhotoHost + "daan", photos.Add);
+        Pc.Host.Settle();
+
+        Assert.Equal([null, null], photos);
+    }
+
     void Submit(params string[] levels)
     {
         Account.Submit(Pc.Profile, levels);

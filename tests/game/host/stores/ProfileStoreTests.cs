@@ -102,13 +102,51 @@ public sealed class ProfileStoreTests : IDisposable
 
             device.Files.Fails = _ => powerCut ? operations++ >= failing : operations++ == failing;
             profile.AddCredits(1, bought: false);
-            Assert.Equal(operations > failing, device.Log[logged..].Contains("[Voortgang] opslaan is mislukt: "));
+            Assert.Equal(operations > failing, device.Log[logged..].Contains("[Voortgang] "));
 
             device.Files.Fails = _ => false;
             outcomes.Add(Start().Credits);
         }
 
-        Assert.Equal([FixtureCredits, FixtureCredits + 1], outcomes.Distinct());
+        Assert.Equal([FixtureCredits, FixtureCredits + 1], outcomes.Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(Backup)]
+    [InlineData(Backup + ".nieuw")]
+    public void A_backup_that_cannot_be_replaced_stops_no_save_and_stays_as_it_was(string refused)
+    {
+        // As a read-only backup, or one that another program holds, refuses to be replaced on Windows.
+        (device.Files[Save], device.Files[Backup]) = (Fixture, "{\"credits\": 1}");
+        device.Files.Fails = name => name == refused;
+        Start().AddCredits(1, bought: false);
+
+        Assert.Contains("[Voortgang] de reservekopie is niet bijgewerkt: ", device.Log);
+        Assert.DoesNotContain("opslaan is mislukt", device.Log);
+        device.Files.Fails = _ => false;
+        Assert.Equal(FixtureCredits + 1, Start().Credits);
+        Assert.Equal("{\"credits\": 1}", device.Files[Backup]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Progress_that_cannot_be_opened_at_the_start_is_not_written_over_until_the_next(bool withBackup)
+    {
+        device.Files[Save] = Fixture;
+        if (withBackup)
+            device.Files[Backup] = Fixture;
+        device.Files.Fails = name => name is Save or Backup;
+        var profile = Start();
+
+        // The program that held them lets go while the game plays on from nothing.
+        device.Files.Fails = _ => false;
+        profile.AddCredits(1, bought: false);
+        device.Services.ProfileStore.Save();
+
+        Assert.Contains("[Voortgang] er wordt tot de volgende start niets bewaard", device.Log);
+        Assert.Equal(withBackup ? [Fixture, Fixture] : [Fixture], device.Files.Names.Select(name => device.Files[name]));
+        Assert.Equal(FixtureCredits, Start().Credits);
     }
 
     [Fact]

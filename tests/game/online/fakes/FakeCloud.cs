@@ -22,7 +22,8 @@ sealed class FakeCloud : IDisposable
 {
     public const string ApiKey = "geheim-api-sleutel";
 
-    static readonly TimeSpan LongestTimeout = TimeSpan.FromSeconds(15);
+    /// <summary>Of the time-outs of requests, and of the silence that a download may keep.</summary>
+    static readonly TimeSpan LongestTimeout = TimeSpan.FromSeconds(30);
 
     readonly ConcurrentDictionary<Call, Func<Received, Task<Reply>>> detours = [];
 
