@@ -17,7 +17,9 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     const int Tile = CoveredTiles.TileSize;
 
-    readonly SKSurface surface = frame.NewSurface(size.Width, size.Height);
+    /// <summary>None can be had larger than the driver's largest texture: then there is no layer, rather than one without pixels.</summary>
+    readonly SKSurface surface = frame.NewSurface(size.Width, size.Height)
+        ?? throw new InvalidOperationException($"The interface gets no layer of {size.Width} x {size.Height} pixels.");
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     readonly SKPixmap easelPixels = new();
     readonly SKPixmap painted = new();

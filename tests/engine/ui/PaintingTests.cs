@@ -367,6 +367,15 @@ public class PaintingTests
     }
 
     /// <summary>Smoothed edges may come out a shade different where a patch cuts through them.</summary>
+    [Fact]
+    public void A_layer_too_large_for_any_surface_is_refused_whole_rather_than_made_without_pixels()
+    {
+        // As a window larger than the driver's largest texture: made anyway, the layer failed on every use and again on being let go.
+        using var textures = new TextureCache(null);
+        var error = Assert.Throws<InvalidOperationException>(() => new RetainedLayer(new OverlayCanvas(null, textures), new SKSizeI(600_000_000, 1)));
+        Assert.Contains("600000000 x 1", error.Message, StringComparison.Ordinal);
+    }
+
     static int Differing(Picture a, Picture b) => Enumerable.Range(0, a.Width * a.Height)
         .Select(i => new Vector2(i % a.Width, i / a.Width))
         .Select(at => a.At(at).ToColor() - b.At(at).ToColor())
