@@ -15,19 +15,23 @@ static class DriverThread
 {
     public const string Switch = "mesa_glthread";
 
+    /// <summary>Mesa tells the console of every default that the environment overrides, as if the player had set it.</summary>
+    const string Messages = "MESA_DEBUG";
+
     /// <summary>Turns the driver's thread on, on Linux, where the drivers are Mesa's, until the scope is disposed.</summary>
-    public static Scope On() => OperatingSystem.IsLinux() ? On(Switch) : default;
+    public static Scope On() => OperatingSystem.IsLinux() ? On((Switch, "true"), (Messages, "silent")) : default;
 
-    /// <summary>Sets <paramref name="name"/> to "true" in the process's own environment, unless it is set, until the scope is disposed.</summary>
-    internal static Scope On(string name) =>
-        string.IsNullOrEmpty(SDL_getenv_unsafe(name)) && SDL_setenv_unsafe(name, "true", 1) == 0 ? new Scope(name) : default;
+    /// <summary>Sets each variable that is not set in the process's own environment, until the scope is disposed.</summary>
+    internal static Scope On(params (string Name, string Value)[] variables) =>
+        new([.. variables.Where(variable => string.IsNullOrEmpty(SDL_getenv_unsafe(variable.Name))
+            && SDL_setenv_unsafe(variable.Name, variable.Value, 1) == 0).Select(variable => variable.Name)]);
 
-    /// <summary>Takes the switch away again, if it was this scope's to take.</summary>
-    public readonly ref struct Scope(string? name)
+    /// <summary>Takes away again what was set for it.</summary>
+    public readonly ref struct Scope(string[]? set)
     {
         public void Dispose()
         {
-            if (name is not null)
+            foreach (string name in set ?? [])
                 _ = SDL_unsetenv_unsafe(name);
         }
     }

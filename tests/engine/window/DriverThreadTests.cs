@@ -5,8 +5,8 @@ namespace Tolvane.Tests.Engine.Window;
 
 public sealed class DriverThreadTests
 {
-    /// <summary>A name of this test's own: the process's environment is shared by the tests that run beside it.</summary>
-    readonly string name = $"tolvane_test_switch_{Guid.NewGuid():N}";
+    /// <summary>Names of this test's own: the process's environment is shared by the tests that run beside it.</summary>
+    readonly (string Switch, string Quiet) names = ($"tolvane_test_switch_{Guid.NewGuid():N}", $"tolvane_test_quiet_{Guid.NewGuid():N}");
 
     /// <summary>Read and written as the C library has it, where the driver reads it; the runtime keeps a copy of its own.</summary>
     [Theory]
@@ -18,16 +18,21 @@ public sealed class DriverThreadTests
         if (!OperatingSystem.IsLinux())
             return;
         if (before is not null)
-            Assert.Equal(0, setenv(name, before, 1));
+            Assert.Equal(0, setenv(names.Switch, before, 1));
         try
         {
-            using (DriverThread.On(name))
-                Assert.Equal(during, Read(name));
-            Assert.Equal(before, Read(name));
+            using (DriverThread.On((names.Switch, "true"), (names.Quiet, "silent")))
+            {
+                Assert.Equal(during, Read(names.Switch));
+                Assert.Equal("silent", Read(names.Quiet));
+            }
+
+            Assert.Equal(before, Read(names.Switch));
+            Assert.Null(Read(names.Quiet));
         }
         finally
         {
-            Assert.Equal(0, unsetenv(name));
+            Assert.Equal(0, unsetenv(names.Switch));
         }
     }
 
