@@ -13,7 +13,9 @@ namespace Tolvane.Engine.Graphics;
 /// The pixels of the screen within the bounds of the scene's drawn things, added up: near what a driver in software fills and blends
 /// for them, as most are upright.
 /// </param>
-public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime, int Vertices = 0, int Triangles = 0, long Pixels = 0);
+/// <param name="SkiaTime">The time that the scene's draw calls took inside Skia, which <paramref name="OwnTime"/> leaves out.</param>
+public readonly record struct DrawStatistics(int DrawCalls, int Drawables, TimeSpan OwnTime, int Vertices = 0, int Triangles = 0, long Pixels = 0,
+    TimeSpan SkiaTime = default);
 
 /// <summary>Draws the scene and the overlays on a canvas: collect what is in view, sort, batch, submit.</summary>
 sealed class Renderer : IDisposable
@@ -103,7 +105,7 @@ sealed class Renderer : IDisposable
 
         var ownTime = Stopwatch.GetElapsedTime(start + batch.SkiaTicks);
         Statistics = new DrawStatistics(batch.DrawCalls + overlayCanvas.DrawCalls, visible.Count, ownTime, batch.Handed.Vertices,
-            batch.Handed.Triangles, (long)pixels);
+            batch.Handed.Triangles, (long)pixels, Stopwatch.GetElapsedTime(0, batch.SkiaTicks));
         pixels = 0;
         visible.Clear();
     }

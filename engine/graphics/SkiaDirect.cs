@@ -38,10 +38,15 @@ static partial class SkiaDirect
         ReleaseImage(image);
     }
 
-    /// <summary>Draws a copy of the pixels, which may be changed as soon as this returns, as the GPU may draw them later.</summary>
-    public static void DrawPixels(SKCanvas canvas, SKPixmap pixels, float x, float y, in SKSamplingOptions sampling, SKPaint? paint)
+    /// <summary>
+    /// Draws a copy of a part of what a CPU surface holds now, which may be drawn on as soon as this returns, as the GPU may draw
+    /// the copy later. The copy holds that part's rows alone: a copy of its pixels where they lie would also take the rest of
+    /// every row but the last, which in a wide surface is most of what it copies.
+    /// </summary>
+    public static void DrawPart(SKCanvas canvas, SKSurface surface, in SKRectI part, float x, float y, in SKSamplingOptions sampling,
+        SKPaint? paint)
     {
-        nint image = CopyImage(pixels.Handle);
+        nint image = Snapshot(surface.Handle, part);
         DrawImage(canvas.Handle, image, x, y, sampling, paint?.Handle ?? 0);
         ReleaseImage(image);
     }
@@ -60,6 +65,9 @@ static partial class SkiaDirect
 
     [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot")]
     private static partial nint Snapshot(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "sk_surface_new_image_snapshot_with_crop")]
+    private static partial nint Snapshot(nint surface, in SKRectI part);
 
     [LibraryImport(Library, EntryPoint = "sk_image_new_raster_copy_with_pixmap")]
     private static partial nint CopyImage(nint pixmap);

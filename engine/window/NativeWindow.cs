@@ -35,8 +35,14 @@ sealed unsafe class NativeWindow : IClipboard, IDisposable
         var (width, height) = size ?? LargestFittingSize();
 
         GlBackend.RequestFormat();
-        handle = tryGpu ? SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
-        IWindowBackend? backend = handle is null ? null : GlBackend.TryCreate(handle);
+        IWindowBackend? backend = null;
+        handle = null;
+        if (tryGpu)
+        {
+            using var driverThread = DriverThread.On();
+            handle = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            backend = handle is null ? null : GlBackend.TryCreate(handle);
+        }
         if (backend is null)
         {
             log.Warning($"[Beeld] geen OpenGL 3.3, de processor tekent: {SDL_GetError()}");

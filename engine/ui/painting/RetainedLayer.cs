@@ -48,7 +48,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         bool readable = patch.PeekPixels(easelPixels) && easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
         NoteOpacity(readable, area);
         if (readable)
-            SkiaDirect.DrawPixels(surface.Canvas, painted, area.Left, area.Top, Exact, replace);
+            SkiaDirect.DrawPart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top, Exact, replace);
         frame.DrawCalls++;
         if (patch != easel)
             patch.Dispose();

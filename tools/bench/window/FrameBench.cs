@@ -98,6 +98,7 @@ static partial class FrameBench
         Figures.Print("frame.floor_scene_megapixels", bare.Average(frame => frame.Pixels) / 1e6);
         Figures.Print("frame.step_ms", battle.Average(frame => frame.StepMs));
         Figures.Print("frame.renderer_own_ms", battle.Average(frame => frame.RendererOwnMs));
+        Figures.Print("frame.scene_skia_ms", battle.Average(frame => frame.SceneSkiaMs));
         Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
@@ -153,7 +154,7 @@ static partial class FrameBench
         return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, (Environment.CpuUsage.TotalTime - allCpu).TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - bytes, window.Host.Statistics.DrawCalls, window.Host.Statistics.Drawables,
             window.Host.Statistics.Vertices, window.Host.Statistics.Triangles, window.Host.StepTime.TotalMilliseconds,
-            window.Host.Statistics.OwnTime.TotalMilliseconds, window.Host.Statistics.Pixels);
+            window.Host.Statistics.OwnTime.TotalMilliseconds, window.Host.Statistics.Pixels, window.Host.Statistics.SkiaTime.TotalMilliseconds);
     }
 
     /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
@@ -168,8 +169,9 @@ static partial class FrameBench
     /// <param name="RendererOwnMs">The renderer's own time: collecting, sorting and batching the scene, and painting the overlays.</param>
     /// <param name="Triangles">The scene's, which a driver in software sets up and sorts into its tiles on the main thread.</param>
     /// <param name="Pixels">The screen's pixels within the bounds of the scene's drawn things, added up.</param>
+    /// <param name="SceneSkiaMs">The scene's draw calls inside Skia, on the main thread: what the renderer's own time leaves out.</param>
     readonly record struct Frame(double WallMs, double CpuMs, double AllCpuMs, long MainBytes, int DrawCalls, int Drawables, int Vertices,
-        int Triangles, double StepMs, double RendererOwnMs, long Pixels);
+        int Triangles, double StepMs, double RendererOwnMs, long Pixels, double SceneSkiaMs);
 
     /// <summary>The same map under the same camera, stripped of all but its water and its ground, without the level or its HUD.</summary>
     sealed class Floor
