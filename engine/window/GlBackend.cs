@@ -31,6 +31,9 @@ sealed unsafe class GlBackend : IWindowBackend
     /// <summary>The stencil bits that the driver gave the window, which Skia must be told as they are.</summary>
     public int StencilBits { get; }
 
+    /// <summary>The window's framebuffer as Skia is told of it; none before the first surface.</summary>
+    internal GRBackendRenderTarget? RenderTarget => target;
+
     /// <summary>
     /// To be called before the window is made. No depth and no stencil: a stencil would come as a buffer of four bytes a pixel,
     /// as large as the screen, and Skia draws the paths and clips that want one in other ways on a target that has none.
