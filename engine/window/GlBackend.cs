@@ -6,7 +6,6 @@ namespace Tolvane.Engine.Window;
 
 sealed unsafe class GlBackend : IWindowBackend
 {
-    const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
 
     /// <summary>For Skia's own scratch textures and buffers; ours are outside its budget.</summary>
@@ -17,25 +16,35 @@ sealed unsafe class GlBackend : IWindowBackend
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
-    GlBackend(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    GlBackend(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, int stencilBits)
     {
         this.window = window;
         this.context = context;
         Gpu = gpu;
+        StencilBits = stencilBits;
         gpu.SetResourceCacheLimit(ScratchBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
     public GRContext Gpu { get; }
 
-    /// <summary>To be called before the window is made.</summary>
+    /// <summary>The stencil bits that the driver gave the window, which Skia must be told as they are.</summary>
+    public int StencilBits { get; }
+
+    /// <summary>The window's framebuffer as Skia is told of it; none before the first surface.</summary>
+    internal GRBackendRenderTarget? RenderTarget => target;
+
+    /// <summary>
+    /// To be called before the window is made. No depth and no stencil: a stencil would come as a buffer of four bytes a pixel,
+    /// as large as the screen, and Skia draws the paths and clips that want one in other ways on a target that has none.
+    /// </summary>
     public static void RequestFormat()
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
     }
 
     public static GlBackend? TryCreate(SDL_Window* window)
@@ -47,8 +56,12 @@ sealed unsafe class GlBackend : IWindowBackend
         // GLX hands out an address for any name at all, and Skia crashes on calling the EGL ones.
         using var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        // A driver may give more than was asked for: Skia would otherwise leave a stencil unused or use one that is not there.
+        int stencilBits;
+        if (!SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencilBits))
+            stencilBits = 0;
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
-            return new GlBackend(window, context, gpu);
+            return new GlBackend(window, context, gpu, stencilBits);
 
         SDL_GL_DestroyContext(context);
         return null;
