@@ -40,6 +40,7 @@ static class StartBench
             Figures.Print("start.menu_ms", Figures.Median(launches.Select(launch => launch.Menu)));
             Figures.Print("start.first_ever_menu_ms", launches[0].Menu);
             Figures.Print("start.peak_mb", TourPublished(game, scratch, phases: words.Contains("phases")));
+            Figures.Print("start.menu_compiled_methods", CompiledAtStart(game, scratch));
         }
         finally
         {
@@ -91,8 +92,23 @@ static class StartBench
         })
         ?? throw new InvalidOperationException("The game never ended its tour of the levels.");
 
+    /// <summary>
+    /// How many methods the menu's start still compiles, as the runtime lists them. A library that the game loads but that is
+    /// left out of the composite image has its own compiled code refused, and then this grows by thousands.
+    /// </summary>
+    static double CompiledAtStart(string game, DirectoryInfo scratch)
+    {
+        string list = Path.Combine(scratch.FullName, "compiled-at-start.txt");
+        var listing = new Dictionary<string, string> { ["DOTNET_JitStdOutFile"] = list, ["DOTNET_JitDisasmSummary"] = "1" };
+        _ = Run(game, [StartReport.Switch, StartReport.Menu], scratch, "data-compiled", line => line == StartReport.Line ? 0 : null,
+                listing)
+            ?? throw new InvalidOperationException("The game never showed its first frame of the menu.");
+        return File.ReadLines(list).Count();
+    }
+
     /// <summary>Runs the game until it ends, and gives the first figure that <paramref name="read"/> finds in a line of its output.</summary>
-    static double? Run(string game, string[] words, DirectoryInfo scratch, string dataFolder, Func<string, double?> read)
+    static double? Run(string game, string[] words, DirectoryInfo scratch, string dataFolder, Func<string, double?> read,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(game, words)
         {
@@ -106,6 +122,8 @@ static class StartBench
                 ["LOCALAPPDATA"] = Path.Combine(scratch.FullName, dataFolder),
             },
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
 
         using var child = Process.Start(start)!;
         try
