@@ -47,6 +47,10 @@ public sealed unsafe class WindowHost : Host
     {
         NativeHeap.ReturnLargeBlocks();
         CollectorHold.Begin();
+
+        // Set before the start's other threads begin, as the C library's environment is not safe to change beside a thread that
+        // reads it; the window below takes it up, and it is taken away again once the window is made.
+        var driverThread = setup.DrawOnProcessor ? default : DriverThread.On();
         string product = setup.Platform.ProductName;
         string userData =
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
@@ -76,6 +80,10 @@ public sealed unsafe class WindowHost : Host
             folderLock?.Dispose();
             CollectorHold.End();
             throw;
+        }
+        finally
+        {
+            driverThread.Dispose();
         }
 
         App = new GameApp(this, setup, log, TimeProvider.System, storage, assets);
