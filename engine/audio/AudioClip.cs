@@ -30,13 +30,15 @@ public sealed class AudioClip
     /// <summary>Without background loading a clip counts as loaded at once, and is decoded only if it is really mixed.</summary>
     /// <param name="streamed">Whether it is decoded as it plays; by default when it is long.</param>
     /// <param name="shelf">Where it leaves its decoder and blocks when unloaded, for the next clip; by default its own.</param>
-    internal AudioClip(string path, Log log, bool loadsInBackground, bool? streamed = null, StreamShelf? shelf = null)
+    /// <param name="decodeAhead">Where a streamed clip is decoded ahead in the background; by default on a pool thread.</param>
+    internal AudioClip(string path, Log log, bool loadsInBackground, bool? streamed = null, StreamShelf? shelf = null,
+        Action<IThreadPoolWorkItem>? decodeAhead = null)
     {
         (this.path, this.log, this.loadsInBackground) = (path, log, loadsInBackground);
         Header = OggHeader.Read(path);
         Name = Path.GetFileNameWithoutExtension(path);
         if (streamed ?? Length > StreamedBeyond)
-            Stream = new ClipStream(this, gate, path, Header, loadsInBackground, shelf ?? new StreamShelf());
+            Stream = new ClipStream(this, gate, path, Header, loadsInBackground, shelf ?? new StreamShelf(), decodeAhead);
     }
 
     public string Name { get; }

@@ -26,6 +26,7 @@ sealed class ClipStream : IThreadPoolWorkItem
     readonly string path;
     readonly OggHeader header;
     readonly bool decodesInBackground;
+    readonly Action<IThreadPoolWorkItem> schedule;
     readonly StreamShelf shelf;
     readonly Block[] held = new Block[MostHeld];
 
@@ -34,6 +35,8 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     /// <summary>Made once: a method group would make a delegate at every call.</summary>
     readonly Predicate<int> holds;
+
+    static readonly Action<IThreadPoolWorkItem> OnPool = work => ThreadPool.UnsafeQueueUserWorkItem(work, preferLocal: false);
 
     VorbisDecoder? reader;
 
@@ -53,10 +56,12 @@ sealed class ClipStream : IThreadPoolWorkItem
 
     Vector2 lastRead;
 
-    public ClipStream(AudioClip clip, Lock gate, string path, OggHeader header, bool decodesInBackground, StreamShelf shelf)
+    /// <param name="schedule">Where the decoding runs when it is in the background: by default on a pool thread.</param>
+    public ClipStream(AudioClip clip, Lock gate, string path, OggHeader header, bool decodesInBackground, StreamShelf shelf,
+        Action<IThreadPoolWorkItem>? schedule = null)
     {
         (this.clip, Gate, this.path, this.header, this.decodesInBackground) = (clip, gate, path, header, decodesInBackground);
-        this.shelf = shelf;
+        (this.shelf, this.schedule) = (shelf, schedule ?? OnPool);
         Blocks = (header.Frames + BlockFrames - 1) / BlockFrames;
         holds = Holds;
     }
@@ -256,7 +261,7 @@ sealed class ClipStream : IThreadPoolWorkItem
         if (!scheduled && decodesInBackground)
         {
             scheduled = true;
-            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+            schedule(this);
         }
     }
 

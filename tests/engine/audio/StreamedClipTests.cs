@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
 
@@ -85,18 +84,23 @@ public sealed class StreamedClipTests
     }
 
     /// <summary>
-    /// A collection that another test sets off can cost a round some bytes of the runtime's own bookkeeping, so the best of
-    /// a few rounds counts; what decoding itself makes would show in every round.
+    /// The decoding runs on the test's own thread, after each frame, as it would on a pool thread: a pool thread given to it
+    /// for the first time makes bytes of the runtime's own when it first waits for the clip's lock, and a busy pool may take
+    /// seconds to come, neither of which is the decoder's doing. A collection that another test sets off can cost a round
+    /// some bytes of the runtime's own bookkeeping, so the best of a few rounds counts; what decoding itself makes would
+    /// show in every round.
     /// </summary>
     [Fact]
     public void Once_its_file_is_open_a_looping_song_is_decoded_ahead_without_garbage()
     {
         using var host = TestEngine.Start();
-        var clip = new AudioClip(Song, host.App.Log, loadsInBackground: true, streamed: true);
+        var decoding = new Decoding();
+        var clip = new AudioClip(Song, host.App.Log, loadsInBackground: true, streamed: true, decodeAhead: decoding.Add);
         var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
         var stream = clip.Stream!;
         clip.Load();
-        Assert.True(SpinWait.SpinUntil(() => clip.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+        decoding.RunAll(stream);
+        Assert.Equal(LoadState.Loaded, clip.State);
         source.Play();
 
         PlayRound();
@@ -105,7 +109,7 @@ public sealed class StreamedClipTests
         var rounds = Enumerable.Range(0, Garbage.Tries).Select(_ => PlayRound()).ToArray();
 
         Assert.InRange(opened, 1, long.MaxValue);
-        Assert.InRange(stream.BlocksDecoded - decoded, Garbage.Tries * stream.Blocks, Garbage.Tries * stream.Blocks + 2);
+        Assert.Equal(Garbage.Tries * stream.Blocks, stream.BlocksDecoded - decoded);
         Assert.Equal(0, rounds.Min());
 
         long PlayRound()
@@ -115,9 +119,10 @@ public sealed class StreamedClipTests
             for (float played = 0; played < clip.Length / source.Pitch; played += HeadlessHost.FrameSeconds)
             {
                 host.Frame();
-                Assert.True(SpinWait.SpinUntil(() => !stream.Busy, TimeSpan.FromSeconds(5)));
+                decoding.RunAll(stream);
             }
 
+            Assert.True(source.IsPlaying);
             return stream.BytesMade - before;
         }
     }
@@ -131,11 +136,12 @@ public sealed class StreamedClipTests
         {
             using var host = TestEngine.Start();
             var shelf = new StreamShelf();
+            var decoding = new Decoding();
             var songs = new[] { "een.ogg", "twee.ogg" }.Select(name =>
             {
                 string path = Path.Combine(folder.FullName, name);
                 File.Copy(Song, path);
-                return new AudioClip(path, host.App.Log, loadsInBackground: true, streamed: true, shelf);
+                return new AudioClip(path, host.App.Log, loadsInBackground: true, streamed: true, shelf, decoding.Add);
             }).ToArray();
             var source = new AudioSource(host.App.Scene, "Lied") { Pitch = 4 };
 
@@ -151,7 +157,8 @@ public sealed class StreamedClipTests
             {
                 long before = songs.Sum(clip => clip.Stream!.BytesMade);
                 song.Load();
-                Assert.True(SpinWait.SpinUntil(() => song.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+                decoding.RunAll(song.Stream!);
+                Assert.Equal(LoadState.Loaded, song.State);
                 var last = source.Clip;
                 source.Clip = song;
                 source.Play();
@@ -161,7 +168,7 @@ public sealed class StreamedClipTests
                 for (float played = 0; played < 4; played += HeadlessHost.FrameSeconds)
                 {
                     host.Frame();
-                    Assert.True(SpinWait.SpinUntil(() => !song.Stream!.Busy, TimeSpan.FromSeconds(5)));
+                    decoding.RunAll(song.Stream!);
                 }
 
                 Assert.True(source.IsPlaying);
@@ -190,14 +197,19 @@ public sealed class StreamedClipTests
             string path = Path.Combine(folder.FullName, "song.ogg");
             File.WriteAllBytes(path, song);
             using var host = TestEngine.Start();
-            var clip = new AudioClip(path, host.App.Log, inBackground);
+            var decoding = new Decoding();
+            var clip = new AudioClip(path, host.App.Log, inBackground, decodeAhead: decoding.Add);
             var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
             source.Play();
 
+            // Twice round the song is far more than enough: the damage is heard within its first half.
             var heard = host.Recording = [];
-            var clock = Stopwatch.StartNew();
-            while (clip.State != LoadState.Failed && clock.Elapsed < TimeSpan.FromSeconds(10))
+            for (float played = 0; clip.State != LoadState.Failed && played < 2 * clip.Length / source.Pitch; played += HeadlessHost.FrameSeconds)
+            {
                 host.Frame();
+                decoding.RunAll(clip.Stream!);
+            }
+
             // What was last heard dies away first, in a few milliseconds.
             var after = host.Recording = [];
             host.Run(0.2f);
@@ -214,4 +226,32 @@ public sealed class StreamedClipTests
     }
 
     static float Rms(float[] samples) => MathF.Sqrt(samples.Average(sample => sample * sample));
+
+    /// <summary>Decoding that a stream hands to the background, run when the test says so.</summary>
+    sealed class Decoding
+    {
+        readonly Queue<IThreadPoolWorkItem> waiting = new();
+
+        public void Add(IThreadPoolWorkItem work)
+        {
+            lock (waiting)
+                waiting.Enqueue(work);
+        }
+
+        /// <summary>Runs what waits, after which the stream must want nothing more.</summary>
+        public void RunAll(ClipStream stream)
+        {
+            while (true)
+            {
+                IThreadPoolWorkItem? work;
+                lock (waiting)
+                    waiting.TryDequeue(out work);
+                if (work is null)
+                    break;
+                work.Execute();
+            }
+
+            Assert.False(stream.Busy);
+        }
+    }
 }

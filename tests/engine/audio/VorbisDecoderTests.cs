@@ -80,6 +80,39 @@ public sealed class VorbisDecoderTests
         });
     }
 
+    /// <summary>
+    /// A clip's buffer is made as long as its header says, before a page is decoded: what the header claims must fit in the
+    /// file. The song's blocks are 512 frames, so each two bytes of it hold at most 256 frames.
+    /// </summary>
+    [Theory]
+    [InlineData("frames", int.MaxValue)] // a buffer of gigabytes
+    [InlineData("frames", 312_000 + (1L << 32))] // the right length in the lower half
+    [InlineData("frames", 38_097 / 2 * 256 + 1)] // one more than the file can hold
+    [InlineData("blocks", 0xe9)] // a long block beyond the format's largest
+    [InlineData("blocks", 0x9a)] // a short block longer than the long one
+    public void A_header_that_claims_more_than_its_file_can_hold_is_refused(string part, long claim)
+    {
+        byte[] song = File.ReadAllBytes(Song);
+        int lastPage = song.AsSpan().LastIndexOf("OggS"u8);
+        int blockSizes = song.AsSpan().IndexOf("\u0001vorbis"u8) + 28;
+        Assert.Equal((38_097, 312_000L, (byte)0x99), (song.Length, BitConverter.ToInt64(song, lastPage + 6), song[blockSizes]));
+        if (part == "frames")
+            BitConverter.TryWriteBytes(song.AsSpan(lastPage + 6), claim);
+        else
+            song[blockSizes] = (byte)claim;
+
+        string path = Path.Combine(Directory.CreateTempSubdirectory().FullName, "song.ogg");
+        File.WriteAllBytes(path, song);
+        try
+        {
+            Assert.Throws<InvalidDataException>(() => OggHeader.Read(path));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
+    }
+
     static void Read(VorbisDecoder decoder, float[] buffer, float seconds)
     {
         for (long left = (long)(seconds * decoder.SampleRate * decoder.Channels); left > 0;)
