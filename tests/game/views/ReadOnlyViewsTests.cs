@@ -15,6 +15,9 @@ public class ReadOnlyViewsTests
     static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
 
+    /// <summary>The instructions that use a member: those that call it, make it, store into it, or make a delegate of it to call later.</summary>
+    static readonly OpCode[] Uses = [OpCodes.Call, OpCodes.Callvirt, OpCodes.Newobj, OpCodes.Stfld, OpCodes.Stsfld, OpCodes.Ldftn, OpCodes.Ldvirtftn];
+
     const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -37,7 +40,7 @@ public class ReadOnlyViewsTests
     static bool IsChange((MemberInfo Member, bool Stored) use) => use.Stored
         || use.Member is MethodBase method && !method.Name.StartsWith("get_", StringComparison.Ordinal) && !Questions.Contains(method.Name);
 
-    /// <summary>The members that a method calls, makes or stores into, read from its instructions.</summary>
+    /// <summary>The members that a method calls, makes, stores into or makes a delegate of, read from its instructions.</summary>
     static List<(MemberInfo Member, bool Stored)> Touches(MethodBase method)
     {
         var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
@@ -46,7 +49,7 @@ public class ReadOnlyViewsTests
         {
             var code = Codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
             at += code.Size;
-            if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj || code == OpCodes.Stfld || code == OpCodes.Stsfld)
+            if (Uses.Contains(code))
             {
                 var type = method.DeclaringType!;
                 var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at),
