@@ -11,6 +11,9 @@ public sealed class StreamedClipTests
 {
     static readonly string Song = Path.Combine(Repository.Fixture("engine"), "song.ogg");
 
+    /// <summary>Where the decoding runs on the pool, as in the game: a pool that other tests keep busy may take seconds to come.</summary>
+    static readonly TimeSpan PoolWait = TimeSpan.FromSeconds(30);
+
     [Theory]
     [InlineData(10.5f, 1f, false, 0f, -1f)] // over a block's border
     [InlineData(0f, 4.7f, false, 0f, -1f)] // all of it, quickly, to its end
@@ -50,7 +53,7 @@ public sealed class StreamedClipTests
         float[] whole = Render(null), streamed = Render(clip =>
         {
             var stream = clip.Stream!;
-            Assert.True(SpinWait.SpinUntil(() => !stream.Busy, TimeSpan.FromSeconds(5)));
+            Assert.True(SpinWait.SpinUntil(() => !stream.Busy, PoolWait));
             Assert.InRange(stream.BlocksHeld, 0, ClipStream.MostHeld);
         });
 
@@ -62,7 +65,7 @@ public sealed class StreamedClipTests
             var clip = new AudioClip(Song, host.App.Log, loadsInBackground: afterFrame is not null, streamed: afterFrame is not null);
             var source = new AudioSource(host.App.Scene, "Lied") { Clip = clip, Loop = true, Pitch = 4 };
             clip.Load();
-            Assert.True(SpinWait.SpinUntil(() => clip.State == LoadState.Loaded, TimeSpan.FromSeconds(5)));
+            Assert.True(SpinWait.SpinUntil(() => clip.State == LoadState.Loaded, PoolWait));
             source.Play();
 
             var samples = host.Recording = [];
