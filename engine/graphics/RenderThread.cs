@@ -99,7 +99,7 @@ sealed class RenderThread : GpuAccess, IDisposable
     {
         lock (gate)
         {
-            while ((due is not null || work is not null || busy) && fault is null && !ended)
+            while ((due is not null || work is not null || busy) && !ended)
                 Monitor.Wait(gate);
             if (fault is not null)
                 throw new InvalidOperationException("Drawing a frame failed.", fault);
@@ -141,6 +141,7 @@ sealed class RenderThread : GpuAccess, IDisposable
 
     void Run(Func<bool> begin, Action<bool> started)
     {
+        Exception? failed = null;
         try
         {
             bool begun;
@@ -150,27 +151,27 @@ sealed class RenderThread : GpuAccess, IDisposable
             }
             catch (Exception error)
             {
-                begun = false;
-                lock (gate)
-                    fault = error;
+                (begun, failed) = (false, error);
             }
 
             started(begun);
             if (begun)
-                Loop();
+                failed = Loop();
         }
         finally
         {
+            // The fault is told once the context is let go of: whoever hears of it may then take the context up.
             end();
             lock (gate)
             {
-                (ended, busy) = (true, false);
+                (ended, busy, fault) = (true, false, failed);
                 Monitor.PulseAll(gate);
             }
         }
     }
 
-    void Loop()
+    /// <summary>Plays frames and does work until told to stop; gives the fault that ended it, if one did.</summary>
+    Exception? Loop()
     {
         while (true)
         {
@@ -181,7 +182,7 @@ sealed class RenderThread : GpuAccess, IDisposable
                 while (due is null && work is null && !stopping)
                     Monitor.Wait(gate);
                 if (due is null && work is null)
-                    return;
+                    return null;
                 (packet, job, busy) = (due, work, true);
             }
 
@@ -193,9 +194,7 @@ sealed class RenderThread : GpuAccess, IDisposable
                 }
                 catch (Exception error)
                 {
-                    lock (gate)
-                        fault = error;
-                    return;
+                    return error;
                 }
                 finally
                 {
