@@ -109,6 +109,53 @@ public sealed class RenderThreadTests : IDisposable
         Assert.Equal(2, ended);
     }
 
+    [Fact]
+    public void What_is_drawn_after_a_layer_is_shown_keeps_the_canvas_as_it_stood_until_it_is_restored()
+    {
+        const int Size = 64;
+        var info = new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using SKSurface layer = SKSurface.Create(info), direct = SKSurface.Create(info), played = SKSurface.Create(info);
+        layer.Canvas.Clear(SKColors.Green);
+        var packet = packets[0];
+
+        Draw(() => direct.Canvas, area =>
+        {
+            int saved = direct.Canvas.Save();
+            direct.Canvas.ClipRect(area);
+            SkiaDirect.DrawSurface(direct.Canvas, layer, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), null);
+            direct.Canvas.RestoreToCount(saved);
+        });
+        packet.Begin(Size, Size);
+        Draw(() => packet.Canvas, area => packet.Show(layer, area, null, onProcessor: true));
+        packet.End();
+        packet.HandOver();
+        packet.Play(played.Canvas);
+        packet.Played();
+
+        using SKBitmap expected = new(info), actual = new(info);
+        direct.ReadPixels(info, expected.GetPixels(), expected.RowBytes, 0, 0);
+        played.ReadPixels(info, actual.GetPixels(), actual.RowBytes, 0, 0);
+        Assert.Equal(expected.Pixels, actual.Pixels);
+        Assert.Equal([SKColors.Green, SKColors.Red, SKColors.White, SKColors.Blue],
+            new[] { (8, 5), (22, 20), (30, 30), (50, 50) }.Select(point => actual.GetPixel(point.Item1, point.Item2)));
+
+        // Moved and clipped, a layer shown, then red over all within the clip, and after the restore blue over a corner.
+        static void Draw(Func<SKCanvas> canvas, Action<SKRectI> show)
+        {
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas().Clear(SKColors.White);
+            int saved = canvas().Save();
+            canvas().Translate(4, 2);
+            canvas().Save();
+            canvas().ClipRect(SKRect.Create(0, 0, 24, 24));
+            show(SKRectI.Create(2, 2, 8, 8));
+            canvas().DrawRect(SKRect.Create(12, 12, 40, 40), paint);
+            canvas().RestoreToCount(saved);
+            paint.Color = SKColors.Blue;
+            canvas().DrawRect(SKRect.Create(40, 40, 24, 24), paint);
+        }
+    }
+
     RenderThread Start(Action<FramePacket>? play = null)
     {
         var thread = RenderThread.Start(play ?? Play, () =>
