@@ -347,6 +347,8 @@ public sealed unsafe class WindowHost : Host
         if (window.Backend is not GlBackend gl || OperatingSystem.IsMacOS())
             return;
 
+        // What the driver offers is asked of the context current on the asking thread, and known from then on.
+        _ = CompressedUpload.Available;
         gl.Gpu.Flush();
         gl.LetGoOfContext();
         rendering = RenderThread.Start(Play, gl.TakeContext, gl.LetGoOfContext);
