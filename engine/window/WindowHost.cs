@@ -224,8 +224,11 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Waits until the render thread and the driver have really drawn all they were given.</summary>
     public void FinishDrawing() => Renderer.Access.Run(finishDrawing);
 
-    /// <summary>Whether frames are drawn on a thread of their own.</summary>
-    internal bool DrawsAside => rendering is not null;
+    /// <summary>Whether frames are drawn on a thread of their own, which they are from the second frame on where it can be had.</summary>
+    public bool DrawsAside => rendering is not null;
+
+    /// <summary>Ends the render thread, if there is one: from then on frames are drawn on this thread, to compare the two.</summary>
+    public void DrawOnThisThread() => StopDrawing();
 
     private protected override void Draw()
     {
