@@ -36,6 +36,7 @@ public abstract class Host : IDisposable
 
         disposed = true;
         App?.Shut();
+        StopDrawing();
         renderer?.Dispose();
         Release();
         if (Directory.Exists(temporaryFolder))
@@ -46,7 +47,7 @@ public abstract class Host : IDisposable
     internal Picture Capture()
     {
         Draw();
-        return new Picture(Surface, App.Screen.Width, App.Screen.Height);
+        return Renderer.Access.Run(() => new Picture(Surface, App.Screen.Width, App.Screen.Height));
     }
 
     internal virtual void Preload(IEnumerable<Texture> textures)
@@ -77,7 +78,13 @@ public abstract class Host : IDisposable
         return new DataStorage(setup.Files, data, setup.CacheFolder ?? Path.Combine(usualFolder is null ? temporaryFolder : data, "cache"));
     }
 
-    private protected void Draw() => Renderer.Draw(Surface);
+    /// <summary>Draws a frame on the screen's surface, without showing it.</summary>
+    private protected virtual void Draw() => Renderer.Draw(Surface);
+
+    /// <summary>Before the renderer goes: what draws on another thread ends, and its frame in flight with it.</summary>
+    private protected virtual void StopDrawing()
+    {
+    }
 
     private protected abstract void Release();
 }

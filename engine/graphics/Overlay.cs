@@ -35,6 +35,12 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
 {
     public SKCanvas Canvas { get; set; } = null!;
 
+    /// <summary>
+    /// The frame being recorded for the render thread, if it is: then only that thread may touch the surfaces from
+    /// <see cref="NewSurface"/>, and what is drawn on them goes through the packet.
+    /// </summary>
+    public FramePacket? Packet { get; set; }
+
     /// <summary>Whether the screen and the surfaces from <see cref="NewSurface"/> live in the processor's memory.</summary>
     public bool OnProcessor => gpu is null;
 
@@ -54,10 +60,27 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
     /// Hands what was drawn so far to the GPU, without waiting for it: a software driver then draws it on its own threads while the
     /// processor paints on.
     /// </summary>
-    public void Submit() => gpu?.Flush();
+    /// A frame recorded for the render thread is drawn there beside the painting anyway.
+    public void Submit()
+    {
+        if (Packet is null)
+            gpu?.Flush();
+    }
+
+    /// <summary>Does work that reads from or draws on the GPU where its context may be used, and waits for it.</summary>
+    public T OnGpu<T>(Func<T> work) => textures.Access.Run(work);
+
+    /// <summary>Frees a surface from <see cref="NewSurface"/>, where the GPU's context may be used.</summary>
+    public void Release(SKSurface surface)
+    {
+        if (gpu is null)
+            surface.Dispose();
+        else
+            textures.Access.Run(surface.Dispose);
+    }
 
     /// <summary>Outside Skia's budget, most of which a single surface the size of a 4K screen would take.</summary>
     public SKSurface NewSurface(int width, int height) => gpu is null
         ? SKSurface.Create(ImageCodec.Format(width, height))
-        : SKSurface.Create(gpu, budgeted: false, ImageCodec.Format(width, height));
+        : textures.Access.Run(() => SKSurface.Create(gpu, budgeted: false, ImageCodec.Format(width, height)));
 }

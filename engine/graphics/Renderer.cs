@@ -79,9 +79,32 @@ sealed class Renderer : IDisposable
     /// <summary>Whether the scene is left out where opaque overlays will paint over it; the picture is the same either way.</summary>
     internal bool SkipsCovered { get; set; } = true;
 
-    public void Draw(SKSurface target)
+    /// <summary>Where the GPU's context may be used: uploads, surfaces and read-backs go there.</summary>
+    public GpuAccess Access
     {
-        var canvas = target.Canvas;
+        get => Textures.Access;
+        set => Textures.Access = value;
+    }
+
+    public void Draw(SKSurface target) => Draw(target.Canvas, target);
+
+    /// <summary>Records the frame for the render thread, which plays it on the GPU.</summary>
+    public void Draw(FramePacket packet)
+    {
+        overlayCanvas.Packet = packet;
+        try
+        {
+            Draw(packet.Canvas, target: null);
+        }
+        finally
+        {
+            overlayCanvas.Packet = null;
+        }
+    }
+
+    /// <param name="target">The surface under the canvas, for the processor's smaller scene; none when recorded.</param>
+    void Draw(SKCanvas canvas, SKSurface? target)
+    {
         long start = Stopwatch.GetTimestamp();
         var overlays = app.Overlays;
         int cover = overlays.FindLastIndex(static overlay => overlay.CoversScreen);
@@ -91,7 +114,7 @@ sealed class Renderer : IDisposable
             canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Argb));
             BeginFrame(canvas, 1);
         }
-        else if (worldScale < 1)
+        else if (worldScale < 1 && target is not null)
             DrawSmallScene(target);
         else
         {

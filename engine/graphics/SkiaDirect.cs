@@ -51,14 +51,50 @@ static partial class SkiaDirect
         ReleaseImage(image);
     }
 
+    /// <summary>
+    /// A copy of a part of what a CPU surface holds now, holding that part's rows alone, as an image of Skia's side alone to be
+    /// released with <see cref="ReleaseImage"/>.
+    /// </summary>
+    public static nint CopyPart(SKSurface surface, in SKRectI part) => Snapshot(surface.Handle, part);
+
+    /// <summary>
+    /// Starts a recording, and gives its canvas: the one given when the recorder's canvas is still that one, as it is each time,
+    /// or the wrappers would make a new one for every frame.
+    /// </summary>
+    public static SKCanvas BeginRecording(SKPictureRecorder recorder, SKRect bounds, SKCanvas? known)
+    {
+        if (known is null)
+            return recorder.BeginRecording(bounds);
+        nint canvas = BeginRecording(recorder.Handle, bounds);
+        return canvas == known.Handle ? known : recorder.RecordingCanvas!;
+    }
+
+    /// <summary>Ends a recording: the picture, to be released with <see cref="ReleasePicture"/>.</summary>
+    public static nint EndRecording(SKPictureRecorder recorder) => EndRecordingAsPicture(recorder.Handle);
+
+    public static void DrawPicture(SKCanvas canvas, nint picture) => DrawPicture(canvas.Handle, picture, 0, 0);
+
     /// <summary>A copy of the pixels as an image of Skia's side alone, to be released with <see cref="ReleaseImage"/>.</summary>
     public static nint CopyImage(SKPixmap pixels) => CopyImage(pixels.Handle);
 
-    public static void DrawImage(SKCanvas canvas, nint image, float x, float y, in SKSamplingOptions sampling) =>
-        DrawImage(canvas.Handle, image, x, y, sampling, 0);
+    public static void DrawImage(SKCanvas canvas, nint image, float x, float y, in SKSamplingOptions sampling, SKPaint? paint = null) =>
+        DrawImage(canvas.Handle, image, x, y, sampling, paint?.Handle ?? 0);
 
     /// <summary>SkiaSharp's own setter makes garbage.</summary>
     public static void SetColor(SKPaint paint, uint argb) => SetColor(paint.Handle, argb);
+
+    [LibraryImport(Library, EntryPoint = "sk_picture_recorder_begin_recording")]
+    private static partial nint BeginRecording(nint recorder, in SKRect bounds);
+
+    [LibraryImport(Library, EntryPoint = "sk_picture_recorder_end_recording")]
+    private static partial nint EndRecordingAsPicture(nint recorder);
+
+    [LibraryImport(Library, EntryPoint = "sk_canvas_draw_picture")]
+    private static partial void DrawPicture(nint canvas, nint picture, nint matrix, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_picture_unref")]
+    public static partial void ReleasePicture(nint picture);
+
 
     [LibraryImport(Library, EntryPoint = "sk_paint_set_color")]
     private static partial void SetColor(nint paint, uint argb);

@@ -57,6 +57,9 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     List<Texture>? blocksAfterFirstFrame = [];
     SideUploads? uploadedOnTheSide;
 
+    /// <summary>Where uploads and deletions are done: where the GPU's context is used.</summary>
+    public GpuAccess Access { get; set; } = GpuAccess.Here;
+
     public bool Holds(Texture texture) => bound.ContainsKey(texture);
 
     /// <summary>Every texture that is ready to be drawn now.</summary>
@@ -214,7 +217,8 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             if (halves.Remove(texture, out var gone))
                 gone.Dispose();
         }
-        gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+        if (gpu is not null)
+            Access.Run(() => gpu.PurgeUnlockedResources(scratchResourcesOnly: true));
     }
 
     public void Dispose()
@@ -244,7 +248,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     void Release(Texture texture)
     {
         if (bound.Remove(texture, out var entry))
-            entry.Dispose();
+            Access.Run(entry.Dispose);
         inBlocks.Remove(texture);
     }
 
@@ -259,7 +263,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     BoundTexture? Upload(Texture texture)
     {
-        if (uploadedOnTheSide?.Take(texture) is { } adopted)
+        if (uploadedOnTheSide is { } side && Access.Run(() => side.Take(texture)) is { } adopted)
         {
             Uploaded(texture);
             return new BoundTexture(texture, adopted, ownsImage: true, Mipmaps);
@@ -271,7 +275,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         {
             SKImage? inBlocks;
             using (blocks)
-                inBlocks = CompressedUpload.Upload(gpu, blocks);
+                inBlocks = Access.Run(() => CompressedUpload.Upload(gpu, blocks));
             if (inBlocks is not null)
             {
                 this.inBlocks.Add(texture);
@@ -282,7 +286,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
         if (texture.Pixels is not { } pixels)
             return null;
-        if (gpu is null || pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false) is not { } uploaded)
+        if (gpu is null || Access.Run(() => pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false)) is not { } uploaded)
             return new BoundTexture(texture, pixels, ownsImage: false, Mipmaps);
 
         Uploaded(texture);

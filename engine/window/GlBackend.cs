@@ -82,6 +82,12 @@ sealed unsafe class GlBackend : IWindowBackend
         return surface;
     }
 
+    /// <summary>Makes the window's context current on the calling thread; false where it cannot be.</summary>
+    public bool TakeContext() => SDL_GL_MakeCurrent(window, context);
+
+    /// <summary>Lets go of the window's context on the calling thread, so that another may take it.</summary>
+    public void LetGoOfContext() => SDL_GL_MakeCurrent(window, null);
+
     public void Present()
     {
         Gpu.Flush();

@@ -32,6 +32,12 @@ public sealed unsafe class WindowHost : Host
     readonly SoundDevice sound;
     readonly FirstFramePictures lastFirstFrame;
     readonly SideUploads? uploadedOnTheSide;
+    readonly Action finishDrawing;
+
+    /// <summary>Two, in turn: the main thread records one while the render thread plays the other.</summary>
+    readonly FramePacket[] packets = [new(), new()];
+    RenderThread? rendering;
+    int recorded;
     long frameDue;
     bool firstFrameNoted;
     int framesToFinish;
@@ -47,6 +53,7 @@ public sealed unsafe class WindowHost : Host
     {
         NativeHeap.ReturnLargeBlocks();
         CollectorHold.Begin();
+        finishDrawing = () => Gpu?.Submit(synchronous: true);
 
         // Set before the start's other threads begin, as the C library's environment is not safe to change beside a thread that
         // reads it; the window below takes it up, and it is taken away again once the window is made.
@@ -179,8 +186,13 @@ public sealed unsafe class WindowHost : Host
         window.Apply(keepAwake: App.Screen.KeepAwake && !App.InBackground, App.Input.WantsText);
         if (!App.InBackground)
         {
-            Draw();
-            window.Backend.Present();
+            if (rendering is not null)
+                Record(presents: true);
+            else
+            {
+                Draw();
+                window.Backend.Present();
+            }
             if (framesToFinish > 0)
             {
                 framesToFinish--;
@@ -200,14 +212,44 @@ public sealed unsafe class WindowHost : Host
                     // As after the uploads on this thread: the pictures were decoded on other threads, whose heaps keep what they freed.
                     NativeHeap.GiveBackFreePages();
                 }
+
+                // Once the pictures that went up on the side are taken over: their context shares with this thread's.
+                StartRendering();
             }
         }
 
         App.EndFrame();
     }
 
-    /// <summary>Waits until the driver has really drawn all it was given.</summary>
-    public void FinishDrawing() => Gpu?.Submit(synchronous: true);
+    /// <summary>Waits until the render thread and the driver have really drawn all they were given.</summary>
+    public void FinishDrawing() => Renderer.Access.Run(finishDrawing);
+
+    /// <summary>Whether frames are drawn on a thread of their own, which they are from the second frame on where it can be had.</summary>
+    public bool DrawsAside => rendering is not null;
+
+    /// <summary>Ends the render thread, if there is one: from then on frames are drawn on this thread, to compare the two.</summary>
+    public void DrawOnThisThread() => StopDrawing();
+
+    private protected override void Draw()
+    {
+        if (rendering is null)
+            base.Draw();
+        else
+            Record(presents: false);
+    }
+
+    private protected override void StopDrawing()
+    {
+        if (rendering is null)
+            return;
+
+        rendering.Dispose();
+        rendering = null;
+        Renderer.Access = GpuAccess.Here;
+        ((GlBackend)window.Backend).TakeContext();
+        foreach (var packet in packets)
+            packet.Dispose();
+    }
 
     internal override void Preload(IEnumerable<Texture> textures)
     {
@@ -237,18 +279,24 @@ public sealed unsafe class WindowHost : Host
             return;
 
         FinishTheNextFrames();
-        App.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
-        base.UnloadAllBut(kept);
+        Renderer.Access.Run(() =>
+        {
+            App.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
+            base.UnloadAllBut(kept);
+        });
 
         // Between scenes nobody notices a full collection, and what the old one left would otherwise lie under the new.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
         // A driver may hold on to a frame's textures until it needs that frame's slot again; a few blank frames see to that.
-        for (int slot = 0; Gpu is not null && slot < DriverFrameSlots; slot++)
+        Renderer.Access.Run(() =>
         {
-            Surface.Canvas.DrawColor(SKColors.Black.WithAlpha(1), SKBlendMode.SrcOver);
-            Gpu.Flush();
-        }
+            for (int slot = 0; Gpu is not null && slot < DriverFrameSlots; slot++)
+            {
+                Surface.Canvas.DrawColor(SKColors.Black.WithAlpha(1), SKBlendMode.SrcOver);
+                Gpu.Flush();
+            }
+        });
 
         FinishDrawing();
         NativeHeap.GiveBackFreePages();
@@ -268,7 +316,7 @@ public sealed unsafe class WindowHost : Host
 
     internal override void WarmUp(Material material)
     {
-        Renderer.WarmUp(Surface.Canvas, material);
+        Renderer.Access.Run(() => Renderer.WarmUp(Surface.Canvas, material));
         FinishDrawing();
     }
 
@@ -291,6 +339,55 @@ public sealed unsafe class WindowHost : Host
         window.Dispose();
         logFile.Dispose();
         folderLock?.Dispose();
+    }
+
+    /// <summary>
+    /// Hands the window's context to a thread of its own, which draws each frame while this one steps the next. Not on macOS, where
+    /// the window's context belongs to the main thread; and where the thread cannot take it up, this one keeps it.
+    /// </summary>
+    void StartRendering()
+    {
+        if (window.Backend is not GlBackend gl || OperatingSystem.IsMacOS())
+            return;
+
+        // What the driver offers is asked of the context current on the asking thread, and known from then on.
+        _ = CompressedUpload.Available;
+        gl.Gpu.Flush();
+        gl.LetGoOfContext();
+        rendering = RenderThread.Start(Play, gl.TakeContext, gl.LetGoOfContext);
+        if (rendering is null)
+            gl.TakeContext();
+        else
+            Renderer.Access = rendering;
+    }
+
+    /// <summary>Records the frame, and hands it to the render thread once that has drawn the last.</summary>
+    void Record(bool presents)
+    {
+        var packet = packets[recorded ^= 1];
+        packet.Begin(App.Screen.Width, App.Screen.Height);
+        try
+        {
+            Renderer.Draw(packet);
+        }
+        finally
+        {
+            packet.End();
+        }
+
+        packet.Presents = presents;
+        rendering!.Submit(packet);
+    }
+
+    /// <summary>On the render thread: draws a frame on the window's surface, and shows it if it is to be seen.</summary>
+    void Play(FramePacket packet)
+    {
+        var backend = window.Backend;
+        packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas);
+        if (packet.Presents)
+            backend.Present();
+        else
+            backend.Gpu!.Flush();
     }
 
     /// <summary>Has the runtime note what this start compiles, and compile what the last one did on a second core.</summary>

@@ -47,7 +47,9 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
         bool readable = patch.PeekPixels(easelPixels) && easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
         NoteOpacity(readable, area);
-        if (readable)
+        if (readable && frame.Packet is { } packet)
+            packet.Patch(surface, SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)), area.Left, area.Top, replace);
+        else if (readable)
             SkiaDirect.DrawPart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top, Exact, replace);
         frame.DrawCalls++;
         if (patch != easel)
@@ -77,12 +79,18 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     void Show(SKRectI area, SKPaint? paint)
     {
+        frame.DrawCalls++;
+        if (frame.Packet is { } packet)
+        {
+            packet.Show(surface, area, paint, frame.OnProcessor);
+            return;
+        }
+
         var canvas = frame.Canvas;
         int saved = canvas.Save();
         canvas.ClipRect(area);
         Draw(canvas, surface, 0, 0, paint);
         canvas.RestoreToCount(saved);
-        frame.DrawCalls++;
     }
 
     /// <summary>Whether the area's part of the row of tiles that holds this pixel row is known to be wholly opaque, tile by tile.</summary>
@@ -123,7 +131,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     public void Dispose()
     {
         easel?.Dispose();
-        surface.Dispose();
+        frame.Release(surface);
         replace.Dispose();
         easelPixels.Dispose();
         painted.Dispose();

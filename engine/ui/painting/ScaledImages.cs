@@ -35,13 +35,14 @@ sealed class ScaledImages
         if (page is null)
             return null;
 
-        // Pixels that lie on the GPU can be read on this thread alone.
+        // Pixels that lie on the GPU are read on one thread alone, the one that uses its context.
         if (Noting && !page.IsTextureBacked)
         {
             wanted[key] = (page, region);
             return null;
         }
-        return copies.Keep(key, Make(page, region, size, stroke), MostPixels);
+        var copy = page.IsTextureBacked ? ReadBack(frame, page, region, size, stroke) : Make(page, region, size, stroke);
+        return copies.Keep(key, copy, MostPixels);
     }
 
     /// <summary>Makes the copies noted since the last time, on all cores, the same as one at a time.</summary>
@@ -60,6 +61,10 @@ sealed class ScaledImages
     }
 
     public void Clear() => copies.Clear();
+
+    /// <summary>Pixels on the GPU are read where its context may be used. A method of its own, as what a lambda takes is kept from the start.</summary>
+    static SKImage ReadBack(OverlayCanvas frame, SKImage page, Rect region, SKSizeI size, (float Width, Color Color) stroke) =>
+        frame.OnGpu(() => Make(page, region, size, stroke));
 
     static SKImage Make(SKImage page, Rect region, SKSizeI size, (float Width, Color Color) stroke)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tolvane.Bench.Sim;
 using Tolvane.Core.Content;
 using Tolvane.Core.Life;
+using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Host;
 using Tolvane.Game.Host.Audio;
@@ -79,9 +80,18 @@ static partial class FrameBench
             HearMusic(parts.Services.MusicPlayer);
         }
 
+        bool drawnAside = window.Host.DrawsAside;
         if (words is [string picture])
-            File.WriteAllBytes(picture, window.App.CaptureFrame().ToPng());
+        {
+            // The same frame drawn again on the main thread, with nothing in between, must be the same to the last bit.
+            var aside = window.App.CaptureFrame();
+            window.Host.DrawOnThisThread();
+            if (drawnAside)
+                Figures.Print("frame.pixels_unlike_drawn_here", Unlike(aside, window.App.CaptureFrame()));
+            File.WriteAllBytes(picture, aside.ToPng());
+        }
 
+        Figures.Print("frame.drawn_aside", drawnAside ? 1 : 0);
         Figures.Print("frame.floor_ms", bare.Average(frame => frame.WallMs));
         Figures.Print("frame.ms", battle.Average(frame => frame.WallMs));
         Figures.Print("frame.ratio", battle.Average(frame => frame.WallMs) / bare.Average(frame => frame.WallMs));
@@ -106,6 +116,17 @@ static partial class FrameBench
         trace?.Report();
         if (layers)
             LayerShares(window, parts, siege);
+    }
+
+    static int Unlike(Picture first, Picture second)
+    {
+        int unlike = 0;
+        for (int y = 0; y < first.Height; y++)
+        {
+            for (int x = 0; x < first.Width; x++)
+                unlike += first.At(new Vector2(x, y)) == second.At(new Vector2(x, y)) ? 0 : 1;
+        }
+        return unlike;
     }
 
     /// <summary>Starts the battle in a window.</summary>

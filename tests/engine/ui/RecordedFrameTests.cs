@@ -1,0 +1,104 @@
+using SkiaSharp;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Engine.Ui;
+
+namespace Tolvane.Tests.Engine.Ui;
+
+/// <summary>
+/// A frame recorded for the render thread and played there is the frame drawn at once, to the last bit: the scene, a panel's
+/// direct painting, the patches that it repaints into its layer and the layer shown over the scene, frame after frame.
+/// </summary>
+public sealed class RecordedFrameTests : IDisposable
+{
+    const int Width = 400, Height = 300, Square = 20;
+
+    // A bar over the whole width, opaque, so that its tiles replace the scene; a half-clear pane; a label that changes.
+    const string Look = """
+        #bar { position: absolute; left: 0; top: 0; width: 100%; height: 40px; background-color: #204080 }
+        #pane { position: absolute; left: 30px; top: 120px; width: 120px; height: 60px; background-color: #ffffff80 }
+        #count { position: absolute; left: 220px; top: 160px; color: #ffe000 }
+        .moved { left: 60px; background-color: #40ff4080 }
+        """;
+
+    const string Layout = """<Element name="bar"/><Element name="pane"/><Label name="count" text="1"/>""";
+
+    // Two of the same: one drawn at once, one recorded and played, each with a panel that keeps its own layer.
+    readonly TestPanel atOnce = new(Look, Layout, Width, Height);
+    readonly TestPanel recorded = new(Look, Layout, Width, Height);
+    readonly FramePacket packet = new();
+
+    public RecordedFrameTests()
+    {
+        foreach (var test in (TestPanel[])[atOnce, recorded])
+        {
+            var camera = test.Host.App.Camera;
+            (camera.Size, camera.Position) = (Height / 2, new Vector2(Width, Height) / 2);
+            var sprite = new Sprite(Texture.White, Vector2.Zero, 1f / Square);
+            for (int x = 0; x < Width; x += Square)
+            {
+                for (int y = 0; y < Height; y += Square)
+                {
+                    var color = new Color(x / (float)Width, y / (float)Height, (x + y) % 3 / 2f);
+                    _ = new SpriteNode(test.Host.App.Scene, "") { Sprite = sprite, Position = new Vector2(x, y), Color = color };
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        packet.Dispose();
+        atOnce.Dispose();
+        recorded.Dispose();
+    }
+
+    [Fact]
+    public void A_recorded_frame_played_later_is_the_frame_drawn_at_once_as_the_panel_repaints()
+    {
+        using var direct = SKSurface.Create(ImageCodec.Format(Width, Height));
+        using var played = SKSurface.Create(ImageCodec.Format(Width, Height));
+        List<int> steps = [];
+        for (int frame = 1; frame <= 4; frame++)
+        {
+            foreach (var test in (TestPanel[])[atOnce, recorded])
+            {
+                ((Label)test["count"]).Text = $"{frame * 37}";
+                test["pane"].SetClass("moved", frame % 2 == 0);
+                test.Host.Frame();
+            }
+
+            atOnce.Host.Renderer.Draw(direct);
+            packet.Begin(Width, Height);
+            recorded.Host.Renderer.Draw(packet);
+            packet.End();
+
+            // Drawn on the frame's own surface in the meantime, as the next frame's steps would be: none of it may show.
+            played.Canvas.Clear(SKColors.Magenta);
+            steps.Add(packet.StepCount);
+            packet.HandOver();
+            packet.Play(played.Canvas);
+            packet.Played();
+
+            Assert.Equal(0, Differing(direct, played));
+        }
+
+        // The first frame paints the layer's patches, and each later one those that changed; every frame shows the layer.
+        Assert.All(steps, count => Assert.True(count >= 3, $"{count} steps: no patch, or the layer not shown"));
+        Assert.Equal(atOnce.Host.Statistics.DrawCalls, recorded.Host.Statistics.DrawCalls);
+    }
+
+    static int Differing(SKSurface a, SKSurface b)
+    {
+        using var first = Pixels(a);
+        using var second = Pixels(b);
+        return first.Pixels.Zip(second.Pixels).Count(pair => pair.First != pair.Second);
+    }
+
+    static SKBitmap Pixels(SKSurface surface)
+    {
+        var bitmap = new SKBitmap(ImageCodec.Format(Width, Height));
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
+    }
+}
