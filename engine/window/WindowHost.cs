@@ -356,7 +356,10 @@ public sealed unsafe class WindowHost : Host
         gl.LetGoOfContext();
         rendering = RenderThread.Start(Play, gl.TakeContext, gl.LetGoOfContext);
         if (rendering is null)
+        {
             gl.TakeContext();
+            App.Log.Warning($"[Beeld] de tekendraad kreeg de context niet, deze draad tekent: {SDL_GetError()}");
+        }
         else
             Renderer.Access = rendering;
     }
