@@ -37,7 +37,7 @@ sealed class Renderer : IDisposable
     readonly List<Drawable> visible = new(DrawablesAhead);
     readonly List<long> sortKeys = new(DrawablesAhead);
     readonly List<Drawable> unsorted = new(DrawablesAhead);
-    int[] order = new int[DrawablesAhead];
+    readonly DrawOrder drawOrder = new(DrawablesAhead);
     readonly List<(long SortKey, Color32 Color)> shades = [];
     readonly CoveredTiles covered = new();
     readonly float worldScale;
@@ -290,25 +290,8 @@ sealed class Renderer : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>
-    /// Puts what is in view in drawing order. Numbers are sorted along, not the drawables themselves: every move of a reference
-    /// would also tell the collector about it.
-    /// </summary>
-    void SortVisible()
-    {
-        if (order.Length < visible.Count)
-            order = new int[Math.Max(visible.Count, 2 * order.Length)];
-        var numbers = order.AsSpan(0, visible.Count);
-        for (int i = 0; i < numbers.Length; i++)
-            numbers[i] = i;
-        CollectionsMarshal.AsSpan(sortKeys).Sort(numbers);
-
-        unsorted.AddRange(visible);
-        var drawables = CollectionsMarshal.AsSpan(visible);
-        for (int i = 0; i < numbers.Length; i++)
-            drawables[i] = unsorted[numbers[i]];
-        unsorted.Clear();
-    }
+    /// <summary>Puts what is in view in drawing order.</summary>
+    void SortVisible() => drawOrder.Sort(visible, sortKeys, unsorted);
 
     void Collect(Node parent, in Matrix3x2 parentToWorld, Rect screen)
     {
@@ -317,17 +300,20 @@ sealed class Renderer : IDisposable
             if (!node.Active)
                 continue;
 
-            var toWorld = node.LocalMatrix * parentToWorld;
-            if (node is ShadeNode { Visible: true } shade)
-                shades.Add((shade.SortKey, Color32.From(shade.Color)));
-            else if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view)
-                && drawable.Placement.ScreenBounds.Overlaps(screen))
+            var toWorld = node.IsInPlace ? parentToWorld : node.LocalMatrix * parentToWorld;
+            if (node.AsDrawable is { Visible: true } drawable)
             {
-                visible.Add(drawable);
-                sortKeys.Add(drawable.SortKey);
+                if (drawable is ShadeNode shade)
+                    shades.Add((shade.SortKey, Color32.From(shade.Color)));
+                else if (drawable.Place(toWorld, view) && drawable.Placement.ScreenBounds.Overlaps(screen))
+                {
+                    visible.Add(drawable);
+                    sortKeys.Add(drawable.SortKey);
+                }
             }
 
-            Collect(node, toWorld, screen);
+            if (node.ChildSpan.Length > 0)
+                Collect(node, toWorld, screen);
         }
     }
 
