@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Tolvane.Engine.Scene;
-
 namespace Tolvane.Engine.Graphics;
 
 /// <summary>
@@ -17,7 +14,6 @@ sealed class DrawOrder
     int[] slots;
     long[] laterKeys = new long[64];
     int[] laterNumbers = new int[64];
-    int frame;
     int lastCount;
 
     public DrawOrder(int ahead) => (numbers, keys, slots) = (new int[ahead], new long[ahead], new int[ahead]);
@@ -25,55 +21,47 @@ sealed class DrawOrder
     /// <summary>Whether the last <see cref="Sort"/> could start from the frame before's order; for tests.</summary>
     internal bool FromLast { get; private set; }
 
-    /// <summary>Reorders the drawables, whose sort keys are given in the same order, by those keys.</summary>
-    public void Sort(List<Drawable> drawables, List<long> sortKeys, List<Drawable> scratch)
+    /// <summary>How many frames were ordered: the frame that a thing was last drawn in, if it was drawn in the last one.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>The numbers of the things in drawing order.</summary>
+    /// <param name="sortKeys">Each thing's sort key, in the order that they were found in.</param>
+    /// <param name="lastPlaces">Each thing's place in the last frame's drawing order, or -1 when it was not drawn then.</param>
+    public ReadOnlySpan<int> Sort(ReadOnlySpan<long> sortKeys, ReadOnlySpan<int> lastPlaces)
     {
-        int count = drawables.Count;
+        int count = sortKeys.Length;
         if (numbers.Length < count)
             (numbers, keys) = (new int[Math.Max(count, 2 * numbers.Length)], new long[Math.Max(count, 2 * numbers.Length)]);
-        var all = CollectionsMarshal.AsSpan(drawables);
         var order = numbers.AsSpan(0, count);
-        FromLast = SortFromLast(all, CollectionsMarshal.AsSpan(sortKeys), order);
+        FromLast = Frame > 0 && SortFromLast(sortKeys, lastPlaces, order);
         if (!FromLast)
         {
             for (int i = 0; i < order.Length; i++)
                 order[i] = i;
             var sorted = keys.AsSpan(0, count);
-            CollectionsMarshal.AsSpan(sortKeys).CopyTo(sorted);
+            sortKeys.CopyTo(sorted);
             sorted.Sort(order);
         }
 
-        // Numbers are sorted along, not the drawables themselves: every move of a reference would also tell the collector about it.
-        scratch.AddRange(drawables);
-        for (int i = 0; i < order.Length; i++)
-        {
-            var drawable = all[i] = scratch[order[i]];
-            (drawable.DrawnAt, drawable.DrawnIn) = (i, frame + 1);
-        }
-
-        scratch.Clear();
         if (slots.Length < count)
             slots = new int[numbers.Length];
-        (frame, lastCount) = (frame + 1, count);
+        (Frame, lastCount) = (Frame + 1, count);
+        return order;
     }
 
     /// <summary>
     /// Lays those drawn in the frame before out in their order of then and sorts them by insertion, sorts the others apart, and
     /// merges the two; false when the insertion would take too long.
     /// </summary>
-    bool SortFromLast(ReadOnlySpan<Drawable> drawables, ReadOnlySpan<long> sortKeys, Span<int> order)
+    bool SortFromLast(ReadOnlySpan<long> sortKeys, ReadOnlySpan<int> lastPlaces, Span<int> order)
     {
-        if (frame == 0)
-            return false;
-
         var places = slots.AsSpan(0, lastCount);
         places.Fill(-1);
         int fresh = 0;
-        for (int i = 0; i < drawables.Length; i++)
+        for (int i = 0; i < lastPlaces.Length; i++)
         {
-            var drawable = drawables[i];
-            int place = drawable.DrawnAt;
-            if (drawable.DrawnIn == frame && place < lastCount && places[place] < 0)
+            int place = lastPlaces[i];
+            if ((uint)place < (uint)lastCount && places[place] < 0)
                 places[place] = i;
             else
                 order[^++fresh] = i;

@@ -35,9 +35,16 @@ sealed class Renderer : IDisposable
     readonly TriangleBatch batch;
     readonly OverlayCanvas overlayCanvas;
     readonly List<Drawable> visible = new(DrawablesAhead);
-    readonly List<long> sortKeys = new(DrawablesAhead);
     readonly List<Drawable> unsorted = new(DrawablesAhead);
     readonly DrawOrder drawOrder = new(DrawablesAhead);
+
+    // What the sort and the planner take of each drawable in view, read while the walk has the drawable at hand: in drawing
+    // order the drawables lie all over memory.
+    readonly List<long> sortKeys = new(DrawablesAhead);
+    readonly List<int> lastPlaces = new(DrawablesAhead);
+    readonly List<Planned> planned = new(DrawablesAhead);
+
+    readonly List<Planned> unplanned = new(DrawablesAhead);
     readonly List<(long SortKey, Color32 Color)> shades = [];
     readonly CoveredTiles covered = new();
     readonly float worldScale;
@@ -241,6 +248,8 @@ sealed class Renderer : IDisposable
     void DrawScene(SKCanvas canvas, SKRectI? open)
     {
         sortKeys.Clear();
+        lastPlaces.Clear();
+        planned.Clear();
         shades.Clear();
         if (open is { IsEmpty: true })
             return;
@@ -261,10 +270,13 @@ sealed class Renderer : IDisposable
         canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Shaded(ShadeUnder(long.MinValue)).Argb));
 
         planner.Begin(app.Screen.Size);
-        foreach (var drawable in visible)
+        var inOrder = CollectionsMarshal.AsSpan(visible);
+        var plans = CollectionsMarshal.AsSpan(planned);
+        for (int i = 0; i < plans.Length; i++)
         {
-            planner.Add(drawable.Placement.Key, drawable.Placement.ScreenBounds);
-            var bounds = drawable.Placement.ScreenBounds;
+            var bounds = plans[i].ScreenBounds;
+            planner.Add(plans[i].Key, bounds);
+            (inOrder[i].DrawnAt, inOrder[i].DrawnIn) = (i, drawOrder.Frame);
             var size = Vector2.Max(Vector2.Min(bounds.Max, drawn.Max) - Vector2.Max(bounds.Min, drawn.Min), Vector2.Zero);
             pixels += size.X * size.Y;
         }
@@ -290,8 +302,22 @@ sealed class Renderer : IDisposable
         canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Puts what is in view in drawing order.</summary>
-    void SortVisible() => drawOrder.Sort(visible, sortKeys, unsorted);
+    /// <summary>
+    /// Puts what is in view in drawing order. Numbers are sorted along, not the drawables themselves: every move of a reference
+    /// would also tell the collector about it.
+    /// </summary>
+    void SortVisible()
+    {
+        var order = drawOrder.Sort(CollectionsMarshal.AsSpan(sortKeys), CollectionsMarshal.AsSpan(lastPlaces));
+        unsorted.AddRange(visible);
+        unplanned.AddRange(planned);
+        var drawables = CollectionsMarshal.AsSpan(visible);
+        var plans = CollectionsMarshal.AsSpan(planned);
+        for (int i = 0; i < order.Length; i++)
+            (drawables[i], plans[i]) = (unsorted[order[i]], unplanned[order[i]]);
+        unsorted.Clear();
+        unplanned.Clear();
+    }
 
     void Collect(Node parent, in Matrix3x2 parentToWorld, Rect screen)
     {
@@ -309,6 +335,8 @@ sealed class Renderer : IDisposable
                 {
                     visible.Add(drawable);
                     sortKeys.Add(drawable.SortKey);
+                    lastPlaces.Add(drawable.DrawnIn == drawOrder.Frame ? drawable.DrawnAt : -1);
+                    planned.Add(new Planned(drawable.Placement.Key, drawable.Placement.ScreenBounds));
                 }
             }
 
@@ -332,6 +360,9 @@ sealed class Renderer : IDisposable
         overlayCanvas.Canvas.RestoreToCount(saved);
     }
 }
+
+/// <summary>What the batch planner takes of a drawable.</summary>
+readonly record struct Planned(BatchKey Key, Rect ScreenBounds);
 
 /// <summary>How this frame looks at the world.</summary>
 readonly record struct DrawView(Matrix3x2 WorldToCanvas, float UnitsPerPixel, SpritePacker Packer);

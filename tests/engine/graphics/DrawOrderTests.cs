@@ -1,24 +1,19 @@
-using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
-using Tolvane.Engine.Scene;
-using static Tolvane.Tests.Engine.TestEngine;
 
 namespace Tolvane.Tests.Engine.Graphics;
 
-public sealed class DrawOrderTests : IDisposable
+public sealed class DrawOrderTests
 {
-    readonly HeadlessHost host = Start();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Each_frame_comes_out_in_order_of_sort_keys_whatever_moved_came_or_went_since_the_last()
     {
         var random = new Random(8);
-        var pool = Enumerable.Range(0, 400).Select(i => new SpriteNode(host.App.Scene, "") { Order = random.Next(0, 50) }).ToArray();
-        var order = new DrawOrder(16);
-        var scratch = new List<Drawable>();
-        var inView = pool.Take(300).ToHashSet();
+        // Sort keys as the scene has them: an order above, a number by age below; the number says which thing it is.
+        var orders = Enumerable.Range(0, 400).Select(_ => random.Next(0, 50)).ToArray();
+        long KeyOf(int thing) => ((long)orders[thing] << 40) + thing;
+        var drawOrder = new DrawOrder(16);
+        var inView = Enumerable.Range(0, 300).ToHashSet();
+        var lastPlace = new Dictionary<int, int>();
 
         // Frames as a battle has them: a few things change depth, some come into view, some leave; then a jump of the camera.
         (int Moves, int Swaps, bool Jump)[] frames = [(0, 0, false), (0, 0, false), (5, 3, false), (30, 20, false), (0, 60, false),
@@ -27,28 +22,30 @@ public sealed class DrawOrderTests : IDisposable
         foreach (var (moves, swaps, jump) in frames)
         {
             for (int i = 0; i < moves; i++)
-                pool[random.Next(pool.Length)].Order += random.Next(-2, 3);
+                orders[random.Next(orders.Length)] += random.Next(-2, 3);
             for (int i = 0; i < swaps; i++)
             {
-                var (leaving, coming) = (inView.ElementAt(random.Next(inView.Count)), pool[random.Next(pool.Length)]);
-                inView.Remove(leaving);
-                inView.Add(coming);
+                inView.Remove(inView.ElementAt(random.Next(inView.Count)));
+                inView.Add(random.Next(orders.Length));
             }
 
             if (jump)
-                inView = pool.Skip(100).ToHashSet();
-            foreach (var node in pool.Where(_ => jump))
-                node.Order = 50 - node.Order;
+            {
+                inView = Enumerable.Range(100, 300).ToHashSet();
+                orders = [.. orders.Select(order => 50 - order)];
+            }
 
-            // The scene's walk offers them in its own order, which is not the drawing order.
-            var offered = inView.OrderBy(_ => random.Next()).Cast<Drawable>().ToList();
-            var keys = offered.Select(drawable => drawable.SortKey).ToList();
+            // The scene's walk finds them in its own order, which is not the drawing order.
+            var found = inView.OrderBy(_ => random.Next()).ToArray();
+            long[] keys = [.. found.Select(KeyOf)];
+            int[] places = [.. found.Select(thing => lastPlace.GetValueOrDefault(thing, -1))];
 
-            order.Sort(offered, keys, scratch);
+            var order = drawOrder.Sort(keys, places).ToArray();
 
-            Assert.Equal(inView.OrderBy(node => node.SortKey), offered);
-            Assert.Empty(scratch);
-            fromLast.Add(order.FromLast);
+            int[] drawn = [.. order.Select(number => found[number])];
+            Assert.Equal(inView.OrderBy(KeyOf), drawn);
+            lastPlace = drawn.Select((thing, place) => (thing, place)).ToDictionary();
+            fromLast.Add(drawOrder.FromLast);
         }
 
         // The first frame has nothing to start from, and after the jump too much has moved.
