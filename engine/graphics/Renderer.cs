@@ -281,6 +281,9 @@ sealed class Renderer : IDisposable
             pixels += size.X * size.Y;
         }
 
+        // Planned, they would hold on to the frame's textures.
+        planned.Clear();
+
         for (int i = 0; i < planner.BatchCount; i++)
         {
             if (!batch.Begin(planner.KeyOf(i)))
@@ -326,22 +329,19 @@ sealed class Renderer : IDisposable
             if (!node.Active)
                 continue;
 
-            var toWorld = node.IsInPlace ? parentToWorld : node.LocalMatrix * parentToWorld;
-            if (node.AsDrawable is { Visible: true } drawable)
+            var toWorld = node.LocalMatrix * parentToWorld;
+            if (node is ShadeNode { Visible: true } shade)
+                shades.Add((shade.SortKey, Color32.From(shade.Color)));
+            else if (node is Drawable { Visible: true } drawable && drawable.Place(toWorld, view)
+                && drawable.Placement.ScreenBounds.Overlaps(screen))
             {
-                if (drawable is ShadeNode shade)
-                    shades.Add((shade.SortKey, Color32.From(shade.Color)));
-                else if (drawable.Place(toWorld, view) && drawable.Placement.ScreenBounds.Overlaps(screen))
-                {
-                    visible.Add(drawable);
-                    sortKeys.Add(drawable.SortKey);
-                    lastPlaces.Add(drawable.DrawnIn == drawOrder.Frame ? drawable.DrawnAt : -1);
-                    planned.Add(new Planned(drawable.Placement.Key, drawable.Placement.ScreenBounds));
-                }
+                visible.Add(drawable);
+                sortKeys.Add(drawable.SortKey);
+                lastPlaces.Add(drawable.DrawnIn == drawOrder.Frame ? drawable.DrawnAt : -1);
+                planned.Add(new Planned(drawable.Placement.Key, drawable.Placement.ScreenBounds));
             }
 
-            if (node.ChildSpan.Length > 0)
-                Collect(node, toWorld, screen);
+            Collect(node, toWorld, screen);
         }
     }
 

@@ -10,7 +10,7 @@ public abstract class Drawable : Node
     long serial;
 
     private protected Drawable(Node parent, string name)
-        : base(parent, name) => (serial, AsDrawable) = (App.NextSerial(), this);
+        : base(parent, name) => serial = App.NextSerial();
 
     public int Order { get; set; }
 

@@ -59,12 +59,6 @@ public class Node
 
     internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
 
-    /// <summary>This node as a drawable, if it is one: cheaper to read than to ask of its type, for every node in every frame.</summary>
-    internal Drawable? AsDrawable { get; private protected set; }
-
-    /// <summary>Whether the node lies just where its parent does, unturned and unscaled, as most holders of other nodes do.</summary>
-    internal bool IsInPlace => Position == Vector2.Zero && Scale == Vector2.One && turn == Vector2.UnitX;
-
     internal Matrix3x2 LocalMatrix => new(turn.X * Scale.X, turn.Y * Scale.X, -turn.Y * Scale.Y, turn.X * Scale.Y, Position.X, Position.Y);
 
     Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
