@@ -35,16 +35,10 @@ sealed class Renderer : IDisposable
     readonly TriangleBatch batch;
     readonly OverlayCanvas overlayCanvas;
     readonly List<Drawable> visible = new(DrawablesAhead);
-    readonly List<Drawable> unsorted = new(DrawablesAhead);
-    readonly DrawOrder drawOrder = new(DrawablesAhead);
-
-    // What the sort and the planner take of each drawable in view, read while the walk has the drawable at hand: in drawing
-    // order the drawables lie all over memory.
     readonly List<long> sortKeys = new(DrawablesAhead);
     readonly List<int> lastPlaces = new(DrawablesAhead);
-    readonly List<Planned> planned = new(DrawablesAhead);
-
-    readonly List<Planned> unplanned = new(DrawablesAhead);
+    readonly List<Drawable> unsorted = new(DrawablesAhead);
+    readonly DrawOrder drawOrder = new(DrawablesAhead);
     readonly List<(long SortKey, Color32 Color)> shades = [];
     readonly CoveredTiles covered = new();
     readonly float worldScale;
@@ -249,7 +243,6 @@ sealed class Renderer : IDisposable
     {
         sortKeys.Clear();
         lastPlaces.Clear();
-        planned.Clear();
         shades.Clear();
         if (open is { IsEmpty: true })
             return;
@@ -271,18 +264,15 @@ sealed class Renderer : IDisposable
 
         planner.Begin(app.Screen.Size);
         var inOrder = CollectionsMarshal.AsSpan(visible);
-        var plans = CollectionsMarshal.AsSpan(planned);
-        for (int i = 0; i < plans.Length; i++)
+        for (int i = 0; i < inOrder.Length; i++)
         {
-            var bounds = plans[i].ScreenBounds;
-            planner.Add(plans[i].Key, bounds);
-            (inOrder[i].DrawnAt, inOrder[i].DrawnIn) = (i, drawOrder.Frame);
+            var drawable = inOrder[i];
+            var bounds = drawable.Placement.ScreenBounds;
+            planner.Add(drawable.Placement.Key, bounds);
+            (drawable.DrawnAt, drawable.DrawnIn) = (i, drawOrder.Frame);
             var size = Vector2.Max(Vector2.Min(bounds.Max, drawn.Max) - Vector2.Max(bounds.Min, drawn.Min), Vector2.Zero);
             pixels += size.X * size.Y;
         }
-
-        // Planned, they would hold on to the frame's textures.
-        planned.Clear();
 
         for (int i = 0; i < planner.BatchCount; i++)
         {
@@ -311,15 +301,15 @@ sealed class Renderer : IDisposable
     /// </summary>
     void SortVisible()
     {
+        // Read in the order of the walk, which is much the order of the drawables in memory; in drawing order they lie all over it.
+        foreach (var drawable in visible)
+            lastPlaces.Add(drawable.DrawnIn == drawOrder.Frame ? drawable.DrawnAt : -1);
         var order = drawOrder.Sort(CollectionsMarshal.AsSpan(sortKeys), CollectionsMarshal.AsSpan(lastPlaces));
         unsorted.AddRange(visible);
-        unplanned.AddRange(planned);
         var drawables = CollectionsMarshal.AsSpan(visible);
-        var plans = CollectionsMarshal.AsSpan(planned);
         for (int i = 0; i < order.Length; i++)
-            (drawables[i], plans[i]) = (unsorted[order[i]], unplanned[order[i]]);
+            drawables[i] = unsorted[order[i]];
         unsorted.Clear();
-        unplanned.Clear();
     }
 
     void Collect(Node parent, in Matrix3x2 parentToWorld, Rect screen)
@@ -337,8 +327,6 @@ sealed class Renderer : IDisposable
             {
                 visible.Add(drawable);
                 sortKeys.Add(drawable.SortKey);
-                lastPlaces.Add(drawable.DrawnIn == drawOrder.Frame ? drawable.DrawnAt : -1);
-                planned.Add(new Planned(drawable.Placement.Key, drawable.Placement.ScreenBounds));
             }
 
             Collect(node, toWorld, screen);
@@ -360,9 +348,6 @@ sealed class Renderer : IDisposable
         overlayCanvas.Canvas.RestoreToCount(saved);
     }
 }
-
-/// <summary>What the batch planner takes of a drawable.</summary>
-readonly record struct Planned(BatchKey Key, Rect ScreenBounds);
 
 /// <summary>How this frame looks at the world.</summary>
 readonly record struct DrawView(Matrix3x2 WorldToCanvas, float UnitsPerPixel, SpritePacker Packer);
