@@ -109,10 +109,14 @@ public sealed class LifeSenses(MapLifeData life, LifeMap map)
 
         for (int zone = 0; zone < triggerZones.Length; zone++)
         {
-            // A troll in a tunnel neither enters nor leaves.
-            bool was = wereInside.Contains((troll.Id, zone));
-            if (!(troll.Underground ? was : LifeArea.Contains(triggerZones[zone].area, troll.Position)))
+            // A troll in a tunnel neither enters nor leaves. Most trolls are in no zone: only those in one are looked up.
+            bool inside = troll.Underground
+                ? wereInside.Contains((troll.Id, zone))
+                : LifeArea.Contains(triggerZones[zone].area, troll.Position);
+            if (!inside)
                 continue;
+
+            bool was = troll.Underground || wereInside.Contains((troll.Id, zone));
 
             areInside.Add((troll.Id, zone));
             if (!was)

@@ -39,14 +39,29 @@ sealed class BatchPlanner
 
         int earliest = 0;
         for (int row = (int)from.Y; row <= (int)to.Y; row++)
-        {
-            foreach (ushort below in lastBatch.AsSpan(row * Columns + left, width))
-                earliest = Math.Max(earliest, below);
-        }
+            earliest = Math.Max(earliest, Latest(lastBatch.AsSpan(row * Columns + left, width)));
 
         ushort batch = (ushort)Join(key, earliest);
         for (int row = (int)from.Y; row <= (int)to.Y; row++)
             lastBatch.AsSpan(row * Columns + left, width).Fill(batch);
+    }
+
+    /// <summary>The highest number in the cells. The sky and the rain lie over the whole screen: many cells a row.</summary>
+    static int Latest(ReadOnlySpan<ushort> cells)
+    {
+        int latest = 0, i = 0;
+        if (cells.Length >= Vector<ushort>.Count)
+        {
+            var most = Vector<ushort>.Zero;
+            for (; i <= cells.Length - Vector<ushort>.Count; i += Vector<ushort>.Count)
+                most = Vector.Max(most, new Vector<ushort>(cells[i..]));
+            for (int lane = 0; lane < Vector<ushort>.Count; lane++)
+                latest = Math.Max(latest, most[lane]);
+        }
+
+        for (; i < cells.Length; i++)
+            latest = Math.Max(latest, cells[i]);
+        return latest;
     }
 
     public BatchKey KeyOf(int batch) => batches[batch].Key;
@@ -64,7 +79,7 @@ sealed class BatchPlanner
         for (int i = earliest; i < all.Length; i++)
         {
             ref var batch = ref all[i];
-            if (batch.Key != key)
+            if (!Same(batch.Key, key))
                 continue;
             nextItem[batch.Last] = item;
             batch.Last = item;
@@ -74,6 +89,10 @@ sealed class BatchPlanner
         batches.Add(new Batch(key, item, item));
         return batches.Count - 1;
     }
+
+    /// <summary>As the key's own equality, which asks each field's comparer, but without the calls.</summary>
+    static bool Same(in BatchKey a, in BatchKey b) =>
+        ReferenceEquals(a.Texture, b.Texture) && ReferenceEquals(a.Material, b.Material) && a.Blend == b.Blend;
 
     record struct Batch(BatchKey Key, int First, int Last);
 }

@@ -36,8 +36,9 @@ sealed class Renderer : IDisposable
     readonly OverlayCanvas overlayCanvas;
     readonly List<Drawable> visible = new(DrawablesAhead);
     readonly List<long> sortKeys = new(DrawablesAhead);
+    readonly List<int> lastPlaces = new(DrawablesAhead);
     readonly List<Drawable> unsorted = new(DrawablesAhead);
-    int[] order = new int[DrawablesAhead];
+    readonly DrawOrder drawOrder = new(DrawablesAhead);
     readonly List<(long SortKey, Color32 Color)> shades = [];
     readonly CoveredTiles covered = new();
     readonly float worldScale;
@@ -264,6 +265,7 @@ sealed class Renderer : IDisposable
     void DrawScene(SKCanvas canvas, SKRectI? open)
     {
         sortKeys.Clear();
+        lastPlaces.Clear();
         shades.Clear();
         if (open is { IsEmpty: true })
             return;
@@ -284,10 +286,13 @@ sealed class Renderer : IDisposable
         canvas.Clear(new SKColor(Color32.From(app.Camera.Background).Shaded(ShadeUnder(long.MinValue)).Argb));
 
         planner.Begin(app.Screen.Size);
-        foreach (var drawable in visible)
+        var inOrder = CollectionsMarshal.AsSpan(visible);
+        for (int i = 0; i < inOrder.Length; i++)
         {
-            planner.Add(drawable.Placement.Key, drawable.Placement.ScreenBounds);
+            var drawable = inOrder[i];
             var bounds = drawable.Placement.ScreenBounds;
+            planner.Add(drawable.Placement.Key, bounds);
+            (drawable.DrawnAt, drawable.DrawnIn) = (i, drawOrder.Frame);
             var size = Vector2.Max(Vector2.Min(bounds.Max, drawn.Max) - Vector2.Max(bounds.Min, drawn.Min), Vector2.Zero);
             pixels += size.X * size.Y;
         }
@@ -319,17 +324,14 @@ sealed class Renderer : IDisposable
     /// </summary>
     void SortVisible()
     {
-        if (order.Length < visible.Count)
-            order = new int[Math.Max(visible.Count, 2 * order.Length)];
-        var numbers = order.AsSpan(0, visible.Count);
-        for (int i = 0; i < numbers.Length; i++)
-            numbers[i] = i;
-        CollectionsMarshal.AsSpan(sortKeys).Sort(numbers);
-
+        // Read in the order of the walk, which is much the order of the drawables in memory; in drawing order they lie all over it.
+        foreach (var drawable in visible)
+            lastPlaces.Add(drawable.DrawnIn == drawOrder.Frame ? drawable.DrawnAt : -1);
+        var order = drawOrder.Sort(CollectionsMarshal.AsSpan(sortKeys), CollectionsMarshal.AsSpan(lastPlaces));
         unsorted.AddRange(visible);
         var drawables = CollectionsMarshal.AsSpan(visible);
-        for (int i = 0; i < numbers.Length; i++)
-            drawables[i] = unsorted[numbers[i]];
+        for (int i = 0; i < order.Length; i++)
+            drawables[i] = unsorted[order[i]];
         unsorted.Clear();
     }
 

@@ -27,6 +27,11 @@ public abstract class Drawable : Node
     /// <summary>Makes it the youngest of all.</summary>
     internal void Renumber() => serial = App.NextSerial();
 
+    /// <summary>Its place in the drawing order of the frame <see cref="DrawnIn"/>, which the next frame's order starts from.</summary>
+    internal int DrawnAt { get; set; }
+
+    internal int DrawnIn { get; set; }
+
     /// <summary>Where and how it is drawn in this frame, once <see cref="Place"/> has said that it is.</summary>
     internal Placement Placement { get; private protected set; }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tolvane.Engine.Graphics;
 
 namespace Tolvane.Engine.Scene;
@@ -22,11 +23,23 @@ public sealed class MeshNode(Node parent, string name) : ShapeNode(parent, name)
         if (strays || triangles.Length % 3 != 0)
             throw new ArgumentException($"The triangles of {Name} do not fit its vertices.", nameof(triangles));
 
+        // Copied a buffer at a time: the weather sets some thousands of vertices in every frame.
         Geometry.Clear();
-        for (int i = 0; i < vertices.Length; i++)
+        Geometry.Positions.AddRange(vertices);
+        CollectionsMarshal.SetCount(Geometry.TexturePoints, vertices.Length);
+        CollectionsMarshal.SetCount(Geometry.Colors, vertices.Length);
+        if (!texturePoints.IsEmpty)
+            texturePoints[..vertices.Length].CopyTo(CollectionsMarshal.AsSpan(Geometry.TexturePoints));
+        else
+            CollectionsMarshal.AsSpan(Geometry.TexturePoints).Clear();
+
+        var srgb = CollectionsMarshal.AsSpan(Geometry.Colors);
+        if (colors.IsEmpty)
+            srgb.Fill(Color32.White.Argb);
+        else
         {
-            var color = colors.IsEmpty ? Color32.White : ToSrgb(colors[i]);
-            Geometry.AddVertex(vertices[i], texturePoints.IsEmpty ? default : texturePoints[i], color);
+            for (int i = 0; i < srgb.Length; i++)
+                srgb[i] = ToSrgb(colors[i]).Argb;
         }
 
         Geometry.Indices.AddRange(triangles);

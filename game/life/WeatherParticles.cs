@@ -36,18 +36,25 @@ sealed class WeatherParticles(Node parent, LifeMap map)
 
         // They lie over the night's tint, so they take their dimming from the hour themselves.
         byte lit = Color32.ToByte(MathF.Pow(Math.Clamp(0.55f + 0.45f * climate.Daylight.Light, 0, 1), Gamma));
-        corners.Clear();
-        texturePoints.Clear();
-        colors.Clear();
+        int quads = 0;
         foreach (var swarm in swarms)
         {
             swarm.Step(climate, box, dt);
-            byte grey = swarm.Kind.Blinks ? byte.MaxValue : lit;
-            foreach (ref readonly var drop in swarm.Drops)
-                AddQuad(drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)));
+            quads += swarm.Drops.Length;
         }
 
-        int quads = corners.Count / 4;
+        // Written in place: some thousands of corners in every frame.
+        CollectionsMarshal.SetCount(corners, 4 * quads);
+        CollectionsMarshal.SetCount(texturePoints, 4 * quads);
+        CollectionsMarshal.SetCount(colors, 4 * quads);
+        int quad = 0;
+        foreach (var swarm in swarms)
+        {
+            byte grey = swarm.Kind.Blinks ? byte.MaxValue : lit;
+            foreach (ref readonly var drop in swarm.Drops)
+                SetQuad(quad++, drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)));
+        }
+
         for (int first = triangles.Count / 6 * 4; first < corners.Count; first += 4)
             triangles.AddRange(first, first + 3, first + 2, first, first + 2, first + 1);
         mesh.Set(
@@ -62,13 +69,15 @@ sealed class WeatherParticles(Node parent, LifeMap map)
         return new Rect(topLeft, Vector2.Max(bottomRight - topLeft, Vector2.One));
     }
 
-    void AddQuad(in Drop drop, Color32 color)
+    void SetQuad(int quad, in Drop drop, Color32 color)
     {
         var (sin, cos) = MathF.SinCos(drop.Rotation);
         Vector2 across = new Vector2(cos, sin) * drop.Extent.X, down = new Vector2(-sin, cos) * drop.Extent.Y, at = drop.Position;
         var uv = LifeTextures.Uv(drop.Picture);
-        corners.AddRange(at - across + down, at + across + down, at + across - down, at - across - down);
-        texturePoints.AddRange(uv.Min, new Vector2(uv.MaxX, uv.Y), uv.Max, new Vector2(uv.X, uv.MaxY));
-        colors.AddRange(color, color, color, color);
+        var corner = CollectionsMarshal.AsSpan(corners).Slice(4 * quad, 4);
+        (corner[0], corner[1], corner[2], corner[3]) = (at - across + down, at + across + down, at + across - down, at - across - down);
+        var point = CollectionsMarshal.AsSpan(texturePoints).Slice(4 * quad, 4);
+        (point[0], point[1], point[2], point[3]) = (uv.Min, new Vector2(uv.MaxX, uv.Y), uv.Max, new Vector2(uv.X, uv.MaxY));
+        CollectionsMarshal.AsSpan(colors).Slice(4 * quad, 4).Fill(color);
     }
 }

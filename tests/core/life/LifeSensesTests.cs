@@ -26,4 +26,29 @@ public class LifeSensesTests
         Assert.Equal([new(map.ToDoc(3, 0), 1.6f)], At(3.9f));
         Assert.Empty(At(4));
     }
+
+    [Fact]
+    public void A_troll_enters_a_zone_once_on_the_way_in_and_never_while_in_a_tunnel()
+    {
+        var data = Meadow.Data();
+        data.gameplay = new() { zones = [new() { id = "brug", kind = "trigger", area = [10, 10, 12, 10, 12, 12, 10, 12] }] };
+        var senses = new LifeSenses(data, Meadow.Map());
+        var arena = new Arena();
+        var troll = arena.Troll(1);
+        Vector2 inside = new(11, 11), outside = new(-11, -11);
+
+        // Where the troll is at each look, whether it is underground, and whether the zone sees it come in.
+        (Vector2 At, bool Underground, bool Enters)[] looks =
+        [
+            (outside, false, false), (inside, false, true), (inside, false, false),
+            (outside, true, false), (inside, false, false), (outside, false, false),
+            (outside, true, false), (inside, true, false), (inside, false, true),
+        ];
+        foreach (var (at, underground, enters) in looks)
+        {
+            (troll.Position, troll.Underground) = (at, underground);
+            senses.Read(arena.Session, now: 0);
+            Assert.Equal(enters, senses.Happenings.Entered.Contains("brug"));
+        }
+    }
 }
