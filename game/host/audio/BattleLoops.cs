@@ -16,7 +16,13 @@ sealed class BattleLoops
     readonly AudioDirector director;
     readonly GameServices services;
     readonly Dictionary<string, SoundLoop> loops = [];
-    readonly Dictionary<string, string> trollLoops = [];
+
+    /// <summary>Each kind's own loop, found once: hundreds of trolls are counted in every frame.</summary>
+    readonly Dictionary<EnemyDef, SoundLoop?> trollLoops = [];
+
+    readonly SoundLoop? countryside, crowdWalk, raftWater, tankDrive, tankIdle, stoneCrowd, droneRadar, fireEngine, hose,
+        extinguisher, droneFlight;
+
     float nextRaftNoise;
 
     public BattleLoops(AudioDirector director, GameServices services)
@@ -27,6 +33,12 @@ sealed class BattleLoops
             if (entry is { loop: true, clips.Length: > 0 })
                 loops[entry.id] = new SoundLoop(director, new Sound(entry, App.Random), services.Sound);
         }
+
+        countryside = Loop("ambience_dutch_countryside");
+        (crowdWalk, raftWater) = (Loop("crowd_walk_loop"), Loop("raft_water_loop"));
+        (tankDrive, tankIdle, stoneCrowd) = (Loop("tank_drive"), Loop("tank_idle"), Loop("stone_crowd_loop"));
+        (droneRadar, droneFlight) = (Loop("drone_radar_loop"), Loop("drone_flight_loop"));
+        (fireEngine, hose, extinguisher) = (Loop("firetruck_engine_loop"), Loop("hose_water_loop"), Loop("extinguisher_loop"));
     }
 
     GameApp App => services.App;
@@ -36,7 +48,7 @@ sealed class BattleLoops
     {
         if (!session.IsOver)
         {
-            Add("ambience_dutch_countryside", SoundPlace.Centre, Whole);
+            countryside?.Add(SoundPlace.Centre, Whole);
             CountTrolls(session.Enemies);
             for (int i = 0; i < session.Towers.Count; i++)
                 CountTower(session.Towers[i]);
@@ -56,13 +68,13 @@ sealed class BattleLoops
 
             var place = SoundPlace.Of(troll.Position, App.Camera);
             if (!troll.Def.king || Walking(troll))
-                Add(LoopOf(troll.Def), place, Third);
+                LoopOf(troll.Def)?.Add(place, Third);
             if (troll.Move == MoveKind.Ground)
-                Add("crowd_walk_loop", place, Eighth);
+                crowdWalk?.Add(place, Eighth);
             if (troll.Move != MoveKind.Water)
                 continue;
 
-            Add("raft_water_loop", place, Half);
+            raftWater?.Add(place, Half);
             if (raft is null || App.Random.NextSingle() < RaftTakeOver)
                 raft = troll;
         }
@@ -80,17 +92,17 @@ sealed class BattleLoops
 
         var place = SoundPlace.Of(tower.Position, App.Camera);
         if (tower.Tank is { } tank)
-            Add(tank.Driving ? "tank_drive" : "tank_idle", place, Whole);
+            (tank.Driving ? tankDrive : tankIdle)?.Add(place, Whole);
         else if (tower.Def.HasTag(TowerTags.Crowd))
-            Add("stone_crowd_loop", place, Third);
+            stoneCrowd?.Add(place, Third);
         else if (tower.Def.HasTag(TowerTags.AntiAir))
-            Add("drone_radar_loop", place, Half);
+            droneRadar?.Add(place, Half);
         else if (tower.Def.behaviour == BehaviourKind.Spray)
         {
             if (tower.Level >= 2)
-                Add("firetruck_engine_loop", place, Half);
+                fireEngine?.Add(place, Half);
             if (tower.SprayTargets.Count > 0)
-                Add(tower.Level > 0 ? "hose_water_loop" : "extinguisher_loop", place, Half);
+                (tower.Level > 0 ? hose : extinguisher)?.Add(place, Half);
         }
     }
 
@@ -99,18 +111,14 @@ sealed class BattleLoops
         for (int i = 0; i < shots.Count; i++)
         {
             if (shots[i].Source.Def.HasTag(TowerTags.AntiAir))
-                Add("drone_flight_loop", SoundPlace.Of(shots[i].Position, App.Camera), Third);
+                droneFlight?.Add(SoundPlace.Of(shots[i].Position, App.Camera), Third);
         }
     }
 
-    void Add(string id, SoundPlace place, float share)
-    {
-        if (loops.TryGetValue(id, out var loop))
-            loop.Add(place, share);
-    }
+    SoundLoop? Loop(string id) => loops.GetValueOrDefault(id);
 
-    string LoopOf(EnemyDef troll) =>
-        trollLoops.TryGetValue(troll.id, out string? id) ? id : trollLoops[troll.id] = services.Database.Visual(troll.id)?.loopSound ?? "";
+    SoundLoop? LoopOf(EnemyDef troll) =>
+        trollLoops.TryGetValue(troll, out var loop) ? loop : trollLoops[troll] = Loop(services.Database.Visual(troll.id)?.loopSound ?? "");
 
     static bool Walking(Enemy troll) => !troll.Roaring && !troll.Fighting && !troll.IsStunned && !troll.IsClimbing;
 }

@@ -13,7 +13,7 @@ public sealed class SoundTests : IDisposable
     static readonly string[] Ids =
     [
         "wave_start", "boss_wave", "group_spawn", "lives_low", "coin_single", "king_announce", "king_hurt", "king_defeat", "stone_throw",
-        "rainbow_push_0", "crowd_walk_loop", "life_lost",
+        "rainbow_push_0", "crowd_walk_loop", "life_lost", "troll_goat_loop", "troll_drone_loop",
     ];
 
     readonly TestGame test;
@@ -105,6 +105,19 @@ public sealed class SoundTests : IDisposable
         test.Lose();
         test.Run(1.3f);
         Assert.Null(Playing("crowd_walk_loop"));
+    }
+
+    [Fact]
+    public void Each_kind_of_troll_is_heard_in_its_own_loop()
+    {
+        test.Session.SpawnTroll("geitrijder", "loop", 10);
+        test.Run(0.6f);
+        Assert.Equal((true, null), (Playing("troll_goat_loop") is not null, Playing("troll_drone_loop")));
+
+        test.Session.SpawnTroll("dronetrol", "loop", 10);
+        test.Run(0.6f);
+        Assert.Equal((1, 1), (Starts("loop troll_goat_loop"), Starts("loop troll_drone_loop")));
+        Assert.All([Playing("troll_goat_loop"), Playing("troll_drone_loop")], Assert.NotNull);
     }
 
     [Fact]
