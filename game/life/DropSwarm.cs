@@ -8,8 +8,23 @@ namespace Tolvane.Game.Life;
 struct Drop
 {
     public Vector2 Position, Velocity, Extent;
-    public float Size, Phase, Life, Rotation, Alpha;
+    public float Size, Phase, Life, Alpha;
     public Rect Picture;
+    float rotation;
+
+    /// <summary>Radians. Most drops keep theirs from one launch to the next, so their turn is worked out only when it is set.</summary>
+    public float Rotation
+    {
+        readonly get => rotation;
+        set
+        {
+            rotation = value;
+            (Sin, Cos) = MathF.SinCos(value);
+        }
+    }
+
+    public float Sin { readonly get; private set; }
+    public float Cos { readonly get; private set; }
 }
 
 /// <summary>All weather particles of one kind, moving within a box. One that leaves it comes back in at the top or on the wind.</summary>

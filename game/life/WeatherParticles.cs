@@ -71,7 +71,7 @@ sealed class WeatherParticles(Node parent, LifeMap map)
 
     void SetQuad(int quad, in Drop drop, Color32 color)
     {
-        var (sin, cos) = MathF.SinCos(drop.Rotation);
+        var (sin, cos) = (drop.Sin, drop.Cos);
         Vector2 across = new Vector2(cos, sin) * drop.Extent.X, down = new Vector2(-sin, cos) * drop.Extent.Y, at = drop.Position;
         var uv = LifeTextures.Uv(drop.Picture);
         var corner = CollectionsMarshal.AsSpan(corners).Slice(4 * quad, 4);
