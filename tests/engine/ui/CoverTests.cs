@@ -19,23 +19,9 @@ public sealed class CoverTests : IDisposable
 
     readonly TestPanel test = new(Look, """<Element name="bar"/><Element name="pane"/><Element name="pill"/>""", Width, Height);
 
-    public CoverTests()
-    {
-        // A world unit is a pixel, from the bottom left, and squares of many colours fill the screen.
-        var camera = test.Host.App.Camera;
-        (camera.Size, camera.Position) = (Height / 2, new Vector2(Width, Height) / 2);
-        var sprite = new Sprite(Texture.White, Vector2.Zero, 1f / Square);
-        for (int x = 0; x < Width; x += Square)
-        {
-            for (int y = 0; y < Height; y += Square)
-            {
-                var color = new Color(x / (float)Width, y / (float)Height, (x + y) % 3 / 2f);
-                _ = new SpriteNode(test.Host.App.Scene, "") { Sprite = sprite, Position = new Vector2(x, y), Color = color };
-            }
-        }
-    }
+    public CoverTests() => Squares = test.FillWithSquares(Square);
 
-    int Squares => Width / Square * (Height / Square);
+    int Squares { get; }
 
     Renderer Renderer => test.Host.Renderer;
 

@@ -31,19 +31,7 @@ public sealed class RecordedFrameTests : IDisposable
     public RecordedFrameTests()
     {
         foreach (var test in (TestPanel[])[atOnce, recorded])
-        {
-            var camera = test.Host.App.Camera;
-            (camera.Size, camera.Position) = (Height / 2, new Vector2(Width, Height) / 2);
-            var sprite = new Sprite(Texture.White, Vector2.Zero, 1f / Square);
-            for (int x = 0; x < Width; x += Square)
-            {
-                for (int y = 0; y < Height; y += Square)
-                {
-                    var color = new Color(x / (float)Width, y / (float)Height, (x + y) % 3 / 2f);
-                    _ = new SpriteNode(test.Host.App.Scene, "") { Sprite = sprite, Position = new Vector2(x, y), Color = color };
-                }
-            }
-        }
+            test.FillWithSquares(Square);
     }
 
     public void Dispose()

@@ -1,4 +1,6 @@
 using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
 using Tolvane.Engine.Ui;
 
 namespace Tolvane.Tests.Engine.Ui;
@@ -28,6 +30,28 @@ sealed class TestPanel : IDisposable
     public UiDriver Ui { get; }
 
     public Element this[string name] => Panel.Root.Require(name);
+
+    /// <summary>
+    /// Puts a scene under the panel: a world unit is a pixel, from the bottom left, and squares of many colours fill the screen.
+    /// Gives how many there are.
+    /// </summary>
+    public int FillWithSquares(int square)
+    {
+        var (width, height) = (Host.App.Screen.Width, Host.App.Screen.Height);
+        var camera = Host.App.Camera;
+        (camera.Size, camera.Position) = (height / 2, new Vector2(width, height) / 2);
+        var sprite = new Sprite(Texture.White, Vector2.Zero, 1f / square);
+        for (int x = 0; x < width; x += square)
+        {
+            for (int y = 0; y < height; y += square)
+            {
+                var color = new Color(x / (float)width, y / (float)height, (x + y) % 3 / 2f);
+                _ = new SpriteNode(Host.App.Scene, "") { Sprite = sprite, Position = new Vector2(x, y), Color = color };
+            }
+        }
+
+        return width / square * (height / square);
+    }
 
     /// <summary>The screen point of a panel point.</summary>
     public Vector2 At(float x, float y) => Panel.PanelToScreen(new(x, y));
