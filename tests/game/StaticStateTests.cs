@@ -1,0 +1,72 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tolvane.Core.Session;
+using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
+using Tolvane.Game.Views;
+
+namespace Tolvane.Tests.Game;
+
+/// <summary>
+/// There are no singletons: a run is put together by its composition, and what one run holds never reaches the next, nor a
+/// run beside it. Any static that can change is state shared by every run in the process, so each one must be named here.
+/// </summary>
+public class StaticStateTests
+{
+    /// <summary>The statics that may change, and why each may.</summary>
+    static readonly Dictionary<string, string> Allowed = new()
+    {
+        // Pictures drawn in code are the same for every run: painted once for the process, as their recipes ask.
+        [$"{nameof(ArtLibrary)}.Sprites"] = "cache",
+        [$"{nameof(ArtLibrary)}.Fences"] = "cache",
+        [$"{nameof(ArtLibrary)}.Textures"] = "cache",
+        [$"{nameof(ArtLibrary)}.paintingAhead"] = "cache",
+
+        // Shared stand-ins for "none", read and never changed; their types have setters for the content reader.
+        ["LifeHabitat.UsualCaution"] = "default",
+        ["LifeMap.EmptyGrid"] = "default",
+        ["Element.Unstyled"] = "default",
+        ["RunnerViews.StandBy"] = "default",
+        ["TowerPicture.NoLook"] = "default",
+        ["TowerPicture.NoVisual"] = "default",
+
+        // The reader and writer of saves that the source generator made: it keeps only what it learnt of the types.
+        ["SaveJson.Indented"] = "generated",
+    };
+
+    const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    [Fact]
+    public void Every_static_that_can_change_is_named()
+    {
+        Assembly[] ours = [typeof(LevelSession).Assembly, typeof(Node).Assembly, typeof(WorldViews).Assembly];
+        var found = ours.SelectMany(assembly => assembly.GetTypes())
+            .Where(type => !IsGenerated(type))
+            .SelectMany(type => type.GetFields(Statics).Where(field => !field.IsLiteral && !IsGenerated(field) && CanChange(field, ours)))
+            .Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
+            .ToHashSet();
+
+        Assert.True(found.SetEquals(Allowed.Keys),
+            $"Statics not named: {string.Join(", ", found.Except(Allowed.Keys))}; named but gone: {string.Join(", ", Allowed.Keys.Except(found))}");
+    }
+
+    /// <summary>
+    /// A field that may be set again, a collection made to be written from many threads, or one of our own objects with fields
+    /// that may be set. Scratch kept for each thread is the thread's, not the process's.
+    /// </summary>
+    static bool CanChange(FieldInfo field, Assembly[] ours)
+    {
+        if (field.IsDefined(typeof(ThreadStaticAttribute)))
+            return false;
+        if (!field.IsInitOnly || field.FieldType.Namespace == "System.Collections.Concurrent")
+            return true;
+        var type = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType;
+        return type.IsClass && ours.Contains(type.Assembly)
+            && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(member => !member.IsInitOnly);
+    }
+
+    /// <summary>What the compiler makes for lambdas, iterators and fixed tables is not ours to name.</summary>
+    static bool IsGenerated(MemberInfo member) =>
+        member.IsDefined(typeof(CompilerGeneratedAttribute)) || member.Name.Contains('<', StringComparison.Ordinal)
+        || member.DeclaringType is { } outer && IsGenerated(outer);
+}
