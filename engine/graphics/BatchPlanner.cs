@@ -36,14 +36,36 @@ sealed class BatchPlanner
         var from = Vector2.ClampNative(screenBounds.Min * cellsPerPixel, Vector2.Zero, last);
         var to = Vector2.ClampNative(screenBounds.Max * cellsPerPixel, from, last);
         int left = (int)from.X, width = (int)to.X - left + 1;
+        int top = (int)from.Y * Columns + left, bottom = (int)to.Y * Columns + left;
 
+        // Most things are a few cells wide, which a loop of their own does without a slice and a call for each row.
+        var cells = lastBatch.AsSpan();
         int earliest = 0;
-        for (int row = (int)from.Y; row <= (int)to.Y; row++)
-            earliest = Math.Max(earliest, Latest(lastBatch.AsSpan(row * Columns + left, width)));
+        if (width < Vector<ushort>.Count)
+        {
+            for (int row = top; row <= bottom; row += Columns)
+            {
+                for (int cell = row; cell < row + width; cell++)
+                    earliest = Math.Max(earliest, cells[cell]);
+            }
+        }
+        else
+        {
+            for (int row = top; row <= bottom; row += Columns)
+                earliest = Math.Max(earliest, Latest(cells.Slice(row, width)));
+        }
 
         ushort batch = (ushort)Join(key, earliest);
-        for (int row = (int)from.Y; row <= (int)to.Y; row++)
-            lastBatch.AsSpan(row * Columns + left, width).Fill(batch);
+        for (int row = top; row <= bottom; row += Columns)
+        {
+            if (width < Vector<ushort>.Count)
+            {
+                for (int cell = row; cell < row + width; cell++)
+                    cells[cell] = batch;
+            }
+            else
+                cells.Slice(row, width).Fill(batch);
+        }
     }
 
     /// <summary>The highest number in the cells. The sky and the rain lie over the whole screen: many cells a row.</summary>
