@@ -46,6 +46,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         ReportIf(
             troll.passengers > ContentLimits.MaxPassengers,
             subject, $"telt voor hoogstens {ContentLimits.MaxPassengers} passagiers");
+        ReportIf(troll.coins < 0, subject, "coins mag niet negatief zijn");
         CoinsAtMost(subject, ("coins", troll.coins));
         if (troll.summonCount > 0)
             ValidateSummons(troll, subject);

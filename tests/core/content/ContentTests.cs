@@ -75,6 +75,7 @@ public class ContentTests
         ["toren gooier niveau 2: cost mag hoogstens 1000000 munten zijn"] = a => a.Towers[0].levels[2].cost = int.MaxValue,
         ["trol trol: telt voor hoogstens 100 passagiers"] = a => a.Trolls[0].passengers = int.MaxValue,
         ["trol trol: coins mag hoogstens 1000000 munten zijn"] = a => a.Trolls[0].coins = int.MaxValue,
+        ["trol trol: coins mag niet negatief zijn"] = a => a.Trolls[0].coins = int.MinValue,
         ["kaartobject steen: clearCost mag hoogstens 1000000 munten zijn"] = a =>
             a.Objects.Add(new MapObjectDef { id = "steen", clearCost = 1_000_001 }),
         ["kaartobject molen: buyCost mag hoogstens 1000000 munten zijn"] = a =>
