@@ -32,4 +32,16 @@ public static class ContentLimits
 
     /// <summary>The largest factor that endless waves may put on a group's count. The shipped rules stop at 2.</summary>
     public const int MaxEndlessCountFactor = 20;
+
+    /// <summary>Trolls that one shot strikes in turn; room for them is made when its tower is built. The shipped towers strike 8.</summary>
+    public const int MaxHits = 50;
+
+    /// <summary>Trolls that one troll counts for, in lives and kills. The shipped trolls count for at most 20.</summary>
+    public const int MaxPassengers = 100;
+
+    /// <summary>
+    /// One price or payment in coins: a tower's level, clearing or buying a map object, a troll's bounty, a wave's bonus, a level's
+    /// start. The counters of a level add these up, so each stays far below their range. The dearest shipped price is a few hundred.
+    /// </summary>
+    public const int MaxCoins = 1_000_000;
 }

@@ -11,6 +11,10 @@ sealed partial class ContentValidator
         ReportIf(
             economy.coinsPerSecond > ContentLimits.MaxCoinsPerSecond,
             subject, $"coinsPerSecond mag hoogstens {ContentLimits.MaxCoinsPerSecond} zijn");
+        CoinsAtMost(subject,
+            ("waveBonusBase", economy.waveBonusBase), ("waveBonusPerWave", economy.waveBonusPerWave),
+            ("earlyCallCoinsPerSecond", economy.earlyCallCoinsPerSecond), ("stampClearMin", economy.stampClearMin),
+            ("stampClearMax", economy.stampClearMax));
         NotNegative(subject,
             ("waveBonusBase", economy.waveBonusBase), ("waveBonusPerWave", economy.waveBonusPerWave),
             ("earlyCallCoinsPerSecond", economy.earlyCallCoinsPerSecond), ("coinsPerSecond", economy.coinsPerSecond),

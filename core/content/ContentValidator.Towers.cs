@@ -30,6 +30,7 @@ sealed partial class ContentValidator
     void ValidateTowerLevel(TowerDef tower, TowerLevelDef level, string subject)
     {
         ReportIf(level.cost <= 0, subject, "kosten moeten groter dan 0 zijn");
+        CoinsAtMost(subject, ("cost", level.cost));
         ValidateBehaviour(tower.behaviour, level, subject);
         ReportIf(!BarsTheRoad(tower) && level.targets == TargetMask.None, subject, "geen doelen (grond/water/lucht)");
         ReportIf(level.drunkShare is < 0 or > 1, subject, "drunkShare is een deel van het leven (0 tot 1)");
@@ -40,6 +41,7 @@ sealed partial class ContentValidator
             level.projectilesPerShot is < 1 or > ContentLimits.MaxShotsPerVolley,
             subject, $"projectilesPerShot moet van 1 tot {ContentLimits.MaxShotsPerVolley} lopen");
         ReportIf(level.beams is < 1 or > ContentLimits.MaxBeams, subject, $"beams moet van 1 tot {ContentLimits.MaxBeams} lopen");
+        ReportIf(level.hits is < 0 or > ContentLimits.MaxHits, subject, $"hits moet van 0 tot {ContentLimits.MaxHits} lopen");
         ReportIf(
             level.special == TowerSpecials.TileRain && level.specialInterval <= 0,
             subject, "dakpannenregen heeft specialInterval nodig");

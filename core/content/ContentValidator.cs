@@ -43,6 +43,11 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         string subject = $"trol {troll.id}";
         ReportIf(troll.hp <= 0 || troll.speed <= 0, subject, "HP en snelheid moeten groter dan 0 zijn");
         ReportIf(troll.passengers <= 0, subject, "minstens 1 passagier nodig");
+        ReportIf(
+            troll.passengers > ContentLimits.MaxPassengers,
+            subject, $"telt voor hoogstens {ContentLimits.MaxPassengers} passagiers");
+        ReportIf(troll.coins < 0, subject, "coins mag niet negatief zijn");
+        CoinsAtMost(subject, ("coins", troll.coins));
         if (troll.summonCount > 0)
             ValidateSummons(troll, subject);
         if (troll.king)
@@ -76,6 +81,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         ReportIf(
             mapObject.income > ContentLimits.MaxCoinsPerSecond,
             subject, $"verdient hoogstens {ContentLimits.MaxCoinsPerSecond} munten per seconde");
+        CoinsAtMost(subject, ("clearCost", mapObject.clearCost), ("buyCost", mapObject.buyCost));
     }
 
     void ValidateLevel(LevelDef level)
@@ -84,6 +90,7 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         string subject = $"level {level.id}";
         ReportIf(level.lives < 1, subject, "minstens 1 leven (lives) nodig");
         ReportIf(level.startCoins < 0, subject, "startCoins mag niet negatief zijn");
+        CoinsAtMost(subject, ("startCoins", level.startCoins));
         ReportIf(level.towers is not { Length: > 0 }, subject, "minstens 1 toren nodig");
         foreach (string? towerId in level.towers ?? [])
             ReportIf(!content.Towers.ContainsKey(towerId ?? ""), subject, $"onbekende toren {towerId}");
@@ -148,6 +155,12 @@ sealed partial class ContentValidator(GameContent content, Func<string, GameMap?
         foreach (int cost in upgrade.costs ?? [])
             ReportIf(cost < 1, subject, "elke stap moet credits kosten");
         ReportIf(upgrade.perLevel <= 0, subject, "perLevel moet groter dan 0 zijn");
+    }
+
+    void CoinsAtMost(string subject, params (string Field, int Coins)[] fields)
+    {
+        foreach (var (field, coins) in fields)
+            ReportIf(coins > ContentLimits.MaxCoins, subject, $"{field} mag hoogstens {ContentLimits.MaxCoins} munten zijn");
     }
 
     /// <summary>Names the record that the next problems lie in.</summary>

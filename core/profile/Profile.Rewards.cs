@@ -24,33 +24,33 @@ public sealed partial class Profile
         if (result.Won)
             RewardVictory(reward, record, result, factor);
         if (result.EndlessWaves > 0)
-            reward.EndlessCredits = Pay(result.EndlessWaves * Content.Economy.creditsPerEndlessWave, factor);
+            reward.EndlessCredits = Pay((long)result.EndlessWaves * Content.Economy.creditsPerEndlessWave, factor);
         GiveXp(reward, result, factor);
         KeepRecords(reward, record, result);
 
         Data.lastLevel = result.Level;
-        Data.credits += reward.Total;
-        Data.creditsEarned += reward.Total;
+        Data.credits = Progress.Added(Data.credits, reward.Total);
+        Data.creditsEarned = Progress.Added(Data.creditsEarned, reward.Total);
         Save();
         return reward;
     }
 
     /// <summary>Adds kills to the bank and returns the credits for the batches that they complete.</summary>
-    int BankKills(int kills)
+    long BankKills(int kills)
     {
         var economy = Content.Economy;
         if (economy.killBatch <= 0 || economy.creditsPerKillBatch <= 0)
             return 0;
 
         (int batches, Data.killsBanked) = Math.DivRem(Data.killsBanked + Math.Max(0, kills), economy.killBatch);
-        return batches * economy.creditsPerKillBatch;
+        return (long)batches * economy.creditsPerKillBatch;
     }
 
     void RewardVictory(RunReward reward, LevelRecord record, RunResult result, float factor)
     {
         var economy = Content.Economy;
         reward.NewStars = Math.Max(0, result.Stars - record.stars);
-        reward.StarCredits = Pay(reward.NewStars * economy.creditsPerNewStar, factor);
+        reward.StarCredits = Pay((long)reward.NewStars * economy.creditsPerNewStar, factor);
 
         reward.FirstWin = !Data.levels.Exists(level => level.won);
         if (reward.FirstWin)
@@ -76,9 +76,9 @@ public sealed partial class Profile
         if (result.Won)
             earned += result.Stars * XpPerStar + XpPerWin;
 
-        reward.Xp = (long)MathF.Round(earned * factor);
+        reward.Xp = (long)Math.Clamp(MathF.Round(earned * factor), 0, Progress.MostTally);
         reward.LevelBefore = Level;
-        Data.xp += reward.Xp;
+        Data.xp = Math.Min(Progress.MostTally, Data.xp + reward.Xp);
         reward.LevelAfter = Level;
 
         if (result.NewGame)
@@ -98,7 +98,8 @@ public sealed partial class Profile
         record.mostKills = Math.Max(record.mostKills, result.TotalKills);
     }
 
-    static int Pay(int amount, float factor) => (int)MathF.Round(amount * factor);
+    /// <summary>Content of any size pays at most what a counter may hold, which a bonus beyond all reason would otherwise turn over.</summary>
+    static int Pay(long amount, float factor) => (int)Math.Clamp(MathF.Round(amount * factor), 0, Progress.MostCount);
 
     LevelRecord? FindRecord(string levelId) => Data.levels.Find(record => record.id == levelId);
 }

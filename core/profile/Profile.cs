@@ -64,11 +64,11 @@ public sealed partial class Profile
         if (amount <= 0)
             return;
 
-        Data.credits += amount;
+        Data.credits = Progress.Added(Data.credits, amount);
         if (bought)
-            Data.creditsBought += amount;
+            Data.creditsBought = Progress.Added(Data.creditsBought, amount);
         else
-            Data.creditsEarned += amount;
+            Data.creditsEarned = Progress.Added(Data.creditsEarned, amount);
         Save();
     }
 

@@ -93,6 +93,9 @@ public sealed class Progress
 
     static void Hold(ref int count) => count = Math.Clamp(count, 0, MostCount);
 
+    /// <summary>A counter with an amount added, held to the most that it may hold.</summary>
+    public static int Added(int count, long amount) => (int)Math.Clamp(count + amount, 0, MostCount);
+
     static List<T> WithoutNulls<T>(List<T>? list)
     {
         list ??= [];

@@ -40,5 +40,6 @@ public sealed class RunReward
     public bool Hardcore;
 
     public bool LevelledUp => LevelAfter > LevelBefore;
-    public int Total => KillCredits + StarCredits + FirstWinCredits + DailyWinCredits + EndlessCredits;
+    public int Total =>
+        (int)Math.Min(Progress.MostCount, (long)KillCredits + StarCredits + FirstWinCredits + DailyWinCredits + EndlessCredits);
 }

@@ -117,7 +117,7 @@ public sealed partial class LevelSession
         RemoveTower(tower);
         if (lastBuild?.Tower == tower)
             ForgetLastBuild();
-        Coins += refund;
+        AddCoins(refund);
         RefreshCrowdBonus();
     }
 

@@ -73,7 +73,7 @@ public sealed partial class LevelSession
 
         incomePending += Economy.coinsPerSecond * Step;
         for (; incomePending >= WholeCoin; incomePending--)
-            Coins++;
+            AddCoins(1);
 
         foreach (var mapObject in terrain.Objects)
         {
@@ -88,7 +88,7 @@ public sealed partial class LevelSession
         for (; source.Pending >= WholeCoin; source.Pending--)
         {
             source.Earned++;
-            Coins++;
+            AddCoins(1);
             Emit(SimEventType.ObjectIncome, source.Id, source.Position, value: 1);
         }
     }

@@ -154,7 +154,7 @@ public sealed partial class LevelSession
     {
         troll.ClimbingOn = null;
         troll.Alive = false;
-        Coins += troll.Def.coins;
+        AddCoins(troll.Def.coins);
         Kills += troll.Def.passengers;
         BonusPoints += EndlessWaveOf(troll) * troll.Def.coins * Economy.endless.pointsPerCoin;
         Emit(how, troll, troll.Def.coins);

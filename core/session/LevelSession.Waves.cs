@@ -38,10 +38,10 @@ public sealed partial class LevelSession
             return false;
 
         KeepCheckpoint();
-        int earlyBonus = Countdown > 0 ? (int)Countdown * Economy.earlyCallCoinsPerSecond : 0;
+        int earlyBonus = Countdown > 0 ? AtMostAPurse((long)(int)Countdown * Economy.earlyCallCoinsPerSecond) : 0;
         if (earlyBonus > 0)
         {
-            Coins += earlyBonus;
+            AddCoins(earlyBonus);
             Emit(SimEventType.EarlyCallBonus, value: earlyBonus);
         }
 
@@ -125,8 +125,8 @@ public sealed partial class LevelSession
                 continue;
 
             run.Cleared = true;
-            int bonus = Economy.waveBonusPerWave * (run.Index + 1) + Economy.waveBonusBase;
-            Coins += bonus;
+            int bonus = AtMostAPurse((long)Economy.waveBonusPerWave * (run.Index + 1) + Economy.waveBonusBase);
+            AddCoins(bonus);
             Emit(SimEventType.WaveCleared, run.Index + 1, value: bonus);
             ScoreWaveCleared(run.Index);
         }

@@ -126,6 +126,11 @@ public sealed partial class LevelSession
     public void Emit(SimEventType type, int id = 0, Vector2 position = default, int value = 0, string? text = null) =>
         events.Add(new SimEvent(type, id, position, value, text));
 
+    /// <summary>Fills the purse, which counts up to the brim and no further: a wave of any content cannot turn it over into debt.</summary>
+    void AddCoins(int coins) => Coins = AtMostAPurse((long)Coins + coins);
+
+    static int AtMostAPurse(long coins) => (int)Math.Min(int.MaxValue, coins);
+
     public void Advance(float seconds)
     {
         int steps = (int)MathF.Round(seconds / Step);

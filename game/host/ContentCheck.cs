@@ -27,11 +27,31 @@ static class ContentCheck
     /// <summary>Judges content made from the catalogue, on any thread: the remote settings may replace the catalogue's meanwhile.</summary>
     public static ContentVerdict Judge(GameDatabase database, GameContent content)
     {
-        var problems = content.Problems(id => database.FindMap(id) is { } map ? new GameMap(map) : null);
-        string? toPlayer = problems is [var first, ..]
-            ? $"Er start geen level: {Where(database, first)} klopt niet ({problems.Count} {(problems.Count == 1 ? "fout" : "fouten")})."
+        var unreadable = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        var problems = content.Problems(id => MapOf(database, id, unreadable));
+        List<(string Where, string Fault)> faults =
+        [
+            .. unreadable.Select(map => (MapFolder.MapPathOf(map.Key), map.Value)),
+            .. problems.Select(problem => (Where(database, problem), $"{Where(database, problem)}: {problem.Text}")),
+        ];
+        string? toPlayer = faults is [var first, ..]
+            ? $"Er start geen level: {first.Where} klopt niet ({faults.Count} {(faults.Count == 1 ? "fout" : "fouten")})."
             : null;
-        return new([.. problems.Select(problem => $"[Inhoud] {Where(database, problem)}: {problem.Text}")], toPlayer);
+        return new([.. faults.Select(fault => $"[Inhoud] {fault.Fault}")], toPlayer);
+    }
+
+    /// <summary>A map whose file cannot be read, or whose shapes make no map, is none to the check, and its fault is noted.</summary>
+    static GameMap? MapOf(GameDatabase database, string id, IDictionary<string, string> unreadable)
+    {
+        try
+        {
+            return database.FindMap(id) is { } map ? new GameMap(map) : null;
+        }
+        catch (Exception error) when (error is InvalidDataException or ArgumentException or FormatException)
+        {
+            unreadable[id] = error is InvalidDataException ? error.Message : $"{MapFolder.MapPathOf(id)}: {error.Message}";
+            return null;
+        }
     }
 
     static string Where(GameDatabase database, ContentProblem problem) =>

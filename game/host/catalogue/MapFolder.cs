@@ -15,7 +15,7 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
     const string LifeFileName = "life.json";
 
     readonly Dictionary<string, MapData> maps = [];
-    readonly Dictionary<string, MapArt> art = [];
+    readonly Dictionary<string, MapArt?> art = [];
     readonly Lock gate = new();
 
     // Matched here and not by the file system, which may ignore case.
@@ -29,11 +29,19 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
             return maps.GetValueOrDefault(id) ?? (Has(id, MapFile) ? maps[id] = reader.Read<MapData>(PathOf(id, MapFile)) : null);
     }
 
+    /// <summary>None for a map without pictures, and for one whose list of them cannot be read: that is warned about once.</summary>
     public MapArt? Art(string id)
     {
         lock (gate)
-            return art.GetValueOrDefault(id) ?? (Has(id, ArtFile) ? art[id] = ReadArt(id) : null);
+        {
+            if (!art.TryGetValue(id, out var found) && Has(id, ArtFile))
+                art[id] = found = assets.Load(PathOf(id, ArtFile), _ => ReadArt(id));
+            return found;
+        }
     }
+
+    /// <summary>The file of a map's shapes and roads.</summary>
+    public static string MapPathOf(string id) => PathOf(id, MapFile);
 
     static string PathOf(string id, string file) => $"{MapArt.ResourceFolder}/{id}/{file}";
 

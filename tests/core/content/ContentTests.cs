@@ -69,6 +69,21 @@ public class ContentTests
         ["economie endless: maxCount moet van 0 tot 20 lopen"] = a => a.Economy.endless.maxCount = 1e6f,
         ["economie endless: kingEvery moet minstens 1 zijn"] = a => a.Economy.endless.kingEvery = 0,
         ["economie endless: hpGrowth mag niet negatief zijn"] = a => a.Economy.endless.hpGrowth = -1,
+
+        // Amounts that the counters of a level add up, and a count that the level makes room for when a tower is built.
+        ["toren gooier niveau 1: hits moet van 0 tot 50 lopen"] = a => a.Towers[0].levels[1].hits = int.MaxValue,
+        ["toren gooier niveau 2: cost mag hoogstens 1000000 munten zijn"] = a => a.Towers[0].levels[2].cost = int.MaxValue,
+        ["trol trol: telt voor hoogstens 100 passagiers"] = a => a.Trolls[0].passengers = int.MaxValue,
+        ["trol trol: coins mag hoogstens 1000000 munten zijn"] = a => a.Trolls[0].coins = int.MaxValue,
+        ["trol trol: coins mag niet negatief zijn"] = a => a.Trolls[0].coins = int.MinValue,
+        ["kaartobject steen: clearCost mag hoogstens 1000000 munten zijn"] = a =>
+            a.Objects.Add(new MapObjectDef { id = "steen", clearCost = 1_000_001 }),
+        ["kaartobject molen: buyCost mag hoogstens 1000000 munten zijn"] = a =>
+            a.Objects.Add(new MapObjectDef { id = "molen", income = 1, buyCost = int.MaxValue }),
+        ["level proef: startCoins mag hoogstens 1000000 munten zijn"] = a => a.Level.startCoins = int.MaxValue,
+        ["economie: waveBonusPerWave mag hoogstens 1000000 munten zijn"] = a => a.Economy.waveBonusPerWave = int.MaxValue,
+        ["economie: earlyCallCoinsPerSecond mag hoogstens 1000000 munten zijn"] = a => a.Economy.earlyCallCoinsPerSecond = int.MaxValue,
+        ["economie: stampClearMin mag hoogstens 1000000 munten zijn"] = a => a.Economy.stampClearMin = int.MaxValue,
     };
 
     static readonly UpgradeDef Upgrade = new() { id = "startgeld", costs = [100], perLevel = 10 };
@@ -106,6 +121,9 @@ public class ContentTests
         arena.Objects.Add(new MapObjectDef { id = "molen", income = ContentLimits.MaxCoinsPerSecond, buyCost = 1 });
         arena.AddKing(king => (king.roarSummonId, king.roarSummonCount) = ("trol", ContentLimits.MaxRoarRiders));
         Summon(arena, "klein", ContentLimits.MaxSummons, interval: 0.01f);
+        (level.hits, level.cost, arena.Level.startCoins) = (ContentLimits.MaxHits, ContentLimits.MaxCoins, ContentLimits.MaxCoins);
+        (arena.Trolls[0].passengers, arena.Trolls[0].coins) = (ContentLimits.MaxPassengers, ContentLimits.MaxCoins);
+        (arena.Economy.waveBonusBase, arena.Economy.stampClearMax) = (ContentLimits.MaxCoins, ContentLimits.MaxCoins);
 
         Assert.Empty(Validate(arena));
     }

@@ -89,6 +89,30 @@ public class ProfileTests
     }
 
     [Fact]
+    public void Rewards_of_content_beyond_all_reason_fill_the_counters_to_the_brim_and_never_turn_them_over()
+    {
+        var economy = new EconomyDef
+        {
+            killBatch = 1,
+            creditsPerKillBatch = int.MaxValue,
+            creditsPerNewStar = int.MaxValue,
+            creditsFirstWin = int.MaxValue,
+            creditsDailyWin = int.MaxValue,
+            creditsPerEndlessWave = int.MaxValue,
+            hardcoreBonus = 3.4e38f,
+        };
+        var greedy = new Profile(new GameContent([], [], [], [new LevelDef { id = Win.Level }], economy), new Progress { credits = 5000 });
+
+        var reward = greedy.Finish(Win with { Hardcore = true, Day = 9, EndlessWaves = 3 });
+        greedy.AddCredits(int.MaxValue, bought: false);
+
+        var data = greedy.Data;
+        Assert.Equal(Progress.MostCount, reward.Total);
+        Assert.Equal((Progress.MostCount, Progress.MostCount), (data.credits, data.creditsEarned));
+        Assert.InRange(data.xp, 1, Progress.MostTally);
+    }
+
+    [Fact]
     public void Purchases_need_the_credits_and_happen_once()
     {
         Assert.True(profile.Unlock("duur"));

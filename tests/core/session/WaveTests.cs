@@ -84,6 +84,23 @@ public class WaveTests
     }
 
     [Fact]
+    public void A_purse_at_the_brim_takes_no_more_and_never_turns_into_debt()
+    {
+        arena.Level.startCoins = int.MaxValue - 10;
+        arena.Trolls[0].coins = ContentLimits.MaxCoins;
+        (arena.Economy.waveBonusPerWave, arena.Economy.earlyCallCoinsPerSecond) = (int.MaxValue, int.MaxValue);
+        Session.StartNextWave();
+        arena.Run(1);
+
+        Session.StartNextWave();
+        arena.Run();
+        arena.KillAll();
+
+        Assert.Equal((SessionState.Victory, int.MaxValue), (Session.State, Session.Coins));
+        Assert.All(arena.Events(EarlyCallBonus).Concat(arena.Events(WaveCleared)), paid => Assert.Equal(int.MaxValue, paid.Value));
+    }
+
+    [Fact]
     public void Each_wave_pays_in_the_step_in_which_its_last_troll_goes()
     {
         Session.StartNextWave();

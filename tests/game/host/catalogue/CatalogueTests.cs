@@ -200,6 +200,39 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_map_that_cannot_be_read_or_makes_no_map_is_named_by_its_file_and_starts_no_level()
+    {
+        var database = Load(
+            ("content/levels.json", """
+                {
+                  "waveSets": [{ "id": "golf", "waves": [{ "groups": [] }] }],
+                  "levels": [{ "id": "een", "map": "stuk", "waves": "golf" }, { "id": "twee", "map": "krom", "waves": "golf" },
+                    { "id": "drie", "map": "stuk", "waves": "golf" }]
+                }
+                """),
+            ("Kaarten/stuk/map.json", "{"),
+            ("Kaarten/krom/map.json", """{ "id": "krom", "routes": [{ "id": "weg", "kind": "Ground", "points": [1, 1] }] }"""));
+
+        var verdict = ContentCheck.Judge(database);
+
+        Assert.StartsWith("Er start geen level: Kaarten/krom/map.json klopt niet (", verdict.ToPlayer);
+        Assert.Equal("[Inhoud] Kaarten/krom/map.json: Route weg heeft minstens 2 verschillende punten nodig", verdict.Faults[0]);
+        Assert.StartsWith("[Inhoud] Kaarten/stuk/map.json is niet te lezen, regel 1,", verdict.Faults[1]);
+        Assert.DoesNotContain(verdict.Faults.Skip(2), fault => fault.Contains("Kaarten/"));
+    }
+
+    [Fact]
+    public void A_map_whose_list_of_pictures_cannot_be_read_is_drawn_without_them_after_one_warning()
+    {
+        var database = Load(("Kaarten/goed/map.json", """{ "id": "goed" }"""), ("Kaarten/goed/art.json", """{ "props": 7 }"""));
+
+        Assert.Null(database.LoadMapArt("goed"));
+        Assert.Null(database.LoadMapArt("goed"));
+        var warning = Assert.Single(host.Lines);
+        Assert.Equal((LogLevel.Warning, true), (warning.Level, warning.Text.Contains("Kaarten/goed/art.json")));
+    }
+
+    [Fact]
     public void Avatars_are_the_trolls_and_top_towers_that_have_a_picture()
     {
         TankFrames[] Sets(int count) => [.. Enumerable.Range(0, count).Select(i => new TankFrames { frames = [ArtLibrary.Fence(i)] })];
