@@ -128,19 +128,24 @@ public sealed class Texture
             ? new Texture(name, image.Width, image.Height, TextureWrap.Clamp, TextureFilter.Trilinear, null) { pixels = image }
             : null;
 
+    /// <summary>
+    /// A white texture whose opacities, row by row from the bottom, stay in the caller's array: its pixels are made from them again
+    /// whenever they are wanted, so they need not stay in main memory beside the GPU's copy. <see cref="SetAlpha"/> hands it new ones.
+    /// </summary>
+    public static Texture FromAlphaOf(string name, int width, int height, byte[] alpha,
+        TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Bilinear)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(alpha.Length, width * height);
+        var texture = new Texture(name, width, height, wrap, filter, () => WhiteWith(width, height, alpha));
+        texture.SetAlpha(alpha);
+        return texture;
+    }
+
     /// <summary>Replaces all pixels by white with the given opacities, row by row from the bottom.</summary>
     public void SetAlpha(ReadOnlySpan<byte> alpha)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(alpha.Length, Width * Height);
-        using var bitmap = ImageCodec.NewBitmap(Width, Height);
-        var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        for (int y = 0; y < Height; y++)
-        {
-            for (int x = 0; x < Width; x++)
-                target[(Height - 1 - y) * Width + x] = alpha[y * Width + x] * 0x01010101u;
-        }
-
-        Replace(ImageCodec.Freeze(bitmap));
+        Replace(WhiteWith(Width, Height, alpha));
     }
 
     /// <summary>The texture as the bytes of a PNG file; none when its pixels cannot be read.</summary>
@@ -333,6 +338,19 @@ public sealed class Texture
             blocks?.Dispose();
             (pixels, blocks, wantedSoon) = (image, null, false);
         }
+    }
+
+    static SKImage WhiteWith(int width, int height, ReadOnlySpan<byte> alpha)
+    {
+        using var bitmap = ImageCodec.NewBitmap(width, height);
+        var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                target[(height - 1 - y) * width + x] = alpha[y * width + x] * 0x01010101u;
+        }
+
+        return ImageCodec.Freeze(bitmap);
     }
 
     static SKImage Premultiplied(int width, int height, ReadOnlySpan<Color32> pixels)

@@ -33,7 +33,7 @@ sealed class StampShadows
         width = (int)MathF.Ceiling(frame.Width * PerUnit);
         height = (int)MathF.Ceiling(frame.Height * PerUnit);
         pixels = new byte[width * height];
-        texture = Texture.FromAlpha(Name, width, height, pixels);
+        texture = Texture.FromAlphaOf(Name, width, height, pixels);
     }
 
     /// <summary>The light comes from the upper left, so the shadow falls a little right of and below the foot.</summary>
