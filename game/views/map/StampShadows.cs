@@ -47,8 +47,9 @@ sealed class StampShadows
     /// <summary>Puts the shadows on the map, once all have been added.</summary>
     public void Draw(MapPainter painter)
     {
+        // The texture makes its pixels from these when it first goes up, with the map's other pictures.
         Redraw(new Box(0, 0, width - 1, height - 1));
-        Upload();
+        changed = false;
 
         int columns = (width + TileSize - 1) / TileSize, rows = (height + TileSize - 1) / TileSize;
         var shaded = new bool[columns, rows];
