@@ -154,8 +154,7 @@ sealed unsafe class BlockPicture : IDisposable
     /// Whether the image is the encoder's to dispose of: then it goes as soon as the next level is made from it, rather than lie
     /// beside all of that level's encoding.
     /// </param>
-    /// <param name="next">The next level, where it was made already; it is only read.</param>
-    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false, bool letGo = false, SKImage? next = null)
+    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false, bool letGo = false)
     {
         var view = image.PeekPixels();
         try
@@ -178,17 +177,7 @@ sealed unsafe class BlockPicture : IDisposable
 
                 int nextSize = 4 * Math.Max(1, width / 2) * Math.Max(1, height / 2);
                 var smaller = (byte*)NativeMemory.Alloc((nuint)nextSize);
-                using var given = picture.levels.Count == 1 ? next?.PeekPixels() : null;
-                if (given is { ColorType: SKColorType.Rgba8888 } && given.BytesSize == nextSize)
-                {
-                    Release();
-                    given.GetPixelSpan().CopyTo(new Span<byte>(smaller, nextSize));
-                }
-                else
-                {
-                    CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height,
-                        new Span<byte>(smaller, nextSize));
-                }
+                CompressedUpload.Halve(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, new Span<byte>(smaller, nextSize));
                 if (picture.levels.Count > 1)
                     NativeMemory.Free(level);
                 else

@@ -70,6 +70,12 @@ public sealed class Texture
     }
 
     /// <summary>
+    /// Whether the GPU is given the smaller levels too. Not for a picture with an <see cref="Overview"/>: drawn only where it shows
+    /// larger than that, it is only ever read at its own size.
+    /// </summary>
+    internal bool Mipmapped => Filter == TextureFilter.Trilinear && Volatile.Read(ref overview) is null;
+
+    /// <summary>
     /// Below this many screen pixels to a pixel the GPU reads the next smaller level, with mipmaps read one level at a time: the
     /// level nearest to the picture's scale, 2 to the power of minus a half.
     /// </summary>
@@ -128,19 +134,23 @@ public sealed class Texture
             ? new Texture(name, image.Width, image.Height, TextureWrap.Clamp, TextureFilter.Trilinear, null) { pixels = image }
             : null;
 
+    /// <summary>
+    /// A white texture whose opacities, row by row from the bottom, stay in the caller's array: its pixels are made from them when
+    /// they are wanted, and again after they were dropped, so they need not stay in main memory beside the GPU's copy. Once it is
+    /// drawn, <see cref="SetAlpha"/> hands it what the array holds now.
+    /// </summary>
+    public static Texture FromAlphaOf(string name, int width, int height, byte[] alpha,
+        TextureWrap wrap = TextureWrap.Clamp, TextureFilter filter = TextureFilter.Bilinear)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(alpha.Length, width * height);
+        return new Texture(name, width, height, wrap, filter, () => WhiteWith(width, height, alpha));
+    }
+
     /// <summary>Replaces all pixels by white with the given opacities, row by row from the bottom.</summary>
     public void SetAlpha(ReadOnlySpan<byte> alpha)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(alpha.Length, Width * Height);
-        using var bitmap = ImageCodec.NewBitmap(Width, Height);
-        var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        for (int y = 0; y < Height; y++)
-        {
-            for (int x = 0; x < Width; x++)
-                target[(Height - 1 - y) * Width + x] = alpha[y * Width + x] * 0x01010101u;
-        }
-
-        Replace(ImageCodec.Freeze(bitmap));
+        Replace(WhiteWith(Width, Height, alpha));
     }
 
     /// <summary>The texture as the bytes of a PNG file; none when its pixels cannot be read.</summary>
@@ -197,8 +207,8 @@ public sealed class Texture
     /// <summary>Pixels that were in memory stay; those decoded only for this go again at once.</summary>
     BlockPicture? Encode(bool parallel = true)
     {
-        // The overview's pixels are made from this decoding, rather than from a second one, and serve as the next level here too.
-        bool withHalf = overview is { HasPixels: false }, mipmapped = Filter == TextureFilter.Trilinear;
+        // The overview's pixels are made from this decoding, rather than from a second one.
+        bool withHalf = overview is { HasPixels: false }, mipmapped = Mipmapped;
         if (pixels is null && Bands is { AlignedToBlocks: true } bands)
         {
             var banded = BlockPicture.Encode(bands, mipmapped, parallel, withHalf, out var madeHalf);
@@ -212,7 +222,7 @@ public sealed class Texture
             return null;
 
         var half = withHalf ? Halved(image, parallel) : null;
-        var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels, next: half);
+        var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels);
         overview?.Offer(half);
         return encoded;
     }
@@ -333,6 +343,19 @@ public sealed class Texture
             blocks?.Dispose();
             (pixels, blocks, wantedSoon) = (image, null, false);
         }
+    }
+
+    static SKImage WhiteWith(int width, int height, ReadOnlySpan<byte> alpha)
+    {
+        using var bitmap = ImageCodec.NewBitmap(width, height);
+        var target = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+                target[(height - 1 - y) * width + x] = alpha[y * width + x] * 0x01010101u;
+        }
+
+        return ImageCodec.Freeze(bitmap);
     }
 
     static SKImage Premultiplied(int width, int height, ReadOnlySpan<Color32> pixels)

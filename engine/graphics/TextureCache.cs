@@ -274,23 +274,24 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         if (gpu is not null && encodeHere && InBlocks(texture) && texture.TakeBlocks() is { } blocks)
         {
             SKImage? inBlocks;
+            var levels = blocks.Levels.Count > 1 ? Mipmaps : SKMipmapMode.None;
             using (blocks)
                 inBlocks = Access.Run(() => CompressedUpload.Upload(gpu, blocks));
             if (inBlocks is not null)
             {
                 this.inBlocks.Add(texture);
                 Uploaded(texture);
-                return new BoundTexture(texture, inBlocks, ownsImage: true, Mipmaps);
+                return new BoundTexture(texture, inBlocks, ownsImage: true, levels);
             }
         }
 
         if (texture.Pixels is not { } pixels)
             return null;
-        if (gpu is null || Access.Run(() => pixels.ToTextureImage(gpu, texture.Filter == TextureFilter.Trilinear, budgeted: false)) is not { } uploaded)
+        if (gpu is null || Access.Run(() => pixels.ToTextureImage(gpu, texture.Mipmapped, budgeted: false)) is not { } uploaded)
             return new BoundTexture(texture, pixels, ownsImage: false, Mipmaps);
 
         Uploaded(texture);
-        return new BoundTexture(texture, uploaded, ownsImage: true, Mipmaps);
+        return new BoundTexture(texture, uploaded, ownsImage: true, texture.Mipmapped ? Mipmaps : SKMipmapMode.None);
     }
 
     void Uploaded(Texture texture)

@@ -33,7 +33,7 @@ sealed class StampShadows
         width = (int)MathF.Ceiling(frame.Width * PerUnit);
         height = (int)MathF.Ceiling(frame.Height * PerUnit);
         pixels = new byte[width * height];
-        texture = Texture.FromAlpha(Name, width, height, pixels);
+        texture = Texture.FromAlphaOf(Name, width, height, pixels);
     }
 
     /// <summary>The light comes from the upper left, so the shadow falls a little right of and below the foot.</summary>
@@ -47,8 +47,9 @@ sealed class StampShadows
     /// <summary>Puts the shadows on the map, once all have been added.</summary>
     public void Draw(MapPainter painter)
     {
+        // The texture makes its pixels from these when it first goes up, with the map's other pictures.
         Redraw(new Box(0, 0, width - 1, height - 1));
-        Upload();
+        changed = false;
 
         int columns = (width + TileSize - 1) / TileSize, rows = (height + TileSize - 1) / TileSize;
         var shaded = new bool[columns, rows];

@@ -48,14 +48,15 @@ public sealed class BlockPictureTests
         Assert.Equal(Texture.Halved(Texture.FromPixels("", 64, 32, Speckled(64, 32)).Pixels!)!.PeekPixels().GetPixelSpan().ToArray(), half);
         Assert.Equal(1, decoded);
 
-        // The overview is the blocks' next level too.
+        // Wherever a smaller level would be read, the overview is drawn instead: the blocks hold the picture's own size alone.
         using (var blocks = texture.TakeBlocks()!)
         {
-            var (data, size, width, height) = blocks.Levels[1];
+            var (data, size, width, height) = Assert.Single(blocks.Levels);
             var made = new byte[size];
             Marshal.Copy(data, made, 0, size);
-            Assert.Equal((32, 16, 7), (width, height, blocks.Levels.Count));
-            Assert.Equal(BlockCompression.Encode(half, 32, 16, opaque: false), made);
+            Assert.Equal((64, 32), (width, height));
+            var whole = Texture.FromPixels("", 64, 32, Speckled(64, 32)).Pixels!.PeekPixels().GetPixelSpan().ToArray();
+            Assert.Equal(BlockCompression.Encode(whole, 64, 32, opaque: false), made);
         }
 
         // Once dropped, the overview makes its pixels again from the file.

@@ -101,6 +101,22 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(background, host.App.CaptureFrame().At(25, 5));
     }
 
+    /// <summary>Opacities kept by their owner: the pixels may go once the GPU has them, and come back from the owner's array.</summary>
+    [Fact]
+    public void A_picture_of_kept_opacities_makes_its_pixels_again_from_them()
+    {
+        byte[] alpha = [0, 64, 128, 255, 32, 16];
+        var kept = Texture.FromAlphaOf("", 3, 2, alpha);
+        kept.DropPixels();
+        Assert.False(kept.HasPixels);
+        Assert.Equal(Texture.FromAlpha("", 3, 2, alpha).ToPng(), kept.ToPng());
+
+        alpha[0] = 200;
+        kept.SetAlpha(alpha);
+        kept.DropPixels();
+        Assert.Equal(Texture.FromAlpha("", 3, 2, alpha).ToPng(), kept.ToPng());
+    }
+
     [Theory]
     [InlineData(false, 0, 56, 67, 56, 63)]
     [InlineData(true, 0, 44, 67, 44, 63)]
