@@ -6,9 +6,8 @@ using Tolvane.Engine.Ui;
 namespace Tolvane.Tests.Engine.Ui;
 
 /// <summary>
-/// A frame recorded for the render thread and played there is the frame drawn at once, to the last bit: the scene, handed to the
-/// driver in two parts, a panel's direct painting, the patches that it repaints into its layer and the layer shown over the
-/// scene, frame after frame.
+/// A frame recorded for the render thread and played there is the frame drawn at once, to the last bit: the scene, a panel's
+/// direct painting, the patches that it repaints into its layer and the layer shown over the scene, frame after frame.
 /// </summary>
 public sealed class RecordedFrameTests : IDisposable
 {
@@ -31,16 +30,8 @@ public sealed class RecordedFrameTests : IDisposable
 
     public RecordedFrameTests()
     {
-        // The squares cover the screen, as a map's ground does: what is added over them, in a batch of its own, comes after the
-        // ground is handed over.
-        var glow = new Material("gloed", Blend.Additive);
         foreach (var test in (TestPanel[])[atOnce, recorded])
-        {
             test.FillWithSquares(Square);
-            var sprite = new Sprite(Texture.White, Vector2.Zero, 1f / (3 * Square));
-            foreach (var at in (ReadOnlySpan<Vector2>)[new(10, 50), new(200, 130), new(330, 240)])
-                _ = new SpriteNode(test.Host.App.Scene, "") { Sprite = sprite, Position = at, Color = new Color(0.3f, 0.1f, 0.2f), Material = glow };
-        }
     }
 
     public void Dispose()
@@ -74,12 +65,10 @@ public sealed class RecordedFrameTests : IDisposable
             played.Canvas.Clear(SKColors.Magenta);
             steps.Add(packet.StepCount);
             packet.HandOver();
-            int handedOver = 0;
-            packet.Play(played.Canvas, () => handedOver++);
+            packet.Play(played.Canvas);
             packet.Played();
 
             Assert.Equal(0, Differing(direct, played));
-            Assert.Equal(1, handedOver);
         }
 
         // The first frame paints the layer's patches, and each later one those that changed; every frame shows the layer.
