@@ -71,19 +71,11 @@ sealed class FramePacket : IDisposable
         var (matrix, clip, saves) = (Canvas.TotalMatrix, Canvas.DeviceClipBounds, Canvas.SaveCount);
         EndPicture();
         steps.Add(new Step(StepKind.Show, 0, 0, layer, area, paint, matrix, clip, onProcessor));
-        BeginPicture(matrix, clip, saves);
-    }
-
-    /// <summary>
-    /// Has the render thread hand what is drawn so far to the driver before it plays the rest, so that a driver that draws only
-    /// what it was handed may start on it meanwhile. The canvas goes on as it stands, as after <see cref="Show"/>.
-    /// </summary>
-    public void HandOverSoFar()
-    {
-        var (matrix, clip, saves) = (Canvas.TotalMatrix, Canvas.DeviceClipBounds, Canvas.SaveCount);
-        EndPicture();
-        steps.Add(new Step(StepKind.HandOver, 0, 0, null, default, null, default, default, false));
-        BeginPicture(matrix, clip, saves);
+        BeginPicture();
+        for (int i = 1; i < saves; i++)
+            canvas!.Save();
+        canvas!.ClipRect(clip);
+        canvas.SetMatrix(matrix);
     }
 
     /// <summary>Marks the packet as handed over; only the render thread touches it until <see cref="Played"/>.</summary>
@@ -95,8 +87,7 @@ sealed class FramePacket : IDisposable
     }
 
     /// <summary>On the render thread: draws the frame, and lets go of what it held.</summary>
-    /// <param name="handOver">Hands what is drawn so far to the driver, where <see cref="HandOverSoFar"/> asked for it.</param>
-    public void Play(SKCanvas target, Action? handOver = null)
+    public void Play(SKCanvas target)
     {
         foreach (var step in steps)
         {
@@ -104,9 +95,6 @@ sealed class FramePacket : IDisposable
             {
                 case StepKind.Picture:
                     SkiaDirect.DrawPicture(target, step.Picture);
-                    break;
-                case StepKind.HandOver:
-                    handOver?.Invoke();
                     break;
                 case StepKind.Patch:
                     SkiaDirect.DrawImage(step.Layer!.Canvas, step.Image, step.Area.Left, step.Area.Top, Exact, step.Paint);
@@ -146,16 +134,6 @@ sealed class FramePacket : IDisposable
 
     void BeginPicture() => canvas = SkiaDirect.BeginRecording(recorder, bounds, canvas);
 
-    /// <summary>Begins the next picture with the canvas's matrix and clip as they stood, under as many saves.</summary>
-    void BeginPicture(SKMatrix matrix, SKRectI clip, int saves)
-    {
-        BeginPicture();
-        for (int i = 1; i < saves; i++)
-            canvas!.Save();
-        canvas!.ClipRect(clip);
-        canvas.SetMatrix(matrix);
-    }
-
     void EndPicture()
     {
         if (SkiaDirect.EndRecording(recorder) is var picture and not 0)
@@ -178,7 +156,6 @@ sealed class FramePacket : IDisposable
     enum StepKind
     {
         Picture,
-        HandOver,
         Patch,
         Show,
     }

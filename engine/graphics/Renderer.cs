@@ -58,9 +58,6 @@ sealed class Renderer : IDisposable
     DrawView view;
     double pixels;
 
-    /// <summary>The packet that the frame is recorded in, for the render thread; none when it is drawn here.</summary>
-    FramePacket? packet;
-
     /// <param name="worldScale">
     /// Below 1, the scene is drawn at that share of the screen's resolution and stretched over it, while the overlays stay sharp.
     /// </param>
@@ -95,14 +92,14 @@ sealed class Renderer : IDisposable
     /// <summary>Records the frame for the render thread, which plays it on the GPU.</summary>
     public void Draw(FramePacket packet)
     {
-        (overlayCanvas.Packet, this.packet) = (packet, packet);
+        overlayCanvas.Packet = packet;
         try
         {
             Draw(packet.Canvas, target: null);
         }
         finally
         {
-            (overlayCanvas.Packet, this.packet) = (null, null);
+            overlayCanvas.Packet = null;
         }
     }
 
@@ -296,13 +293,10 @@ sealed class Renderer : IDisposable
             var bounds = drawable.Placement.ScreenBounds;
             planner.Add(drawable.Placement.Key, bounds);
             (drawable.DrawnAt, drawable.DrawnIn) = (i, drawOrder.Frame);
-            pixels += Covered(bounds, drawn);
+            var size = Vector2.Max(Vector2.Min(bounds.Max, drawn.Max) - Vector2.Max(bounds.Min, drawn.Min), Vector2.Zero);
+            pixels += size.X * size.Y;
         }
 
-        // A driver in software draws nothing of what it is handed before it is flushed, and sets up all the rest meanwhile. The
-        // ground is the frame's largest share of pixels in few triangles: handed over as soon as it covers the screen, it is
-        // drawn while the many triangles of what stands on it are set up.
-        var (ground, screenArea, handedOver) = (0.0, drawn.Width * drawn.Height, packet is null);
         for (int i = 0; i < planner.BatchCount; i++)
         {
             if (!batch.Begin(planner.KeyOf(i)))
@@ -314,28 +308,14 @@ sealed class Renderer : IDisposable
                 if (shades.Count > 0)
                     batch.Shade = drawable.Placement.Key.Blend == Blend.Multiply ? Color32.White : ShadeUnder(drawable.SortKey);
                 drawable.Emit(batch);
-                if (!handedOver)
-                    ground += Covered(drawable.Placement.ScreenBounds, drawn);
             }
 
             batch.Flush();
-            if (!handedOver && ground >= screenArea && i < planner.BatchCount - 1)
-            {
-                packet!.HandOverSoFar();
-                handedOver = true;
-            }
         }
 
         batch.Shade = Color32.White;
         batch.EndFrame();
         canvas.RestoreToCount(saved);
-    }
-
-    /// <summary>The pixels of the bounds that lie within the part of the screen that is drawn.</summary>
-    static float Covered(Rect bounds, Rect drawn)
-    {
-        var size = Vector2.Max(Vector2.Min(bounds.Max, drawn.Max) - Vector2.Max(bounds.Min, drawn.Min), Vector2.Zero);
-        return size.X * size.Y;
     }
 
     /// <summary>

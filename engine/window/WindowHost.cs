@@ -33,7 +33,6 @@ public sealed unsafe class WindowHost : Host
     readonly FirstFramePictures lastFirstFrame;
     readonly SideUploads? uploadedOnTheSide;
     readonly Action finishDrawing;
-    readonly Action handOver;
 
     /// <summary>Two, in turn: the main thread records one while the render thread plays the other.</summary>
     readonly FramePacket[] packets = [new(), new()];
@@ -55,7 +54,6 @@ public sealed unsafe class WindowHost : Host
         NativeHeap.ReturnLargeBlocks();
         CollectorHold.Begin();
         finishDrawing = () => Gpu?.Submit(synchronous: true);
-        handOver = () => Gpu?.Flush();
 
         // Set before the start's other threads begin, as the C library's environment is not safe to change beside a thread that
         // reads it; the window below takes it up, and it is taken away again once the window is made.
@@ -396,7 +394,7 @@ public sealed unsafe class WindowHost : Host
     {
         var backend = window.Backend;
         long start = Stopwatch.GetTimestamp();
-        packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas, handOver);
+        packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas);
         long played = Stopwatch.GetTimestamp();
         if (packet.Presents)
             backend.Present();

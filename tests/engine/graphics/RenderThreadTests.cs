@@ -129,7 +129,7 @@ public sealed class RenderThreadTests : IDisposable
         Draw(() => packet.Canvas, area => packet.Show(layer, area, null, onProcessor: true));
         packet.End();
         packet.HandOver();
-        packet.Play(played.Canvas, () => Assert.Fail("Nothing was to be handed over."));
+        packet.Play(played.Canvas);
         packet.Played();
 
         using SKBitmap expected = new(info), actual = new(info);
@@ -139,53 +139,21 @@ public sealed class RenderThreadTests : IDisposable
         Assert.Equal([SKColors.Green, SKColors.Red, SKColors.White, SKColors.Blue],
             new[] { (8, 5), (22, 20), (30, 30), (50, 50) }.Select(point => actual.GetPixel(point.Item1, point.Item2)));
 
-    }
-
-    [Fact]
-    public void What_is_drawn_after_a_hand_over_keeps_the_canvas_as_it_stood_and_what_came_before_is_handed_over_first()
-    {
-        const int Size = 64;
-        var info = new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using SKSurface direct = SKSurface.Create(info), played = SKSurface.Create(info);
-        var packet = packets[0];
-
-        Draw(() => direct.Canvas, _ => { });
-        packet.Begin(Size, Size);
-        Draw(() => packet.Canvas, _ => packet.HandOverSoFar());
-        packet.End();
-        packet.HandOver();
-        var handedOver = new List<SKColor>();
-        packet.Play(played.Canvas, () =>
+        // Moved and clipped, a layer shown, then red over all within the clip, and after the restore blue over a corner.
+        static void Draw(Func<SKCanvas> canvas, Action<SKRectI> show)
         {
-            using var soFar = new SKBitmap(info);
-            played.ReadPixels(info, soFar.GetPixels(), soFar.RowBytes, 0, 0);
-            handedOver.AddRange([soFar.GetPixel(22, 20), soFar.GetPixel(50, 50)]);
-        });
-        packet.Played();
-
-        using SKBitmap expected = new(info), actual = new(info);
-        direct.ReadPixels(info, expected.GetPixels(), expected.RowBytes, 0, 0);
-        played.ReadPixels(info, actual.GetPixels(), actual.RowBytes, 0, 0);
-        Assert.Equal(expected.Pixels, actual.Pixels);
-        Assert.Equal([SKColors.White, SKColors.White], handedOver);
-        Assert.Equal([SKColors.White, SKColors.Red, SKColors.White, SKColors.Blue],
-            new[] { (8, 5), (22, 20), (30, 30), (50, 50) }.Select(point => actual.GetPixel(point.Item1, point.Item2)));
-    }
-
-    // Moved and clipped, something done in the middle, then red over all within the clip, and after the restore blue over a corner.
-    static void Draw(Func<SKCanvas> canvas, Action<SKRectI> middle)
-    {
-        using var paint = new SKPaint { Color = SKColors.Red };
-        canvas().Clear(SKColors.White);
-        int saved = canvas().Save();
-        canvas().Translate(4, 2);
-        canvas().Save();
-        canvas().ClipRect(SKRect.Create(0, 0, 24, 24));
-        middle(SKRectI.Create(2, 2, 8, 8));
-        canvas().DrawRect(SKRect.Create(12, 12, 40, 40), paint);
-        canvas().RestoreToCount(saved);
-        paint.Color = SKColors.Blue;
-        canvas().DrawRect(SKRect.Create(40, 40, 24, 24), paint);
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas().Clear(SKColors.White);
+            int saved = canvas().Save();
+            canvas().Translate(4, 2);
+            canvas().Save();
+            canvas().ClipRect(SKRect.Create(0, 0, 24, 24));
+            show(SKRectI.Create(2, 2, 8, 8));
+            canvas().DrawRect(SKRect.Create(12, 12, 40, 40), paint);
+            canvas().RestoreToCount(saved);
+            paint.Color = SKColors.Blue;
+            canvas().DrawRect(SKRect.Create(40, 40, 24, 24), paint);
+        }
     }
 
     RenderThread Start(Action<FramePacket>? play = null)
