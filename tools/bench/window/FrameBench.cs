@@ -37,13 +37,14 @@ static partial class FrameBench
 
     /// <summary>
     /// A word after "frame" is a file to save the scene in, as a PNG; "allocations", to run again and be told what each
-    /// measured frame of the battle allocated, and in which type; or "layers", to be told afterwards what each kind of thing
-    /// in the battle costs (see <see cref="LayerShares"/>).
+    /// measured frame of the battle allocated, and in which type; "layers", to be told afterwards what each kind of thing
+    /// in the battle costs (see <see cref="LayerShares"/>); or "threads", to be told which threads, ours or the driver's, are
+    /// busy in the frames, and for how long (see <see cref="ThreadTimes"/>).
     /// </summary>
     public static void Run(string[] words)
     {
-        bool layers = words is ["layers"];
-        if (layers)
+        bool layers = words is ["layers"], threads = words is ["threads"];
+        if (layers || threads)
             words = [];
         if (words is ["allocations"])
         {
@@ -69,22 +70,23 @@ static partial class FrameBench
         var battle = new List<Frame>(Rounds * FramesPerRound);
         var bare = new List<Frame>(Rounds * FramesPerRound);
         long allBytes = 0;
-        var (battleThreads, bareThreads) = (new ThreadTimes(), new ThreadTimes());
+        // Read between rounds, as reading them makes garbage.
+        var (battleThreads, bareThreads) = threads ? (new ThreadTimes(), new ThreadTimes()) : (null, null);
         for (int round = 0; round < Rounds; round++)
         {
             floor.Show(true);
             window.Frames(SettlingFrames);
-            var before = ThreadTimes.Now();
+            var before = threads ? ThreadTimes.Now() : null;
             for (int i = 0; i < FramesPerRound; i++)
                 bare.Add(Measure(window));
-            bareThreads.Add(before, ThreadTimes.Now());
+            bareThreads?.Add(before!, ThreadTimes.Now());
 
             floor.Show(false);
             for (int i = 0; i < SettlingFrames; i++, window.Frames())
                 siege.Replenish();
-            before = ThreadTimes.Now();
+            before = threads ? ThreadTimes.Now() : null;
             allBytes += BattleRound(window, siege, battle);
-            battleThreads.Add(before, ThreadTimes.Now());
+            battleThreads?.Add(before!, ThreadTimes.Now());
             HearMusic(parts.Services.MusicPlayer);
         }
 
@@ -129,10 +131,13 @@ static partial class FrameBench
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
         Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - battle.Sum(frame => frame.MainBytes)) / (double)battle.Count);
-        Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battle.Count));
-        Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bare.Count));
-        PrintThreads("frame.threads", battleThreads, battle.Count);
-        PrintThreads("frame.floor_threads", bareThreads, bare.Count);
+        if (battleThreads is not null && bareThreads is not null)
+        {
+            Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battle.Count));
+            Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bare.Count));
+            PrintThreads("frame.threads", battleThreads, battle.Count);
+            PrintThreads("frame.floor_threads", bareThreads, bare.Count);
+        }
         trace?.Report();
         if (layers)
             LayerShares(window, parts, siege);
