@@ -224,6 +224,13 @@ public sealed unsafe class WindowHost : Host
     /// <summary>Waits until the render thread and the driver have really drawn all they were given.</summary>
     public void FinishDrawing() => Renderer.Access.Run(finishDrawing);
 
+    /// <summary>
+    /// How long the render thread took over the last frame that it drew: playing its pictures into Skia, and then the flush, in
+    /// which Skia makes its calls to the driver and hands them over. A driver in software may hold the flush up until its
+    /// rasterisers have room for more.
+    /// </summary>
+    public (TimeSpan Play, TimeSpan Flush) PlayTimes { get; private set; }
+
     /// <summary>Whether frames are drawn on a thread of their own, which they are from the second frame on where it can be had.</summary>
     public bool DrawsAside => rendering is not null;
 
@@ -386,11 +393,14 @@ public sealed unsafe class WindowHost : Host
     void Play(FramePacket packet)
     {
         var backend = window.Backend;
+        long start = Stopwatch.GetTimestamp();
         packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas);
+        long played = Stopwatch.GetTimestamp();
         if (packet.Presents)
             backend.Present();
         else
             backend.Gpu!.Flush();
+        PlayTimes = (Stopwatch.GetElapsedTime(start, played), Stopwatch.GetElapsedTime(played));
     }
 
     /// <summary>Has the runtime note what this start compiles, and compile what the last one did on a second core.</summary>

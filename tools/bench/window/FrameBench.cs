@@ -24,6 +24,9 @@ static partial class FrameBench
     const int Rounds = 6;
     const int FramesPerRound = 60;
 
+    /// <summary>The name that the engine gives the thread that plays the frames on the GPU.</summary>
+    const string RenderThreadName = "Tekenen";
+
     /// <summary>After a switch the driver and the collector find their feet again; these frames are not counted.</summary>
     const int SettlingFrames = 10;
 
@@ -34,13 +37,14 @@ static partial class FrameBench
 
     /// <summary>
     /// A word after "frame" is a file to save the scene in, as a PNG; "allocations", to run again and be told what each
-    /// measured frame of the battle allocated, and in which type; or "layers", to be told afterwards what each kind of thing
-    /// in the battle costs (see <see cref="LayerShares"/>).
+    /// measured frame of the battle allocated, and in which type; "layers", to be told afterwards what each kind of thing
+    /// in the battle costs (see <see cref="LayerShares"/>); or "threads", to be told which threads, ours or the driver's, are
+    /// busy in the frames, and for how long (see <see cref="ThreadTimes"/>).
     /// </summary>
     public static void Run(string[] words)
     {
-        bool layers = words is ["layers"];
-        if (layers)
+        bool layers = words is ["layers"], threads = words is ["threads"];
+        if (layers || threads)
             words = [];
         if (words is ["allocations"])
         {
@@ -66,17 +70,23 @@ static partial class FrameBench
         var battle = new List<Frame>(Rounds * FramesPerRound);
         var bare = new List<Frame>(Rounds * FramesPerRound);
         long allBytes = 0;
+        // Read between rounds, as reading them makes garbage.
+        var (battleThreads, bareThreads) = threads ? (new ThreadTimes(), new ThreadTimes()) : (null, null);
         for (int round = 0; round < Rounds; round++)
         {
             floor.Show(true);
             window.Frames(SettlingFrames);
+            var before = threads ? ThreadTimes.Now() : null;
             for (int i = 0; i < FramesPerRound; i++)
                 bare.Add(Measure(window));
+            bareThreads?.Add(before!, ThreadTimes.Now());
 
             floor.Show(false);
             for (int i = 0; i < SettlingFrames; i++, window.Frames())
                 siege.Replenish();
+            before = threads ? ThreadTimes.Now() : null;
             allBytes += BattleRound(window, siege, battle);
+            battleThreads?.Add(before!, ThreadTimes.Now());
             HearMusic(parts.Services.MusicPlayer);
         }
 
@@ -109,13 +119,35 @@ static partial class FrameBench
         Figures.Print("frame.step_ms", battle.Average(frame => frame.StepMs));
         Figures.Print("frame.renderer_own_ms", battle.Average(frame => frame.RendererOwnMs));
         Figures.Print("frame.scene_skia_ms", battle.Average(frame => frame.SceneSkiaMs));
+        foreach (var (name, list) in (ReadOnlySpan<(string, List<Frame>)>)[("frame", battle), ("frame.floor", bare)])
+        {
+            Figures.Print($"{name}.record_ms", list.Average(frame => frame.RecordMs));
+            Figures.Print($"{name}.play_ms", list.Average(frame => frame.PlayMs));
+            Figures.Print($"{name}.flush_ms", list.Average(frame => frame.FlushMs));
+            // What the frame still waits for once the render thread has flushed: the driver's own thread and its rasterisers.
+            Figures.Print($"{name}.driver_after_ms", list.Average(frame => frame.WallMs - frame.RecordMs - frame.PlayMs - frame.FlushMs));
+        }
         Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
         Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - battle.Sum(frame => frame.MainBytes)) / (double)battle.Count);
+        if (battleThreads is not null && bareThreads is not null)
+        {
+            Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battle.Count));
+            Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bare.Count));
+            PrintThreads("frame.threads", battleThreads, battle.Count);
+            PrintThreads("frame.floor_threads", bareThreads, bare.Count);
+        }
         trace?.Report();
         if (layers)
             LayerShares(window, parts, siege);
+    }
+
+    /// <summary>Each pool of threads' processor time per frame, the busiest first: ours, and the driver's own.</summary>
+    static void PrintThreads(string prefix, ThreadTimes times, int frames)
+    {
+        foreach (var (name, ms) in times.PerFrame(frames))
+            Figures.Print($"{prefix}.{name.Replace(' ', '_').ToLowerInvariant()}_ms", ms);
     }
 
     static int Unlike(Picture first, Picture second)
@@ -170,12 +202,16 @@ static partial class FrameBench
         var cpu = ThreadClock.Now;
         var allCpu = Environment.CpuUsage.TotalTime;
         long start = Stopwatch.GetTimestamp();
-        window.Frames();
+        window.Host.Frame();
+        long recorded = Stopwatch.GetTimestamp();
+        window.Host.FinishDrawing();
         double wall = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var (play, flush) = window.Host.PlayTimes;
         return new Frame(wall, (ThreadClock.Now - cpu).TotalMilliseconds, (Environment.CpuUsage.TotalTime - allCpu).TotalMilliseconds,
             GC.GetAllocatedBytesForCurrentThread() - bytes, window.Host.Statistics.DrawCalls, window.Host.Statistics.Drawables,
             window.Host.Statistics.Vertices, window.Host.Statistics.Triangles, window.Host.StepTime.TotalMilliseconds,
-            window.Host.Statistics.OwnTime.TotalMilliseconds, window.Host.Statistics.Pixels, window.Host.Statistics.SkiaTime.TotalMilliseconds);
+            window.Host.Statistics.OwnTime.TotalMilliseconds, window.Host.Statistics.Pixels, window.Host.Statistics.SkiaTime.TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start, recorded).TotalMilliseconds, play.TotalMilliseconds, flush.TotalMilliseconds);
     }
 
     /// <summary>A battle without its music would flatter the figure of the other threads, where the music is decoded.</summary>
@@ -191,8 +227,11 @@ static partial class FrameBench
     /// <param name="Triangles">The scene's, which a driver in software sets up and sorts into its tiles on the main thread.</param>
     /// <param name="Pixels">The screen's pixels within the bounds of the scene's drawn things, added up.</param>
     /// <param name="SceneSkiaMs">The scene's draw calls inside Skia, on the main thread: what the renderer's own time leaves out.</param>
+    /// <param name="RecordMs">The main thread's frame: its steps and the recording of what is drawn, until it is handed over.</param>
+    /// <param name="PlayMs">The render thread's playing of the recorded pictures into Skia.</param>
+    /// <param name="FlushMs">The render thread's flush: Skia's calls to the driver, which a driver in software sets up where called.</param>
     readonly record struct Frame(double WallMs, double CpuMs, double AllCpuMs, long MainBytes, int DrawCalls, int Drawables, int Vertices,
-        int Triangles, double StepMs, double RendererOwnMs, long Pixels, double SceneSkiaMs);
+        int Triangles, double StepMs, double RendererOwnMs, long Pixels, double SceneSkiaMs, double RecordMs, double PlayMs, double FlushMs);
 
     /// <summary>The same map under the same camera, stripped of all but its water and its ground, without the level or its HUD.</summary>
     sealed class Floor
