@@ -32,19 +32,21 @@ public sealed partial class Panel
     /// <summary>How many pixels the last drawn frame had to paint anew.</summary>
     public int RepaintedPixels { get; private set; }
 
+    /// <summary>Whether the last drawn frame's patches were painted beside the scene's drawing.</summary>
+    public bool PaintedAside { get; private set; }
+
     internal override bool CoversScreen => HidesScene && Root.IsVisible;
 
     /// <summary>
     /// Repaints the damage on a thread of its own while the scene is collected and recorded, for <see cref="Draw"/> to record. The
     /// layout is done and the scene's drawing changes no element, so the tree holds still; what the painting would make from the
-    /// textures, which the scene reads meanwhile, it leaves to be painted here. A screen's first frame and a large repaint are
-    /// painted here too: they make many pictures.
+    /// textures, which the scene reads meanwhile, it leaves to <see cref="Draw"/>, which then paints all as ever. A screen's first
+    /// frame and a large repaint are left to it too: they make many pictures.
     /// </summary>
     internal override void BeginAside(OverlayCanvas target)
     {
         DropAside();
-        if (layer is null || painter is null || target.Packet is null || target.OnProcessor || Root.Visual.TreeBounds.IsEmpty
-            || target.Aside.Busy)
+        if (layer is null || painter is null || target.Packet is null || Root.Visual.TreeBounds.IsEmpty || target.Aside.Busy)
             return;
 
         compositor.Damaged.Coarsen(MostPatches);
@@ -61,9 +63,11 @@ public sealed partial class Panel
     internal override void Draw(OverlayCanvas target)
     {
         RepaintedPixels = 0;
+        PaintedAside = false;
         bool paintedAside = JoinAside();
         if (Root.Visual.TreeBounds.IsEmpty)
         {
+            layer?.DropAside();
             emptySince ??= App.Time.Real;
             if (App.Time.Real - emptySince > KeepWhileEmptySeconds)
                 ReleaseSurfaces();
@@ -165,12 +169,14 @@ public sealed partial class Panel
     void RecordAside(RetainedLayer retained, FramePacket packet)
     {
         retained.RecordAside(packet);
+        PaintedAside = true;
         RepaintedPixels = (int)DamagedPixels();
         compositor.Damaged.Clear();
     }
 
     void RepaintDamage(RetainedLayer retained)
     {
+        retained.DropAside();
         compositor.Damaged.Coarsen(MostPatches);
         foreach (var area in compositor.Damaged.Rectangles)
         {

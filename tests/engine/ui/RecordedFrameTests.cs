@@ -7,7 +7,8 @@ namespace Tolvane.Tests.Engine.Ui;
 
 /// <summary>
 /// A frame recorded for the render thread and played there is the frame drawn at once, to the last bit: the scene, a panel's
-/// direct painting, the patches that it repaints into its layer and the layer shown over the scene, frame after frame.
+/// direct painting, the patches that it repaints into its layer, on a thread of their own beside the scene's drawing, and the layer
+/// shown over the scene, frame after frame.
 /// </summary>
 public sealed class RecordedFrameTests : IDisposable
 {
@@ -18,6 +19,7 @@ public sealed class RecordedFrameTests : IDisposable
         #bar { position: absolute; left: 0; top: 0; width: 100%; height: 40px; background-color: #204080 }
         #pane { position: absolute; left: 30px; top: 120px; width: 120px; height: 60px; background-color: #ffffff80 }
         #count { position: absolute; left: 220px; top: 160px; color: #ffe000 }
+        #slow { position: absolute; left: 200px; top: 150px; width: 90px; height: 40px; background-color: #a02020 }
         .moved { left: 60px; background-color: #40ff4080 }
         """;
 
@@ -31,7 +33,10 @@ public sealed class RecordedFrameTests : IDisposable
     public RecordedFrameTests()
     {
         foreach (var test in (TestPanel[])[atOnce, recorded])
+        {
             test.FillWithSquares(Square);
+            test.Panel.Root.Insert(2, new SlowToPaint { Name = "slow" });
+        }
     }
 
     public void Dispose()
@@ -47,7 +52,8 @@ public sealed class RecordedFrameTests : IDisposable
         using var direct = SKSurface.Create(ImageCodec.Format(Width, Height));
         using var played = SKSurface.Create(ImageCodec.Format(Width, Height));
         List<int> steps = [];
-        for (int frame = 1; frame <= 4; frame++)
+        List<bool> aside = [];
+        for (int frame = 1; frame <= 6; frame++)
         {
             foreach (var test in (TestPanel[])[atOnce, recorded])
             {
@@ -60,6 +66,8 @@ public sealed class RecordedFrameTests : IDisposable
             packet.Begin(Width, Height);
             recorded.Host.Renderer.Draw(packet);
             packet.End();
+            Assert.False(atOnce.Panel.PaintedAside);
+            aside.Add(recorded.Panel.PaintedAside);
 
             // Drawn on the frame's own surface in the meantime, as the next frame's steps would be: none of it may show.
             played.Canvas.Clear(SKColors.Magenta);
@@ -74,6 +82,17 @@ public sealed class RecordedFrameTests : IDisposable
         // The first frame paints the layer's patches, and each later one those that changed; every frame shows the layer.
         Assert.All(steps, count => Assert.True(count >= 3, $"{count} steps: no patch, or the layer not shown"));
         Assert.Equal(atOnce.Host.Statistics.DrawCalls, recorded.Host.Statistics.DrawCalls);
+        Assert.Equal([false, true, true, true, true, true], aside);
+        Assert.Equal(atOnce.Panel.RepaintedPixels, recorded.Panel.RepaintedPixels);
+    }
+
+    /// <summary>
+    /// Slow to paint, under the label: a recording that did not wait for the painting aside would miss the label's new text, or
+    /// catch it half painted.
+    /// </summary>
+    sealed class SlowToPaint : Element
+    {
+        internal override void PaintContent(SKCanvas canvas, SKPaint paint) => Thread.Sleep(15);
     }
 
     static int Differing(SKSurface a, SKSurface b)
