@@ -14,6 +14,14 @@ public abstract class Overlay
     /// <summary>After the components' late step, also in frames that are not drawn: work out styles and layout.</summary>
     internal abstract void Update();
 
+    /// <summary>
+    /// Before the scene is drawn, in a frame recorded for the render thread: may begin work on <see cref="OverlayCanvas.Aside"/>
+    /// that touches nothing the scene's drawing does, for <see cref="Draw"/> to join.
+    /// </summary>
+    internal virtual void BeginAside(OverlayCanvas target)
+    {
+    }
+
     internal abstract void Draw(OverlayCanvas target);
 
     /// <summary>Whether nothing below would show through, so that the scene and the lower overlays need not be drawn.</summary>
@@ -31,8 +39,10 @@ public abstract class Overlay
 }
 
 /// <summary>The screen (origin top left, y down) and what an overlay needs to draw on it, on the GPU and the CPU alike.</summary>
-sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
+sealed class OverlayCanvas(GRContext? gpu, TextureCache textures) : IDisposable
 {
+    SideWork? aside;
+
     public SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>
@@ -43,6 +53,9 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
 
     /// <summary>Whether the screen and the surfaces from <see cref="NewSurface"/> live in the processor's memory.</summary>
     public bool OnProcessor => gpu is null;
+
+    /// <summary>A thread of the overlays' own, that paints while this one draws the scene. Made when first wanted.</summary>
+    public SideWork Aside => aside ??= new();
 
     /// <summary>Draw calls handed to Skia in this frame; an overlay adds its own.</summary>
     public int DrawCalls { get; set; }
@@ -83,4 +96,6 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures)
     public SKSurface NewSurface(int width, int height) => gpu is null
         ? SKSurface.Create(ImageCodec.Format(width, height))
         : textures.Access.Run(() => SKSurface.Create(gpu, budgeted: false, ImageCodec.Format(width, height)));
+
+    public void Dispose() => aside?.Dispose();
 }

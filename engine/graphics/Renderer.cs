@@ -120,7 +120,10 @@ sealed class Renderer : IDisposable
         else
         {
             BeginFrame(canvas, 1);
-            DrawScene(canvas, SkipsCovered ? Uncovered() : null);
+            var open = SkipsCovered ? Uncovered() : (SKRectI?)null;
+            if (overlayCanvas.Packet is not null)
+                BeginAside(overlays);
+            DrawScene(canvas, open);
         }
 
         (overlayCanvas.Canvas, overlayCanvas.DrawCalls) = (canvas, 0);
@@ -160,6 +163,7 @@ sealed class Renderer : IDisposable
     public void Dispose()
     {
         app.Overlays.ForEach(overlay => overlay.ReleaseSurfaces());
+        overlayCanvas.Dispose();
         batch.Dispose();
         world?.Dispose();
         screen?.Dispose();
@@ -353,6 +357,22 @@ sealed class Renderer : IDisposable
             }
 
             Collect(node, toWorld, screen);
+        }
+    }
+
+    /// <summary>After what the overlays cover is known, which reads what their painting writes.</summary>
+    void BeginAside(List<Overlay> overlays)
+    {
+        foreach (var overlay in overlays)
+        {
+            try
+            {
+                overlay.BeginAside(overlayCanvas);
+            }
+            catch (Exception error)
+            {
+                app.Log.Fault(overlay.GetType().Name, error);
+            }
         }
     }
 

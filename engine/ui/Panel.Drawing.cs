@@ -21,20 +21,53 @@ public sealed partial class Panel
     const int LargeRepaintShare = 4;
 
     readonly Action<SKCanvas, SKRectI> paintArea;
+    readonly Action repaintAside;
     TreePainter? painter;
     RetainedLayer? layer;
+
+    /// <summary>The thread that repaints the damage beside the scene's drawing, while it does; see <see cref="BeginAside"/>.</summary>
+    SideWork? aside;
     float? emptySince;
 
     /// <summary>How many pixels the last drawn frame had to paint anew.</summary>
     public int RepaintedPixels { get; private set; }
 
+    /// <summary>Whether the last drawn frame's patches were painted beside the scene's drawing.</summary>
+    public bool PaintedAside { get; private set; }
+
     internal override bool CoversScreen => HidesScene && Root.IsVisible;
+
+    /// <summary>
+    /// Repaints the damage on a thread of its own while the scene is collected and recorded, for <see cref="Draw"/> to record. The
+    /// layout is done and the scene's drawing changes no element, so the tree holds still; what the painting would make from the
+    /// textures, which the scene reads meanwhile, it leaves to <see cref="Draw"/>, which then paints all as ever. A screen's first
+    /// frame and a large repaint are left to it too: they make many pictures.
+    /// </summary>
+    internal override void BeginAside(OverlayCanvas target)
+    {
+        DropAside();
+        if (layer is null || painter is null || target.Packet is null || Root.Visual.TreeBounds.IsEmpty || target.Aside.Busy)
+            return;
+
+        compositor.Damaged.Coarsen(MostPatches);
+        long damaged = DamagedPixels();
+        if (damaged == 0 || damaged * LargeRepaintShare > (long)fitted.Screen.Width * fitted.Screen.Height)
+            return;
+
+        painter.Begin(target, onFrame: false);
+        painter.Aside = true;
+        aside = target.Aside;
+        aside.Begin(repaintAside);
+    }
 
     internal override void Draw(OverlayCanvas target)
     {
         RepaintedPixels = 0;
+        PaintedAside = false;
+        bool paintedAside = JoinAside();
         if (Root.Visual.TreeBounds.IsEmpty)
         {
+            layer?.DropAside();
             emptySince ??= App.Time.Real;
             if (App.Time.Real - emptySince > KeepWhileEmptySeconds)
                 ReleaseSurfaces();
@@ -61,7 +94,10 @@ public sealed partial class Panel
             compositor.Damaged.Coarsen(MostPatches);
             painter.MakeCopiesAhead(Root, compositor.Damaged.Rectangles);
         }
-        RepaintDamage(layer);
+        if (paintedAside && target.Packet is { } packet)
+            RecordAside(layer, packet);
+        else
+            RepaintDamage(layer);
         layer.Show(compositor.Occupied.Rectangles);
     }
 
@@ -77,6 +113,7 @@ public sealed partial class Panel
 
     internal override void ReleaseSurfaces()
     {
+        DropAside();
         layer?.Dispose();
         painter?.Dispose();
         (layer, painter) = (null, null);
@@ -93,8 +130,53 @@ public sealed partial class Panel
             compositor.Damaged.Mark(area);
     }
 
+    void RepaintAside()
+    {
+        foreach (var area in compositor.Damaged.Rectangles)
+            layer!.RepaintAside(area, paintArea);
+    }
+
+    /// <summary>
+    /// Waits for the damage painted aside, if any is. Whether it is there to be recorded: painting that missed a picture not made
+    /// yet is let go of, and done again as ever. A fault in the painting is thrown here, as one in the drawing would be.
+    /// </summary>
+    bool JoinAside()
+    {
+        if (aside is null)
+            return false;
+
+        var fault = aside.Join();
+        aside = null;
+        painter!.Aside = false;
+        bool missed = painter.Missed;
+        if (fault is not null || missed)
+            layer!.DropAside();
+        fault?.Throw();
+        return !missed;
+    }
+
+    /// <summary>Waits for painting aside that no drawing is to record, such as when the scene's drawing failed, and lets it go.</summary>
+    void DropAside()
+    {
+        if (aside is null)
+            return;
+        aside.Join();
+        aside = null;
+        painter!.Aside = false;
+        layer!.DropAside();
+    }
+
+    void RecordAside(RetainedLayer retained, FramePacket packet)
+    {
+        retained.RecordAside(packet);
+        PaintedAside = true;
+        RepaintedPixels = (int)DamagedPixels();
+        compositor.Damaged.Clear();
+    }
+
     void RepaintDamage(RetainedLayer retained)
     {
+        retained.DropAside();
         compositor.Damaged.Coarsen(MostPatches);
         foreach (var area in compositor.Damaged.Rectangles)
         {

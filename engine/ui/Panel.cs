@@ -28,6 +28,7 @@ public sealed partial class Panel : Overlay
         Root.AttachTo(this);
         pointer = new(Root, app.Time);
         paintArea = PaintArea;
+        repaintAside = RepaintAside;
         foreach (string error in sheet.Errors)
             app.Log.Warning($"[Stijl] {error}");
         app.AddOverlay(this);

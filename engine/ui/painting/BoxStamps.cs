@@ -26,6 +26,11 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
     SKBitmap? easel;
     SKCanvas? easelCanvas;
 
+    /// <summary>Whether a stamp not made yet is missed rather than made, as its pictures may be: nothing is painted then.</summary>
+    public bool Aside { get; set; }
+
+    public bool Missed { get; set; }
+
     /// <summary>Returns false for a box that is better painted: a plain one, a huge one, or one at rest that a stamp would blur.</summary>
     public bool TryStamp(SKCanvas canvas, Element element)
     {
@@ -39,7 +44,14 @@ sealed class BoxStamps(BoxPainter boxes, float scale, long screenPixels) : IDisp
 
         var key = (visual.Look, PixelsOf(visual.Size));
         if (!stamps.TryFind(key, out var stamp))
+        {
+            if (Aside)
+            {
+                Missed = true;
+                return true;
+            }
             stamp = Stamp(element, key, area);
+        }
         canvas.Save();
         canvas.Scale(1 / scale);
         var corner = Vector2.Round(canvas.TotalMatrix.MapPoint(SKPoint.Empty));

@@ -22,6 +22,11 @@ sealed class ImagePainter(SKPaint paint) : IDisposable
     /// <summary>Scaled copies are noted rather than drawn, until <see cref="MakeNoted"/>.</summary>
     public bool Noting { get => copies.Noting; set => copies.Noting = value; }
 
+    /// <summary>Copies not made yet are missed rather than made: see <see cref="ScaledImages.Aside"/>.</summary>
+    public bool Aside { get => copies.Aside; set => copies.Aside = value; }
+
+    public bool Missed { get => copies.Missed; set => copies.Missed = value; }
+
     public void MakeNoted() => copies.MakeNoted();
 
     public void Begin(OverlayCanvas target, float pixelsPerUnit, bool direct) => (frame, scale, onFrame) = (target, pixelsPerUnit, direct);

@@ -34,7 +34,59 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     SKSurface? easel;
     SKSizeI easelSize;
 
+    /// <summary>Patches painted on another thread, each copied out to be recorded; none for one that could not be read.</summary>
+    readonly List<(nint Copy, SKRectI Area)> paintedAside = new(MostAside);
+
+    const int MostAside = 8;
+
     public void Repaint(SKRectI area, Action<SKCanvas, SKRectI> paint)
+    {
+        var patch = Paint(area, paint, out bool readable);
+        if (readable && frame.Packet is { } packet)
+            packet.Patch(surface, SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)), area.Left, area.Top, replace);
+        else if (readable)
+            SkiaDirect.DrawPart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top, Exact, replace);
+        frame.DrawCalls++;
+        if (patch != easel)
+            patch.Dispose();
+    }
+
+    /// <summary>
+    /// Paints the area as <see cref="Repaint"/> does, for a frame recorded for the render thread, but touches neither the frame nor
+    /// its packet, so that it may run beside the thread that records: <see cref="RecordAside"/> hands the patches over.
+    /// </summary>
+    public void RepaintAside(SKRectI area, Action<SKCanvas, SKRectI> paint)
+    {
+        var patch = Paint(area, paint, out bool readable);
+        paintedAside.Add((readable ? SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)) : 0, area));
+        if (patch != easel)
+            patch.Dispose();
+    }
+
+    /// <summary>Records the patches painted aside into the frame's packet, in the order they were painted.</summary>
+    public void RecordAside(FramePacket packet)
+    {
+        foreach (var (copy, area) in paintedAside)
+        {
+            if (copy != 0)
+                packet.Patch(surface, copy, area.Left, area.Top, replace);
+            frame.DrawCalls++;
+        }
+        paintedAside.Clear();
+    }
+
+    /// <summary>Lets go of patches painted aside that are not to be recorded.</summary>
+    public void DropAside()
+    {
+        foreach (var (copy, _) in paintedAside)
+        {
+            if (copy != 0)
+                SkiaDirect.ReleaseImage(copy);
+        }
+        paintedAside.Clear();
+    }
+
+    SKSurface Paint(SKRectI area, Action<SKCanvas, SKRectI> paint, out bool readable)
     {
         var patch = PatchFor(area.Size);
         var canvas = patch.Canvas;
@@ -45,15 +97,9 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         paint(canvas, area);
         canvas.RestoreToCount(saved);
 
-        bool readable = patch.PeekPixels(easelPixels) && easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
+        readable = patch.PeekPixels(easelPixels) && easelPixels.ExtractSubset(painted, SKRectI.Create(area.Width, area.Height));
         NoteOpacity(readable, area);
-        if (readable && frame.Packet is { } packet)
-            packet.Patch(surface, SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)), area.Left, area.Top, replace);
-        else if (readable)
-            SkiaDirect.DrawPart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top, Exact, replace);
-        frame.DrawCalls++;
-        if (patch != easel)
-            patch.Dispose();
+        return patch;
     }
 
     /// <summary>
@@ -130,6 +176,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 
     public void Dispose()
     {
+        DropAside();
         easel?.Dispose();
         frame.Release(surface);
         replace.Dispose();

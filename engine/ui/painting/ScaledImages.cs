@@ -20,6 +20,14 @@ sealed class ScaledImages
     /// </summary>
     public bool Noting { get; set; }
 
+    /// <summary>
+    /// Whether painting runs beside the frame's drawing, which may use the textures meanwhile: a copy not made yet is then not made
+    /// but <see cref="Missed"/>, and none is given.
+    /// </summary>
+    public bool Aside { get; set; }
+
+    public bool Missed { get; set; }
+
     /// <param name="stroke">A line round the silhouette, in pixels. The copy is larger by that, rounded up, on each side.</param>
     public SKImage? Of(Image image, Vector2 pixelSize, OverlayCanvas frame, (float Width, Color Color) stroke = default)
     {
@@ -27,6 +35,11 @@ sealed class ScaledImages
         var key = (image, image.Texture!.Version, size, stroke);
         if (copies.Find(key) is { } known)
             return known;
+        if (Aside)
+        {
+            Missed = true;
+            return null;
+        }
 
         // A copy no larger than half the sprite goes by way of the sprite halved, which its page may keep in place of itself.
         var (page, region) = SpriteHalves.PassesHalf(image.Region, size) && frame.HalfOf(image.Texture, image.Region) is { } half

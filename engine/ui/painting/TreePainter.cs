@@ -33,6 +33,24 @@ sealed class TreePainter : IDisposable
         images.Begin(frame, scale, onFrame);
     }
 
+    /// <summary>
+    /// Whether it paints on another thread than the frame's, beside the scene's drawing, which may use the textures: what would
+    /// be made from them first, a scaled copy or a stamp, is then not made, and the painting <see cref="Missed"/> it.
+    /// </summary>
+    public bool Aside
+    {
+        get => stamps.Aside;
+        set
+        {
+            (stamps.Aside, images.Aside) = (value, value);
+            if (value)
+                (stamps.Missed, images.Missed) = (false, false);
+        }
+    }
+
+    /// <summary>Whether painting aside met something not made yet, and is to be done again where it may be made.</summary>
+    public bool Missed => stamps.Missed || images.Missed;
+
     public void Paint(SKCanvas canvas, Element element, SKRectI pixels)
     {
         var matrix = canvas.TotalMatrix;

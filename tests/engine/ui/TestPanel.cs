@@ -23,6 +23,8 @@ sealed class TestPanel : IDisposable
         Host.Frame();
     }
 
+    int taken;
+
     public HeadlessHost Host { get; }
 
     public Panel Panel { get; }
@@ -56,10 +58,19 @@ sealed class TestPanel : IDisposable
     /// <summary>The screen point of a panel point.</summary>
     public Vector2 At(float x, float y) => Panel.PanelToScreen(new(x, y));
 
+    /// <summary>What was logged since last taken. What a test takes, and so looks at, is not counted against it when it ends.</summary>
+    public List<LogEntry> TakeLines()
+    {
+        var lines = Host.Lines;
+        var fresh = lines.Skip(taken).ToList();
+        taken = lines.Count;
+        return fresh;
+    }
+
     public void Dispose()
     {
         // The engine logs a fault in a panel and carries on, which must not pass for success.
-        var lines = Host.Lines;
+        var lines = Host.Lines.Skip(taken).ToList();
         Host.Dispose();
         Assert.Empty(lines);
     }
