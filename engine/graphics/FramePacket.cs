@@ -57,9 +57,12 @@ sealed class FramePacket : IDisposable
         canvas = null;
     }
 
-    /// <summary>Has the render thread copy a patch into a layer that it keeps. Takes over the image, of Skia's side alone.</summary>
-    public void Patch(SKSurface layer, nint image, int x, int y, SKPaint paint) =>
-        steps.Add(new Step(StepKind.Patch, 0, image, layer, new SKRectI(x, y, x, y), paint, default, default, false));
+    /// <summary>
+    /// Has the render thread put a patch in place of the area of a layer that it keeps. Takes over the image, of Skia's side alone,
+    /// which is as large as the area.
+    /// </summary>
+    public void Patch(SKSurface layer, nint image, SKRectI area) =>
+        steps.Add(new Step(StepKind.Patch, 0, image, layer, area, null, default, default, false));
 
     /// <summary>
     /// Has the render thread draw a layer over the frame, at its origin, within an area of the canvas as it stands now. The
@@ -97,7 +100,7 @@ sealed class FramePacket : IDisposable
                     SkiaDirect.DrawPicture(target, step.Picture);
                     break;
                 case StepKind.Patch:
-                    SkiaDirect.DrawImage(step.Layer!.Canvas, step.Image, step.Area.Left, step.Area.Top, Exact, step.Paint);
+                    SkiaDirect.Replace(step.Layer!.Canvas, step.Image, step.Area);
                     break;
                 default:
                     ShowLayer(target, step);

@@ -10,6 +10,8 @@ static partial class SkiaDirect
 {
     const string Library = "libSkiaSharp";
 
+    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
     public static void DrawTriangles(SKCanvas canvas, SKPaint paint,
         ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> points, ReadOnlySpan<uint> colors, ReadOnlySpan<ushort> indices)
     {
@@ -39,16 +41,30 @@ static partial class SkiaDirect
     }
 
     /// <summary>
-    /// Draws a copy of a part of what a CPU surface holds now, which may be drawn on as soon as this returns, as the GPU may draw
-    /// the copy later. The copy holds that part's rows alone: a copy of its pixels where they lie would also take the rest of
-    /// every row but the last, which in a wide surface is most of what it copies.
+    /// Puts a copy of a part of what a CPU surface holds now in place of what lies at a point, as <see cref="Replace"/> does. The
+    /// surface may be drawn on as soon as this returns, as the GPU may draw the copy later. The copy holds that part's rows alone: a
+    /// copy of its pixels where they lie would also take the rest of every row but the last, which in a wide surface is most of
+    /// what it copies.
     /// </summary>
-    public static void DrawPart(SKCanvas canvas, SKSurface surface, in SKRectI part, float x, float y, in SKSamplingOptions sampling,
-        SKPaint? paint)
+    public static void ReplacePart(SKCanvas canvas, SKSurface surface, in SKRectI part, int x, int y)
     {
         nint image = Snapshot(surface.Handle, part);
-        DrawImage(canvas.Handle, image, x, y, sampling, paint?.Handle ?? 0);
+        Replace(canvas, image, SKRectI.Create(x, y, part.Width, part.Height));
         ReleaseImage(image);
+    }
+
+    /// <summary>
+    /// Puts an image's pixels, clear ones too, in place of what lies in the area, at its own size. The area is cleared and the image
+    /// laid over it, rather than drawn with the blend mode that replaces: Mesa's driver in software turned an image so drawn whole
+    /// on the GPU into plain white where both its sides were powers of two, such as a patch of 256 by 64.
+    /// </summary>
+    public static void Replace(SKCanvas canvas, nint image, in SKRectI area)
+    {
+        int saved = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.Clear();
+        DrawImage(canvas.Handle, image, area.Left, area.Top, Exact, 0);
+        canvas.RestoreToCount(saved);
     }
 
     /// <summary>

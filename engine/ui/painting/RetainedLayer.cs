@@ -43,9 +43,9 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     {
         var patch = Paint(area, paint, out bool readable);
         if (readable && frame.Packet is { } packet)
-            packet.Patch(surface, SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)), area.Left, area.Top, replace);
+            packet.Patch(surface, SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)), area);
         else if (readable)
-            SkiaDirect.DrawPart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top, Exact, replace);
+            SkiaDirect.ReplacePart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top);
         frame.DrawCalls++;
         if (patch != easel)
             patch.Dispose();
@@ -69,7 +69,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         foreach (var (copy, area) in paintedAside)
         {
             if (copy != 0)
-                packet.Patch(surface, copy, area.Left, area.Top, replace);
+                packet.Patch(surface, copy, area);
             frame.DrawCalls++;
         }
         paintedAside.Clear();
