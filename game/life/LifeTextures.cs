@@ -13,14 +13,18 @@ static class LifeTextures
     public static readonly Rect Pollen = new(60, 4, 8, 8), Firefly = new(73, 1, 14, 14);
     public static readonly Rect[] Leaves = [new(8, 35, 16, 10), new(32, 35, 16, 10), new(56, 35, 16, 10)];
 
+    // The spot and the atlas have mipmaps, small as they are drawn. Mesa's driver in software drew a picture whose sides are both
+    // powers of two, filtered but without mipmaps and tinted by its corners, as its tint alone: flat boxes in place of soft drops
+    // and shadows.
     const int SpotSize = 64, AtlasWidth = 128, AtlasHeight = 64, NoiseSize = 128, LatticeSize = 32, NoiseSeed = 4242;
 
     /// <summary>The share of a dot's radius that is fully opaque.</summary>
     const float Soft = 0.4f, Hard = 0.75f;
 
     /// <summary>A soft round spot, one map unit across, for shadows and glows.</summary>
-    public static Sprite Spot { get; } =
-        new(Texture.FromAlpha("Leven: vlek", SpotSize, SpotSize, Opacities(SpotSize, SpotSize, SpotAt)), new Vector2(0.5f), SpotSize);
+    public static Sprite Spot { get; } = new(
+        Texture.FromAlpha("Leven: vlek", SpotSize, SpotSize, Opacities(SpotSize, SpotSize, SpotAt), filter: TextureFilter.Trilinear),
+        new Vector2(0.5f), SpotSize);
 
     public static Texture Particles { get; } =
         Draw("Leven: weer", AtlasWidth, AtlasHeight, at => AtlasAt(at with { Y = AtlasHeight - at.Y }));
@@ -38,7 +42,7 @@ static class LifeTextures
         var pixels = new Color32[width * height];
         for (int i = 0; i < pixels.Length; i++)
             pixels[i] = Color32.From(colorAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
-        return Texture.FromPixels(name, width, height, pixels, TextureWrap.Clamp, TextureFilter.Bilinear);
+        return Texture.FromPixels(name, width, height, pixels, TextureWrap.Clamp, TextureFilter.Trilinear);
     }
 
     /// <summary>Asks for the opacity at the centre of each pixel, counted from the bottom left, and cuts it to a whole step.</summary>
