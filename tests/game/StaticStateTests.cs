@@ -32,6 +32,11 @@ public class StaticStateTests
 
         // The reader and writer of saves that the source generator made: it keeps only what it learnt of the types.
         ["SaveJson.Indented"] = "generated",
+
+        // Tables filled where they are declared, and only read.
+        ["Color.Names"] = "table",
+        ["FlagEmblems.Halves"] = "table",
+        ["CatalogueReader.ContentKeys"] = "table",
     };
 
     const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -51,14 +56,14 @@ public class StaticStateTests
     }
 
     /// <summary>
-    /// A field that may be set again, a collection made to be written from many threads, or one of our own objects with fields
-    /// that may be set. Scratch kept for each thread is the thread's, not the process's.
+    /// A field that may be set again, a collection that may be written (a list, a dictionary, one made for many threads), or one
+    /// of our own objects with fields that may be set. Scratch kept for each thread is the thread's, not the process's.
     /// </summary>
     static bool CanChange(FieldInfo field, Assembly[] ours)
     {
         if (field.IsDefined(typeof(ThreadStaticAttribute)))
             return false;
-        if (!field.IsInitOnly || field.FieldType.Namespace == "System.Collections.Concurrent")
+        if (!field.IsInitOnly || field.FieldType is { IsClass: true, Namespace: "System.Collections.Generic" or "System.Collections.Concurrent" })
             return true;
         var type = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType;
         return type.IsClass && ours.Contains(type.Assembly)

@@ -44,6 +44,7 @@ public class TextTests
     [InlineData("width: 60px; height: 24px", "een twee drie", "high in")]
     [InlineData("position: absolute; left: -10px", "Kaas", "off screen")]
     [InlineData("", "漢", "no font")]
+    [InlineData("font-size: 8px", "Kaas", "set at 8")]
     public void The_audit_tells_what_does_not_fit(string style, string text, string? fault)
     {
         using var test = new TestPanel($"Label {{ {style} }}", $"""<Label text="{text}"/>""");
