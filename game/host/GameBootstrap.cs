@@ -182,16 +182,20 @@ public sealed partial class GameBootstrap : Component
         if (verdict?.ToPlayer is { } fault)
             Menu?.Tell(fault);
         Services.ProfileStore.NotSaved += TellNotSaved;
+        Services.ResumeStore.NotSaved += TellNotSaved;
         if (Services.ProfileStore.Unsaved)
             TellNotSaved();
         StartRoutine(CompileAheadOnceShown());
     }
 
-    /// <summary>In the level while it is played, and otherwise by the menu.</summary>
+    /// <summary>In the level while it is played, once among its messages, and otherwise by the menu.</summary>
     void TellNotSaved()
     {
         if (Session is not null && Menu is not { IsOpen: true })
-            messages.Say(NotSavedLine);
+        {
+            if (!messages.Texts.Contains(NotSavedLine))
+                messages.Say(NotSavedLine);
+        }
         else
             Menu?.Tell(NotSavedLine);
     }

@@ -44,6 +44,21 @@ public sealed class UnsavedProgressTests
     }
 
     [Fact]
+    public void A_checkpoint_that_cannot_replace_the_resume_file_is_told_in_the_level_once_among_its_messages()
+    {
+        using var test = new TestGame(setup: Setup());
+        files.ReadOnly.Add("doorgaan.json");
+        test.Session.StartNextWave();
+        test.Run(1);
+        Assert.Contains(NotSaved, test.Game.Messages);
+        Assert.Contains(test.Log, line => line.StartsWith("[Doorgaan] bewaren mislukt: ", StringComparison.Ordinal));
+
+        files.IsFull = true;
+        test.Profile.AddCredits(7, bought: false);
+        Assert.Single(test.Game.Messages, NotSaved);
+    }
+
+    [Fact]
     public void Progress_that_cannot_be_opened_at_the_start_is_told_once_the_intro_film_has_shown()
     {
         files[Save] = """{ "credits": 400 }""";
