@@ -31,16 +31,21 @@ public sealed class Log
 
     public void Error(string text) => Write(LogLevel.Error, text);
 
-    /// <summary>Does something that the game can do without. When it fails, that is a warning: the failure, and then why.</summary>
-    public void Attempt(string failure, Action action)
+    /// <summary>
+    /// Does something that the game can do without. When it fails, that is a warning: the failure, and then why. Gives whether it
+    /// went through.
+    /// </summary>
+    public bool Attempt(string failure, Action action)
     {
         try
         {
             action();
+            return true;
         }
         catch (Exception error)
         {
             Warning($"{failure}: {error.Message}");
+            return false;
         }
     }
 

@@ -37,6 +37,12 @@ sealed class LogFile : IDisposable
     void Write(LogEntry entry)
     {
         Terminal.Line(entry.ToString());
+        WriteToFile(entry);
+    }
+
+    /// <summary>For what is said on the terminal alone, where a player may have none, as on Windows.</summary>
+    public void WriteToFile(LogEntry entry)
+    {
         try
         {
             string time = clock.GetLocalNow().ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);

@@ -81,8 +81,10 @@ public sealed unsafe class WindowHost : Host
         {
             window = new NativeWindow(product, setup.ScreenSize, log, tryGpu: !setup.DrawOnProcessor);
         }
-        catch (NoDisplayException)
+        catch (NoDisplayException error)
         {
+            // The game ends at once, and its log, which is begun anew, is the one place where a player on Windows may read why.
+            logFile.WriteToFile(new(LogLevel.Error, NoWindow(product, error)));
             logFile.Dispose();
             folderLock?.Dispose();
             CollectorHold.End();
@@ -159,7 +161,7 @@ public sealed unsafe class WindowHost : Host
         }
         catch (NoDisplayException error)
         {
-            Terminal.Error($"{setup.Platform.ProductName} kan geen venster openen: {error.Message}");
+            Terminal.Error(NoWindow(setup.Platform.ProductName, error));
             return 1;
         }
         catch (AlreadyRunningException)
@@ -168,6 +170,8 @@ public sealed unsafe class WindowHost : Host
             return 1;
         }
     }
+
+    static string NoWindow(string product, NoDisplayException error) => $"{product} kan geen venster openen: {error.Message}";
 
     /// <summary>Takes the window's events, steps the game and shows the result.</summary>
     public void Frame()

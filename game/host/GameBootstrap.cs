@@ -28,6 +28,8 @@ public sealed partial class GameBootstrap : Component
 
     const string KingId = "trollenkoning";
 
+    const string NotSavedLine = "Je voortgang kon niet worden opgeslagen";
+
     readonly CameraRig camera;
     readonly MapInput input;
     readonly BuildSnap snap;
@@ -179,7 +181,23 @@ public sealed partial class GameBootstrap : Component
         OpenMenu();
         if (verdict?.ToPlayer is { } fault)
             Menu?.Tell(fault);
+        Services.ProfileStore.NotSaved += TellNotSaved;
+        Services.ResumeStore.NotSaved += TellNotSaved;
+        if (Services.ProfileStore.Unsaved)
+            TellNotSaved();
         StartRoutine(CompileAheadOnceShown());
+    }
+
+    /// <summary>In the level while it is played, once among its messages, and otherwise by the menu.</summary>
+    void TellNotSaved()
+    {
+        if (Session is not null && Menu is not { IsOpen: true })
+        {
+            if (!messages.Texts.Contains(NotSavedLine))
+                messages.Say(NotSavedLine);
+        }
+        else
+            Menu?.Tell(NotSavedLine);
     }
 
     /// <summary>Logs the verdict the first time.</summary>

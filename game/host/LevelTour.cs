@@ -20,8 +20,14 @@ public static class LevelTour
     /// <summary>Runs the tour when the command line asks for it, or returns none.</summary>
     public static int? Run(AppSetup setup) =>
         setup.Platform.Arguments.Contains(Switch)
-            ? WindowHost.Run(setup, GameComposition.Prepare, (app, prepared) => Take(new GameComposition(app, prepared)))
+            ? WindowHost.Run(OnDataOfItsOwn(setup), GameComposition.Prepare, (app, prepared) => Take(new GameComposition(app, prepared)))
             : null;
+
+    /// <summary>
+    /// The tour starts levels afresh, which clears a resume file, and changes the profile as play does. So it plays as on a first
+    /// start ever, on data of its own that goes when it ends, and leaves the player's progress, resume file and log as they were.
+    /// </summary>
+    public static AppSetup OnDataOfItsOwn(AppSetup setup) => setup with { TemporaryData = true };
 
     /// <summary>Tours a game that has not had its first frame yet.</summary>
     public static void Take(GameComposition parts) => _ = new Guide(parts);

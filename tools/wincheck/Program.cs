@@ -3,7 +3,8 @@ using Tolvane.Engine.Os;
 using Tolvane.Engine.Storage;
 
 // The protected store and the signature check as the game uses them, one call a run, so that a secret is read back by
-// another process than the one that wrote it. A refusal is said on one line and ends with 3; a crash ends otherwise.
+// another process than the one that wrote it. A refusal is said on one line and ends with 3; any other fault is written out
+// whole and ends with 4, as Wine would otherwise hold an uncaught one at a crash dialog, or with none shown end with 0.
 if (!OperatingSystem.IsWindows())
 {
     Console.Error.WriteLine("Dit werkt alleen op Windows.");
@@ -44,6 +45,11 @@ catch (CryptographicException error)
 {
     Console.WriteLine("geweigerd: " + error.Message);
     return 3;
+}
+catch (Exception error)
+{
+    Console.Error.WriteLine("fout: " + error);
+    return 4;
 }
 
 static WindowsSecretStore Store(string folder) => new(new DataStorage(new DiskFileSystem(), folder, folder));

@@ -20,6 +20,15 @@ public sealed class ProfileStore(GameServices services)
     /// <summary>Null until the first <see cref="Load"/>.</summary>
     public Profile? Current { get; private set; }
 
+    /// <summary>
+    /// Raised whenever the progress could not be saved, or is kept from being saved; the log says why. The player would otherwise
+    /// play on believing it kept.
+    /// </summary>
+    public event Action? NotSaved;
+
+    /// <summary>Whether the latest save failed, or was kept off.</summary>
+    public bool Unsaved { get; private set; }
+
     /// <summary>Whether the profile is a stand-in that is never saved, here or online.</summary>
     public bool IsTemporary => temporary is not null;
 
@@ -38,7 +47,7 @@ public sealed class ProfileStore(GameServices services)
         // A repaired, migrated or newly welcomed record reaches the disk at once; one that comes back as it was stays as it is.
         ApplySettings();
         if (!IsTemporary)
-            file.Write(Current.Data, onlyIfChanged: true);
+            Saved(file.Write(Current.Data, onlyIfChanged: true));
         return Current;
     }
 
@@ -61,7 +70,14 @@ public sealed class ProfileStore(GameServices services)
     public void Save()
     {
         if (!IsTemporary && Current is not null)
-            file.Write(Current.Data);
+            Saved(file.Write(Current.Data));
+    }
+
+    void Saved(bool kept)
+    {
+        Unsaved = !kept;
+        if (!kept)
+            NotSaved?.Invoke();
     }
 
     void OnChanged()

@@ -14,10 +14,14 @@ public sealed class ResumeStore(GameServices services)
 
     public string FilePath => storage.PathOf("doorgaan.json");
 
+    /// <summary>Raised whenever a checkpoint could not be kept; the log says why.</summary>
+    public event Action? NotSaved;
+
     public void Save(LevelCheckpoint? checkpoint)
     {
-        if (checkpoint is not null && !services.ProfileStore.IsTemporary)
-            Try("bewaren mislukt", () => storage.WriteTextSafely(FilePath, SaveJson.Write(checkpoint)));
+        if (checkpoint is not null && !services.ProfileStore.IsTemporary
+            && !Try("bewaren mislukt", () => storage.WriteTextSafely(FilePath, SaveJson.Write(checkpoint))))
+            NotSaved?.Invoke();
     }
 
     /// <summary>A checkpoint that is safe to restore, though its level may no longer exist; null when there is none.</summary>
@@ -59,5 +63,5 @@ public sealed class ResumeStore(GameServices services)
 
     bool IsUnknownTower(string? id) => !Array.Exists(services.Database.towers, tower => tower.id == id);
 
-    void Try(string failure, Action action) => services.App.Log.Attempt("[Doorgaan] " + failure, action);
+    bool Try(string failure, Action action) => services.App.Log.Attempt("[Doorgaan] " + failure, action);
 }

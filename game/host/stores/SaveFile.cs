@@ -35,12 +35,12 @@ sealed class SaveFile(DataStorage storage, Log log)
     /// <summary>
     /// Writes the record, and the save before it as the backup. With <paramref name="onlyIfChanged"/>, a record that the disk holds
     /// already is left alone, and so is its backup: a start then waits for no flushed write. Closing always writes, so that the file
-    /// shows when the game last closed.
+    /// shows when the game last closed. Gives whether the record is on the disk, which it is not while the save is kept off.
     /// </summary>
-    public void Write(Progress progress, bool onlyIfChanged = false) => log.Attempt("[Voortgang] opslaan is mislukt", () =>
+    public bool Write(Progress progress, bool onlyIfChanged = false) => !keepsOff && log.Attempt("[Voortgang] opslaan is mislukt", () =>
     {
         var text = SaveJson.Write(progress, indented: true);
-        if (keepsOff || (onlyIfChanged && text == goodText))
+        if (onlyIfChanged && text == goodText)
             return;
 
         // A backup that cannot be replaced, being read-only or held open, stays as the older whole record that it is; the save, which

@@ -68,6 +68,6 @@ sealed class MenuLayers
         // Nothing is drawn, or even decoded, under the film.
         stage.Style.Visible = !Intro.IsPlaying;
         Backdrop.Update(app.Time, withEmbers: onMainScreen);
-        Toast.Update();
+        Toast.Update(covered: Intro.IsPlaying);
     }
 }

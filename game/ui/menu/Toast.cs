@@ -24,9 +24,12 @@ sealed class Toast
 
     public void Show(string text) => (label.Text, Root.Style.Opacity, until) = (text, 1, time.Real + Seconds);
 
-    public void Update()
+    /// <param name="covered">Whether something lies over the toast, as the intro film does; its time then starts once it is seen.</param>
+    public void Update(bool covered)
     {
-        if (time.Real > until)
+        if (covered && Root.Style.Opacity > 0)
+            until = time.Real + Seconds;
+        else if (time.Real > until)
             Root.Style.Opacity = 0;
     }
 }

@@ -15,6 +15,9 @@ sealed class MemoryFiles : IFileSystem
     /// <summary>While set, every write stops halfway. Renaming and deleting take no room, and still work.</summary>
     public bool IsFull { get; set; }
 
+    /// <summary>Files that may be read, but neither written, replaced nor deleted: a read-only file, as Windows keeps it.</summary>
+    public HashSet<string> ReadOnly { get; } = [];
+
     public IEnumerable<string> Names => files.Keys.Order();
 
     /// <summary>A file's text; null when it is not there.</summary>
@@ -30,18 +33,21 @@ sealed class MemoryFiles : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        files[Touch(path)] = bytes[..(bytes.Length / 2)].ToArray();
+        files[Change(path)] = bytes[..(bytes.Length / 2)].ToArray();
         files[Touch(path)] = IsFull ? throw new IOException("de schijf is vol") : bytes.ToArray();
     }
 
-    public Stream Create(string path) => new OpenFile(files, Touch(path));
+    public Stream Create(string path) => new OpenFile(files, Change(path));
 
     public void Replace(string source, string target) =>
-        files[Touch(target)] = files.TryRemove(Path.GetFileName(source), out var bytes) ? bytes : throw new FileNotFoundException(source);
+        files[Change(target)] = files.TryRemove(Path.GetFileName(source), out var bytes) ? bytes : throw new FileNotFoundException(source);
 
-    public void Delete(string path) => files.TryRemove(Touch(path), out _);
+    public void Delete(string path) => files.TryRemove(Change(path), out _);
 
     string Touch(string path) => Fails(Path.GetFileName(path)) ? throw new IOException("de schijf weigert") : Path.GetFileName(path);
+
+    string Change(string path) =>
+        ReadOnly.Contains(Path.GetFileName(path)) ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : Touch(path);
 
     sealed class OpenFile(ConcurrentDictionary<string, byte[]> files, string name) : MemoryStream
     {

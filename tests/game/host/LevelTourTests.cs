@@ -1,3 +1,4 @@
+using Tolvane.Engine.App;
 using Tolvane.Game.Host;
 
 namespace Tolvane.Tests.Game.Host;
@@ -29,4 +30,33 @@ public sealed class LevelTourTests
         Assert.True(LevelTour.PeakOf(test.Log.Last()) > 0, test.Log.Last());
         Assert.Null(LevelTour.PeakOf(notes[^1]));
     }
+
+    [Fact]
+    public void The_tour_leaves_the_players_progress_and_resume_file_as_they_were()
+    {
+        var player = Directory.CreateTempSubdirectory("tolvane-speler-");
+        try
+        {
+            var own = new AppSetup { DataFolder = player.FullName };
+            using (var play = new TestGame(setup: own))
+            {
+                play.Session.StartNextWave();
+                play.Run(1);
+            }
+            var before = FilesIn(player);
+            Assert.Contains("doorgaan.json", before.Keys);
+
+            using (var tour = new TestGame(GameParts.All, LevelTour.Take, LevelTour.OnDataOfItsOwn(own)))
+                tour.RunUntil(() => tour.App.ExitCode is not null, mostSeconds: 60, frameSeconds: 1 / 60f);
+
+            Assert.Equal(before, FilesIn(player));
+        }
+        finally
+        {
+            player.Delete(recursive: true);
+        }
+    }
+
+    static Dictionary<string, string> FilesIn(DirectoryInfo folder) =>
+        folder.EnumerateFiles("*", SearchOption.AllDirectories).ToDictionary(file => file.Name, file => File.ReadAllText(file.FullName));
 }
