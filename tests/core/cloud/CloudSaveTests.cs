@@ -164,6 +164,33 @@ public class CloudSaveTests
             Assert.All(devices, device => Assert.Equal(Bests(one, other), Bests(device)));
         }, iter: 300, threads: 1);
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_cloud_record_with_more_entries_in_any_list_than_the_game_could_make_is_too_large(int list)
+    {
+        var record = new Progress();
+        void Fill(int entries)
+        {
+            List<string> ids = [.. Enumerable.Range(0, entries).Select(n => $"{n}")];
+            if (list == 0)
+                record.towers = ids;
+            else if (list == 1)
+                record.upgrades = ids.ConvertAll(id => new UpgradeLevel { id = id });
+            else if (list == 2)
+                record.levels = ids.ConvertAll(id => new LevelRecord { id = id });
+            else
+                record.loadouts = ids.ConvertAll(id => new Loadout { level = id });
+        }
+
+        Fill(CloudSave.MostEntries);
+        Assert.Null(CloudSave.Oversized(record));
+        Fill(CloudSave.MostEntries + 1);
+        Assert.StartsWith($"{CloudSave.MostEntries + 1} items", CloudSave.Oversized(record));
+    }
+
     [Fact]
     public void The_document_carries_the_record_as_one_text()
     {

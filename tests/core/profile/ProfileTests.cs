@@ -54,7 +54,7 @@ public class ProfileTests
             welcomed = true,
             playerName = null!,
             lastLevel = "een",
-            account = "uid",
+            account = null!,
             settings = new Settings { music = 0.2f, musicOn = false, effects = 0.3f },
             towers = [null!, "duur"],
             upgrades = [null!, new() { id = "geld", level = -3 }, new() { id = null! }],
@@ -65,7 +65,7 @@ public class ProfileTests
         var settings = profile.Data.settings;
         Assert.Equal((2, 0.5f, true, 0.3f), (profile.Data.version, settings.music, settings.musicOn, settings.effects));
         Assert.Equal((0, 0, "Speler", 100), (profile.Credits, profile.TotalStars(), profile.PlayerName, profile.NextUpgradeCost("geld")));
-        Assert.Equal(("een", "uid"), (profile.Data.lastLevel, profile.Data.account));
+        Assert.Equal(("een", ""), (profile.Data.lastLevel, profile.Data.account));
         Assert.Equal(["duur", "g", "c", "a", "b", "d"], profile.Loadout("een"));
         Assert.True(profile.Bonus().IsEmpty);
         Assert.Equal((1, 0), (replaced, changes));
@@ -192,6 +192,7 @@ public class ProfileTests
     [InlineData("no credits", 0, "150 Speler  False 0 0")]
     [InlineData("name", 1, "150 Fem  False 0 0")]
     [InlineData("avatar", 1, "150 Speler kat False 0 0")]
+    [InlineData("no avatar", 1, "150 Speler  False 0 0")]
     [InlineData("tutorial", 1, "150 Speler  True 0 0")]
     [InlineData("tutorial twice", 1, "150 Speler  True 0 0")]
     [InlineData("upgrade", 1, "50 Speler  False 1 0")]
@@ -205,6 +206,7 @@ public class ProfileTests
             "no credits" => () => profile.AddCredits(0, bought: true),
             "name" => () => profile.SetPlayerName("Fem"),
             "avatar" => () => profile.SetAvatar("kat"),
+            "no avatar" => () => profile.SetAvatar(null),
             "tutorial" => profile.FinishTutorial,
             "tutorial twice" => (Action)profile.FinishTutorial + profile.FinishTutorial,
             "upgrade" => () => profile.BuyUpgrade("geld"),
@@ -315,11 +317,12 @@ public class ProfileTests
 
     [Theory]
     [InlineData("  Fem ", "Fem")]
+    [InlineData(null, "Speler")]
     [InlineData(" ", "Speler")]
     [InlineData("Trollenjager de Verschrikkelijke", "Trollenjager de Ve")]
     [InlineData("Trollenjager de V😀", "Trollenjager de V")]
     [InlineData("Trollenjager de 😀!", "Trollenjager de 😀")]
-    public void Names_are_trimmed_and_cut_between_whole_characters(string given, string kept)
+    public void Names_are_trimmed_and_cut_between_whole_characters(string? given, string kept)
     {
         profile.SetPlayerName(given);
 

@@ -24,11 +24,12 @@ public sealed class StorageTests : IDisposable
         {
             var kept = second.App.Preferences;
             Assert.Equal(("Zoë \"🧀\"", -12, 7), (kept.GetString("naam"), kept.GetInt("record"), kept.GetInt("naam", 7)));
+            kept.Set("record", 5);
             kept.Delete("naam");
         }
 
         using var third = TestEngine.Start(new AppSetup { DataFolder = folder });
-        Assert.Equal((false, -12), (third.App.Preferences.Has("naam"), third.App.Preferences.GetInt("record")));
+        Assert.Equal((false, 5), (third.App.Preferences.Has("naam"), third.App.Preferences.GetInt("record")));
     }
 
     [Theory]
