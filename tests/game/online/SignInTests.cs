@@ -97,10 +97,12 @@ public class SignInTests : OnlineTest
     public void One_accounts_progress_never_reaches_anothers()
     {
         Pc.SignIn("Fien");
+        Assert.Contains("online-uid", Pc.Files["voorkeuren.json"]);
         Pc.Win("nederland", 3);
         Assert.Null(Pc.SignOut());
         Assert.Equal(["voorkeuren.json", "voortgang.bak", "voortgang.json"], Pc.Files.Names);
         Assert.Null(Pc.Secrets.Read("online-refresh"));
+        Assert.DoesNotContain("online-", Pc.Files["voorkeuren.json"]);
 
         Cloud.Fail(Call.ReadSave, Fault.ServerError);
         Assert.Equal(Failed, Pc.SignIn("Daan"));
