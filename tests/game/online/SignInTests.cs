@@ -38,9 +38,11 @@ public class SignInTests : OnlineTest
 
         Account.StartRoutine(Pc.Services.RemoteConfig.Fetch());
         Account.Submit(Pc.Profile, "nederland");
-        Account.LoadBoard("nederland", default, (entries, _) => Assert.Null(entries));
+        var answers = new List<string?>();
+        Account.LoadBoard("nederland", default, (entries, problem) => answers.Add(entries is null ? problem : "a board"));
         Pc.Sync();
 
+        Assert.Equal([OnlineAccount.NotConfigured], answers);
         Assert.Equal("Online spelen is nog niet ingesteld in deze versie.", Pc.SignIn());
         Assert.False(Pc.Services.GameUpdater.Blocking);
         Assert.Equal(0, Pc.Host.App.Web.Sent);
