@@ -24,12 +24,19 @@ public sealed class StorageTests : IDisposable
         {
             var kept = second.App.Preferences;
             Assert.Equal(("Zoë \"🧀\"", -12, 7), (kept.GetString("naam"), kept.GetInt("record"), kept.GetInt("naam", 7)));
-            kept.Set("record", 5);
             kept.Delete("naam");
         }
 
-        using var third = TestEngine.Start(new AppSetup { DataFolder = folder });
-        Assert.Equal((false, 5), (third.App.Preferences.Has("naam"), third.App.Preferences.GetInt("record")));
+        using (var third = TestEngine.Start(new AppSetup { DataFolder = folder }))
+        {
+            Assert.False(third.App.Preferences.Has("naam"));
+            third.App.Preferences.Set("record", 5);
+            third.App.Preferences.Delete("record-oud");
+            third.App.Preferences.Delete("record");
+        }
+
+        using var fourth = TestEngine.Start(new AppSetup { DataFolder = folder });
+        Assert.False(fourth.App.Preferences.Has("record"));
     }
 
     [Theory]
