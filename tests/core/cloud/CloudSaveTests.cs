@@ -11,15 +11,36 @@ public class CloudSaveTests
 
     static readonly Gen<string[]> SomeIds = Gen.Char["abcdef"].Select(letter => letter.ToString()).ArrayUnique[0, 3];
 
-    static readonly Gen<Progress> Plays = Gen.Select(SomeIds, SomeIds, SomeIds, Gen.Int[0, 3].Array[9]).Select(
-        (towers, upgrades, levels, n) => new Progress
+    static readonly Gen<Progress> Plays = Gen.Select(SomeIds, SomeIds, SomeIds, Gen.Int[0, 3].Array[12], Gen.Int[0, 3].Array[8].Array[3]).Select(
+        (towers, upgrades, levels, n, bests) => new Progress
         {
             account = Me,
             savedAt = n[0],
             xp = n[1],
+            creditsEarned = n[2],
+            creditsBought = n[3],
+            dailyWinDay = n[4],
+            playSeconds = n[5] / 2.0,
+            gamesPlayed = n[6],
+            gamesWon = n[7],
+            totalKills = n[8],
+            version = Progress.CurrentVersion + n[9],
+            welcomed = n[10] > 1,
+            tutorialDone = n[11] > 1,
             towers = [.. towers],
-            upgrades = [.. upgrades.Select((id, i) => new UpgradeLevel { id = id, level = n[2 + i] })],
-            levels = [.. levels.Select((id, i) => new LevelRecord { id = id, stars = n[5 + i], bestWave = n[8 - i], won = n[i] > 1 })],
+            upgrades = [.. upgrades.Select((id, i) => new UpgradeLevel { id = id, level = bests[i][7] })],
+            levels = [.. levels.Select((id, i) => new LevelRecord
+            {
+                id = id,
+                stars = bests[i][0],
+                bestWave = bests[i][1],
+                endlessRecord = bests[i][2],
+                mostKills = bests[i][3],
+                plays = bests[i][4],
+                wins = bests[i][5],
+                hardcoreStars = bests[i][6],
+                won = bests[i][7] > 1,
+            })],
         });
 
     [Theory]
@@ -48,33 +69,74 @@ public class CloudSaveTests
         Assert.Same(settings, merged.settings);
     }
 
-    [Fact]
-    public void A_new_installation_takes_the_cloud_copy_whole_without_its_start_credits()
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("an unplayed level", true)]
+    [InlineData("no lists", true)]
+    [InlineData("a game", false)]
+    [InlineData("experience", false)]
+    [InlineData("bought credits", false)]
+    [InlineData("a tower", false)]
+    [InlineData("an upgrade", false)]
+    [InlineData("a played level", false)]
+    public void A_new_installation_takes_the_cloud_copy_whole_without_its_start_credits_unless_it_was_played(string has, bool taken)
     {
-        var local = new Progress { credits = 150, welcomed = true, savedAt = 9, levels = [new LevelRecord { id = "nl" }] };
+        var local = new Progress { credits = 150, welcomed = true, savedAt = 9 };
+        LevelRecord unplayed = new() { id = "nl" };
+        Action play = has switch
+        {
+            "an unplayed level" => () => local.levels = [unplayed],
+            "no lists" => () => (local.towers, local.upgrades, local.levels) = (null!, null!, null!),
+            "a game" => () => local.gamesPlayed = 1,
+            "experience" => () => local.xp = 1,
+            "bought credits" => () => local.creditsBought = 1,
+            "a tower" => () => local.towers = ["a"],
+            "an upgrade" => () => local.upgrades = [new() { id = "a" }],
+            "a played level" => () => local.levels = [unplayed, new() { id = "be", plays = 1 }],
+            _ => () => local.welcomed = true,
+        };
+        play();
         var cloud = new Progress { account = Me, credits = 20, savedAt = 5 };
-
-        Assert.Same(cloud, CloudSave.Merge(local, cloud, Me));
-        Assert.Equal(20, cloud.credits);
-    }
-
-    [Fact]
-    public void The_newer_record_keeps_its_choices_and_borrows_only_those_it_lacks()
-    {
-        var local = new Progress { account = Me, savedAt = 1, playerName = "Oud", avatar = "oud", killsBanked = 9, tutorialDone = true };
-        local.loadouts = [new Loadout { level = "nl" }];
-        var cloud = new Progress { account = Me, savedAt = 2, playerName = " ", avatar = "nieuw" };
 
         var merged = CloudSave.Merge(local, cloud, Me);
 
-        Assert.Equal(("Oud", "nieuw", 0, true), (merged.playerName, merged.avatar, merged.killsBanked, merged.tutorialDone));
+        Assert.Equal((taken, taken ? 20 : 150), (ReferenceEquals(cloud, merged), merged.credits));
+    }
+
+    [Theory]
+    //          the newer record's name, avatar and last level; then those of the older; what the merge keeps
+    [InlineData(" ", "nieuw", "", "Oud", "oud", "be", "Oud nieuw be")]
+    [InlineData("Nieuw", "", "nl", "Oud", "oud", "be", "Nieuw oud nl")]
+    public void The_newer_record_keeps_its_choices_and_borrows_only_those_it_lacks(
+        string name, string avatar, string lastLevel, string olderName, string olderAvatar, string olderLastLevel, string kept)
+    {
+        var local = new Progress
+        {
+            account = Me,
+            savedAt = 1,
+            playerName = olderName,
+            avatar = olderAvatar,
+            lastLevel = olderLastLevel,
+            killsBanked = 9,
+            tutorialDone = true,
+            loadouts = [new Loadout { level = "nl" }],
+        };
+        var cloud = new Progress { account = Me, savedAt = 2, playerName = name, avatar = avatar, lastLevel = lastLevel };
+
+        var merged = CloudSave.Merge(local, cloud, Me);
+
+        Assert.Equal((kept, 0, true), ($"{merged.playerName} {merged.avatar} {merged.lastLevel}", merged.killsBanked, merged.tutorialDone));
         Assert.Empty(merged.loadouts);
     }
 
     [Fact]
     public void Repeated_ids_fold_into_the_first_of_their_kind()
     {
-        var into = new Progress { towers = ["x"], upgrades = [new() { id = "a", level = 1 }, new() { id = "a", level = 5 }] };
+        var into = new Progress
+        {
+            towers = ["x"],
+            upgrades = [new() { id = "a", level = 1 }, new() { id = "a", level = 5 }, new() { id = null!, level = 1 }, new() { id = null!, level = 6 }],
+        };
         var other = new Progress
         {
             towers = ["y", "x", "y"],
@@ -84,7 +146,7 @@ public class CloudSaveTests
         CloudSave.Combine(into, other);
 
         Assert.Equal(["x", "y"], into.towers);
-        Assert.Equal(["a 3", "a 5", "b 7", " 4"], into.upgrades.Select(upgrade => $"{upgrade.id} {upgrade.level}"));
+        Assert.Equal(["a 3", "a 5", " 4", " 6", "b 7"], into.upgrades.Select(upgrade => $"{upgrade.id} {upgrade.level}"));
     }
 
     [Fact]
@@ -101,6 +163,33 @@ public class CloudSaveTests
 
             Assert.All(devices, device => Assert.Equal(Bests(one, other), Bests(device)));
         }, iter: 300, threads: 1);
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_cloud_record_with_more_entries_in_any_list_than_the_game_could_make_is_too_large(int list)
+    {
+        var record = new Progress();
+        void Fill(int entries)
+        {
+            List<string> ids = [.. Enumerable.Range(0, entries).Select(n => $"{n}")];
+            if (list == 0)
+                record.towers = ids;
+            else if (list == 1)
+                record.upgrades = ids.ConvertAll(id => new UpgradeLevel { id = id });
+            else if (list == 2)
+                record.levels = ids.ConvertAll(id => new LevelRecord { id = id });
+            else
+                record.loadouts = ids.ConvertAll(id => new Loadout { level = id });
+        }
+
+        Fill(CloudSave.MostEntries);
+        Assert.Null(CloudSave.Oversized(record));
+        Fill(CloudSave.MostEntries + 1);
+        Assert.StartsWith($"{CloudSave.MostEntries + 1} items", CloudSave.Oversized(record));
+    }
 
     [Fact]
     public void The_document_carries_the_record_as_one_text()
@@ -119,11 +208,17 @@ public class CloudSaveTests
 
     static string[] Bests(params Progress[] records) =>
     [
-        $"xp {records.Max(record => record.xp)}",
+        Most(records, r => r.xp, r => r.creditsEarned, r => r.creditsBought, r => r.dailyWinDay, r => r.playSeconds, r => r.gamesPlayed,
+            r => r.gamesWon, r => r.totalKills, r => r.version, r => r.welcomed ? 1 : 0, r => r.tutorialDone ? 1 : 0),
         .. records.SelectMany(record => record.towers).Distinct().Order(),
         .. records.SelectMany(record => record.upgrades).GroupBy(upgrade => upgrade.id)
             .Select(same => $"{same.Key} {same.Max(upgrade => upgrade.level)}").Order(),
         .. records.SelectMany(record => record.levels).GroupBy(level => level.id)
-            .Select(same => $"{same.Key} {same.Max(l => l.stars)} {same.Max(l => l.bestWave)} {same.Any(l => l.won)}").Order(),
+            .Select(same => $"{same.Key} " + Most(same, l => l.stars, l => l.bestWave, l => l.endlessRecord, l => l.mostKills, l => l.plays,
+                l => l.wins, l => l.hardcoreStars, l => l.won ? 1 : 0)).Order(),
     ];
+
+    /// <summary>The highest value of each field among the records.</summary>
+    static string Most<T>(IEnumerable<T> records, params Func<T, double>[] fields) =>
+        string.Join(' ', fields.Select(field => records.Max(field)));
 }

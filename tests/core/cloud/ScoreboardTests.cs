@@ -7,7 +7,17 @@ public class ScoreboardTests
     [Fact]
     public void An_entry_is_written_in_the_stores_typed_form_and_reads_back()
     {
-        var entry = new BoardEntry { Name = "Fien", Avatar = "google", Level = 7, PlaySeconds = 90, Points = 5_000_000_000, Wave = 31 };
+        var entry = new BoardEntry
+        {
+            Name = "Fien",
+            Avatar = "google",
+            Photo = "https://foto/fien",
+            Level = 7,
+            PlaySeconds = 90,
+            Points = 5_000_000_000,
+            Wave = 31,
+            Stars = 2,
+        };
 
         var text = Scoreboard.ToDocument(entry, new DateTimeOffset(2026, 3, 1, 10, 5, 7, TimeSpan.FromHours(1)));
 
@@ -24,11 +34,26 @@ public class ScoreboardTests
         Assert.Equal(entry, Scoreboard.FromDocument(document));
     }
 
-    [Fact]
-    public void The_query_asks_for_the_highest_of_one_field() => Assert.Equal(
-        """{"structuredQuery":{"from":[{"collectionId":"players"}],"orderBy":[{"field":{"fieldPath":"wave"},"direction":"DESCENDING"}],"""
+    [Theory]
+    [InlineData(Scoreboard.Order.Wave, "wave")]
+    [InlineData(Scoreboard.Order.Points, "points")]
+    public void The_query_asks_for_the_highest_of_one_field(Scoreboard.Order order, string field) => Assert.Equal(
+        $$"""{"structuredQuery":{"from":[{"collectionId":"players"}],"orderBy":[{"field":{"fieldPath":"{{field}}"},"direction":"DESCENDING"}],"""
         + "\"limit\":50}}",
-        Scoreboard.QueryBody(Scoreboard.Order.Wave, 50));
+        Scoreboard.QueryBody(order, 50));
+
+    [Fact]
+    public void A_new_entry_is_raised_to_the_board_so_that_writing_it_lowers_nothing()
+    {
+        var entry = new BoardEntry { Uid = "ik", Name = "Nieuw", Level = 3, PlaySeconds = 50, Points = 10, Wave = 9, Stars = 1 };
+        var onBoard = new BoardEntry { Uid = "ik", Name = "Oud", Level = 5, PlaySeconds = 40, Points = 20, Wave = 7, Stars = 3 };
+
+        Scoreboard.KeepBest(entry, null);
+        Assert.Equal(10, entry.Points);
+        Scoreboard.KeepBest(entry, onBoard);
+
+        Assert.Equal(new BoardEntry { Uid = "ik", Name = "Nieuw", Level = 5, PlaySeconds = 50, Points = 20, Wave = 9, Stars = 3 }, entry);
+    }
 
     [Fact]
     public void Odd_answers_read_as_far_as_they_go()

@@ -8,11 +8,15 @@ public class ProfileTests
     static readonly RunResult Win = new() { Level = "een", NewGame = true, Won = true, Stars = 3, Kills = 123 };
 
     readonly GameContent content = new(
-        [.. "abcdefg".Select(id => new TowerDef { id = $"{id}" }), new() { id = "duur", unlockCost = 100 }],
+        [.. "abcdefg".Select(id => new TowerDef { id = $"{id}" }), new() { id = "duur", unlockCost = 100 }, new() { id = "munt", unlockCost = 1 }],
         [],
         [],
         [new LevelDef { id = "een", towers = ["duur", "g", "c"] }],
-        upgrades: [new UpgradeDef { id = "geld", effect = UpgradeEffect.StartCoins, perLevel = 30, costs = [100, 250] }]);
+        upgrades:
+        [
+            new UpgradeDef { id = "geld", effect = UpgradeEffect.StartCoins, perLevel = 30, costs = [100, 250] },
+            new UpgradeDef { id = "gratis", effect = UpgradeEffect.StartCoins, perLevel = 1, costs = [0] },
+        ]);
 
     readonly Profile profile;
     int changes;
@@ -49,6 +53,8 @@ public class ProfileTests
             credits = -40,
             welcomed = true,
             playerName = null!,
+            lastLevel = "een",
+            account = null!,
             settings = new Settings { music = 0.2f, musicOn = false, effects = 0.3f },
             towers = [null!, "duur"],
             upgrades = [null!, new() { id = "geld", level = -3 }, new() { id = null! }],
@@ -59,9 +65,39 @@ public class ProfileTests
         var settings = profile.Data.settings;
         Assert.Equal((2, 0.5f, true, 0.3f), (profile.Data.version, settings.music, settings.musicOn, settings.effects));
         Assert.Equal((0, 0, "Speler", 100), (profile.Credits, profile.TotalStars(), profile.PlayerName, profile.NextUpgradeCost("geld")));
+        Assert.Equal(("een", ""), (profile.Data.lastLevel, profile.Data.account));
         Assert.Equal(["duur", "g", "c", "a", "b", "d"], profile.Loadout("een"));
         Assert.True(profile.Bonus().IsEmpty);
         Assert.Equal((1, 0), (replaced, changes));
+    }
+
+    [Fact]
+    public void A_first_start_belongs_to_no_account_and_plays_with_sound_and_vibration_on()
+    {
+        var data = profile.Data;
+        var settings = data.settings;
+
+        Assert.Equal(("Speler", "", "", "", 150), (profile.PlayerName, data.account, data.avatar, data.lastLevel, profile.Credits));
+        Assert.Equal((1, Settings.DefaultMusic, true, true), (settings.effects, settings.music, settings.musicOn, settings.haptics));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, Progress.MostCount)]
+    [InlineData(-1, 0)]
+    public void Every_counter_from_elsewhere_is_held_to_its_range(int given, int held)
+    {
+        string[] counters = ["credits", "creditsEarned", "creditsBought", "killsBanked", "gamesPlayed", "gamesWon"];
+        string[] levelCounters = ["plays", "wins", "mostKills", "bestWave", "endlessRecord"];
+        var record = new Progress { welcomed = true, levels = [new LevelRecord { id = "een" }] };
+        foreach (var counter in counters)
+            typeof(Progress).GetField(counter)!.SetValue(record, given);
+        foreach (var counter in levelCounters)
+            typeof(LevelRecord).GetField(counter)!.SetValue(record.levels[0], given);
+
+        profile.Replace(record);
+
+        Assert.All(counters, counter => Assert.Equal(held, typeof(Progress).GetField(counter)!.GetValue(profile.Data)));
+        Assert.All(levelCounters, counter => Assert.Equal(held, typeof(LevelRecord).GetField(counter)!.GetValue(profile.Data.levels[0])));
     }
 
     [Fact]
@@ -129,6 +165,74 @@ public class ProfileTests
     }
 
     [Theory]
+    //          the credits, what is bought, whether it is, and what is then owned or how far the upgrade is
+    [InlineData(100, "duur", true, 1)]
+    [InlineData(99, "duur", false, 0)]
+    [InlineData(0, "munt", false, 0)]
+    [InlineData(1, "munt", true, 1)]
+    [InlineData(100, "geld", true, 1)]
+    [InlineData(99, "geld", false, 0)]
+    [InlineData(0, "gratis", true, 1)]
+    public void A_price_is_paid_to_the_last_credit(int credits, string item, bool bought, int owned)
+    {
+        var buyer = new Profile(content, new Progress { welcomed = true, credits = credits });
+        buyer.Changed += () => changes++;
+        bool isTower = content.Towers.ContainsKey(item);
+        int price = isTower ? content.Tower(item).unlockCost : buyer.NextUpgradeCost(item);
+
+        Assert.Equal(bought, isTower ? buyer.Unlock(item) : buyer.BuyUpgrade(item));
+
+        int has = isTower ? (buyer.Owns(item) ? 1 : 0) : buyer.UpgradeLevel(item);
+        Assert.Equal((owned, bought ? credits - price : credits, bought ? 1 : 0), (has, buyer.Credits, changes));
+    }
+
+    [Theory]
+    //          a change, the notices that it raises, and what the profile then holds
+    [InlineData("credits", 1, "155 Speler  False 0 0")]
+    [InlineData("no credits", 0, "150 Speler  False 0 0")]
+    [InlineData("name", 1, "150 Fem  False 0 0")]
+    [InlineData("avatar", 1, "150 Speler kat False 0 0")]
+    [InlineData("no avatar", 1, "150 Speler  False 0 0")]
+    [InlineData("tutorial", 1, "150 Speler  True 0 0")]
+    [InlineData("tutorial twice", 1, "150 Speler  True 0 0")]
+    [InlineData("upgrade", 1, "50 Speler  False 1 0")]
+    [InlineData("settings", 1, "150 Speler  False 0 0")]
+    [InlineData("reset", 1, "150 Speler  False 0 1")]
+    public void Every_change_raises_one_notice_to_save_it_and_a_refused_one_none(string change, int notices, string holds)
+    {
+        Action act = change switch
+        {
+            "credits" => () => profile.AddCredits(5, bought: false),
+            "no credits" => () => profile.AddCredits(0, bought: true),
+            "name" => () => profile.SetPlayerName("Fem"),
+            "avatar" => () => profile.SetAvatar("kat"),
+            "no avatar" => () => profile.SetAvatar(null),
+            "tutorial" => profile.FinishTutorial,
+            "tutorial twice" => (Action)profile.FinishTutorial + profile.FinishTutorial,
+            "upgrade" => () => profile.BuyUpgrade("geld"),
+            "settings" => profile.SettingsChanged,
+            _ => profile.Reset,
+        };
+
+        act();
+
+        var data = profile.Data;
+        Assert.Equal(
+            (notices, holds),
+            (changes, $"{profile.Credits} {profile.PlayerName} {data.avatar} {data.tutorialDone} {profile.UpgradeLevel("geld")} {data.wipes}"));
+    }
+
+    [Fact]
+    public void A_later_loadout_takes_the_place_of_the_earlier_and_a_level_without_towers_of_its_own_offers_all_that_are_owned()
+    {
+        Assert.True(profile.SetLoadout("een", ["a", "b"]) && profile.SetLoadout("een", ["c"]));
+
+        Assert.Equal(["c"], profile.Loadout("een"));
+        Assert.Single(profile.Data.loadouts);
+        Assert.Equal(["a", "b", "c", "d", "e", "f"], profile.Loadout("nergens"));
+    }
+
+    [Theory]
     [InlineData("b a", true)]
     [InlineData("", false)]
     [InlineData("a a", false)]
@@ -166,10 +270,28 @@ public class ProfileTests
         var second = profile.Finish(
             new RunResult { Level = "een", Kills = 266, TotalKills = 1500, Wave = 44, EndlessWaves = 3, BonusPoints = 900 });
 
+        var third = profile.Finish(new RunResult { Level = "een", BonusPoints = 900 });
+
         Assert.Equal((20, 10, 0), (first.KillCredits, second.KillCredits, profile.Data.killsBanked));
-        Assert.Equal((60, 26 + 45, true), (second.EndlessCredits, second.Xp, second.NewEndlessRecord));
+        Assert.Equal((60, 26 + 45, true, 70), (second.EndlessCredits, second.Xp, second.NewEndlessRecord, second.Total));
+        Assert.Equal((false, false), (third.NewEndlessRecord, third.LevelledUp));
         var record = profile.Record("een");
         Assert.Equal((1, 44, 1500, 900), (record.plays, record.bestWave, record.mostKills, record.endlessRecord));
+    }
+
+    [Theory]
+    //          kills to a batch, credits for a batch; then the credits and the banked kills after 1234 kills
+    [InlineData(500, 10, 20, 234)]
+    [InlineData(0, 10, 0, 0)]
+    [InlineData(500, 0, 0, 0)]
+    public void Kills_pay_only_when_the_content_pays_for_them(int killBatch, int creditsPerKillBatch, int credits, int banked)
+    {
+        var economy = new EconomyDef { killBatch = killBatch, creditsPerKillBatch = creditsPerKillBatch };
+        var player = new Profile(new GameContent([], [], [], [new LevelDef { id = Win.Level }], economy));
+
+        var reward = player.Finish(Win with { Won = false, Kills = 1234 });
+
+        Assert.Equal((credits, banked), (reward.KillCredits, player.Data.killsBanked));
     }
 
     [Theory]
@@ -179,7 +301,8 @@ public class ProfileTests
     {
         var reward = profile.Finish(Win with { Hardcore = hardcore });
 
-        Assert.Equal((starCredits, xp, true), (reward.StarCredits, reward.Xp, reward.LevelledUp));
+        Assert.Equal((starCredits, xp, true, hardcore), (reward.StarCredits, reward.Xp, reward.LevelledUp, reward.Hardcore));
+        Assert.Equal(xp, profile.Data.xp);
         Assert.Equal(hardcoreStars, profile.Record("een").hardcoreStars);
     }
 
@@ -194,11 +317,12 @@ public class ProfileTests
 
     [Theory]
     [InlineData("  Fem ", "Fem")]
+    [InlineData(null, "Speler")]
     [InlineData(" ", "Speler")]
     [InlineData("Trollenjager de Verschrikkelijke", "Trollenjager de Ve")]
     [InlineData("Trollenjager de V😀", "Trollenjager de V")]
     [InlineData("Trollenjager de 😀!", "Trollenjager de 😀")]
-    public void Names_are_trimmed_and_cut_between_whole_characters(string given, string kept)
+    public void Names_are_trimmed_and_cut_between_whole_characters(string? given, string kept)
     {
         profile.SetPlayerName(given);
 

@@ -36,6 +36,7 @@ public class CheckpointTests
         var sprayer = Session.Build("spuit", MapObjectTests.Wood)!;
         Session.BuyMapObject(Session.MapObjects.Single(mapObject => mapObject.Def.CanBuy));
         Session.ClearMapObject(Session.MapObjects[0]);
+        Assert.True(Session.ClearMapObject(Session.MapObjects.First(mapObject => mapObject.IsStamp)));
         arena.Win();
         Session.ContinueEndless();
         Session.StartNextWave();
@@ -56,6 +57,10 @@ public class CheckpointTests
         // Starting the wave again takes the very same snapshot.
         Assert.True(resumed.StartNextWave());
         Assert.Equal(SaveJson.Write(saved), SaveJson.Write(resumed.Checkpoint!));
+
+        // The waves before it were cleared, and paid for, before the checkpoint was taken.
+        resumed.Tick();
+        Assert.DoesNotContain(resumed.Events, happened => happened.Type == SimEventType.WaveCleared);
     }
 
     [Fact]
@@ -90,13 +95,18 @@ public class CheckpointTests
                 new() { id = "hek", x = 5, durability = 99 },
                 new() { id = "gooier", x = 10, y = 1.2f, level = 9 },
                 new() { id = "gooier", x = 15, y = 1.2f, level = 3 },
+                new() { id = "hek", x = 30 },
             ],
             mapObjects = [new() { id = 1, owned = true }, new() { id = 77 }],
         };
 
-        Assert.Equal((0, 3, 0), (Session.Restore(null), Session.Restore(checkpoint), Session.Restore(checkpoint)));
+        var started = arena.NewSession();
+        Assert.True(started.StartNextWave());
 
-        Assert.Equal([(0, 10), (3, 0), (2, 0)], Session.Towers.Select(tower => (tower.Level, tower.Durability)));
+        Assert.Equal((0, 4, 0, 0), (Session.Restore(null), Session.Restore(checkpoint), Session.Restore(checkpoint), started.Restore(checkpoint)));
+
+        // A barrier saved without its durability comes back whole.
+        Assert.Equal([(0, 10), (3, 0), (2, 0), (0, 10)], Session.Towers.Select(tower => (tower.Level, tower.Durability)));
         Assert.False(Session.MapObjects.Single(mapObject => !mapObject.IsStamp).Owned);
         Assert.Equal((7, 5), (Session.Coins, Session.Lives));
     }

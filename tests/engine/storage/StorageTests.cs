@@ -20,9 +20,23 @@ public sealed class StorageTests : IDisposable
             first.App.Preferences.Set("record", -12);
         }
 
-        using var second = TestEngine.Start(new AppSetup { DataFolder = folder });
-        var kept = second.App.Preferences;
-        Assert.Equal(("Zoë \"🧀\"", -12, 7), (kept.GetString("naam"), kept.GetInt("record"), kept.GetInt("naam", 7)));
+        using (var second = TestEngine.Start(new AppSetup { DataFolder = folder }))
+        {
+            var kept = second.App.Preferences;
+            Assert.Equal(("Zoë \"🧀\"", -12, 7), (kept.GetString("naam"), kept.GetInt("record"), kept.GetInt("naam", 7)));
+            kept.Delete("naam");
+        }
+
+        using (var third = TestEngine.Start(new AppSetup { DataFolder = folder }))
+        {
+            Assert.False(third.App.Preferences.Has("naam"));
+            third.App.Preferences.Set("record", 5);
+            third.App.Preferences.Delete("record-oud");
+            third.App.Preferences.Delete("record");
+        }
+
+        using var fourth = TestEngine.Start(new AppSetup { DataFolder = folder });
+        Assert.False(fourth.App.Preferences.Has("record"));
     }
 
     [Theory]
@@ -32,9 +46,16 @@ public sealed class StorageTests : IDisposable
     public void Broken_preferences_give_a_warning_and_a_fresh_start(string text)
     {
         File.WriteAllText(Path.Combine(folder, "voorkeuren.json"), text);
-        using var host = TestEngine.Start(new AppSetup { DataFolder = folder });
-        Assert.False(host.App.Preferences.Has("a"));
-        Assert.Single(host.Logged(LogLevel.Warning));
+        using (var host = TestEngine.Start(new AppSetup { DataFolder = folder }))
+        {
+            Assert.False(host.App.Preferences.Has("a"));
+            Assert.Single(host.Logged(LogLevel.Warning));
+            host.App.Preferences.Set("b", 1);
+        }
+
+        // Nothing in them can be lost, so the fresh start is kept.
+        using var next = TestEngine.Start(new AppSetup { DataFolder = folder });
+        Assert.Equal(1, next.App.Preferences.GetInt("b"));
     }
 
     [Fact]
@@ -65,6 +86,22 @@ public sealed class StorageTests : IDisposable
         host.App.Preferences.Set("a", 1);
         host.App.Preferences.Save();
         Assert.Single(host.Logged(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_disk_swaps_a_file_in_over_the_old_one_and_deletes_only_what_is_there()
+    {
+        var disk = new DiskFileSystem();
+        string file = Path.Combine(folder, "nieuwe map", "voortgang.json"), side = file + DataStorage.SideFileEnding;
+        disk.Write(file, "oud"u8);
+        disk.Write(side, "nieuw"u8);
+
+        disk.Replace(side, file);
+
+        Assert.Equal(("nieuw", false), (File.ReadAllText(file), disk.Exists(side)));
+        disk.Delete(side);
+        disk.Delete(file);
+        Assert.False(disk.Exists(file));
     }
 
     [Theory]

@@ -107,12 +107,17 @@ public class CloudSyncTests : OnlineTest
     }
 
     [Fact]
-    public void An_error_in_a_pass_fails_only_that_pass()
+    public void An_error_in_a_pass_fails_only_that_pass_and_the_timer_tries_again()
     {
         Cloud.Store.PutSave(new Progress { account = "fien", xp = 5 });
-        Pc.Profile.Replaced += () => throw new InvalidOperationException("stuk");
+        Action fault = () => throw new InvalidOperationException("stuk");
+        Pc.Profile.Replaced += fault;
+        Assert.Equal(SaveState.Failed, Pc.Sync());
 
-        Assert.Equal([SaveState.Failed, SaveState.Saved], [Pc.Sync(), Pc.Sync()]);
+        Pc.Profile.Replaced -= fault;
+        int passes = Cloud.Requests(Call.ReadSave).Length;
+        Assert.Equal(passes + 1, PassesAfter(60));
+        Assert.Equal(SaveState.Saved, Account.Saving);
     }
 
     [Fact]

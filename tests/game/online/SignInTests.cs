@@ -38,9 +38,11 @@ public class SignInTests : OnlineTest
 
         Account.StartRoutine(Pc.Services.RemoteConfig.Fetch());
         Account.Submit(Pc.Profile, "nederland");
-        Account.LoadBoard("nederland", default, (entries, _) => Assert.Null(entries));
+        var answers = new List<string?>();
+        Account.LoadBoard("nederland", default, (entries, problem) => answers.Add(entries is null ? problem : "a board"));
         Pc.Sync();
 
+        Assert.Equal([OnlineAccount.NotConfigured], answers);
         Assert.Equal("Online spelen is nog niet ingesteld in deze versie.", Pc.SignIn());
         Assert.False(Pc.Services.GameUpdater.Blocking);
         Assert.Equal(0, Pc.Host.App.Web.Sent);
@@ -97,10 +99,12 @@ public class SignInTests : OnlineTest
     public void One_accounts_progress_never_reaches_anothers()
     {
         Pc.SignIn("Fien");
+        Assert.Contains("online-uid", Pc.Files["voorkeuren.json"]);
         Pc.Win("nederland", 3);
         Assert.Null(Pc.SignOut());
         Assert.Equal(["voorkeuren.json", "voortgang.bak", "voortgang.json"], Pc.Files.Names);
         Assert.Null(Pc.Secrets.Read("online-refresh"));
+        Assert.DoesNotContain("online-", Pc.Files["voorkeuren.json"]);
 
         Cloud.Fail(Call.ReadSave, Fault.ServerError);
         Assert.Equal(Failed, Pc.SignIn("Daan"));

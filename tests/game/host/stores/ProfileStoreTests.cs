@@ -22,6 +22,7 @@ public sealed class ProfileStoreTests : IDisposable
     {
         var profile = Start();
         Assert.Equal([Save], device.Files.Names);
+        Assert.Empty(device.Log);
 
         profile.AddCredits(7, bought: false);
 
@@ -67,6 +68,34 @@ public sealed class ProfileStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 0)]
+    public void The_saved_settings_take_effect_at_the_start(bool musicOn, float music)
+    {
+        var settings = new Settings { effects = 0.3f, music = 0.6f, musicOn = musicOn, haptics = false };
+        device.Files[Save] = SaveJson.Write(new Progress { welcomed = true, settings = settings });
+
+        Start();
+
+        var services = device.Services;
+        Assert.Equal((0.3f, music, false), (services.Sound.EffectsVolume, services.Sound.MusicVolume, services.Haptics.Enabled));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData(" \n", "")]
+    [InlineData("null", "")]
+    [InlineData("{\"towers\": null, \"levels\": [null], \"credits\": -5, \"lastLevel\": null, \"version\": 1}", "0 0 0  2")]
+    public void A_record_is_read_repaired_and_a_blank_text_holds_none(string text, string read)
+    {
+        var record = SaveJson.ReadProgress(text);
+
+        Assert.Equal(read, record is null ? "" : $"{record.towers.Count} {record.levels.Count} {record.credits} {record.lastLevel} {record.version}");
+        if (string.IsNullOrWhiteSpace(text))
+            Assert.Null(SaveJson.ReadCheckpoint(text));
+    }
+
+    [Theory]
     [InlineData("", false)]
     [InlineData("null", false)]
     [InlineData("{\"credits\": 1", true)]
@@ -82,6 +111,17 @@ public sealed class ProfileStoreTests : IDisposable
         Assert.Equal(warns, device.Log.StartsWith("[Voortgang] voortgang.json is niet te lezen: "));
         Assert.Equal(Fixture, device.Files[Backup]);
         Assert.Equal(FixtureCredits, SaveJson.ReadProgress(device.Files[Save])!.credits);
+    }
+
+    [Fact]
+    public void A_save_and_a_backup_that_are_both_damaged_give_a_fresh_start_that_is_saved()
+    {
+        (device.Files[Save], device.Files[Backup]) = ("{\"credits\": 1", "[]");
+
+        Start().AddCredits(1, bought: false);
+
+        Assert.DoesNotContain("niets bewaard", device.Log);
+        Assert.Equal(151, Start().Credits);
     }
 
     [Theory]
@@ -172,7 +212,7 @@ public sealed class ProfileStoreTests : IDisposable
         device.Host.App.Preferences.Set("record-oneindig-nederland", 19);
         device.Host.App.Preferences.Set("record-oneindig-belgie", 37);
 
-        Assert.Equal([20, 37], device.Profile.Data.levels.Select(level => level.endlessRecord));
+        Assert.Equal(["nederland 20", "belgie 37"], device.Profile.Data.levels.Select(level => $"{level.id} {level.endlessRecord}"));
     }
 
     [Fact]
@@ -192,6 +232,10 @@ public sealed class ProfileStoreTests : IDisposable
         // A checkpoint that the player gave up on goes all the same.
         device.Services.ResumeStore.Clear();
         Assert.Equal([Save], device.Files.Names);
+
+        // A record handed in is the one played on.
+        device.Services.ProfileStore.UseTemporary(new Progress { welcomed = true, credits = 7 });
+        Assert.Equal(7, device.Profile.Credits);
     }
 
     Profile Start()

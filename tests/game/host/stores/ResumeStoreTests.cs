@@ -47,6 +47,9 @@ public sealed class ResumeStoreTests : IDisposable
     [InlineData("{'kills':-1}", false)]
     [InlineData("{'leaked':-1}", false)]
     [InlineData("{'level':'atlantis'}", true)]
+    [InlineData("{'level':'atlantis','waves':5}", true)]
+    [InlineData("{'time':1e999}", false)]
+    [InlineData("{'mapObjects':[{'id':3,'pending':1e999}]}", false)]
     public void An_impossible_checkpoint_counts_as_none(string changes, bool loads)
     {
         Edit(changes);
