@@ -23,6 +23,7 @@ public sealed class AssetLibrary
     readonly bool loadsInBackground;
     readonly ConcurrentDictionary<(Type, string), Lazy<object?>> loaded = [];
     readonly StreamShelf shelf = new();
+    readonly PackedShelf packedShelf = new();
 
     internal AssetLibrary(string folder, Log log, bool loadsInBackground) =>
         (Folder, this.log, this.loadsInBackground) = (folder, log, loadsInBackground);
@@ -73,7 +74,8 @@ public sealed class AssetLibrary
 
     public Font? Font(string path) => Load(path, _ => new Font(Path.GetFileNameWithoutExtension(path), ReadBytes(path)));
 
-    public AudioClip? Clip(string path) => Load(path, _ => new AudioClip(FullPath(path), log, loadsInBackground, shelf: shelf));
+    public AudioClip? Clip(string path) => Load(path, _ => new AudioClip(FullPath(path), log, loadsInBackground, shelf: shelf,
+        packedShelf: packedShelf));
 
     /// <summary>A film by its path without an ending: an animated ".webp" and, when there is one, an ".ogg" beside it.</summary>
     public Film? Film(string path) => Load(path, _ =>
