@@ -20,9 +20,20 @@ sealed class PackedShelf
 
     readonly Lock gate = new();
     readonly List<Kind> kinds = [];
+    int readersOut, peakOut;
 
     /// <summary>How many decoders have been made in all.</summary>
     public int ReadersMade { get; private set; }
+
+    /// <summary>How many kinds of headers have been read.</summary>
+    public int Kinds
+    {
+        get
+        {
+            lock (gate)
+                return kinds.Count;
+        }
+    }
 
     /// <summary>How many decoders voices hold now.</summary>
     public int ReadersOut
@@ -30,7 +41,17 @@ sealed class PackedShelf
         get
         {
             lock (gate)
-                return ReadersMade - kinds.Sum(kind => kind.Free.Count);
+                return readersOut;
+        }
+    }
+
+    /// <summary>The most decoders that were out at once.</summary>
+    public int PeakOut
+    {
+        get
+        {
+            lock (gate)
+                return peakOut;
         }
     }
 
@@ -47,15 +68,25 @@ sealed class PackedShelf
 
         var trial = new PackedClip(bytes, soundStart, header.Frames, kind, Vector2.Zero);
         var reader = Take(kind);
-        reader.Begin(trial);
-        var first = reader.Hold(0, Math.Min(1, header.Frames));
-        var firstFrame = new Vector2(first[0], first[^1]);
-        for (int at = 0; at < header.Frames; at += PackedReader.Capacity)
-            reader.Hold(at, Math.Min(header.Frames, at + PackedReader.Capacity));
-        if (reader.Decoded == 0)
-            throw new InvalidDataException("er staat geen geluid in");
+        Vector2 firstFrame;
+        try
+        {
+            reader.Begin(trial);
+            var first = reader.Hold(0, Math.Min(1, header.Frames));
+            firstFrame = new Vector2(first[0], first[^1]);
+            for (int at = 0; at < header.Frames; at += PackedReader.Capacity)
+                reader.Hold(at, Math.Min(header.Frames, at + PackedReader.Capacity));
+            if (reader.Decoded == 0)
+                throw new InvalidDataException("er staat geen geluid in");
+        }
+        catch
+        {
+            // A decoder that failed is not given back: it may be anywhere in its file.
+            lock (gate)
+                readersOut--;
+            throw;
+        }
 
-        // A reader that failed stays out: it may be anywhere in its file.
         Give(reader);
         return new PackedClip(bytes, soundStart, header.Frames, kind, firstFrame);
     }
@@ -65,6 +96,7 @@ sealed class PackedShelf
     {
         lock (gate)
         {
+            peakOut = Math.Max(peakOut, ++readersOut);
             if (kind.Free.Count > 0)
                 return kind.Free.Pop();
             ReadersMade++;
@@ -76,7 +108,10 @@ sealed class PackedShelf
     public void Give(PackedReader reader)
     {
         lock (gate)
+        {
+            readersOut--;
             reader.Kind.Free.Push(reader);
+        }
     }
 
     /// <summary>The kind of the file's headers, made with its decoders where it is new; and where its sound starts.</summary>

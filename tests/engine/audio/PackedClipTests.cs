@@ -93,5 +93,40 @@ public sealed class PackedClipTests
         }
     }
 
+    /// <summary>A packed clip is decoded to its end as it is read, so damage anywhere in it fails the clip before it is heard.</summary>
+    [Theory]
+    [InlineData(200, false)] // in the headers
+    [InlineData(200, true)]
+    [InlineData(40_000, false)] // near the end of the sound
+    [InlineData(40_000, true)]
+    public void A_damaged_packed_clip_gives_one_warning_that_names_it_and_is_never_heard(int damageAt, bool inBackground)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            byte[] file = File.ReadAllBytes(Sound("troll_drunk-1.ogg"));
+            for (int i = damageAt; i < damageAt + 200; i++)
+                file[i] ^= 0x5a;
+            string path = Path.Combine(folder.FullName, "dronken.ogg");
+            File.WriteAllBytes(path, file);
+            using var host = TestEngine.Start();
+            var clip = new AudioClip(path, host.App.Log, inBackground, streamed: false, packed: true);
+            var source = new AudioSource(host.App.Scene, "Geluid") { Clip = clip };
+            clip.Load();
+            Assert.True(SpinWait.SpinUntil(() => clip.State != LoadState.Loading, TimeSpan.FromSeconds(30)));
+            source.Play();
+            var heard = host.Recording = [];
+            host.Run(0.5f);
+
+            Assert.Equal((LoadState.Failed, false), (clip.State, source.IsPlaying));
+            Assert.All(heard, sample => Assert.Equal(0, sample));
+            Assert.Matches(@"^\[Bestanden\] \S*dronken\.ogg is niet te lezen: ", Assert.Single(host.Logged(LogLevel.Warning)));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     static float Rms(float[] samples) => MathF.Sqrt(samples.Average(sample => sample * sample));
 }
