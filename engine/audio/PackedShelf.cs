@@ -12,8 +12,11 @@ namespace Tolvane.Engine.Audio;
 /// </remarks>
 sealed class PackedShelf
 {
-    /// <summary>The decoders made for a kind as it is first read: more than the voices that a level plays long sounds on at once.</summary>
-    public const int ReadersAhead = 12;
+    /// <summary>
+    /// The decoders made for a kind as it is first read, of some 77 KB each: more than the voices that play its sounds at once
+    /// in a level, where a map's hum and a battle's loops start 14 together.
+    /// </summary>
+    public const int ReadersAhead = 20;
 
     /// <summary>Where the rates of a file's first header lie, which tell nothing that its decoding needs.</summary>
     const int BitRatesAt = 16, BitRatesEnd = 28;
@@ -66,28 +69,15 @@ sealed class PackedShelf
         if (kind.Setup.Channels != header.Channels)
             throw new InvalidDataException("de kanalen kloppen niet met de kop");
 
-        var trial = new PackedClip(bytes, soundStart, header.Frames, kind, Vector2.Zero);
-        var reader = Take(kind);
-        Vector2 firstFrame;
-        try
-        {
-            reader.Begin(trial);
-            var first = reader.Hold(0, Math.Min(1, header.Frames));
-            firstFrame = new Vector2(first[0], first[^1]);
-            for (int at = 0; at < header.Frames; at += PackedReader.Capacity)
-                reader.Hold(at, Math.Min(header.Frames, at + PackedReader.Capacity));
-            if (reader.Decoded == 0)
-                throw new InvalidDataException("er staat geen geluid in");
-        }
-        catch
-        {
-            // A decoder that failed is not given back: it may be anywhere in its file.
-            lock (gate)
-                readersOut--;
-            throw;
-        }
-
-        Give(reader);
+        // A decoder of its own, as clips are read side by side: those on the shelf are kept for the voices.
+        var reader = new PackedReader(kind);
+        reader.Begin(new PackedClip(bytes, soundStart, header.Frames, kind, Vector2.Zero));
+        var first = reader.Hold(0, Math.Min(1, header.Frames));
+        var firstFrame = new Vector2(first[0], first[^1]);
+        for (int at = 0; at < header.Frames; at += PackedReader.Capacity)
+            reader.Hold(at, Math.Min(header.Frames, at + PackedReader.Capacity));
+        if (reader.Decoded == 0)
+            throw new InvalidDataException("er staat geen geluid in");
         return new PackedClip(bytes, soundStart, header.Frames, kind, firstFrame);
     }
 
