@@ -69,16 +69,29 @@ sealed class PackedShelf
         if (kind.Setup.Channels != header.Channels)
             throw new InvalidDataException("de kanalen kloppen niet met de kop");
 
-        // A decoder of its own, as clips are read side by side: those on the shelf are kept for the voices.
-        var reader = new PackedReader(kind);
-        reader.Begin(new PackedClip(bytes, soundStart, header.Frames, kind, Vector2.Zero));
-        var first = reader.Hold(0, Math.Min(1, header.Frames));
-        var firstFrame = new Vector2(first[0], first[^1]);
-        for (int at = 0; at < header.Frames; at += PackedReader.Capacity)
-            reader.Hold(at, Math.Min(header.Frames, at + PackedReader.Capacity));
-        if (reader.Decoded == 0)
-            throw new InvalidDataException("er staat geen geluid in");
-        return new PackedClip(bytes, soundStart, header.Frames, kind, firstFrame);
+        // Each kind has a decoder for this alone, which those who read clips side by side take in turn: those on the shelf
+        // are kept for the voices, and one made for every clip would be some 77 KB of garbage each.
+        lock (kind.CheckGate)
+        {
+            var reader = kind.Checker;
+            try
+            {
+                reader.Begin(new PackedClip(bytes, soundStart, header.Frames, kind, Vector2.Zero));
+                var first = reader.Hold(0, Math.Min(1, header.Frames));
+                var firstFrame = new Vector2(first[0], first[^1]);
+                for (int at = 0; at < header.Frames; at += PackedReader.Capacity)
+                    reader.Hold(at, Math.Min(header.Frames, at + PackedReader.Capacity));
+                return reader.Decoded > 0
+                    ? new PackedClip(bytes, soundStart, header.Frames, kind, firstFrame)
+                    : throw new InvalidDataException("er staat geen geluid in");
+            }
+            catch
+            {
+                // It may have been left anywhere in the damaged file.
+                kind.Checker = new PackedReader(kind);
+                throw;
+            }
+        }
     }
 
     /// <summary>A decoder of this kind; made now when all are out, which only a new peak of voices does.</summary>
@@ -159,5 +172,15 @@ sealed class PackedShelf
 
         /// <summary>Only under the shelf's lock.</summary>
         public Stack<PackedReader> Free { get; } = new(ReadersAhead);
+
+        /// <summary>Where a clip is decoded once as it is read, to see that it is whole.</summary>
+        public Lock CheckGate { get; } = new();
+
+        /// <summary>Only under <see cref="CheckGate"/>.</summary>
+        public PackedReader Checker
+        {
+            get => field ??= new PackedReader(this);
+            set;
+        }
     }
 }

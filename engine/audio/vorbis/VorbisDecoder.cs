@@ -2,7 +2,8 @@ namespace Tolvane.Engine.Audio.Vorbis;
 
 /// <summary>
 /// Decodes an Ogg Vorbis file from its start to its end, into buffers made when it is opened: after that, decoding and
-/// winding back to the start make no garbage.
+/// winding back to the start make no garbage. One made for a setup that it shares with others goes from file to file in
+/// memory, among the files written with that setup, without garbage too.
 /// </summary>
 /// <remarks>
 /// Each packet is a block of spectrum per channel: a floor, the rough shape, times a residue, the detail. Turned into
@@ -98,8 +99,6 @@ sealed class VorbisDecoder : IDisposable
 
         return filled;
     }
-
-    public StreamSetup Setup => setup;
 
     /// <summary>
     /// Starts on a file in memory, whose sound starts at <paramref name="soundStart"/>, and whose headers are those of the
