@@ -80,6 +80,9 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>All its samples, the channels in turn, decoded now where the clip does not hold them whole; none if it cannot be read.</summary>
+    internal short[]? DecodeWhole() => Samples ?? Decode();
+
     /// <summary>The file of a clip that is decoded as it plays; none until loaded.</summary>
     internal PackedClip? Packed
     {
