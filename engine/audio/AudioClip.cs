@@ -21,7 +21,11 @@ public sealed class AudioClip
     /// <summary>Seconds beyond which a clip is decoded in blocks as it plays: a minute of stereo is ten megabytes whole.</summary>
     const float StreamedBeyond = 30;
 
-    /// <summary>Seconds beyond which a clip is kept as its file and decoded by the voices that play it.</summary>
+    /// <summary>
+    /// Seconds beyond which a clip is kept as its file and decoded by the voices that play it: over a second are some four
+    /// fifths of the effects' samples, and half a second more takes in the shots, which play many at once and would cost the
+    /// mixer half as much again for no memory that a level's peak shows.
+    /// </summary>
     const float PackedBeyond = 1;
 
     readonly Lock gate = new();
