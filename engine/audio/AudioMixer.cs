@@ -87,6 +87,7 @@ public sealed class AudioMixer
             else
                 voice.MixInto(block, Volume);
             cutOff += voice.TakeCutOff();
+            voice.LetGoOfReader();
         }
 
         voices.RemoveAll(static voice => voice.State == VoiceState.Stopped);

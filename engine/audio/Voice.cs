@@ -22,6 +22,9 @@ sealed class Voice
     Vector2 lastOutput;
     Vector2 cutOff;
 
+    /// <summary>The decoder that plays a packed clip, borrowed while the voice plays one; only the mixer touches it.</summary>
+    PackedReader? reader;
+
     public AudioClip? Clip { get; set; }
     public VoiceState State { get; set; }
     public float Volume { get; set; } = 1;
@@ -85,8 +88,9 @@ sealed class Voice
             return;
 
         var clip = Clip!;
-        var samples = clip.Stream is null ? clip.Samples : null;
-        if (clip.Stream is null && samples is null)
+        var samples = clip.Stream is null && !clip.IsPacked ? clip.Samples : null;
+        var packed = clip.IsPacked ? clip.Packed : null;
+        if (clip.Stream is null && samples is null && packed is null)
             return;
 
         float pan = Math.Clamp(Pan, -1f, 1f);
@@ -98,8 +102,44 @@ sealed class Voice
         int length = clip.Header.Frames;
         if (samples is not null)
             MixStretch(samples, 0, length, length, FrameAt(samples, 0, clip.Header.Channels), block[^frames..], glide);
+        else if (packed is not null)
+            MixPacked(packed, block[^frames..], glide);
         else
             MixStreamed(clip.Stream!, block[^frames..], glide);
+    }
+
+    /// <summary>Gives back the decoder of a packed clip once the voice has stopped or plays another clip. Only the mixer calls this.</summary>
+    public void LetGoOfReader()
+    {
+        if (reader is not null && (State == VoiceState.Stopped || Clip?.Packed != reader.Clip))
+        {
+            reader.Kind.Shelf.Give(reader);
+            reader = null;
+        }
+    }
+
+    /// <summary>Plays a packed clip from the frames that a borrowed decoder holds; they are decoded here, as they are needed.</summary>
+    void MixPacked(PackedClip packed, Span<Vector2> output, Vector2 glide)
+    {
+        if (reader?.Clip != packed)
+        {
+            LetGoOfReader();
+            reader ??= packed.Kind.Shelf.Take(packed.Kind);
+            reader.Begin(packed);
+        }
+
+        int length = packed.Frames;
+        while (!output.IsEmpty && State == VoiceState.Playing)
+        {
+            int first = (int)position;
+            int wanted = (int)Math.Min(output.Length * Step + 2, PackedReader.Capacity);
+            var frames = reader.Hold(first, Math.Min(first + wanted, length));
+            int count = frames.Length / Clip!.Header.Channels;
+            int played = MixStretch(frames, first, first + count == length ? count : count - 1, count, packed.FirstFrame, output, glide);
+            if (played == 0 && (int)position == first)
+                break;
+            output = output[played..];
+        }
     }
 
     /// <summary>Plays from the blocks at hand, and waits in silence, without moving on, where one is not ready yet.</summary>
@@ -128,28 +168,29 @@ sealed class Voice
     /// <summary>
     /// Plays frames of the clip from a stretch of it that starts at frame <paramref name="first"/>, until the output is full,
     /// the clip ends or the position leaves the stretch's first <paramref name="playable"/> frames; the stretch may hold one
-    /// more, to glide towards. Gives the number of frames played.
+    /// more, to glide towards. Gives the number of frames played. The position is counted from the clip's start, whatever
+    /// the stretch, so that a clip heard from stretches is heard as the clip held whole, to the last bit.
     /// </summary>
     int MixStretch(ReadOnlySpan<short> samples, int first, int playable, int count, Vector2 firstOfClip, Span<Vector2> output, Vector2 glide)
     {
         var (channels, _, length) = Clip!.Header;
         int played = 0;
-        double step = Step, at = position - first, end = length - first;
+        double step = Step, at = position;
         foreach (ref var mixed in output)
         {
-            int frame = (int)at;
+            int whole = (int)at, frame = whole - first;
             if ((uint)frame >= (uint)playable)
                 break;
 
             var here = FrameAt(samples, frame, channels);
             var there = frame + 1 < count ? FrameAt(samples, frame + 1, channels) : Loop ? firstOfClip : here;
             gain += glide;
-            lastOutput = Vector2.Lerp(here, there, (float)(at - frame)) * gain;
+            lastOutput = Vector2.Lerp(here, there, (float)(at - whole)) * gain;
             mixed += lastOutput;
             played++;
 
             at += step;
-            if (at < end)
+            if (at < length)
                 continue;
             if (!Loop)
             {
@@ -158,12 +199,12 @@ sealed class Voice
             }
 
             // Round to the start, which lies in this stretch only if it is the first.
-            at = (at + first) % length - first;
-            if (at < 0)
+            at %= length;
+            if (at < first)
                 break;
         }
 
-        position = at + first;
+        position = at;
         return played;
     }
 

@@ -23,6 +23,7 @@ public sealed class AssetLibrary
     readonly bool loadsInBackground;
     readonly ConcurrentDictionary<(Type, string), Lazy<object?>> loaded = [];
     readonly StreamShelf shelf = new();
+    readonly PackedShelf packedShelf = new();
 
     internal AssetLibrary(string folder, Log log, bool loadsInBackground) =>
         (Folder, this.log, this.loadsInBackground) = (folder, log, loadsInBackground);
@@ -73,7 +74,14 @@ public sealed class AssetLibrary
 
     public Font? Font(string path) => Load(path, _ => new Font(Path.GetFileNameWithoutExtension(path), ReadBytes(path)));
 
-    public AudioClip? Clip(string path) => Load(path, _ => new AudioClip(FullPath(path), log, loadsInBackground, shelf: shelf));
+    /// <summary>The decoders of the clips that are kept as their files.</summary>
+    internal PackedShelf PackedShelf => packedShelf;
+
+    /// <summary>Whether clips made from now on may be kept as their files; a test turns it off to hear them decoded whole.</summary>
+    internal bool PacksClips { get; set; } = true;
+
+    public AudioClip? Clip(string path) => Load(path, _ => new AudioClip(FullPath(path), log, loadsInBackground, shelf: shelf,
+        packed: PacksClips ? null : false, packedShelf: packedShelf));
 
     /// <summary>A film by its path without an ending: an animated ".webp" and, when there is one, an ".ogg" beside it.</summary>
     public Film? Film(string path) => Load(path, _ =>

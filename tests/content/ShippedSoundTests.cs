@@ -32,7 +32,7 @@ public sealed partial class ShippedSoundTests : IDisposable
         Parallel.ForEach(game.Database.sounds.SelectMany(sound => sound.clips), clip =>
         {
             clip.Load();
-            Assert.True(clip.Samples?.Max() > short.MaxValue / 20, $"{clip.Name} is silent or broken.");
+            Assert.True(clip.DecodeWhole()?.Max() > short.MaxValue / 20, $"{clip.Name} is silent or broken.");
         });
     }
 
@@ -49,7 +49,7 @@ public sealed partial class ShippedSoundTests : IDisposable
             var takes = sound.clips.Select(clip =>
             {
                 clip.Load();
-                return clip.Samples!.Select(sample => (double)sample).ToArray();
+                return clip.DecodeWhole()!.Select(sample => (double)sample).ToArray();
             }).ToList();
             return from a in Enumerable.Range(0, takes.Count)
                    from b in Enumerable.Range(a + 1, takes.Count - a - 1)
@@ -93,7 +93,7 @@ public sealed partial class ShippedSoundTests : IDisposable
             var track = film?.Track;
             Assert.NotNull(track);
             track.Load();
-            Assert.True(track.Samples?.Max() > short.MaxValue / 20, $"{track.Name} is silent or broken.");
+            Assert.True(track.DecodeWhole()?.Max() > short.MaxValue / 20, $"{track.Name} is silent or broken.");
         });
     }
 

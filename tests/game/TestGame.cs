@@ -20,12 +20,15 @@ sealed class TestGame : IDisposable
     readonly AppSetup setup;
     readonly OnlineSetup? online;
     readonly Action<GameComposition>? prepare;
+    readonly Action<HeadlessHost>? beforeGame;
 
     /// <param name="prepare">Runs before the first frame of every start: the place to change the catalogue or the profile.</param>
+    /// <param name="beforeGame">Runs on the engine of every start before the game is put together and reads its catalogue.</param>
     public TestGame(
-        GameParts parts = GameParts.None, Action<GameComposition>? prepare = null, AppSetup? setup = null, OnlineSetup? online = null)
+        GameParts parts = GameParts.None, Action<GameComposition>? prepare = null, AppSetup? setup = null, OnlineSetup? online = null,
+        Action<HeadlessHost>? beforeGame = null)
     {
-        (this.parts, this.prepare, this.online) = (parts, prepare, online);
+        (this.parts, this.prepare, this.online, this.beforeGame) = (parts, prepare, online, beforeGame);
         setup ??= new AppSetup();
         this.setup = setup with { AssetsFolder = setup.AssetsFolder ?? Repository.Assets, DataFolder = setup.DataFolder ?? folder };
         Launch();
@@ -122,6 +125,7 @@ sealed class TestGame : IDisposable
     void Launch()
     {
         Host = new HeadlessHost(setup, clock);
+        beforeGame?.Invoke(Host);
         Parts = new GameComposition(App, parts, online);
         prepare?.Invoke(Parts);
         Frame();

@@ -17,6 +17,9 @@ sealed class BitReader
 
     public bool Ended => position > (long)length * 8;
 
+    /// <summary>The bytes of the packet at hand.</summary>
+    public ReadOnlySpan<byte> Packet => data.AsSpan(0, length);
+
     /// <summary>A buffer with room for this many bytes, to fill before <see cref="Reset"/>; it only grows.</summary>
     public byte[] Room(int bytes)
     {

@@ -31,7 +31,6 @@ sealed class Codebook
 
     readonly bool lattice;
     readonly bool sequence;
-    readonly float[] vector = [];
 
     public Codebook(BitReader bits)
     {
@@ -46,8 +45,6 @@ sealed class Codebook
         values = ReadValues(bits, entries, out lattice, out sequence);
         if (bits.Ended)
             throw new InvalidDataException("kapot codeboek");
-        if (values is not null)
-            vector = new float[Dimensions];
     }
 
     public int Dimensions { get; }
@@ -73,14 +70,15 @@ sealed class Codebook
         return bits.Ended ? -1 : entry;
     }
 
-    /// <summary>The values of an entry of a vector book, good until the next call.</summary>
-    public ReadOnlySpan<float> Vector(int entry)
+    /// <summary>The values of an entry of a vector book, worked out into the start of <paramref name="into"/>.</summary>
+    public ReadOnlySpan<float> Vector(int entry, float[] into)
     {
         float last = 0;
-        int side = values!.Length, divisor = 1;
+        int side = values!.Length, divisor = 1, dimensions = Dimensions;
+        var vector = into.AsSpan(0, dimensions);
         for (int i = 0; i < vector.Length; i++)
         {
-            float value = (lattice ? values[entry / divisor % side] : values[entry * vector.Length + i]) + last;
+            float value = (lattice ? values[entry / divisor % side] : values[entry * dimensions + i]) + last;
             vector[i] = value;
             if (sequence)
                 last = value;

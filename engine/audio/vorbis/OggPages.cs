@@ -38,6 +38,13 @@ sealed class OggPages : IDisposable
     /// <summary>The granule position of the page on which the last packet ended.</summary>
     public long Granule => granule;
 
+    /// <summary>Starts on another file from the stream, whose pages may carry another serial number.</summary>
+    public void Restart(long pageStart)
+    {
+        serialKnown = false;
+        Seek(pageStart);
+    }
+
     /// <summary>Goes to a page start found earlier, and forgets any packet begun.</summary>
     public void Seek(long pageStart)
     {

@@ -19,9 +19,6 @@ sealed class Residue
     /// <summary>For every class and pass, the book that adds to it, or -1.</summary>
     readonly int[,] books;
 
-    /// <summary>The class of every partition of every channel in the packet at hand.</summary>
-    int[][] partitionClasses = [];
-
     public Residue(BitReader bits, Codebook[] codebooks)
     {
         kind = bits.ReadInt(16);
@@ -51,16 +48,22 @@ sealed class Residue
             throw new InvalidDataException("kapot residu");
     }
 
-    /// <summary>Makes the room for a block of the largest size with this many channels; done once per stream.</summary>
-    public void Prepare(int largestHalf, int channels)
+    /// <summary>
+    /// The room for the class of every partition of every channel in a block of the largest size with this many channels.
+    /// Each decoder has its own, so that decoders of files with the same setup can share this.
+    /// </summary>
+    public int[][] MakeRoom(int largestHalf, int channels)
     {
         int words = Math.Max(largestHalf, 1) * (kind == 2 ? channels : 1) / partitionSize + 64;
-        partitionClasses = [.. Enumerable.Range(0, kind == 2 ? 1 : channels).Select(_ => new int[words])];
+        return [.. Enumerable.Range(0, kind == 2 ? 1 : channels).Select(_ => new int[words])];
     }
 
-    /// <summary>Adds the residue to the channels' spectra, each <paramref name="half"/> lines long.</summary>
+    /// <summary>
+    /// Adds the residue to the channels' spectra, each <paramref name="half"/> lines long, with the room that
+    /// <see cref="MakeRoom"/> made and one vector as long as the longest of the books.
+    /// </summary>
     public void Read(BitReader bits, Codebook[] codebooks, float[][] spectra, ReadOnlySpan<int> channels,
-        ReadOnlySpan<bool> silent, int half)
+        ReadOnlySpan<bool> silent, int half, int[][] partitionClasses, float[] vector)
     {
         if (kind == 2)
         {
@@ -68,19 +71,19 @@ sealed class Residue
             foreach (int channel in channels)
                 any |= !silent[channel];
             if (any)
-                ReadPasses(bits, codebooks, spectra, channels, [false], half * channels.Length);
+                ReadPasses(bits, codebooks, spectra, channels, [false], half * channels.Length, partitionClasses, vector);
             return;
         }
 
         Span<bool> skipped = stackalloc bool[channels.Length];
         for (int j = 0; j < channels.Length; j++)
             skipped[j] = silent[channels[j]];
-        ReadPasses(bits, codebooks, spectra, channels, skipped, half);
+        ReadPasses(bits, codebooks, spectra, channels, skipped, half, partitionClasses, vector);
     }
 
     /// <summary>Reads the vectors; for the third kind there is one vector, the channels interleaved.</summary>
     void ReadPasses(BitReader bits, Codebook[] codebooks, float[][] spectra, ReadOnlySpan<int> channels,
-        ReadOnlySpan<bool> skipped, int size)
+        ReadOnlySpan<bool> skipped, int size, int[][] partitionClasses, float[] vector)
     {
         int first = Math.Min(begin, size), last = Math.Min(end, size);
         int partitions = (last - first) / partitionSize;
@@ -123,9 +126,9 @@ sealed class Residue
                         int offset = first + partition * partitionSize;
                         bool read = kind switch
                         {
-                            0 => ReadInterleaved(bits, codebooks[book], spectra[channels[j]], offset),
-                            1 => ReadInOrder(bits, codebooks[book], spectra[channels[j]], offset),
-                            _ => ReadAcross(bits, codebooks[book], spectra, channels, offset),
+                            0 => ReadInterleaved(bits, codebooks[book], spectra[channels[j]], offset, vector),
+                            1 => ReadInOrder(bits, codebooks[book], spectra[channels[j]], offset, vector),
+                            _ => ReadAcross(bits, codebooks[book], spectra, channels, offset, vector),
                         };
                         if (!read)
                             return;
@@ -135,7 +138,7 @@ sealed class Residue
         }
     }
 
-    bool ReadInterleaved(BitReader bits, Codebook book, float[] spectrum, int offset)
+    bool ReadInterleaved(BitReader bits, Codebook book, float[] spectrum, int offset, float[] into)
     {
         int dimensions = book.Dimensions, step = partitionSize / dimensions;
         for (int i = 0; i < step; i++)
@@ -143,7 +146,7 @@ sealed class Residue
             int entry = book.Decode(bits);
             if (entry < 0)
                 return false;
-            var vector = book.Vector(entry);
+            var vector = book.Vector(entry, into);
             for (int j = 0; j < dimensions; j++)
                 spectrum[offset + i + j * step] += vector[j];
         }
@@ -151,14 +154,14 @@ sealed class Residue
         return true;
     }
 
-    bool ReadInOrder(BitReader bits, Codebook book, float[] spectrum, int offset)
+    bool ReadInOrder(BitReader bits, Codebook book, float[] spectrum, int offset, float[] into)
     {
         for (int i = 0; i < partitionSize;)
         {
             int entry = book.Decode(bits);
             if (entry < 0)
                 return false;
-            foreach (float value in book.Vector(entry))
+            foreach (float value in book.Vector(entry, into))
             {
                 if (i < partitionSize)
                     spectrum[offset + i++] += value;
@@ -168,7 +171,7 @@ sealed class Residue
         return true;
     }
 
-    bool ReadAcross(BitReader bits, Codebook book, float[][] spectra, ReadOnlySpan<int> channels, int offset)
+    bool ReadAcross(BitReader bits, Codebook book, float[][] spectra, ReadOnlySpan<int> channels, int offset, float[] into)
     {
         int count = channels.Length;
         for (int i = 0; i < partitionSize;)
@@ -176,7 +179,7 @@ sealed class Residue
             int entry = book.Decode(bits);
             if (entry < 0)
                 return false;
-            foreach (float value in book.Vector(entry))
+            foreach (float value in book.Vector(entry, into))
             {
                 if (i < partitionSize)
                 {

@@ -5,7 +5,10 @@ sealed record Mapping(int[] Submap, int[] Floors, int[] Residues, (int Magnitude
 
 readonly record struct Mode(bool Long, int Mapping);
 
-/// <summary>The three header packets of a stream: its format, its comments (skipped) and all that its packets are coded with.</summary>
+/// <summary>
+/// The three header packets of a stream: its format, its comments (skipped) and all that its packets are coded with.
+/// Once read it does not change, so the decoders of files whose headers are alike may share one.
+/// </summary>
 sealed class StreamSetup
 {
     public StreamSetup(OggPages pages, BitReader bits)
@@ -47,8 +50,7 @@ sealed class StreamSetup
             throw new InvalidDataException("kapotte Vorbis-kop");
 
         AudioStart = pages.PageStart;
-        foreach (var residue in Residues)
-            residue.Prepare(LongSize / 2, Channels);
+        MostDimensions = Books.Max(book => book.Dimensions);
     }
 
     public int Channels { get; }
@@ -61,7 +63,10 @@ sealed class StreamSetup
     public Mapping[] Mappings { get; }
     public Mode[] Modes { get; }
 
-    /// <summary>Where the first page of sound starts: the format has the headers end a page.</summary>
+    /// <summary>The length of the longest vector of the books.</summary>
+    public int MostDimensions { get; }
+
+    /// <summary>Where the first page of sound starts in the file it was read from: the format has the headers end a page.</summary>
     public long AudioStart { get; }
 
     static void Next(OggPages pages, BitReader bits, int type)

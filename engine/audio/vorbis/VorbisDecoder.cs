@@ -2,7 +2,8 @@ namespace Tolvane.Engine.Audio.Vorbis;
 
 /// <summary>
 /// Decodes an Ogg Vorbis file from its start to its end, into buffers made when it is opened: after that, decoding and
-/// winding back to the start make no garbage.
+/// winding back to the start make no garbage. One made for a setup that it shares with others goes from file to file in
+/// memory, among the files written with that setup, without garbage too.
 /// </summary>
 /// <remarks>
 /// Each packet is a block of spectrum per channel: a floor, the rough shape, times a residue, the detail. Turned into
@@ -11,7 +12,7 @@ namespace Tolvane.Engine.Audio.Vorbis;
 sealed class VorbisDecoder : IDisposable
 {
     readonly OggPages pages;
-    readonly BitReader bits = new();
+    readonly BitReader bits;
     readonly StreamSetup setup;
     readonly Mdct shortTransform, longTransform;
     readonly float[] shortSlope, longSlope;
@@ -20,10 +21,16 @@ sealed class VorbisDecoder : IDisposable
     readonly bool[] drawn;
     readonly bool[] silentFloor, silentResidue;
     readonly int[] bundle;
+    readonly int[][][] partitionClasses;
+    readonly float[] vector;
+
+    /// <summary>The file in memory of a decoder that goes from file to file; none for one that reads its own.</summary>
+    readonly HeldBytes? held;
 
     /// <summary>Frames ready to be read, the channels in turn.</summary>
     readonly float[] ready;
 
+    long audioStart;
     int readyAt, readyEnd;
     int previousSize;
     long framesOut;
@@ -34,18 +41,24 @@ sealed class VorbisDecoder : IDisposable
     }
 
     public VorbisDecoder(Stream file)
+        : this(ReadHeaders(file), held: null)
     {
-        pages = new OggPages(file);
-        try
-        {
-            setup = new StreamSetup(pages, bits);
-        }
-        catch
-        {
-            pages.Dispose();
-            throw;
-        }
+    }
 
+    /// <summary>A decoder for files in memory whose headers are those of <paramref name="setup"/>; see <see cref="Open"/>.</summary>
+    public VorbisDecoder(StreamSetup setup)
+        : this(new HeldBytes(), setup)
+    {
+    }
+
+    VorbisDecoder(HeldBytes held, StreamSetup setup)
+        : this((new OggPages(held), new BitReader(), setup), held)
+    {
+    }
+
+    VorbisDecoder((OggPages Pages, BitReader Bits, StreamSetup Setup) start, HeldBytes? held)
+    {
+        (pages, bits, setup, this.held, audioStart) = (start.Pages, start.Bits, start.Setup, held, start.Setup.AudioStart);
         int channels = Channels, longSize = setup.LongSize;
         (shortTransform, longTransform) = (new Mdct(setup.ShortSize), new Mdct(longSize));
         (shortSlope, longSlope) = (Slope(setup.ShortSize / 2), Slope(longSize / 2));
@@ -55,6 +68,8 @@ sealed class VorbisDecoder : IDisposable
         points = [.. Enumerable.Range(0, channels).Select(_ => new int[setup.Floors.Max(floor => floor.Points)])];
         drawn = new bool[points[0].Length];
         (silentFloor, silentResidue, bundle) = (new bool[channels], new bool[channels], new int[channels]);
+        partitionClasses = [.. setup.Residues.Select(residue => residue.MakeRoom(longSize / 2, channels))];
+        vector = new float[setup.MostDimensions];
         ready = new float[longSize / 2 * channels];
     }
 
@@ -85,10 +100,22 @@ sealed class VorbisDecoder : IDisposable
         return filled;
     }
 
+    /// <summary>
+    /// Starts on a file in memory, whose sound starts at <paramref name="soundStart"/>, and whose headers are those of the
+    /// setup: where they are not, what it decodes is noise.
+    /// </summary>
+    public void Open(byte[] file, long soundStart)
+    {
+        held!.Hold(file);
+        audioStart = soundStart;
+        pages.Restart(soundStart);
+        Rewind();
+    }
+
     /// <summary>Goes back to the first sample.</summary>
     public void Rewind()
     {
-        pages.Seek(setup.AudioStart);
+        pages.Seek(audioStart);
         (readyAt, readyEnd, previousSize, framesOut) = (0, 0, 0, 0);
     }
 
@@ -164,7 +191,9 @@ sealed class VorbisDecoder : IDisposable
                     bundle[count++] = ch;
             }
 
-            setup.Residues[mapping.Residues[submap]].Read(bits, setup.Books, spectra, bundle.AsSpan(0, count), silentResidue, half);
+            int residue = mapping.Residues[submap];
+            setup.Residues[residue].Read(bits, setup.Books, spectra, bundle.AsSpan(0, count), silentResidue, half,
+                partitionClasses[residue], vector);
         }
 
         for (int i = mapping.Couplings.Length - 1; i >= 0; i--)
@@ -239,6 +268,20 @@ sealed class VorbisDecoder : IDisposable
 
         (readyEnd, previousSize) = (frames * channels, size);
         framesOut += frames;
+    }
+
+    static (OggPages, BitReader, StreamSetup) ReadHeaders(Stream file)
+    {
+        var (pages, bits) = (new OggPages(file), new BitReader());
+        try
+        {
+            return (pages, bits, new StreamSetup(pages, bits));
+        }
+        catch
+        {
+            pages.Dispose();
+            throw;
+        }
     }
 
     static float[] Slope(int length)
