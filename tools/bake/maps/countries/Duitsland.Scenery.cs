@@ -51,7 +51,7 @@ sealed partial class Duitsland
         scene.Sow(Sward.Heather, (Oval(-7, 3.5, 2.7, 1.3) + Oval(-3.4, 2.6, 2, 0.8, -14) + Oval(-0.2, 1.5, 0.8, 0.4)).Wobbled(0.14f, 2.2f));
         scene.Inlay(Lawns.FootballPitch(scene.Theme).Scaled(0.76), -5.72, -4.9);
         scene.Sow(Sward.Barley, Polygon((1.7, -8), (6.4, -8), (8.1, -2), (3.4, -2)), degrees: 73);
-        scene.Inlay(Lawns.CropCircle(), 4, -6.25);
+        scene.Inlay(Lawns.CropCircle(), 4, -6.25, round: true);
         scene.Strips(Polygon((-2.1, -6.4), (2, -6.4), (3.2, -2), (-0.8, -2)), [Sward.Shoots, Sward.Flax]);
         scene.Strips(Polygon((6.6, -8), (11.6, -8), (13.3, -2), (8.3, -2)), [Sward.Clover, Sward.Hay, Sward.Shoots]);
         scene.Strips(Polygon((6.4, -1), (13, -3), (13.4, 1), (6.9, 2)), [Sward.Hay, Sward.Barley, Sward.Shoots, Sward.Flax]);

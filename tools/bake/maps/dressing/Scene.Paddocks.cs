@@ -60,12 +60,17 @@ sealed partial class Scene
         }
     }
 
-    /// <summary>Lays a flat drawing in the grass, with its origin on a place. It takes no ground, and is only kept weeded.</summary>
-    public void Inlay(Art art, double x, double y)
+    /// <summary>
+    /// Lays a flat drawing in the grass, with its origin on a place. It takes no ground, and is only kept weeded; a round one
+    /// covers the oval within its bounds.
+    /// </summary>
+    public void Inlay(Art art, double x, double y, bool round = false)
     {
         var box = art.Bounds;
-        var covered = Region.Box(box.Left / Art.Unit, -box.Bottom / Art.Unit, box.Right / Art.Unit, -box.Top / Art.Unit)
-            .Moved((float)x, (float)y);
+        var (left, bottom, right, top) = (box.Left / Art.Unit, -box.Bottom / Art.Unit, box.Right / Art.Unit, -box.Top / Art.Unit);
+        var covered = (round
+            ? Region.Oval((left + right) / 2, (bottom + top) / 2, (right - left) / 2, (top - bottom) / 2)
+            : Region.Box(left, bottom, right, top)).Moved((float)x, (float)y);
         inlays.Add(covered);
         Lay(Ground.Grass, covered, art.On(new Vector2((float)x, (float)y)), closes: false);
     }

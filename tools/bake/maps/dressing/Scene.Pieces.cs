@@ -102,6 +102,9 @@ sealed partial class Scene
     public void Settle()
     {
         pieces.RemoveAll(piece => piece.Role == PieceRole.Trimming && inlays.Exists(inlay => inlay.Contains(piece.Foot)));
+        // A pitch or a maze is laid where nothing stands: a tree or a house on one is a mistake in the dressing, not a look.
+        if (pieces.Find(piece => inlays.Exists(inlay => inlay.Contains(piece.Foot))) is { } standing)
+            throw new InvalidOperationException($"{standing.Prop.Name} stands at ({standing.Foot.X:0.##}, {standing.Foot.Y:0.##}) on a lawn laid in the grass; lay the lawn elsewhere.");
         var backToFront = Pieces.ToList();
         pieces.Clear();
         foreach (var (index, piece) in backToFront.Index())
