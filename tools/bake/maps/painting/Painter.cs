@@ -37,7 +37,7 @@ sealed class Painter
         Waterside.Faces(new Chance(2)),
         Clip(board.Dry.ToShape(), Land()),
         Waterside.Fringe(new Chance(3)),
-        Each(board.Bridges, bridge => new Bridgework(bridge, theme).Paint(new Chance(4))),
+        Each(board.Bridges, bridge => new Bridgework(bridge, theme, board.Water).Paint(new Chance(4))),
         Each(scene.Overlays, overlay => overlay),
         RouteEnds.Paint(board, theme),
         Each(scene.Pieces.Where(piece => piece.Role != PieceRole.Stamp), piece => piece.Prop.Ground.On(piece.Foot, piece.Scale)),
