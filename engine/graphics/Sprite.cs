@@ -45,5 +45,5 @@ public sealed class Sprite
     internal Vector2 TrimOffset { get; }
 
     /// <summary>The part of <see cref="Bounds"/> that the stored pixels cover.</summary>
-    internal Rect Quad { get; }
+    public Rect Quad { get; }
 }

@@ -21,6 +21,9 @@ static class LifeTextures
     /// <summary>The share of a dot's radius that is fully opaque.</summary>
     const float Soft = 0.4f, Hard = 0.75f;
 
+    /// <summary>A leaf's half length and half width, in pixels.</summary>
+    static readonly Vector2 LeafRadii = new(7, 4);
+
     /// <summary>A soft round spot, one map unit across, for shadows and glows.</summary>
     public static Sprite Spot { get; } = new(
         Texture.FromAlpha("Leven: vlek", SpotSize, SpotSize, Opacities(SpotSize, SpotSize, SpotAt), filter: TextureFilter.Trilinear),
@@ -77,10 +80,13 @@ static class LifeTextures
             return distance < 1 ? color.WithAlpha(color.A * Math.Min(1, (1 - distance) / (1 - core))) : null;
         }
 
+        // Its edge fades over the last pixel inside its outline, as a step from inside to outside draws a leaf as a little
+        // jagged block.
         Color? Leaf(Rect region, int rgb)
         {
             var turned = Vector2.Transform(pixel - region.Center, Matrix3x2.CreateRotation(-0.3f));
-            return (turned / new Vector2(7, 4)).LengthSquared() <= 1 ? Palette.Hex(rgb, 1) : null;
+            float inside = (1 - (turned / LeafRadii).Length()) * LeafRadii.Y;
+            return inside > 0 ? Palette.Hex(rgb, Math.Min(inside, 1)) : null;
         }
     }
 

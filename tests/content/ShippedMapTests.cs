@@ -24,9 +24,13 @@ public sealed class ShippedMapTests
 
         foreach (var road in map.Routes.Where(route => route.Kind == MoveKind.Ground))
         {
-            // Sand, planks and cobbles are never greener than they are red; a few samples hit a blade of grass or a drone's dot.
+            // Sand, planks and cobbles are never greener than they are red; a few samples hit a blade of grass.
             var walked = Along(road, margin: 1.5f, spread: 0.3f * road.Width).Select(At).ToList();
             Assert.InRange(walked.Count(color => color.Alpha == 255 && color.Red > color.Green), walked.Count * 0.96, walked.Count);
+
+            // A drone's dotted lane breaks off at the road's edge: along the road it would pass for the way that trolls walk.
+            var dotted = walked.Count(color => color is { Red: > 170 } && color.Blue > color.Green + 40 && color.Blue > color.Red + 15);
+            Assert.True(dotted == 0, $"{road.Id} has {dotted} of {walked.Count} samples in a drone lane's lilac.");
             Assert.True(At(road.Start + new Vector2(0, 0.46f)) is { Green: > 170, Red: < 130 }, $"{road.Id} starts in no green circle.");
         }
 

@@ -6,7 +6,10 @@ namespace Tolvane.Game.Capture.Scenarios;
 sealed class TrollScenes(Stage stage)
 {
     static readonly string[] Walkers =
-        ["trolletje", "geweertrol", "raketwerpertrol", "bazookatrol", "bonkig", "renner", "geitrijder", "opperbergtrol", "trollenkoning"];
+        ["trolletje", "geweertrol", "raketwerpertrol", "bazookatrol", "bonkig", "renner", "geitrijder", "opperbergtrol"];
+
+    /// <summary>Comes once, as in every wave that brings him: a second king would be announced and shown twice.</summary>
+    const string King = "trollenkoning";
 
     public IEnumerator<Wait> TrollParade()
     {
@@ -16,6 +19,7 @@ sealed class TrollScenes(Stage stage)
             session.SpawnTroll(kind, "loop", 0.75f * i + 0.6f);
             session.SpawnTroll(kind, "loop", 0.35f * i + 12);
         }
+        session.SpawnTroll(King, "loop", 0.75f * Walkers.Length + 0.6f);
         session.SpawnTroll("vlot-klein", "vlot", 17);
         session.SpawnTroll("vlot-groot", "vlot", 19);
         session.SpawnTroll("dronetrol", "drone1", 20);

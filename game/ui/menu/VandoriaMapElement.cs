@@ -13,7 +13,8 @@ public sealed class VandoriaMapElement : VectorElement
     const float TapReach = 0.03f;
     const float NarrowestDrawn = 10;
 
-    static readonly Color Sea = new(0.18f, 0.6f, 0.84f), Coast = new(0.5f, 0.85f, 0.93f), Scenery = new(0.5f, 0.66f, 0.52f);
+    static readonly Color Sea = new(0.18f, 0.6f, 0.84f), Shallows = new(0.24f, 0.73f, 0.88f), Coast = new(0.5f, 0.85f, 0.93f);
+    static readonly Color Scenery = new(0.5f, 0.66f, 0.52f), Ink = new(0.16f, 0.09f, 0.19f), Slab = new(0.53f, 0.33f, 0.2f);
     static readonly Color Playable = new(0.42f, 0.78f, 0.29f), Won = new(0.98f, 0.78f, 0.22f), Border = new(0.16f, 0.09f, 0.19f, 0.75f);
     static readonly Color Chosen = new(1, 0.84f, 0.3f), ChosenEdge = new(0.25f, 0.15f, 0, 0.8f), ChosenWash = new(1, 1, 1, 0.28f);
     static readonly Color[] SoonColors =
@@ -87,8 +88,24 @@ public sealed class VandoriaMapElement : VectorElement
 
         painter.Rectangle(0, 0, Width, ContentSize.Y);
         painter.Fill(Sea);
-        foreach (var land in map.context.Concat(map.countries))
+        var lands = map.context.Concat(map.countries).ToList();
+        foreach (var land in lands)
+            Outline(painter, land, Shallows, Math.Max(0.022f * Width, 3));
+        foreach (var land in lands)
             Outline(painter, land, Coast, Math.Max(0.012f * Width, 2));
+
+        // The land stands up from the sea on a slab. The slab and the coast are traced in ink before the land is filled, which
+        // covers the inland half of each line, and with it every border that two lands share.
+        var depth = new Vector2(0, Math.Max(0.006f * Width, 2));
+        float coast = Math.Max(0.007f * Width, 3);
+        foreach (var land in lands)
+        {
+            painter.Trace(land, Width, depth);
+            painter.Stroke(Ink, coast, LineJoin.Round);
+            painter.Fill(Slab, FillRule.EvenOdd);
+        }
+        foreach (var land in lands)
+            Outline(painter, land, Ink, coast);
         foreach (var land in map.context)
             Fill(painter, land, Scenery);
         foreach (var country in map.countries)

@@ -32,6 +32,12 @@ sealed class TrollView : Node
     /// <summary>Keeps a carried troll about level with its runner, who draws well in front of the crowd.</summary>
     const int CarriedOrder = 38;
 
+    /// <summary>
+    /// How soon, in seconds, the life bar follows the top of the figure as it bobs: a frame's own top would make it jump, and
+    /// the top of the tallest frame of a stride leaves it hanging well above the head in the others.
+    /// </summary>
+    const float BarSettle = 0.12f;
+
     static readonly Vector2 BarSize = new(0.95f, 0.2f);
     static readonly Vector2 BossBarSize = new(1.5f, 0.27f);
     static readonly Vector2 KingBarSize = new(2.24f, 0.38f);
@@ -53,6 +59,7 @@ sealed class TrollView : Node
     float phase;
     float hangover;
     float gap;
+    float? barTop;
 
     public TrollView(Node layer, ViewContext context, Enemy troll)
         : base(layer, NameOf(troll.Def))
@@ -115,7 +122,7 @@ sealed class TrollView : Node
         PoseBody();
         ShowCrown(order + 1, visibility);
         ShowCage(order + 2);
-        ShowBar(lift: ShowCloud(order + 3, dt));
+        ShowBar(lift: ShowCloud(order + 3, dt), dt);
         voice.Update(BodyPosition);
     }
 
@@ -139,7 +146,7 @@ sealed class TrollView : Node
         animation.Begin(troll, visual, App.Random);
         tint.Begin(troll);
         voice.Begin(troll);
-        (hangover, gap) = (0, 0);
+        (hangover, gap, barTop) = (0, 0, null);
         bar.Active = false;
         Active = true;
         Renew();
@@ -243,14 +250,20 @@ sealed class TrollView : Node
         return 0.45f * cloudHeight;
     }
 
-    void ShowBar(float lift)
+    void ShowBar(float lift, float dt)
     {
         float life = LifeBar.Share(Troll.Hp, Troll.MaxHp);
         bar.Active = !Troll.Captured && (life < 0.999f || Troll.Def.king);
         if (!bar.Active)
+        {
+            barTop = null;
             return;
+        }
 
-        float pictureTop = body.Position.Y + picture.Position.Y + picture.Sprite!.Bounds.MaxY * PictureScale;
-        bar.Show(life, MathF.Max(BodyHeight + Height / 2, pictureTop) + lift + 0.07f + bar.Size.Y / 2);
+        float drawnTop = body.Position.Y + picture.Position.Y + picture.Sprite!.Quad.MaxY * PictureScale;
+        if (crown is { Active: true, Sprite: { } hat })
+            drawnTop = MathF.Max(drawnTop, body.Position.Y + crown.Position.Y + hat.Quad.MaxY * crown.Scale.Y);
+        barTop = barTop is { } shown ? float.Lerp(shown, drawnTop, 1 - MathF.Exp(-dt / BarSettle)) : drawnTop;
+        bar.Show(life, MathF.Max(BodyHeight + Height / 2, barTop.Value) + lift + 0.07f + bar.Size.Y / 2);
     }
 }

@@ -2,6 +2,7 @@ using Tolvane.Core.Map;
 using Tolvane.Core.Session;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
+using Tolvane.Game.Art;
 using Tolvane.Game.Host;
 using Tolvane.Game.Views;
 using static Tolvane.Tests.Game.Views.ViewScene;
@@ -32,6 +33,22 @@ public sealed class TrollViewTests : IDisposable
             Assert.Equal((frame, mirrored), (Troll.Sprite!.Name, Troll.FlipX));
             AssertNear(troll.Position, Troll.ToWorld(anchor.MirroredIf(mirrored)));
         }
+    }
+
+    [Fact]
+    public void The_life_bar_sits_on_what_the_frame_draws_and_not_on_the_frame_around_it()
+    {
+        // A frame two units high whose upper quarter is clear, as a figure at the bottom of its bob leaves it.
+        const float Drawn = 1.5f;
+        var low = new Sprite(ArtLibrary.Square.Texture, new Rect(0, 0, 8, 8 * Drawn), new Vector2(0, 8 * (2 - Drawn)), new Vector2(8, 16),
+            new Vector2(0.5f, 0), 8, "laag");
+        var troll = scene.AddTroll(visual: new() { side = [low] });
+        troll.Hp = 5;
+        scene.Run(0.5f);
+
+        float drawnTop = Troll.ToWorld(new Vector2(0, Drawn)).Y;
+        float barBottom = scene.App.Scene.Shown<Node>("Levensbalk").Single().ToWorld(Vector2.Zero).Y - 0.1f;
+        Assert.InRange(barBottom - drawnTop, 0, 0.1f);
     }
 
     [Theory]

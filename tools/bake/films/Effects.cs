@@ -41,13 +41,27 @@ static class Effects
         Glow(centre.X, centre.Y, 480, 400, ray.Light(0.7), 0.8),
     ];
 
-    /// <summary>The rings of a roar, spreading from the origin.</summary>
+    /// <summary>
+    /// The rings of a roar, spreading from the origin: tapered crescents that fade as they go, as a stroke of even width would
+    /// thin to a hairline and, with the middle hidden behind whoever roars, stand beside him as a pair of brackets.
+    /// </summary>
     public static Art Shout(double time) => Each(2, i =>
     {
         double age = Wrap(time * 2.5 + i / 2.0), radius = 70 + age * 170;
-        Shape arc = $"M{Point.Polar(radius, -32)}A{radius},{radius} 0 0 1 {Point.Polar(radius, 26)}";
-        return Line(arc.Mirrored(), 8 * (1 - age) + 1, Glint);
+        Shape ring = Crescent(radius, 16 * (1 - age) + 5, -32, 26).Mirrored();
+        double fade = 1 - age * age;
+        return Fill(ring, Purple.Light(0.5), 0.8 * fade) + Fill(Crescent(radius - 1.5, 10 * (1 - age) + 2.5, -28, 22).Mirrored(), Glint, fade);
     });
+
+    /// <summary>An arc of this radius between two bearings, as thick as given in its middle and pointed at its ends.</summary>
+    static Shape Crescent(double radius, double thickness, double from, double to)
+    {
+        // The inner edge runs back through the same ends and through the point that lies the thickness inside the middle.
+        double half = (to - from) / 2 * Math.PI / 180, reach = radius * Math.Sin(half);
+        double bulge = radius - thickness - radius * Math.Cos(half), inner = (reach * reach + bulge * bulge) / Math.Max(2 * Math.Abs(bulge), 0.01);
+        int bend = bulge > 0 ? 0 : 1;
+        return $"M{Point.Polar(radius, from)}A{radius},{radius} 0 0 1 {Point.Polar(radius, to)}A{inner},{inner} 0 0 {bend} {Point.Polar(radius, from)}Z";
+    }
 
     /// <summary>A jet of water as far as it has come, with a splash at its head.</summary>
     public static Art Jet(Point from, Point to, double height, double reached, double time)

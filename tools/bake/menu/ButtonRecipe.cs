@@ -32,13 +32,13 @@ sealed class ButtonRecipe : IRecipe
             {
                 background = BackdropRecipe.Picture,
                 logo = output.WritePicture("pictures/menu/logo.webp", Render(Logo.Draw(), Density * 0.8)),
-                play = Framed("play", 440, 100, Green, Symbols.Play.Scaled(1.7), "Spelen", 72),
-                levels = Framed("levels", 380, 66, Blue, Symbols.Flag, "Levels", 38),
-                towers = Framed("towers", 380, 66, Blue, Symbols.Tower, "Torens", 38),
-                upgrades = Framed("upgrades", 380, 66, Blue, Symbols.Up, "Upgrades", 38),
-                settings = Framed("settings", 380, 66, Blue, Symbols.Gear.Scaled(1.1), "Instellingen", 38),
-                highscores = Framed("highscores", 310, 80, Orange, Symbols.Trophy.Scaled(1.1), "Highscores", 40),
-                countries = Framed("countries", 310, 84, Orange, Symbols.Globe.Scaled(1.25), "Kies land", 44),
+                play = Framed("play", 444, 104, Green, Symbols.Play.Scaled(1.75), "Spelen", 76),
+                levels = Framed("levels", 354, 66, Blue, Symbols.Flag, "Levels", 41),
+                towers = Framed("towers", 354, 66, Blue, Symbols.Tower, "Torens", 41),
+                upgrades = Framed("upgrades", 354, 66, Blue, Symbols.Up, "Upgrades", 41),
+                settings = Framed("settings", 354, 66, Blue, Symbols.Gear.Scaled(1.1), "Instellingen", 41),
+                highscores = Framed("highscores", 304, 82, Orange, Symbols.Trophy.Scaled(1.1), "Highscores", 40),
+                countries = Framed("countries", 304, 82, Orange, Symbols.Globe.Scaled(1.2), "Kies land", 44),
             },
             hud = new
             {

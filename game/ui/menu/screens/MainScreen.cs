@@ -7,7 +7,8 @@ namespace Tolvane.Game.Ui.Menu.Screens;
 /// <summary>The logo over the big play button, with the way to every other screen around them.</summary>
 sealed class MainScreen : Page
 {
-    const float ButtonHeight = 84;
+    // The heights at which the baked buttons show pixel for pixel at twice this size, as they were drawn.
+    const float PlayHeight = 131, ButtonHeight = 93, CornerHeight = 109;
 
     readonly Element logo, playPulse;
     readonly ProfileBadge badge;
@@ -21,7 +22,7 @@ sealed class MainScreen : Page
         var art = Database.menu;
         (badge, saveChip) = (new(menu), new(menu));
         logo = Picture("main-logo", art.logo);
-        playPulse = Picture("play-pulse").With(Buttons.Image(art.play, 118, Play, "play"));
+        playPulse = Picture("play-pulse").With(Buttons.Image(art.play, PlayHeight, Play, "play"));
         musicButton = Buttons.Plain("badge music-button", ToggleMusic).With(musicIcon);
 
         Root.AddClass("main-screen");
@@ -36,8 +37,8 @@ sealed class MainScreen : Page
                 Buttons.Image(art.towers, ButtonHeight, GoTo(MenuScreen.Towers), "to-towers"),
                 Buttons.Image(art.upgrades, ButtonHeight, GoTo(MenuScreen.Upgrades), "to-upgrades"),
                 Buttons.Image(art.settings, ButtonHeight, GoTo(MenuScreen.Settings), "to-settings")),
-            Buttons.Image(art.highscores, 98, GoTo(MenuScreen.Highscores), "corner-left"),
-            Buttons.Image(art.countries, 102, GoTo(MenuScreen.Countries), "corner-right"),
+            Buttons.Image(art.highscores, CornerHeight, GoTo(MenuScreen.Highscores), "corner-left"),
+            Buttons.Image(art.countries, CornerHeight, GoTo(MenuScreen.Countries), "corner-right"),
             Text($"Versie {menu.App.Platform.Version}", "main-version"));
     }
 

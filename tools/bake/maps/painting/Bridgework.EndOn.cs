@@ -10,6 +10,9 @@ sealed partial class Bridgework
 {
     const float Bulge = 0.13f;
 
+    /// <summary>How far to the right of the deck its shadow reaches at the highest point, in drawing units.</summary>
+    const double ShadowReach = 30;
+
     static readonly float[] Sides = [-1, 1];
 
     /// <summary>The share of the deck's length that lies so far from its far end.</summary>
@@ -26,9 +29,11 @@ sealed partial class Bridgework
             Point place = At(FromFarEnd(share), side * Half);
             return draw(Math.Sign(place.X - At(FromFarEnd(share), 0).X)).At(place);
         });
+        // It falls on the water alone, and close under the deck: one that reached far over the banks and round the piles
+        // read as a smudge.
         return
         [
-            Fill(Shade(62), Palette.Navy, 0.3), Fill(Shade(-14), Palette.Navy, 0.3),
+            Clip(water.ToShape(), Fill(Shade(ShadowReach), Palette.Navy, 0.3) + Fill(Shade(-14), Palette.Navy, 0.3)),
             Pair(0.07, outward => Abutment(outward, 30)),
             theme.WoodenBridges ? Pair(0.42, Trestle) + Pair(0.63, Trestle) : Pair(0.5, Cutwater),
             Pair(0.86, outward => Abutment(outward, 15)),

@@ -8,7 +8,7 @@ using static Tolvane.Bake.Drawing.Shapes;
 namespace Tolvane.Bake.Maps.Painting;
 
 /// <summary>Bridges at any angle: a deck between two railings, on a wall with an arch where a side faces the viewer.</summary>
-sealed partial class Bridgework(Bridge bridge, Theme theme)
+sealed partial class Bridgework(Bridge bridge, Theme theme, Region water)
 {
     const float Half = Road.Width / 2 + 0.1f;
     const double WallHeight = 46, Camber = 15, RailHeight = 24;

@@ -12,6 +12,9 @@ sealed class Painter
 {
     const double ForeignGrassCover = 0.72, ForeignTreeShade = 0.17;
 
+    /// <summary>How far beyond a road's edge, in world units, a drone lane breaks off.</summary>
+    const float RoadsLaneGap = 0.2f;
+
     readonly Scene scene;
     readonly Board board;
     readonly Theme theme;
@@ -34,12 +37,12 @@ sealed class Painter
         Waterside.Faces(new Chance(2)),
         Clip(board.Dry.ToShape(), Land()),
         Waterside.Fringe(new Chance(3)),
-        Each(board.Bridges, bridge => new Bridgework(bridge, theme).Paint(new Chance(4))),
+        Each(board.Bridges, bridge => new Bridgework(bridge, theme, board.Water).Paint(new Chance(4))),
         Each(scene.Overlays, overlay => overlay),
         RouteEnds.Paint(board, theme),
         Each(scene.Pieces.Where(piece => piece.Role != PieceRole.Stamp), piece => piece.Prop.Ground.On(piece.Foot, piece.Scale)),
+        DroneLanes(),
         Each(scene.Pieces.Where(piece => piece.Role < PieceRole.Live), Standing),
-        Each(board.Plan.Lanes, lane => Markers.DottedLine(lane.Course)),
         Tabletop.Rim,
     ];
 
@@ -70,6 +73,12 @@ sealed class Painter
     ];
 
     static bool IsRock(Patch patch) => patch.Ground == Ground.Rock;
+
+    /// <summary>
+    /// The drones' dotted lanes, under all that stands and broken off where they cross a road: a dotted line along a road
+    /// would read as the road's own route, and one over a house as drawn on the glass.
+    /// </summary>
+    Art DroneLanes() => ClipOut(board.Roads.Grown(RoadsLaneGap).ToShape(), Each(board.Plan.Lanes, lane => Markers.DottedLine(lane.Course)));
 
     Art Border()
     {
