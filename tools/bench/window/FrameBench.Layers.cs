@@ -36,8 +36,9 @@ static partial class FrameBench
 
     /// <summary>
     /// Takes turns between the whole battle and the battle with one kind of thing hidden, and prints each kind's share: what the
-    /// frame takes less without it, of its time, of all threads' processor time, of its batches and of its triangles. The kind is hidden after the game's own late
-    /// step and shown again after the frame, so that the game never sees it hidden; its own steps still run.
+    /// frame takes less without it, of its time, of all threads' processor time, of its batches and of its triangles. The kind
+    /// is hidden after the game's own late step and shown again after the frame, so that the game never sees it hidden; its own
+    /// steps still run.
     /// </summary>
     static void LayerShares(OffscreenWindow window, GameComposition parts, Siege siege)
     {
