@@ -39,7 +39,7 @@ static partial class FrameBench
     /// A word after "frame" is a file to save the scene in, as a PNG; "allocations", to run again and be told what each
     /// measured frame of the battle allocated, and in which type; "layers", to be told afterwards what each kind of thing
     /// in the battle costs (see <see cref="LayerShares"/>); or "threads", to be told which threads, ours or the driver's, are
-    /// busy in the frames, and for how long (see <see cref="ThreadTimes"/>).
+    /// busy in the waited frames, and for how long (see <see cref="ThreadTimes"/>).
     /// </summary>
     public static void Run(string[] words)
     {
@@ -141,12 +141,13 @@ static partial class FrameBench
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battleFrames);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
         Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - mainBytes) / (double)battleFrames);
+        // Read around the waited rounds.
         if (battleThreads is not null && bareThreads is not null)
         {
-            Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battle.Count));
-            Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bare.Count));
-            PrintThreads("frame.threads", battleThreads, battle.Count);
-            PrintThreads("frame.floor_threads", bareThreads, bare.Count);
+            Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battleWaited.Count));
+            Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bareWaited.Count));
+            PrintThreads("frame.threads", battleThreads, battleWaited.Count);
+            PrintThreads("frame.floor_threads", bareThreads, bareWaited.Count);
         }
         trace?.Report();
         if (layers)
@@ -211,8 +212,8 @@ static partial class FrameBench
     /// the frame before, and a frame waits for the render thread only to hand itself over. Each frame's time is the time since
     /// the frame before it was handed over; the round begins with everything drawn, and its last frame is drawn to the end
     /// within its time, so that the round's time holds all that the driver did for its frames. Filling up the siege, which
-    /// stands in for the game's waves, is done between the frames and so counts in their time, but not in their bytes. Gives
-    /// the bytes made on all threads in the round.
+    /// stands in for the game's waves, is done between the frames and so counts in their time and in all threads' processor
+    /// time, but not in the main thread's own time or in the bytes. Gives the bytes made on all threads in the round.
     /// </summary>
     /// <remarks>
     /// The game sleeps after a frame that took less than its frame rate allows (<c>Rest</c>); that sleep is left out, as it
