@@ -38,6 +38,7 @@ public sealed unsafe class WindowHost : Host
     readonly FramePacket[] packets = [new(), new()];
     RenderThread? rendering;
     int recorded;
+    int framesShown;
     long frameDue;
     bool firstFrameNoted;
     int framesToFinish;
@@ -196,6 +197,7 @@ public sealed unsafe class WindowHost : Host
             {
                 Draw();
                 window.Backend.Present();
+                framesShown++;
             }
             if (framesToFinish > 0)
             {
@@ -234,6 +236,12 @@ public sealed unsafe class WindowHost : Host
     /// rasterisers have room for more.
     /// </summary>
     public (TimeSpan Play, TimeSpan Flush) PlayTimes { get; private set; }
+
+    /// <summary>
+    /// Counts the frames that have been drawn and shown, on whichever thread: a frame handed to the render thread counts once
+    /// that thread has shown it.
+    /// </summary>
+    public int FramesShown => Volatile.Read(ref framesShown);
 
     /// <summary>Whether frames are drawn on a thread of their own, which they are from the second frame on where it can be had.</summary>
     public bool DrawsAside => rendering is not null;
@@ -401,7 +409,10 @@ public sealed unsafe class WindowHost : Host
         packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas);
         long played = Stopwatch.GetTimestamp();
         if (packet.Presents)
+        {
             backend.Present();
+            Interlocked.Increment(ref framesShown);
+        }
         else
             backend.Gpu!.Flush();
         PlayTimes = (Stopwatch.GetElapsedTime(start, played), Stopwatch.GetElapsedTime(played));

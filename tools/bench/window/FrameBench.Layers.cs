@@ -36,8 +36,9 @@ static partial class FrameBench
 
     /// <summary>
     /// Takes turns between the whole battle and the battle with one kind of thing hidden, and prints each kind's share: what the
-    /// frame takes less without it, of its time and of all threads' processor time. The kind is hidden after the game's own late
-    /// step and shown again after the frame, so that the game never sees it hidden; its own steps still run.
+    /// frame takes less without it, of its time, of all threads' processor time, of its batches and of its triangles. The kind
+    /// is hidden after the game's own late step and shown again after the frame, so that the game never sees it hidden; its own
+    /// steps still run.
     /// </summary>
     static void LayerShares(OffscreenWindow window, GameComposition parts, Siege siege)
     {
@@ -66,6 +67,8 @@ static partial class FrameBench
             Figures.Print($"frame.layers.{name}.ms", all.Average(frame => frame.WallMs) - less.Average(frame => frame.WallMs));
             Figures.Print($"frame.layers.{name}.all_cpu_ms", all.Average(frame => frame.AllCpuMs) - less.Average(frame => frame.AllCpuMs));
             Figures.Print($"frame.layers.{name}.drawables", all.Average(frame => frame.Drawables) - less.Average(frame => frame.Drawables));
+            Figures.Print($"frame.layers.{name}.batches", all.Average(frame => frame.DrawCalls) - less.Average(frame => frame.DrawCalls));
+            Figures.Print($"frame.layers.{name}.triangles", all.Average(frame => frame.Triangles) - less.Average(frame => frame.Triangles));
             Figures.Print($"frame.layers.{name}.megapixels", (all.Average(frame => frame.Pixels) - less.Average(frame => frame.Pixels)) / 1e6);
         }
     }

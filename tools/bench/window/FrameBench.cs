@@ -39,7 +39,7 @@ static partial class FrameBench
     /// A word after "frame" is a file to save the scene in, as a PNG; "allocations", to run again and be told what each
     /// measured frame of the battle allocated, and in which type; "layers", to be told afterwards what each kind of thing
     /// in the battle costs (see <see cref="LayerShares"/>); or "threads", to be told which threads, ours or the driver's, are
-    /// busy in the frames, and for how long (see <see cref="ThreadTimes"/>).
+    /// busy in the waited frames, and for how long (see <see cref="ThreadTimes"/>).
     /// </summary>
     public static void Run(string[] words)
     {
@@ -66,9 +66,10 @@ static partial class FrameBench
             siege.Replenish();
 
         var floor = new Floor(window, parts);
-        // Made full size at once: their growth would count as the game's bytes.
-        var battle = new List<Frame>(Rounds * FramesPerRound);
-        var bare = new List<Frame>(Rounds * FramesPerRound);
+        // Made full size at once: their growth would count as the game's bytes. Each frame is measured both as the game's own
+        // loop runs it (paced) and drawn to the end before the next one begins (waited), which splits it into its parts.
+        var (battle, bare) = (new List<Frame>(Rounds * FramesPerRound), new List<Frame>(Rounds * FramesPerRound));
+        var (battleWaited, bareWaited) = (new List<Frame>(Rounds * FramesPerRound), new List<Frame>(Rounds * FramesPerRound));
         long allBytes = 0;
         // Read between rounds, as reading them makes garbage.
         var (battleThreads, bareThreads) = threads ? (new ThreadTimes(), new ThreadTimes()) : (null, null);
@@ -76,16 +77,18 @@ static partial class FrameBench
         {
             floor.Show(true);
             window.Frames(SettlingFrames);
+            PacedRound(window, null, bare);
             var before = threads ? ThreadTimes.Now() : null;
             for (int i = 0; i < FramesPerRound; i++)
-                bare.Add(Measure(window));
+                bareWaited.Add(Measure(window));
             bareThreads?.Add(before!, ThreadTimes.Now());
 
             floor.Show(false);
             for (int i = 0; i < SettlingFrames; i++, window.Frames())
                 siege.Replenish();
+            allBytes += PacedRound(window, siege, battle);
             before = threads ? ThreadTimes.Now() : null;
-            allBytes += BattleRound(window, siege, battle);
+            allBytes += BattleRound(window, siege, battleWaited);
             battleThreads?.Add(before!, ThreadTimes.Now());
             HearMusic(parts.Services.MusicPlayer);
         }
@@ -105,6 +108,9 @@ static partial class FrameBench
         Figures.Print("frame.floor_ms", bare.Average(frame => frame.WallMs));
         Figures.Print("frame.ms", battle.Average(frame => frame.WallMs));
         Figures.Print("frame.ratio", battle.Average(frame => frame.WallMs) / bare.Average(frame => frame.WallMs));
+        Figures.Print("frame.floor_waited_ms", bareWaited.Average(frame => frame.WallMs));
+        Figures.Print("frame.waited_ms", battleWaited.Average(frame => frame.WallMs));
+        Figures.Print("frame.waited_ratio", battleWaited.Average(frame => frame.WallMs) / bareWaited.Average(frame => frame.WallMs));
         Figures.Print("frame.own_cpu_ms", battle.Average(frame => frame.CpuMs));
         Figures.Print("frame.floor_own_cpu_ms", bare.Average(frame => frame.CpuMs));
         Figures.Print("frame.all_cpu_ms", battle.Average(frame => frame.AllCpuMs));
@@ -119,7 +125,8 @@ static partial class FrameBench
         Figures.Print("frame.step_ms", battle.Average(frame => frame.StepMs));
         Figures.Print("frame.renderer_own_ms", battle.Average(frame => frame.RendererOwnMs));
         Figures.Print("frame.scene_skia_ms", battle.Average(frame => frame.SceneSkiaMs));
-        foreach (var (name, list) in (ReadOnlySpan<(string, List<Frame>)>)[("frame", battle), ("frame.floor", bare)])
+        // The parts of a frame drawn to the end, which add up to its waited time.
+        foreach (var (name, list) in (ReadOnlySpan<(string, List<Frame>)>)[("frame", battleWaited), ("frame.floor", bareWaited)])
         {
             Figures.Print($"{name}.record_ms", list.Average(frame => frame.RecordMs));
             Figures.Print($"{name}.play_ms", list.Average(frame => frame.PlayMs));
@@ -127,16 +134,20 @@ static partial class FrameBench
             // What the frame still waits for once the render thread has flushed: the driver's own thread and its rasterisers.
             Figures.Print($"{name}.driver_after_ms", list.Average(frame => frame.WallMs - frame.RecordMs - frame.PlayMs - frame.FlushMs));
         }
-        Figures.Print("frame.main_bytes_per_frame", battle.Average(frame => (double)frame.MainBytes));
-        Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battle.Count);
+        // Every frame of the battle counts, paced and waited.
+        int battleFrames = battle.Count + battleWaited.Count;
+        long mainBytes = battle.Sum(frame => frame.MainBytes) + battleWaited.Sum(frame => frame.MainBytes);
+        Figures.Print("frame.main_bytes_per_frame", mainBytes / (double)battleFrames);
+        Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battleFrames);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
-        Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - battle.Sum(frame => frame.MainBytes)) / (double)battle.Count);
+        Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - mainBytes) / (double)battleFrames);
+        // Read around the waited rounds.
         if (battleThreads is not null && bareThreads is not null)
         {
-            Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battle.Count));
-            Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bare.Count));
-            PrintThreads("frame.threads", battleThreads, battle.Count);
-            PrintThreads("frame.floor_threads", bareThreads, bare.Count);
+            Figures.Print("frame.render_thread_cpu_ms", battleThreads.MsPerFrame(RenderThreadName, battleWaited.Count));
+            Figures.Print("frame.floor_render_thread_cpu_ms", bareThreads.MsPerFrame(RenderThreadName, bareWaited.Count));
+            PrintThreads("frame.threads", battleThreads, battleWaited.Count);
+            PrintThreads("frame.floor_threads", bareThreads, bareWaited.Count);
         }
         trace?.Report();
         if (layers)
@@ -193,6 +204,55 @@ static partial class FrameBench
             trace?.Mark(began, $"battle frame {frames.Count - 1}", frames[^1].MainBytes);
         }
 
+        return GC.GetTotalAllocatedBytes(precise: true) - start - fillBytes;
+    }
+
+    /// <summary>
+    /// Runs a round as the game's own loop runs its frames: each frame's steps and recording go on while the render thread draws
+    /// the frame before, and a frame waits for the render thread only to hand itself over. Each frame's time is the time since
+    /// the frame before it was handed over; the round begins with everything drawn, and its last frame is drawn to the end
+    /// within its time, so that the round's time holds all that the driver did for its frames. Filling up the siege, which
+    /// stands in for the game's waves, is done between the frames and so counts in their time and in all threads' processor
+    /// time, but not in the main thread's own time or in the bytes. Gives the bytes made on all threads in the round.
+    /// </summary>
+    /// <remarks>
+    /// The game sleeps after a frame that took less than its frame rate allows (<c>Rest</c>); that sleep is left out, as it
+    /// only keeps the pace down to the screen's.
+    /// </remarks>
+    static long PacedRound(OffscreenWindow window, Siege? siege, List<Frame> frames)
+    {
+        var host = window.Host;
+        host.FinishDrawing();
+        int shownBefore = host.FramesShown;
+        long fillBytes = 0;
+        long start = GC.GetTotalAllocatedBytes(precise: true);
+        var allCpu = Environment.CpuUsage.TotalTime;
+        long last = Stopwatch.GetTimestamp();
+        for (int i = 0; i < FramesPerRound; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            siege?.Replenish();
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            fillBytes += bytes - before;
+            var (began, cpu) = (DateTime.UtcNow, ThreadClock.Now);
+            host.Frame();
+            if (i == FramesPerRound - 1)
+                host.FinishDrawing();
+            long now = Stopwatch.GetTimestamp();
+            var nowCpu = Environment.CpuUsage.TotalTime;
+            frames.Add(new Frame(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds, (ThreadClock.Now - cpu).TotalMilliseconds,
+                (nowCpu - allCpu).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, host.Statistics.DrawCalls,
+                host.Statistics.Drawables, host.Statistics.Vertices, host.Statistics.Triangles, host.StepTime.TotalMilliseconds,
+                host.Statistics.OwnTime.TotalMilliseconds, host.Statistics.Pixels, host.Statistics.SkiaTime.TotalMilliseconds, 0, 0, 0));
+            if (siege is not null)
+                trace?.Mark(began, $"paced battle frame {frames.Count - 1}", frames[^1].MainBytes);
+            (last, allCpu) = (now, nowCpu);
+        }
+
+        // A frame that was not shown within the round would leave its drawing out of the round's time.
+        int shown = host.FramesShown - shownBefore;
+        if (shown != FramesPerRound)
+            throw new InvalidOperationException($"Of a round's {FramesPerRound} frames, {shown} were shown within it.");
         return GC.GetTotalAllocatedBytes(precise: true) - start - fillBytes;
     }
 
