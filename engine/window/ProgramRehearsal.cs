@@ -22,12 +22,21 @@ static class ProgramRehearsal
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    /// <summary>Draws in a corner of the screen, flushes, and clears it again, which the first frame draws over anyway.</summary>
-    public static void Run(GRContext gpu, SKSurface screen)
+    /// <summary>
+    /// Draws in a corner of the screen and clears it again, which the first frame draws over anyway. Each kind is handed to the
+    /// driver before the next is begun, and none once <paramref name="waiting"/> says that the wait is over: what is left is made
+    /// in the frame, as ever.
+    /// </summary>
+    public static void Run(GRContext gpu, SKSurface screen, Func<bool> waiting)
     {
         var canvas = screen.Canvas;
-        DrawDrifting(gpu, canvas);
-        ShowLayer(gpu, canvas);
+        foreach (var kind in (ReadOnlySpan<Action<GRContext, SKCanvas>>)[DrawDrifting, ShowLayer])
+        {
+            if (!waiting())
+                break;
+            kind(gpu, canvas);
+            gpu.Flush();
+        }
         canvas.Clear(SKColors.Black);
         gpu.Flush();
     }

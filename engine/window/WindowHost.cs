@@ -160,8 +160,8 @@ public sealed unsafe class WindowHost : Host
                     // Where they go up on the side instead, this thread goes on as soon as the files are read.
                     if (host.uploadedOnTheSide is null)
                         host.Preload(host.lastFirstFrame.Drawn);
-                    if (interfaceFirst && !prepared.IsCompleted)
-                        host.RehearseDrawing();
+                    if (interfaceFirst)
+                        host.RehearseDrawing(waiting: () => !prepared.IsCompleted);
                     build(host.App, prepared.GetAwaiter().GetResult());
                 });
         }
@@ -178,10 +178,10 @@ public sealed unsafe class WindowHost : Host
     }
 
     /// <summary>Where the GPU draws, before the render thread takes its context: see <see cref="ProgramRehearsal"/>.</summary>
-    void RehearseDrawing()
+    void RehearseDrawing(Func<bool> waiting)
     {
-        if (Gpu is { } gpu)
-            ProgramRehearsal.Run(gpu, Surface);
+        if (Gpu is { } gpu && waiting())
+            ProgramRehearsal.Run(gpu, Surface, waiting);
     }
 
     static string NoWindow(string product, NoDisplayException error) => $"{product} kan geen venster openen: {error.Message}";

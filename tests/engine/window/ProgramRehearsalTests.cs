@@ -56,7 +56,7 @@ public sealed class ProgramRehearsalTests
         var screen = gl.SurfaceOf(Width, Height);
         if (rehearsed)
         {
-            ProgramRehearsal.Run(gl.Gpu, screen);
+            ProgramRehearsal.Run(gl.Gpu, screen, waiting: () => true);
             Assert.True(AllBlack(screen), "The rehearsal left something on the screen.");
         }
 
@@ -70,6 +70,32 @@ public sealed class ProgramRehearsalTests
             Assert.True(made == 0, $"The first frame made {made} programs after the rehearsal.");
         else
             Assert.True(made >= 2, $"The first frame made only {made} programs of its own.");
+    }
+
+    [Fact]
+    public void A_rehearsal_stops_as_soon_as_the_wait_is_over()
+    {
+        int asked = 0;
+        int? all = ProgramsOfRehearsal(() => true), first = ProgramsOfRehearsal(() => asked++ == 0), none = ProgramsOfRehearsal(() => false);
+        if (all is null)
+            return;
+
+        Assert.Equal(0, none);
+        Assert.InRange(first!.Value, 1, all.Value - 1);
+        Assert.Equal(2, asked);
+    }
+
+    /// <summary>How many programs a rehearsal makes in a window of its own; none where the processor draws.</summary>
+    static int? ProgramsOfRehearsal(Func<bool> waiting)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        using var window = new NativeWindow("Tolvane", (Width, Height), new Log());
+        if (window.Backend is not GlBackend gl)
+            return null;
+
+        int before = Programs();
+        ProgramRehearsal.Run(gl.Gpu, gl.SurfaceOf(Width, Height), waiting);
+        return Programs() - before;
     }
 
     static Color32 Checkered(int pixel) => pixel % 3 == 0 ? new(255, 0, 0) : new(0, 0, 255, 128);
