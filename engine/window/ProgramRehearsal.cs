@@ -22,6 +22,9 @@ static class ProgramRehearsal
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>An array, as a list written in place would have its code compiled at the start, not ahead.</summary>
+    static readonly Action<GRContext, SKCanvas>[] Kinds = [DrawDrifting, ShowLayer];
+
     /// <summary>
     /// Draws in a corner of the screen and clears it again, which the first frame draws over anyway. Each kind is handed to the
     /// driver before the next is begun, and none once <paramref name="waiting"/> says that the wait is over: what is left is made
@@ -30,7 +33,7 @@ static class ProgramRehearsal
     public static void Run(GRContext gpu, SKSurface screen, Func<bool> waiting)
     {
         var canvas = screen.Canvas;
-        foreach (var kind in (ReadOnlySpan<Action<GRContext, SKCanvas>>)[DrawDrifting, ShowLayer])
+        foreach (var kind in Kinds)
         {
             if (!waiting())
                 break;
