@@ -137,7 +137,11 @@ public sealed unsafe class WindowHost : Host
     /// Opens a window while <paramref name="prepare"/> reads files on another thread, lets the game set itself up with what it
     /// read, and runs it until it quits. Gives the process's exit code.
     /// </summary>
-    public static int Run<T>(AppSetup setup, Func<AssetLibrary, T> prepare, Action<GameApp, T> build)
+    /// <param name="interfaceFirst">
+    /// Whether the first frame shows an interface, whose programs are then made while the files are still being read
+    /// (<see cref="ProgramRehearsal"/>); not for a window that shows nothing.
+    /// </param>
+    public static int Run<T>(AppSetup setup, Func<AssetLibrary, T> prepare, Action<GameApp, T> build, bool interfaceFirst = true)
     {
         // Without its assets the game cannot even draw its menu: that is said in one line, as for a missing display.
         string assets = setup.AssetsFolder ?? AssetLibrary.FindFolder();
@@ -157,6 +161,8 @@ public sealed unsafe class WindowHost : Host
                     // Where they go up on the side instead, this thread goes on as soon as the files are read.
                     if (host.uploadedOnTheSide is null)
                         host.Preload(host.lastFirstFrame.Drawn);
+                    if (interfaceFirst)
+                        host.RehearseDrawing(waiting: () => !prepared.IsCompleted);
                     build(host.App, prepared.GetAwaiter().GetResult());
                 });
         }
@@ -170,6 +176,13 @@ public sealed unsafe class WindowHost : Host
             Terminal.Error($"{setup.Platform.ProductName} is al open, met dezelfde voortgang: speel daar verder.");
             return 1;
         }
+    }
+
+    /// <summary>Where the GPU draws, before the render thread takes its context: see <see cref="ProgramRehearsal"/>.</summary>
+    void RehearseDrawing(Func<bool> waiting)
+    {
+        if (Gpu is { } gpu && waiting())
+            ProgramRehearsal.Run(gpu, Surface, waiting);
     }
 
     static string NoWindow(string product, NoDisplayException error) => $"{product} kan geen venster openen: {error.Message}";

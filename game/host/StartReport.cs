@@ -21,7 +21,7 @@ public static class StartReport
         return wanted switch
         {
             Menu => WindowHost.Run(setup, GameComposition.Prepare, (app, prepared) => Watch(new GameComposition(app, prepared))),
-            EmptyWindow => WindowHost.Run(setup, _ => 0, (app, _) => Watch(app, menu: null)),
+            EmptyWindow => WindowHost.Run(setup, _ => 0, (app, _) => Watch(app, menu: null), interfaceFirst: false),
             _ => null,
         };
     }
