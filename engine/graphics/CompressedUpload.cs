@@ -154,8 +154,11 @@ sealed unsafe class BlockPicture : IDisposable
     /// Whether the image is the encoder's to dispose of: then it goes as soon as the next level is made from it, rather than lie
     /// beside all of that level's encoding.
     /// </param>
-    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false, bool letGo = false)
+    /// <param name="keptLevel">A smaller level whose pixels are wanted too, or 0 for none.</param>
+    /// <param name="kept">That level's pixels, the caller's; none where none was asked for or the picture has no such level.</param>
+    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel, bool letGo, int keptLevel, out SKImage? kept)
     {
+        kept = null;
         var view = image.PeekPixels();
         try
         {
@@ -172,6 +175,8 @@ sealed unsafe class BlockPicture : IDisposable
                 picture.levels.Add(((nint)blocks, size, width, height));
                 BlockCompression.Encode(new ReadOnlySpan<byte>(level, 4 * width * height), width, height, picture.Opaque,
                     new Span<byte>(blocks, size), parallel);
+                if (keptLevel > 0 && picture.levels.Count == keptLevel + 1)
+                    kept = Copy(level, width, height);
                 if (!mipmapped || (width == 1 && height == 1))
                     break;
 
@@ -204,6 +209,17 @@ sealed unsafe class BlockPicture : IDisposable
                 letGo = false;
             }
         }
+    }
+
+    /// <inheritdoc cref="Encode(SKImage, bool, bool, bool, int, out SKImage?)"/>
+    public static BlockPicture? Encode(SKImage image, bool mipmapped, bool parallel = false, bool letGo = false) =>
+        Encode(image, mipmapped, parallel, letGo, keptLevel: 0, out _);
+
+    static SKImage Copy(byte* pixels, int width, int height)
+    {
+        using var bitmap = ImageCodec.NewBitmap(width, height);
+        new ReadOnlySpan<byte>(pixels, 4 * width * height).CopyTo(bitmap.GetPixelSpan());
+        return ImageCodec.Freeze(bitmap);
     }
 
     /// <summary>

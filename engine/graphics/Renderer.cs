@@ -30,7 +30,7 @@ sealed class Renderer : IDisposable
     const long MipmapCacheBytes = 256L << 20;
 
     readonly GameApp app;
-    readonly SpritePacker packer = new();
+    readonly SpritePacker packer;
     readonly BatchPlanner planner = new();
     readonly TriangleBatch batch;
     readonly OverlayCanvas overlayCanvas;
@@ -66,6 +66,7 @@ sealed class Renderer : IDisposable
         this.app = app;
         this.worldScale = worldScale;
         Textures = new TextureCache(gpu);
+        packer = new SpritePacker(Textures);
         shading = gpu is null ? new ProcessorShading(Textures) : null;
         batch = new TriangleBatch(Textures, shading);
         overlayCanvas = new OverlayCanvas(gpu, Textures);

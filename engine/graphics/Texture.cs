@@ -28,6 +28,7 @@ public sealed class Texture
     SKImage? pixels;
     BlockPicture? blocks;
     Texture? overview;
+    Texture? distant;
     bool wantedSoon;
 
     /// <summary>A texture whose pixels are fetched when it is first drawn, and again after they were dropped.</summary>
@@ -36,6 +37,9 @@ public sealed class Texture
         (Name, Width, Height, Wrap, Filter) = (name, width, height, wrap, filter);
         this.source = source;
     }
+
+    /// <summary>The mipmap level that <see cref="Distant"/> holds at its own size.</summary>
+    const int DistantLevel = 2;
 
     public static Texture White { get; } = FromPixels("Wit", 1, 1, [Color32.White]);
 
@@ -68,6 +72,34 @@ public sealed class Texture
             };
         }
     }
+
+    /// <summary>
+    /// The picture at a quarter of its size, plain on the GPU with all its smaller levels: the level that the GPU reads of this one
+    /// wherever it is drawn at <see cref="DistantBelow"/> of a screen pixel to a pixel or less, made from the same decoding as the
+    /// blocks. A page of sprites that are mostly seen small is so read plain there, which a software driver does far faster than
+    /// blocks, for a quarter of the room of its blocks.
+    /// </summary>
+    public Texture Distant()
+    {
+        lock (gate)
+        {
+            return distant ??= new Texture(Name + " veraf", Math.Max(1, Width / 4), Math.Max(1, Height / 4), Wrap,
+                TextureFilter.Trilinear, QuarterSize)
+            {
+                PlainOnGpu = true,
+            };
+        }
+    }
+
+    /// <summary>The copy for drawing small, if one was asked for (<see cref="Distant"/>).</summary>
+    internal Texture? DistantCopy => Volatile.Read(ref distant);
+
+    /// <summary>
+    /// At this many screen pixels to a pixel or less the GPU reads the level of a quarter of the size, or a smaller one. Skia has
+    /// the GPU read mipmaps a little sharper, by a bias of 0.475 levels, so that the level nearest to the picture's scale less the
+    /// bias is read: below 2 to the power of minus 1.975, not of minus 1.5.
+    /// </summary>
+    public static float DistantBelow { get; } = MathF.Pow(2, -1.975f);
 
     /// <summary>
     /// Whether the GPU is given the smaller levels too. Not for a picture with an <see cref="Overview"/>: drawn only where it shows
@@ -209,6 +241,7 @@ public sealed class Texture
     {
         // The overview's pixels are made from this decoding, rather than from a second one.
         bool withHalf = overview is { HasPixels: false }, mipmapped = Mipmapped;
+        bool withQuarter = mipmapped && distant is { HasPixels: false };
         if (pixels is null && Bands is { AlignedToBlocks: true } bands)
         {
             var banded = BlockPicture.Encode(bands, mipmapped, parallel, withHalf, out var madeHalf);
@@ -222,8 +255,10 @@ public sealed class Texture
             return null;
 
         var half = withHalf ? Halved(image, parallel) : null;
-        var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels);
+        var encoded = BlockPicture.Encode(image, mipmapped, parallel, letGo: image != pixels, keptLevel: withQuarter ? DistantLevel : 0,
+            out var quarter);
         overview?.Offer(half);
+        distant?.Offer(quarter);
         return encoded;
     }
 
@@ -257,6 +292,42 @@ public sealed class Texture
                 image.Dispose();
             return half;
         }
+    }
+
+    /// <summary>The distant copy's source, called under its lock: what the blocks offered it meanwhile, or else made here.</summary>
+    SKImage? QuarterSize()
+    {
+        if (Volatile.Read(ref distant!.pixels) is { } offered)
+            return offered;
+
+        lock (gate)
+        {
+            if (Volatile.Read(ref distant.pixels) is { } meanwhile)
+                return meanwhile;
+
+            var image = pixels ?? source?.Invoke();
+            if (image is null)
+                return null;
+            var quarter = Quartered(image);
+            if (image != pixels)
+                image.Dispose();
+            return quarter;
+        }
+    }
+
+    /// <summary>The level of a quarter of the size, as the blocks have it: halved twice, each mean rounded to the nearest.</summary>
+    internal static unsafe SKImage? Quartered(SKImage image)
+    {
+        using var view = image.PeekPixels();
+        if (view is null || view.ColorType != SKColorType.Rgba8888 || view.RowBytes != 4 * view.Width)
+            return null;
+
+        int width = view.Width, height = view.Height, half = Math.Max(1, width / 2), halfHigh = Math.Max(1, height / 2);
+        using var between = ImageCodec.NewBitmap(half, halfHigh);
+        CompressedUpload.Halve(new ReadOnlySpan<byte>((void*)view.GetPixels(), 4 * width * height), width, height, between.GetPixelSpan());
+        using var bitmap = ImageCodec.NewBitmap(Math.Max(1, half / 2), Math.Max(1, halfHigh / 2));
+        CompressedUpload.Halve(between.GetPixelSpan(), half, halfHigh, bitmap.GetPixelSpan());
+        return ImageCodec.Freeze(bitmap);
     }
 
     /// <summary>

@@ -170,6 +170,10 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             if (entry is null)
                 return null;
             bound[texture] = entry;
+
+            // Up with its page, from the pixels that the page's encoding left it: drawn later, it would be decoded from the file then.
+            if (inBlocks.Contains(texture) && texture.DistantCopy is { } distant)
+                Of(distant);
         }
 
         return entry;
@@ -203,8 +207,13 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
         }
     }
 
+    /// <summary>Whether the texture's distant copy is the one to draw it from where it shows small: the texture lies in blocks.</summary>
+    public bool DrawsDistantCopy(Texture texture) =>
+        texture.DistantCopy is { } copy && inBlocks.Contains(texture) && bound.ContainsKey(copy);
+
     public void ReleaseAllBut(HashSet<Texture> kept)
     {
+        kept = [.. kept, .. kept.Select(texture => texture.DistantCopy).OfType<Texture>()];
         foreach (var texture in bound.Keys.Union(prefetched).Except(kept).ToList())
         {
             Release(texture);

@@ -7,6 +7,9 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
 {
     Vector2 pageOffset;
 
+    /// <summary>Where the picture is read from in this frame: its page, or the page's distant copy.</summary>
+    Texture? read;
+
     /// <summary>What the packer answered when last asked, and of which packer, texture and version it was asked.</summary>
     (SpritePacker? Packer, Texture? Texture, int Version, Texture? Page) packed;
 
@@ -37,7 +40,8 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
             packed = (view.Packer, texture, texture.Version, page);
         }
 
-        Placement = new Placement(new BatchKey(packed.Page, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
+        read = view.Packer.ToRead(packed.Page!, toScreen, Sprite.PixelsPerUnit);
+        Placement = new Placement(new BatchKey(read, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
         return true;
     }
 
@@ -45,6 +49,12 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
     {
         var (quad, toScreen) = (Sprite!.Quad, Placement.ToScreen);
         var region = new Rect(Sprite.Region.Min + pageOffset, Sprite.Region.Size);
+        if (read != packed.Page)
+        {
+            // The copy's pixels lie where the page's do, at its size.
+            var shrink = new Vector2(read!.Width, read.Height) / new Vector2(packed.Page!.Width, packed.Page.Height);
+            region = new Rect(region.Min * shrink, region.Size * shrink);
+        }
         uint color = Color32.From(Color).Argb;
 
         batch.AddQuad(

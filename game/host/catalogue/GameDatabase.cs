@@ -94,7 +94,20 @@ public sealed partial class GameDatabase
         var reader = new CatalogueReader(assets, database, ownNames);
         reader.ReadFragments(sideBySide);
         database.mapFolder = new MapFolder(assets, reader);
+        database.KeepDistantCopies();
         return database;
+    }
+
+    /// <summary>
+    /// A battle seen whole shows its towers so small that the GPU reads their page at a quarter of its size: that page keeps the
+    /// level plain beside its blocks, asked for before it is first encoded, which makes it. The trolls are seen a little larger,
+    /// and most are read at half their size.
+    /// </summary>
+    void KeepDistantCopies()
+    {
+        var towerPages = towerVisuals.SelectMany(tower => tower.levels).Select(level => level.sprite?.Texture).OfType<Texture>();
+        foreach (var page in towerPages.Distinct())
+            page.Distant();
     }
 
     /// <summary>The content as it is now; later remote settings do not reach it.</summary>

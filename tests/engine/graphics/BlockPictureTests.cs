@@ -65,6 +65,39 @@ public sealed class BlockPictureTests
         Assert.Equal(2, decoded);
     }
 
+    [Fact]
+    public void A_distant_copy_holds_the_blocks_level_of_a_quarter_the_size_from_the_same_decoding_and_alone_from_the_file()
+    {
+        int decoded = 0;
+        var texture = new Texture("torens", 64, 32, TextureWrap.Clamp, TextureFilter.Trilinear, () =>
+        {
+            decoded++;
+            return Texture.FromPixels("", 64, 32, Speckled(64, 32)).Pixels;
+        });
+        var distant = texture.Distant();
+
+        texture.PrepareBlocks();
+
+        Assert.Same(distant, texture.Distant());
+        Assert.Equal((1, false, true), (decoded, texture.HasPixels, distant.HasPixels));
+        Assert.Equal((16, 8, true), (distant.Width, distant.Height, distant.PlainOnGpu));
+        var quarter = distant.Pixels!.PeekPixels().GetPixelSpan().ToArray();
+        using (var blocks = texture.TakeBlocks()!)
+        {
+            // The page keeps all its levels; the copy is the very one encoded as its third.
+            Assert.Equal(7, blocks.Levels.Count);
+            var (data, size, width, height) = blocks.Levels[2];
+            var made = new byte[size];
+            Marshal.Copy(data, made, 0, size);
+            Assert.Equal((16, 8), (width, height));
+            Assert.Equal(BlockCompression.Encode(quarter, 16, 8, opaque: false), made);
+        }
+
+        distant.DropPixels();
+        Assert.Equal(quarter, distant.Pixels!.PeekPixels().GetPixelSpan().ToArray());
+        Assert.Equal(2, decoded);
+    }
+
     [Theory]
     [InlineData(64, 32)]
     [InlineData(20, 12)]

@@ -1,0 +1,135 @@
+using SkiaSharp;
+using Tolvane.Engine.App;
+using Tolvane.Engine.Graphics;
+using Tolvane.Engine.Scene;
+using Tolvane.Engine.Window;
+using static SDL.SDL3;
+using static Tolvane.Tests.Engine.TestEngine;
+
+namespace Tolvane.Tests.Engine.Window;
+
+/// <summary>
+/// A page in blocks is drawn from its distant copy only where the GPU of a real window, on SDL's offscreen driver, reads the page's
+/// level of a quarter of its size, and shows there what the page would.
+/// </summary>
+[Collection(nameof(GlBackendTests))]
+public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared) : IClassFixture<DistantCopyOnGpuTests.OneWindow>
+{
+    const int Side = 256, Screen = 100;
+
+    /// <summary>Two levels of a channel, for the rounding of the filtering on the GPU.</summary>
+    const int Tolerance = 2;
+
+    [Theory]
+    [InlineData(0.95f, true)]
+    [InlineData(1.05f, false)]
+    [InlineData(1.3f, false)]
+    public void The_copy_is_drawn_where_the_gpu_reads_the_level_that_it_holds(float shareOfThreshold, bool readsQuarter)
+    {
+        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+        {
+            // Without OpenGL or blocks the pages go up plain, and no copy is drawn: there is nothing to compare.
+            return;
+        }
+
+        // Squares of two pixels, black and white: a pixel each at half the size, and an even grey from a quarter on.
+        var checker = Picture(Side, (x, y) => (x / 2 + y / 2) % 2 == 0 ? Color32.White : new Color32(0, 0, 0));
+        using var blocks = BlockPicture.Encode(checker, mipmapped: true)!;
+        using var page = CompressedUpload.Upload(gl.Gpu, blocks)!;
+        float scale = shareOfThreshold * Texture.DistantBelow;
+        var surface = gl.SurfaceOf(Screen, Screen);
+        surface.Canvas.Clear();
+        using (var shader = page.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Nearest)))
+        using (var paint = new SKPaint { Shader = shader })
+        {
+            surface.Canvas.Scale(scale);
+            surface.Canvas.DrawRect(0, 0, Side, Side, paint);
+            surface.Canvas.ResetMatrix();
+        }
+        surface.Flush();
+
+        using var seen = new SKBitmap(ImageCodec.Format(Screen, Screen));
+        Assert.True(surface.ReadPixels(seen.Info, seen.GetPixels(), seen.RowBytes, 0, 0));
+        int shown = (int)(Side * scale) - 2;
+        var reds = Enumerable.Range(1, shown * shown).Select(i => (int)seen.GetPixel(i % shown + 1, i / shown + 1).Red).ToList();
+        Assert.Equal(readsQuarter, reds.Max() - reds.Min() <= Tolerance);
+        Assert.Equal(readsQuarter, SpritePacker.ReadsDistant(Matrix3x2.CreateScale(scale)));
+    }
+
+    [Fact]
+    public void A_sprite_drawn_small_from_a_page_in_blocks_is_drawn_from_the_copy_as_the_page_shows_it()
+    {
+        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+            return;
+
+        // Squares of colours that blocks hold exactly, at every level that is read; the sprite lies off the page's corner.
+        Color32[] colours = [new(255, 0, 0), new(0, 255, 0), new(0, 0, 255), new(255, 255, 0), Color32.White];
+        var withCopy = FilePage(() => Picture(Side, (x, y) => colours[(x / 32 * 3 + y / 32) % colours.Length]));
+        var distant = withCopy.Distant();
+        var plainly = FilePage(() => Picture(Side, (x, y) => colours[(x / 32 * 3 + y / 32) % colours.Length]));
+
+        using var host = Start();
+        var region = new Rect(64, 32, 128, 160);
+        var node = new SpriteNode(host.App.Scene, "") { Position = new Vector2(10, 10) };
+        using var renderer = new Renderer(host.App, gl.Gpu);
+        renderer.Textures.ReleaseKept();
+        var screen = gl.SurfaceOf(Screen, Screen);
+        foreach (float scale in (float[])[0.2f, 0.4f])
+        {
+            using var fromCopy = Draw(withCopy, scale);
+            Assert.Same(scale < Texture.DistantBelow ? distant : withCopy, node.Placement.Key.Texture);
+            using var fromPage = Draw(plainly, scale);
+            Assert.Same(plainly, node.Placement.Key.Texture);
+            Assert.Equal(0, Differing(fromCopy, fromPage));
+        }
+
+        // Between scenes the copy stays with its page, as it could only be made again from the file.
+        renderer.Textures.ReleaseAllBut([withCopy]);
+        Assert.Equal((true, true, false), (renderer.Textures.Holds(withCopy), renderer.Textures.Holds(distant), renderer.Textures.Holds(plainly)));
+        renderer.Textures.ReleaseAllBut([]);
+        Assert.False(renderer.Textures.Holds(distant));
+
+        SKBitmap Draw(Texture page, float scale)
+        {
+            node.Sprite = new Sprite(page, region, Vector2.Zero, 1, "");
+            node.Scale = new Vector2(scale);
+
+            // The first frame puts the page up, and its copy with it; the next draws from what lies there.
+            renderer.Draw(screen);
+            renderer.Draw(screen);
+            screen.Flush();
+            var frame = new SKBitmap(ImageCodec.Format(Screen, Screen));
+            Assert.True(screen.ReadPixels(frame.Info, frame.GetPixels(), frame.RowBytes, 0, 0));
+            return frame;
+        }
+    }
+
+    /// <summary>
+    /// One window for all: the driver's functions for blocks are looked up once in a process, and SDL unloads the driver with the
+    /// last window, as the game, with its one window, never does.
+    /// </summary>
+    public sealed class OneWindow : IDisposable
+    {
+        public OneWindow()
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+            Window = new NativeWindow("Tolvane", (Screen, Screen), new Log());
+        }
+
+        internal NativeWindow Window { get; }
+
+        public void Dispose() => Window.Dispose();
+    }
+
+    /// <summary>A page as a file gives it: large enough to lie in blocks, and decoded again when it is wanted.</summary>
+    static Texture FilePage(Func<SKImage> decode) =>
+        new("blad", Side, Side, TextureWrap.Clamp, TextureFilter.Trilinear, decode) { File = "blad.webp" };
+
+    static SKImage Picture(int side, Func<int, int, Color32> colour) =>
+        Texture.FromPixels("", side, side, [.. Enumerable.Range(0, side * side).Select(i => colour(i % side, i / side))]).Pixels!;
+
+    static int Differing(SKBitmap a, SKBitmap b) => a.Pixels.Zip(b.Pixels).Count(pair => Math.Max(
+        Math.Max(Math.Abs(pair.First.Red - pair.Second.Red), Math.Abs(pair.First.Green - pair.Second.Green)),
+        Math.Max(Math.Abs(pair.First.Blue - pair.Second.Blue), Math.Abs(pair.First.Alpha - pair.Second.Alpha))) > Tolerance);
+}
