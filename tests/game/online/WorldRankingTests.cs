@@ -151,6 +151,24 @@ public class WorldRankingTests : OnlineTest
         Assert.Equal(exists, Assert.Single(photos.Distinct()) is not null);
     }
 
+    [Theory]
+    [InlineData(512, 96, true)]
+    [InlineData(513, 1, false)]
+    [InlineData(1, 8192, false)]
+    public void A_photo_larger_than_an_avatar_is_left_out(int width, int height, bool kept)
+    {
+        // Other players name the photo, and Google's host holds pictures of any size.
+        Cloud.Answer(Call.Photo, new Reply(200, FakeAccounts.DrawPhoto(width, height)));
+        var photos = new List<Texture?>();
+
+        Account.Picture(Cloud.Setup.PhotoHost + "groot", photos.Add);
+        Pc.Host.Settle();
+
+        var photo = Assert.Single(photos);
+        Assert.Equal(kept, photo is not null);
+        Assert.Equal(kept ? (width, height) : (0, 0), (photo?.Width ?? 0, photo?.Height ?? 0));
+    }
+
     [Theory, MemberData(nameof(Faults))]
     public void A_photo_that_fails_in_any_way_comes_as_none_to_all_who_asked_for_it(Fault fault)
     {
