@@ -77,7 +77,8 @@ public class GameUpdaterTests : OnlineTest
         Cloud.Fail(Call.Releases, fault);
 
         Assert.Equal(Step.UpToDate, Outcome());
-        Assert.StartsWith("[Update] niet gecontroleerd: ", Pc.Log);
+        // A list that is read but names no whole build offers nothing newer, as below.
+        Assert.Equal(fault != Fault.WrongTypes, Pc.Log.StartsWith("[Update] niet gecontroleerd: "));
     }
 
     [Theory]

@@ -126,7 +126,16 @@ public class WorldRankingTests : OnlineTest
     public void A_failing_query_gives_a_problem_and_is_not_kept(Fault fault)
     {
         Cloud.Fail(Call.Query, fault);
-        Assert.Equal((null, ProblemOf(fault) ?? "Het scorebord is niet te lezen."), Load("nederland"));
+        if (fault == Fault.WrongTypes)
+        {
+            // Anyone may write a row: one whose values are all of other types shows without them, and the others still show.
+            Assert.Equal(("", 0), Assert.Single(Load("nederland").Entries!) is var row ? (row.Name, row.Points) : default);
+            Pc.Host.Frame(61);
+        }
+        else
+        {
+            Assert.Equal((null, ProblemOf(fault) ?? "Het scorebord is niet te lezen."), Load("nederland"));
+        }
 
         Cloud.Mend();
         Assert.Equal([Earlier], Load("nederland").Entries);
