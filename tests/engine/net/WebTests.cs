@@ -78,6 +78,19 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_redirect_is_followed_only_by_a_request_that_asks_for_it(bool follows)
+    {
+        using var elsewhere = new TestServer(new Reply(200, "daar"));
+        using var server = new TestServer(new Reply(302, "", $"Location: {elsewhere.Address}daar"));
+
+        var answer = Finish(web.Send(new WebRequest("GET", server.Address) { FollowsRedirects = follows }));
+
+        Assert.Equal(follows ? (WebOutcome.Success, 200, 1) : (WebOutcome.StatusError, 302, 0), (answer.Outcome, answer.Status, elsewhere.Requests.Count));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("file:///etc/passwd")]
     [InlineData("calc.exe")]
