@@ -29,6 +29,12 @@ public sealed class WebRequest(string method, string url)
     /// </summary>
     public bool FollowsRedirects { get; init; } = true;
 
+    /// <summary>
+    /// The longest body that is taken: a longer one, or one that says it is, ends the request as a <see cref="WebOutcome.DataError"/>.
+    /// A body kept in memory is never longer than 16 MiB; one saved as a file has no limit but this.
+    /// </summary>
+    public long? MaxBytes { get; init; }
+
     /// <summary>The full path of a file that takes a successful answer's body. It is only left behind when it is whole.</summary>
     public string? SaveAs { get; init; }
 }

@@ -78,6 +78,20 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
+    [InlineData("pakket", null)]
+    [InlineData("pak", 1L << 40)]
+    public void A_body_longer_than_its_limit_or_said_to_be_leaves_no_file(string body, long? announced)
+    {
+        // A body that goes on for ever would otherwise fill the disk.
+        using var server = new TestServer(new Reply(200, body) { Announced = announced, SecondHalf = announced is null ? null : new TaskCompletionSource<bool>().Task });
+        var path = Path.Combine(folder.FullName, "update");
+
+        var answer = Finish(web.Send(new WebRequest("GET", server.Address) { SaveAs = path, MaxBytes = 4 }));
+
+        Assert.Equal((WebOutcome.DataError, "het antwoord is te groot", false), (answer.Outcome, answer.Error, File.Exists(path)));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_redirect_is_followed_only_by_a_request_that_asks_for_it(bool follows)
