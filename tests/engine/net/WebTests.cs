@@ -79,11 +79,12 @@ public sealed class WebTests : IDisposable
 
     [Theory]
     [InlineData("pakket", null)]
+    [InlineData("pakket", -1L)]
     [InlineData("pak", 1L << 40)]
     public void A_body_longer_than_its_limit_or_said_to_be_leaves_no_file(string body, long? announced)
     {
         // A body that goes on for ever would otherwise fill the disk.
-        using var server = new TestServer(new Reply(200, body) { Announced = announced, SecondHalf = announced is null ? null : new TaskCompletionSource<bool>().Task });
+        using var server = new TestServer(new Reply(200, body) { Announced = announced, SecondHalf = announced > 0 ? new TaskCompletionSource<bool>().Task : null });
         var path = Path.Combine(folder.FullName, "update");
 
         var answer = Finish(web.Send(new WebRequest("GET", server.Address) { SaveAs = path, MaxBytes = 4 }));
