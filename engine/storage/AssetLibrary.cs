@@ -122,7 +122,11 @@ public sealed class AssetLibrary
         return Path.Combine(AppContext.BaseDirectory, FolderName);
     }
 
-    internal string FullPath(string path) => Path.Combine(Folder, path);
+    /// <summary>
+    /// With the system's own separators. Past 260 characters Windows is handed the path as it is, where a '/' is no separator, and
+    /// a game installed that deep would find none of its files.
+    /// </summary>
+    internal string FullPath(string path) => Path.Combine(Folder, path.Replace('/', Path.DirectorySeparatorChar));
 
     /// <summary>Whether a path names a place below the assets folder, rather than one anywhere on the machine.</summary>
     public static bool IsWithin(string path) =>
