@@ -14,9 +14,14 @@ public static class CloudSave
         ["updated"] = CloudDocument.Time(updated),
     });
 
-    /// <summary>The save record's text, or null when the document holds none.</summary>
-    public static string? ProgressOf(string documentJson) =>
-        Json.String(Json.Object(Json.Object(Json.Parse(documentJson), "fields"), "progress"), "stringValue");
+    /// <summary>The save record's text: empty when the game kept none.</summary>
+    /// <exception cref="FormatException">
+    /// The document holds no such text. It is not one that the game wrote, and taking it for none would have the next write replace
+    /// the record that it may be a damaged copy of.
+    /// </exception>
+    public static string ProgressOf(string documentJson) =>
+        Json.String(Json.Object(Json.Object(Json.Parse(documentJson), "fields"), "progress"), "stringValue")
+        ?? throw new FormatException("JSON: geen tekst onder fields.progress.stringValue");
 
     /// <summary>
     /// The most towers, upgrades, level records or loadouts that a cloud record may hold: the game has a few dozen of each, and

@@ -68,12 +68,27 @@ public static class Scoreboard
 
     public static string ReadText(JsonMap? fields, string key) => Json.String(Json.Object(fields, key), "stringValue") ?? "";
 
-    public static long ReadInteger(JsonMap? fields, string key, long fallback)
+    public static long ReadInteger(JsonMap? fields, string key, long fallback) => TryReadInteger(fields, key) ?? fallback;
+
+    static long? TryReadInteger(JsonMap? fields, string key)
     {
         var field = Json.Object(fields, key);
         if (long.TryParse(Json.String(field, "integerValue"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var whole))
             return whole;
-        return Json.Number(field, "doubleValue") is { } number ? (long)number : fallback;
+        return Json.Number(field, "doubleValue") is { } number ? (long)number : null;
+    }
+
+    /// <summary>
+    /// Why the counts of a row cannot be read; null when they can. A count that the row lacks counts as none, as a row written by
+    /// an earlier version may lack one; but one that is there and is no number may be higher than what would be written over it.
+    /// </summary>
+    public static string? UnreadableCounts(JsonMap document)
+    {
+        if (Json.Object(document, "fields") is not { } fields)
+            return "JSON: geen object onder fields";
+        string[] counts = ["level", "playSeconds", "points", "wave", "stars"];
+        var unreadable = Array.Find(counts, key => fields.ContainsKey(key) && TryReadInteger(fields, key) is null);
+        return unreadable is null ? null : $"JSON: geen getal onder fields.{unreadable}";
     }
 
     /// <summary>Raises <paramref name="entry"/> to what the board already holds, so that writing it lowers nothing.</summary>

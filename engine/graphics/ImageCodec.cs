@@ -22,11 +22,11 @@ static class ImageCodec
         return SKImage.FromBitmap(bitmap);
     }
 
-    public static SKImage? Decode(ReadOnlySpan<byte> file)
+    public static SKImage? Decode(ReadOnlySpan<byte> file, int longestSide = LongestSide)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        return Decode(codec);
+        return Decode(codec, longestSide);
     }
 
     public static SKImage? Decode(string path)
@@ -68,9 +68,9 @@ static class ImageCodec
         }
     }
 
-    static SKImage? Decode(SKCodec? codec)
+    static SKImage? Decode(SKCodec? codec, int longestSide = LongestSide)
     {
-        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > Math.Min(longestSide, LongestSide))
             return null;
 
         using var bitmap = NewBitmap(codec.Info.Width, codec.Info.Height);

@@ -161,8 +161,9 @@ public sealed class Texture
     }
 
     /// <summary>A texture from the bytes of a PNG, JPEG or WebP file; none when they are not a whole picture.</summary>
-    public static Texture? FromEncoded(string name, ReadOnlySpan<byte> file) =>
-        ImageCodec.Decode(file) is { } image
+    /// <param name="longestSide">None is made of a picture that is longer or wider, which is not decoded at all.</param>
+    public static Texture? FromEncoded(string name, ReadOnlySpan<byte> file, int longestSide = int.MaxValue) =>
+        ImageCodec.Decode(file, longestSide) is { } image
             ? new Texture(name, image.Width, image.Height, TextureWrap.Clamp, TextureFilter.Trilinear, null) { pixels = image }
             : null;
 

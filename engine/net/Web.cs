@@ -7,8 +7,9 @@ namespace Tolvane.Engine.Net;
 public sealed class Web(TimeProvider clock, IFileSystem files) : IDisposable
 {
     // Made by the first request, off the main thread: a game that stays offline never pays for it.
-    readonly Lazy<HttpClient> client = new(() =>
-        new HttpClient(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan });
+    readonly Lazy<HttpClient> client = new(() => NewClient(followsRedirects: true));
+
+    readonly Lazy<HttpClient> direct = new(() => NewClient(followsRedirects: false));
 
     readonly List<WebCall> calls = [];
 
@@ -21,7 +22,7 @@ public sealed class Web(TimeProvider clock, IFileSystem files) : IDisposable
     public WebCall Send(WebRequest request)
     {
         calls.RemoveAll(call => call.IsDone);
-        calls.Add(new WebCall(request, client, clock, files));
+        calls.Add(new WebCall(request, request.FollowsRedirects ? client : direct, clock, files));
         Sent++;
         return calls[^1];
     }
@@ -29,7 +30,13 @@ public sealed class Web(TimeProvider clock, IFileSystem files) : IDisposable
     public void Dispose()
     {
         calls.ForEach(call => call.Dispose());
-        if (client.IsValueCreated)
-            client.Value.Dispose();
+        foreach (var made in (Lazy<HttpClient>[])[client, direct])
+        {
+            if (made.IsValueCreated)
+                made.Value.Dispose();
+        }
     }
+
+    static HttpClient NewClient(bool followsRedirects) =>
+        new(new SocketsHttpHandler { UseCookies = false, AllowAutoRedirect = followsRedirects }) { Timeout = Timeout.InfiniteTimeSpan };
 }

@@ -113,7 +113,7 @@ public sealed class WebCall : IDisposable
         if (response.IsSuccessStatusCode && Request.SaveAs is { } path)
             await SaveBody(response.Content, path);
         else
-            await CopyBody(response.Content, body, MaxBytesInMemory);
+            await CopyBody(response.Content, body, Math.Min(MaxBytesInMemory, Request.MaxBytes ?? MaxBytesInMemory));
 
         var status = (int)response.StatusCode;
         var answer = response.IsSuccessStatusCode
@@ -128,7 +128,7 @@ public sealed class WebCall : IDisposable
         try
         {
             await using var file = files.Create(path);
-            await CopyBody(content, file, long.MaxValue);
+            await CopyBody(content, file, Request.MaxBytes ?? long.MaxValue);
         }
         catch
         {
@@ -139,6 +139,8 @@ public sealed class WebCall : IDisposable
 
     async Task CopyBody(HttpContent content, Stream target, long limit)
     {
+        if (content.Headers.ContentLength > limit)
+            throw TooLarge();
         await using var source = await content.ReadAsStreamAsync(ended.Token);
         using var chunk = MemoryPool<byte>.Shared.Rent(ChunkBytes);
         long received = 0;
@@ -146,12 +148,14 @@ public sealed class WebCall : IDisposable
         {
             received += count;
             if (received > limit)
-                throw new InvalidDataException("het antwoord is te groot");
+                throw TooLarge();
             await target.WriteAsync(chunk.Memory[..count], ended.Token);
             if (content.Headers.ContentLength is { } length)
                 progress = (float)received / length;
         }
     }
+
+    static InvalidDataException TooLarge() => new("het antwoord is te groot");
 
     /// <summary>Tells a broken connection apart from a full disk: both are an <see cref="IOException"/>.</summary>
     async ValueTask<int> ReadChunk(Stream source, Memory<byte> chunk)

@@ -41,6 +41,20 @@ public sealed class AssetLibrary
     /// <exception cref="IOException">The file cannot be read.</exception>
     public string ReadText(string path) => File.ReadAllText(FullPath(path));
 
+    /// <summary>What a file that the game cannot do without makes of its text, such as the layout of a screen.</summary>
+    /// <exception cref="UnreadableFilesException">The file cannot be read, or <paramref name="make"/> throws what it cannot make of it.</exception>
+    public T Require<T>(string path, Func<string, T> make, params Type[] faults)
+    {
+        try
+        {
+            return make(ReadText(path));
+        }
+        catch (Exception error) when (DataStorage.IsFileError(error) || Array.Exists(faults, fault => fault.IsInstanceOfType(error)))
+        {
+            throw new UnreadableFilesException($"{path} is niet te lezen: {error.Message}", error);
+        }
+    }
+
     /// <summary>The paths of the files at any depth below a folder whose name fits a pattern, in ordinal order.</summary>
     public IReadOnlyList<string> Files(string folder, string pattern) =>
         Directory.Exists(FullPath(folder))
@@ -108,7 +122,11 @@ public sealed class AssetLibrary
         return Path.Combine(AppContext.BaseDirectory, FolderName);
     }
 
-    internal string FullPath(string path) => Path.Combine(Folder, path);
+    /// <summary>
+    /// With the system's own separators. Past 260 characters Windows is handed the path as it is, where a '/' is no separator, and
+    /// a game installed that deep would find none of its files.
+    /// </summary>
+    internal string FullPath(string path) => Path.Combine(Folder, path.Replace('/', Path.DirectorySeparatorChar));
 
     /// <summary>Whether a path names a place below the assets folder, rather than one anywhere on the machine.</summary>
     public static bool IsWithin(string path) =>

@@ -147,7 +147,9 @@ public sealed unsafe class WindowHost : Host
         string assets = setup.AssetsFolder ?? AssetLibrary.FindFolder();
         if (!Directory.Exists(assets))
         {
-            Terminal.Error($"{setup.Platform.ProductName} kan zijn bestanden niet vinden: {assets} ontbreekt.");
+            var missing = $"{setup.Platform.ProductName} kan zijn bestanden niet vinden: {assets} ontbreekt.";
+            Terminal.Error(missing);
+            TellPlayer(setup.Platform.ProductName, missing);
             return 1;
         }
 
@@ -186,6 +188,13 @@ public sealed unsafe class WindowHost : Host
     }
 
     static string NoWindow(string product, NoDisplayException error) => $"{product} kan geen venster openen: {error.Message}";
+
+    /// <summary>
+    /// Says why the game cannot go on in a box of the system's own, for a player who sees no terminal, as on Windows, and waits until
+    /// it is closed. Where there is no display it shows nothing.
+    /// </summary>
+    static void TellPlayer(string product, string why) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, product, $"{why}\n\nInstalleer het spel opnieuw.", null);
 
     /// <summary>Takes the window's events, steps the game and shows the result.</summary>
     public void Frame()
@@ -455,25 +464,38 @@ public sealed unsafe class WindowHost : Host
 
     int Play(Action build)
     {
-        using PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT);
-        try
+        UnreadableFilesException? unreadable;
+        using (PosixSignalRegistration terminate = QuitOn(PosixSignal.SIGTERM), interrupt = QuitOn(PosixSignal.SIGINT))
         {
-            build();
-            App.Time.SkipAhead();
-            while (App.ExitCode is null)
+            try
             {
-                Frame();
-                Rest();
-            }
+                build();
+                App.Time.SkipAhead();
+                while (App.ExitCode is null)
+                {
+                    Frame();
+                    Rest();
+                }
 
-            return App.ExitCode.Value;
+                return App.ExitCode.Value;
+            }
+            catch (Exception error) when ((unreadable = UnreadableFilesException.In(error)) is not null)
+            {
+                // One line says which file, and why: a trace of the reader's calls would tell the player nothing.
+                App.Log.Error($"{App.Platform.ProductName} kan zijn bestanden niet lezen: {unreadable.Message}");
+            }
+            catch (Exception error)
+            {
+                // Left uncaught it would end the process unsaved and, where there is no console, without a trace.
+                App.Log.Fault(App.Platform.ProductName, error);
+                return 1;
+            }
         }
-        catch (Exception error)
-        {
-            // Left uncaught it would end the process unsaved and, where there is no console, without a trace.
-            App.Log.Fault(App.Platform.ProductName, error);
-            return 1;
-        }
+
+        // With the signals let go, so that a player who does not read it can still end the game. The log has the rest.
+        var place = unreadable.Message.Split(": ")[0];
+        TellPlayer(App.Platform.ProductName, $"{App.Platform.ProductName} kan zijn bestanden niet lezen: {place}.");
+        return 1;
     }
 
     void Handle(in SDL_Event e)

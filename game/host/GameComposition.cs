@@ -60,9 +60,22 @@ public sealed class GameComposition
         ArtLibrary.PaintAhead();
         var menuStyles = Task.Run(() => MenuController.LoadStyles(assets));
         _ = Task.Run(SaveJson.WarmUp);
-        var database = GameDatabase.Load(assets);
+        var database = ReadCatalogue(assets);
         var content = database.CreateContent();
         return new(database, menuStyles, Task.Run(() => ContentCheck.Judge(database, content)));
+    }
+
+    /// <exception cref="UnreadableFilesException">A file of the catalogue cannot be read: without it there is nothing to show.</exception>
+    static GameDatabase ReadCatalogue(AssetLibrary assets)
+    {
+        try
+        {
+            return GameDatabase.Load(assets);
+        }
+        catch (InvalidDataException error)
+        {
+            throw new UnreadableFilesException(error.Message, error);
+        }
     }
 
     public GameServices Services { get; }

@@ -24,7 +24,8 @@ sealed class CloudRequests(GameApp app, OnlineConfig config, OnlineSetup setup)
     /// <param name="identity">Whose token goes with it; null for a request that anyone may make.</param>
     public WebCall Send(string method, string url, string? body = null, string contentType = "application/json", Identity? identity = null)
     {
-        var request = new WebRequest(method, url) { Body = body, ContentType = contentType, Timeout = Timeout };
+        // These services send no redirect. Followed, one would have another host answer for a write, or take a key along to it.
+        var request = new WebRequest(method, url) { Body = body, ContentType = contentType, Timeout = Timeout, FollowsRedirects = false };
         if (identity is not null)
             request.Headers[Authorization] = Bearer + identity.Token;
 

@@ -24,6 +24,12 @@ public sealed partial class GameUpdater : Component
     /// </summary>
     static readonly TimeSpan DownloadSilence = TimeSpan.FromSeconds(30);
 
+    /// <summary>
+    /// Many times our setup program. A package that is larger, or goes on for ever, is not ours: it would fill the disk before its
+    /// signature could tell.
+    /// </summary>
+    const long MaxPackageBytes = 1L << 30;
+
     readonly GameServices services;
     readonly OnlineConfig config;
     string? downloadUrl;
@@ -132,7 +138,7 @@ public sealed partial class GameUpdater : Component
     {
         DeletePackage();
         Set(Step.Downloading, "De nieuwe versie wordt gedownload. Even geduld; daarna kun je weer spelen.");
-        using var call = App.Web.Send(new WebRequest("GET", downloadUrl ?? "") { SaveAs = PackagePath, Silence = DownloadSilence });
+        using var call = App.Web.Send(new WebRequest("GET", downloadUrl ?? "") { SaveAs = PackagePath, Silence = DownloadSilence, MaxBytes = MaxPackageBytes });
         while (!call.IsDone)
         {
             Progress = call.Progress;

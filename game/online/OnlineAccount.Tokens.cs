@@ -37,6 +37,8 @@ public sealed partial class OnlineAccount
         }
         else if (requests.ReadObject(call, "nieuwe sleutel") is { } answer)
         {
+            if (Json.String(answer, "id_token") is null)
+                requests.Warn("nieuwe sleutel: JSON: geen tekst onder id_token");
             identity.TakeToken(Json.String(answer, "id_token"), Json.String(answer, "expires_in"), App.Time.Real);
             if (Json.String(answer, "refresh_token") is { Length: > 0 } renewed && renewed != refreshToken)
                 stored.KeepRefreshToken(renewed);

@@ -13,7 +13,15 @@ sealed class PhotoCache(OnlineAccount account, GameApp app, string photoHost)
 
     readonly Dictionary<string, List<Action<Texture?>>> loading = [];
 
-    public static Texture? Decode(WebAnswer answer) => answer.Succeeded ? Texture.FromEncoded("Google-foto", answer.Bytes) : null;
+    /// <summary>
+    /// Google sends a player's photo 96 pixels wide. Other players choose the address, and a picture of that host's as large as a
+    /// picture may be would take a quarter of a gigabyte on the main thread, for each row of the board.
+    /// </summary>
+    const int LongestSide = 512;
+
+    public static Texture? Decode(WebAnswer answer) => answer.Succeeded ? Decode("Google-foto", answer.Bytes) : null;
+
+    public static Texture? Decode(string name, ReadOnlySpan<byte> file) => Texture.FromEncoded(name, file, LongestSide);
 
     /// <summary>Other players write these addresses, so no other host is ever called.</summary>
     public bool IsGooglePhoto([NotNullWhen(true)] string? url) => url is not null && url.StartsWith(photoHost, StringComparison.Ordinal);

@@ -57,7 +57,7 @@ sealed class StoredSignIn(GameApp app)
         {
             var files = app.Storage.Files;
             if (files.Exists(PhotoPath))
-                photo = Texture.FromEncoded(PhotoFile, files.Read(PhotoPath)) ?? throw new InvalidDataException("geen afbeelding");
+                photo = PhotoCache.Decode(PhotoFile, files.Read(PhotoPath)) ?? throw new InvalidDataException("geen afbeelding");
         });
         return photo;
     }

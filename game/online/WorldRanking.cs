@@ -98,6 +98,11 @@ sealed class WorldRanking(OnlineAccount account, GameApp app, CloudRequests requ
             return read.Answer is { Outcome: WebOutcome.StatusError, Status: not TooManyRequests and < FirstServerError };
         if (requests.ReadObject(read, "eigen score niet te lezen") is not { } document)
             return false;
+        if (Scoreboard.UnreadableCounts(document) is { } problem)
+        {
+            requests.Warn("eigen score niet te lezen: " + problem);
+            return false;
+        }
         Scoreboard.KeepBest(entry, Scoreboard.FromDocument(document));
         return true;
     }

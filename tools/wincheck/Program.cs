@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Tolvane.Engine.Os;
 using Tolvane.Engine.Storage;
@@ -10,6 +11,8 @@ if (!OperatingSystem.IsWindows())
     Console.Error.WriteLine("Dit werkt alleen op Windows.");
     return 2;
 }
+
+const int MinimizeCommand = 6, RestoreCommand = 9;
 
 Console.OutputEncoding = System.Text.Encoding.UTF8;
 try
@@ -35,9 +38,16 @@ try
             Console.ReadLine();
             held.ForEach(file => file.Dispose());
             return 0;
+        case ["window", var title, var state and ("minimize" or "restore")]:
+            // As the taskbar does: the program sees its window minimised or restored by Windows itself.
+            var window = FindWindow(null, title);
+            if (window == 0)
+                throw new InvalidOperationException($"geen venster met de titel {title}");
+            ShowWindow(window, state == "minimize" ? MinimizeCommand : RestoreCommand);
+            return 0;
         default:
-            Console.Error.WriteLine(
-                "secret-write MAP SLEUTEL GEHEIM | secret-read MAP SLEUTEL | secret-delete MAP SLEUTEL | signer BESTAND | hold BESTAND...");
+            Console.Error.WriteLine("secret-write MAP SLEUTEL GEHEIM | secret-read MAP SLEUTEL | secret-delete MAP SLEUTEL | signer BESTAND"
+                + " | hold BESTAND... | window TITEL minimize|restore");
             return 2;
     }
 }
@@ -53,3 +63,9 @@ catch (Exception error)
 }
 
 static WindowsSecretStore Store(string folder) => new(new DataStorage(new DiskFileSystem(), folder, folder));
+
+[DllImport("user32.dll", EntryPoint = "FindWindowW", CharSet = CharSet.Unicode), DefaultDllImportSearchPaths(DllImportSearchPath.System32)]
+static extern nint FindWindow(string? className, string title);
+
+[DllImport("user32.dll"), DefaultDllImportSearchPaths(DllImportSearchPath.System32)]
+static extern bool ShowWindow(nint window, int command);

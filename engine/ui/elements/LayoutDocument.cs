@@ -7,7 +7,9 @@ namespace Tolvane.Engine.Ui;
 /// <summary>Builds elements from XML: <c>&lt;Button name="sell" class="button" text="Verkopen"/&gt;</c>.</summary>
 public static class LayoutDocument
 {
-    public static Element Load(AssetLibrary assets, string path) => Parse(assets.ReadText(path), path);
+    /// <exception cref="UnreadableFilesException">The file cannot be read, or holds no layout.</exception>
+    public static Element Load(AssetLibrary assets, string path) =>
+        assets.Require(path, xml => Parse(xml, path), typeof(XmlException), typeof(InvalidDataException));
 
     public static Element Parse(string xml, string file = "inline.xml") => Build(XElement.Parse(xml, LoadOptions.SetLineInfo), file);
 

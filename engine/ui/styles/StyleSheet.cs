@@ -31,8 +31,9 @@ public sealed partial class StyleSheet
     /// <summary>What could not be read and was left out, each as <c>file:line: reason</c>.</summary>
     public IReadOnlyList<string> Errors => errors;
 
+    /// <exception cref="UnreadableFilesException">A file cannot be read. What it says that is not understood is only noted.</exception>
     public static StyleSheet Load(AssetLibrary assets, params string[] paths) =>
-        new(assets, paths.Select(path => (path, assets.ReadText(path))));
+        new(assets, [.. paths.Select(path => (path, assets.Require(path, text => text)))]);
 
     public static StyleSheet Parse(AssetLibrary assets, string text, string file = "inline.css") => new(assets, [(file, text)]);
 

@@ -201,7 +201,10 @@ public class CloudSaveTests
             + """{"timestampValue":"1970-01-01T00:00:00Z"}}}""",
             document);
         Assert.Equal("{\"xp\":1}", CloudSave.ProgressOf(document));
-        Assert.Null(CloudSave.ProgressOf("""{"fields":{"progress":7}}"""));
+        Assert.Equal("", CloudSave.ProgressOf(CloudSave.ToDocument(null, 0, DateTimeOffset.UnixEpoch)));
+        // Taken for none, the next write would replace it.
+        Assert.Throws<FormatException>(() => CloudSave.ProgressOf("""{"fields":{"progress":7}}"""));
+        Assert.Throws<FormatException>(() => CloudSave.ProgressOf("{}"));
     }
 
     static Progress Copy(Progress progress) => SaveJson.ReadProgress(SaveJson.Write(progress))!;

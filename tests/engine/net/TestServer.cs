@@ -27,6 +27,9 @@ sealed record Reply(int Status, byte[] Body, params string[] Headers)
     /// <summary>Sends half of the body, then waits for this before it sends the rest (true) or hangs up (false).</summary>
     public Task<bool>? SecondHalf { get; init; }
 
+    /// <summary>The length that the head claims, in place of the body's own; none when negative, so that the body ends with the connection.</summary>
+    public long? Announced { get; init; }
+
     public Reply CutOff() => this with { SecondHalf = Task.FromResult(false) };
 }
 
@@ -92,7 +95,8 @@ sealed class TestServer : IDisposable
 
     static async Task Write(Stream stream, Reply reply)
     {
-        string[] head = [$"HTTP/1.1 {reply.Status} Test", $"Content-Length: {reply.Body.Length}", "Connection: close", .. reply.Headers];
+        var length = reply.Announced ?? reply.Body.Length;
+        string[] head = [$"HTTP/1.1 {reply.Status} Test", .. length < 0 ? [] : (string[])[$"Content-Length: {length}"], "Connection: close", .. reply.Headers];
         await stream.WriteAsync(Encoding.ASCII.GetBytes(string.Join("\r\n", head) + "\r\n\r\n"));
         var half = reply.Body.Length / 2;
         await stream.WriteAsync(reply.Body.AsMemory(..half));

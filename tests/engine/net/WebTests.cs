@@ -78,6 +78,34 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
+    [InlineData("pakket", null)]
+    [InlineData("pakket", -1L)]
+    [InlineData("pak", 1L << 40)]
+    public void A_body_longer_than_its_limit_or_said_to_be_leaves_no_file(string body, long? announced)
+    {
+        // A body that goes on for ever would otherwise fill the disk.
+        using var server = new TestServer(new Reply(200, body) { Announced = announced, SecondHalf = announced > 0 ? new TaskCompletionSource<bool>().Task : null });
+        var path = Path.Combine(folder.FullName, "update");
+
+        var answer = Finish(web.Send(new WebRequest("GET", server.Address) { SaveAs = path, MaxBytes = 4 }));
+
+        Assert.Equal((WebOutcome.DataError, "het antwoord is te groot", false), (answer.Outcome, answer.Error, File.Exists(path)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_redirect_is_followed_only_by_a_request_that_asks_for_it(bool follows)
+    {
+        using var elsewhere = new TestServer(new Reply(200, "daar"));
+        using var server = new TestServer(new Reply(302, "", $"Location: {elsewhere.Address}daar"));
+
+        var answer = Finish(web.Send(new WebRequest("GET", server.Address) { FollowsRedirects = follows }));
+
+        Assert.Equal(follows ? (WebOutcome.Success, 200, 1) : (WebOutcome.StatusError, 302, 0), (answer.Outcome, answer.Status, elsewhere.Requests.Count));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("file:///etc/passwd")]
     [InlineData("calc.exe")]

@@ -125,6 +125,17 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_layout_or_style_sheet_that_is_damaged_or_missing_is_named_as_a_file_the_game_cannot_do_without()
+    {
+        File.WriteAllText(Path.Combine(folder, "kapot.xml"), "<Element><Label");
+        using var host = TestEngine.Start(new AppSetup { AssetsFolder = folder });
+        var assets = host.App.Assets;
+
+        Assert.StartsWith("kapot.xml is niet te lezen: ", Assert.Throws<UnreadableFilesException>(() => LayoutDocument.Load(assets, "kapot.xml")).Message);
+        Assert.StartsWith("weg.css is niet te lezen: ", Assert.Throws<UnreadableFilesException>(() => StyleSheet.Load(assets, "weg.css")).Message);
+    }
+
+    [Fact]
     public void A_sprite_whose_page_is_missing_is_none_and_only_the_page_is_warned_about()
     {
         File.Copy(Path.Combine(Repository.Fixture("engine"), "sheet.json"), Path.Combine(folder, "sheet.json"));

@@ -3,6 +3,7 @@ using Tolvane.Core.Profiles;
 using Tolvane.Engine.App;
 using Tolvane.Game.Host.Stores;
 using Tolvane.Game.Online;
+using Tolvane.Tests.Engine.Net;
 using Tolvane.Tests.Game.Online.Fakes;
 using static Tolvane.Game.Online.OnlineAccount;
 
@@ -75,6 +76,23 @@ public class CloudSyncTests : OnlineTest
     {
         Pc.Start();
         FailsWithoutHarm(Call.Refresh, fault);
+    }
+
+    [Theory]
+    [InlineData(Call.Refresh, 307)]
+    [InlineData(Call.ReadSave, 302)]
+    [InlineData(Call.WriteSave, 302)]
+    [InlineData(Call.WriteSave, 308)]
+    public void A_redirect_from_the_services_takes_nothing_to_the_host_it_names_and_fails(Call call, int status)
+    {
+        // Followed, it would take the key along, or answer for a write that never happened.
+        using var elsewhere = new TestServer(new Reply(200, "{}"));
+        Pc.Start();
+        Cloud.Answer(call, new Reply(status, "", $"Location: {elsewhere.Address}elders"));
+
+        Assert.Equal(SaveState.Failed, Pc.Sync());
+        Assert.Empty(elsewhere.Requests);
+        Assert.Contains($"({status})", Pc.Log);
     }
 
     [Theory, MemberData(nameof(Faults))]

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Tolvane.Engine.App;
 using Tolvane.Game.Online;
+using Tolvane.Tests.Engine.Net;
 using Tolvane.Tests.Game.Online.Fakes;
 using static Tolvane.Game.Online.GameUpdater;
 
@@ -77,7 +78,19 @@ public class GameUpdaterTests : OnlineTest
         Cloud.Fail(Call.Releases, fault);
 
         Assert.Equal(Step.UpToDate, Outcome());
-        Assert.StartsWith("[Update] niet gecontroleerd: ", Pc.Log);
+        // A list that is read but names no whole build offers nothing newer, as below.
+        Assert.Equal(fault != Fault.WrongTypes, Pc.Log.StartsWith("[Update] niet gecontroleerd: "));
+    }
+
+    [Fact]
+    public void A_package_larger_than_any_of_ours_is_refused_before_it_fills_the_disk()
+    {
+        var never = new TaskCompletionSource<bool>();
+        Cloud.Answer(Call.Package, new Reply(200, "pakket") { Announced = 1L << 40, SecondHalf = never.Task });
+
+        Assert.Equal((Step.Failed, null), (Outcome(), Pc.Files[Installer]));
+        Assert.Contains("[Update] downloaden mislukt: 0 het antwoord is te groot", Pc.Log);
+        never.SetResult(false);
     }
 
     [Theory]

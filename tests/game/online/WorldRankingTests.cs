@@ -126,7 +126,16 @@ public class WorldRankingTests : OnlineTest
     public void A_failing_query_gives_a_problem_and_is_not_kept(Fault fault)
     {
         Cloud.Fail(Call.Query, fault);
-        Assert.Equal((null, ProblemOf(fault) ?? "Het scorebord is niet te lezen."), Load("nederland"));
+        if (fault == Fault.WrongTypes)
+        {
+            // Anyone may write a row: one whose values are all of other types shows without them, and the others still show.
+            Assert.Equal(("", 0), Assert.Single(Load("nederland").Entries!) is var row ? (row.Name, row.Points) : default);
+            Pc.Host.Frame(61);
+        }
+        else
+        {
+            Assert.Equal((null, ProblemOf(fault) ?? "Het scorebord is niet te lezen."), Load("nederland"));
+        }
 
         Cloud.Mend();
         Assert.Equal([Earlier], Load("nederland").Entries);
@@ -149,6 +158,24 @@ public class WorldRankingTests : OnlineTest
 
         Assert.Equal((3, 1), (photos.Count, Pc.Host.App.Web.Sent - before));
         Assert.Equal(exists, Assert.Single(photos.Distinct()) is not null);
+    }
+
+    [Theory]
+    [InlineData(512, 96, true)]
+    [InlineData(513, 1, false)]
+    [InlineData(1, 8192, false)]
+    public void A_photo_larger_than_an_avatar_is_left_out(int width, int height, bool kept)
+    {
+        // Other players name the photo, and Google's host holds pictures of any size.
+        Cloud.Answer(Call.Photo, new Reply(200, FakeAccounts.DrawPhoto(width, height)));
+        var photos = new List<Texture?>();
+
+        Account.Picture(Cloud.Setup.PhotoHost + "groot", photos.Add);
+        Pc.Host.Settle();
+
+        var photo = Assert.Single(photos);
+        Assert.Equal(kept, photo is not null);
+        Assert.Equal(kept ? (width, height) : (0, 0), (photo?.Width ?? 0, photo?.Height ?? 0));
     }
 
     [Theory, MemberData(nameof(Faults))]

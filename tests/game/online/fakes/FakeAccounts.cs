@@ -18,7 +18,7 @@ sealed class FakeAccounts(string photoHost)
     readonly ConcurrentDictionary<string, string> owners = [];
     readonly ConcurrentDictionary<string, Received> authorizations = [];
 
-    public static byte[] Photo { get; } = DrawPhoto();
+    public static byte[] Photo { get; } = DrawPhoto(8, 8);
 
     /// <summary>The first name of the account that the player chooses; null cancels.</summary>
     public string? Chosen { get; set; } = "Fien";
@@ -103,9 +103,9 @@ sealed class FakeAccounts(string photoHost)
 
     static Reply Ok(object body) => new(200, JsonSerializer.Serialize(body));
 
-    static byte[] DrawPhoto()
+    public static byte[] DrawPhoto(int width, int height)
     {
-        using var bitmap = new SKBitmap(8, 8);
+        using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(SKColors.Orange);
         return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }

@@ -1,4 +1,7 @@
 using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Os;
@@ -15,7 +18,7 @@ public enum Call
     Settings, Releases, Package,
 }
 
-public enum Fault { NoConnection, TimeOut, Unauthorized, TooManyRequests, ServerError, EmptyBody, CutOffBody, NotJson }
+public enum Fault { NoConnection, TimeOut, Unauthorized, TooManyRequests, ServerError, EmptyBody, CutOffBody, NotJson, WrongTypes }
 
 /// <summary>Every service that the game talks to, on one loopback port. Each kind of call can be made to fail, or to wait.</summary>
 sealed class FakeCloud : IDisposable
@@ -105,6 +108,7 @@ sealed class FakeCloud : IDisposable
         Fault.ServerError => Refuse(500, request),
         Fault.EmptyBody => Serve(request) with { Status = 200, Body = [] },
         Fault.CutOffBody => Serve(request).CutOff(),
+        Fault.WrongTypes => Serve(request) with { Status = 200, Body = Retyped(Serve(request).Body) },
         _ => new Reply(200, [.. "<html>"u8, .. Serve(request).Body]),
     });
 
@@ -134,6 +138,34 @@ sealed class FakeCloud : IDisposable
             stall.TrySetResult(false);
         server.Dispose();
     }
+
+    /// <summary>
+    /// The same document with every value of another type than it was: a string a number, a number a string, and so on. What is
+    /// no JSON, such as a picture, becomes a JSON document.
+    /// </summary>
+    static byte[] Retyped(byte[] body)
+    {
+        JsonNode? document;
+        try
+        {
+            document = JsonNode.Parse(body);
+        }
+        catch (JsonException)
+        {
+            return "[]"u8.ToArray();
+        }
+        return Encoding.UTF8.GetBytes(Retyped(document)?.ToJsonString() ?? "null");
+    }
+
+    static JsonNode? Retyped(JsonNode? node) => node switch
+    {
+        JsonObject map => new JsonObject(map.Select(pair => KeyValuePair.Create(pair.Key, Retyped(pair.Value)))),
+        JsonArray list => new JsonArray([.. list.Select(Retyped)]),
+        JsonValue value when value.GetValueKind() == JsonValueKind.String => JsonValue.Create(1e308),
+        JsonValue value when value.GetValueKind() == JsonValueKind.Number => JsonValue.Create(value.ToJsonString()),
+        null => new JsonObject(),
+        _ => new JsonArray(),
+    };
 
     /// <summary>As careless as a service can be: it quotes the whole request, secrets and all.</summary>
     static Reply Refuse(int status, Received request) => new(status, $"{request.Target} {request.Header("Authorization")} {request.Body}");
