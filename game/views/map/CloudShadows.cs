@@ -15,10 +15,7 @@ sealed class CloudShadows
 
     static readonly Color CloudShade = new(0.05f, 0.1f, 0.2f, 0.22f);
 
-    /// <summary>
-    /// The part of the cloud's picture that holds its shadow, in pixels from its top left, with room for the filtering of its
-    /// smaller levels. Nearly half the picture is clear, and a driver in software blends every pixel of a quad, clear or not.
-    /// </summary>
+    /// <summary>The part of the cloud's picture that holds its shadow: more than a quarter of the picture is clear around it.</summary>
     public static readonly Rect Shadowed = new(18, 8, 217, 140);
 
     /// <summary>Room beyond the map for a cloud to drift out of sight.</summary>
@@ -35,7 +32,7 @@ sealed class CloudShadows
 
         // They start over the map, so that the few of a clear day are all in sight.
         var random = new SubtractiveRandom(Seed);
-        var picture = Cut(ArtLibrary.CloudShadow);
+        var picture = PictureCut.Of(ArtLibrary.CloudShadow, Shadowed);
         for (int i = 0; i < clouds.Length; i++)
         {
             var shadow = painter.AddSprite("Wolkschaduw", picture, random.PointIn(map), SortOrder.CloudShadows);
@@ -43,13 +40,6 @@ sealed class CloudShadows
         }
 
         Set(UsualClouds, CloudShade.A, 1, new Vector2(0.15f, 0));
-    }
-
-    /// <summary>The <see cref="Shadowed"/> part of a picture of a whole texture, lying where it lies in the whole.</summary>
-    public static Sprite Cut(Sprite whole)
-    {
-        var pivot = whole.Pivot * whole.PixelSize - new Vector2(Shadowed.X, whole.PixelSize.Y - Shadowed.MaxY);
-        return new Sprite(whole.Texture, Shadowed, pivot / Shadowed.Size, whole.PixelsPerUnit, whole.Name);
     }
 
     public void Set(int count, float opacity, float scale, Vector2 newDrift)

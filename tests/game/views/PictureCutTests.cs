@@ -2,28 +2,34 @@ using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Game.Art;
+using Tolvane.Game.Views;
+using Tolvane.Game.Views.Effects;
 using Tolvane.Game.Views.Map;
 
 namespace Tolvane.Tests.Game.Views;
 
-public sealed class CloudShadowTests
+public sealed class PictureCutTests
 {
     const int Width = 320, Height = 200;
 
-    /// <summary>
-    /// Drawn from the part of its picture that holds it, a cloud's shadow is the same to the last pixel as the whole picture, as
-    /// large as on the map and far smaller, where the picture's small levels spread it; and it leaves the picture's clear
-    /// margins out.
-    /// </summary>
-    [Theory]
-    [InlineData(40f, 0.3f)]
-    [InlineData(12f, 0.55f)]
-    [InlineData(4f, 0.5f)]
-    [InlineData(2.5f, 0.25f)]
-    public void A_cloud_shadow_cut_to_its_shadow_draws_as_its_whole_picture(float pixelsPerUnit, float offset)
+    /// <summary>The two quads' triangles carry the texture's coordinates to a pixel by other sums, which may round a level apart.</summary>
+    const int Tolerance = 2;
+
+    /// <summary>The pictures that are cut, each at its own size and blown up, and far smaller, where its small levels spread it.</summary>
+    public static TheoryData<string, float, float> Sizes => new()
     {
-        var whole = ArtLibrary.CloudShadow;
-        var cut = CloudShadows.Cut(whole);
+        { "wolk", 1, 0.3f }, { "wolk", 3, 0.55f }, { "wolk", 0.3f, 0.5f }, { "wolk", 0.1f, 0.25f }, { "wolk", 0.06f, 0.7f },
+        { "puf", 1, 0.4f }, { "puf", 2.5f, 0.5f }, { "puf", 0.3f, 0.35f }, { "puf", 0.1f, 0.5f }, { "puf", 0.05f, 0.2f },
+    };
+
+    /// <summary>Drawn from the part of its picture that shows, a picture looks the same; and it leaves a clear margin out.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_picture_cut_to_what_shows_draws_as_the_whole_picture(string name, float scale, float offset)
+    {
+        var (whole, part) = name == "wolk" ? (ArtLibrary.CloudShadow, CloudShadows.Shadowed) : (ArtLibrary.Puff, EffectsView.Puffed);
+        var cut = PictureCut.Of(whole, part);
+        float pixelsPerUnit = whole.PixelsPerUnit * scale;
         Assert.Equal(new Vector2(whole.Texture.Width, whole.Texture.Height), whole.PixelSize);
         Assert.True(cut.PixelSize.X * cut.PixelSize.Y < 0.8f * whole.PixelSize.X * whole.PixelSize.Y);
 
@@ -34,7 +40,7 @@ public sealed class CloudShadowTests
             for (int x = 0; x < Width; x++)
             {
                 var (a, b) = (drawnWhole.At(new Vector2(x, y)), drawnCut.At(new Vector2(x, y)));
-                differing += a == b ? 0 : 1;
+                differing += Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Abs(a.B - b.B)) > Tolerance ? 1 : 0;
                 shaded += a == Color32.White ? 0 : 1;
             }
         }
