@@ -27,7 +27,7 @@ sealed partial class EffectsView
             });
 
         for (int i = 0; i < 4; i++)
-            Spawn(new(ArtLibrary.Puff, Debris, to)
+            Spawn(new(puff, Debris, to)
             {
                 Velocity = along * R(1, 2.2f) + along.Left() * Either(0.6f),
                 Life = R(0.4f, 0.6f),

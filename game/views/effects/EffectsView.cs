@@ -23,6 +23,10 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
     const int Glints = SortOrder.Effects + 2;
     const int Rewards = SortOrder.Effects + 3;
 
+    /// <summary>The part of the puff's picture that holds it: a third of the picture is clear around it.</summary>
+    public static readonly Rect Puffed = new(16, 25, 166, 145);
+
+    readonly Sprite puff = PictureCut.Of(ArtLibrary.Puff, Puffed);
     readonly ParticlePool particles = new(layer);
     readonly SubtractiveRandom random = new(Seed);
 
@@ -95,7 +99,7 @@ sealed partial class EffectsView(Node layer, GameDatabase database)
     Vector2 Spray(float sideways, float minUp, float maxUp) => new(Either(sideways), R(minUp, maxUp));
 
     void Puff(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color color, float fadeFrom = 0.5f, int order = Smoke) =>
-        Spawn(new(ArtLibrary.Puff, order, at) { Velocity = velocity, Life = life, Scale = scale, Color = color, FadeFrom = fadeFrom });
+        Spawn(new(puff, order, at) { Velocity = velocity, Life = life, Scale = scale, Color = color, FadeFrom = fadeFrom });
 
     /// <summary>A tumbling splinter of whatever broke.</summary>
     void Chip(Vector2 at, Vector2 velocity, float life, (float, float) scale, Color color, float spin = 600) =>

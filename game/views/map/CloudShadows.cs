@@ -15,6 +15,9 @@ sealed class CloudShadows
 
     static readonly Color CloudShade = new(0.05f, 0.1f, 0.2f, 0.22f);
 
+    /// <summary>The part of the cloud's picture that holds its shadow: more than a quarter of the picture is clear around it.</summary>
+    public static readonly Rect Shadowed = new(18, 8, 217, 140);
+
     /// <summary>Room beyond the map for a cloud to drift out of sight.</summary>
     static readonly Vector2 Margin = new(8, 2);
 
@@ -29,9 +32,10 @@ sealed class CloudShadows
 
         // They start over the map, so that the few of a clear day are all in sight.
         var random = new SubtractiveRandom(Seed);
+        var picture = PictureCut.Of(ArtLibrary.CloudShadow, Shadowed);
         for (int i = 0; i < clouds.Length; i++)
         {
-            var shadow = painter.AddSprite("Wolkschaduw", ArtLibrary.CloudShadow, random.PointIn(map), SortOrder.CloudShadows);
+            var shadow = painter.AddSprite("Wolkschaduw", picture, random.PointIn(map), SortOrder.CloudShadows);
             clouds[i] = (shadow, 1 + 0.7f * random.NextFloat());
         }
 
