@@ -175,7 +175,10 @@ public sealed unsafe class WindowHost : Host
         }
         catch (AlreadyRunningException)
         {
-            Terminal.Error($"{setup.Platform.ProductName} is al open, met dezelfde voortgang: speel daar verder.");
+            // Started again from its icon, the game would otherwise seem to do nothing at all where there is no terminal.
+            string product = setup.Platform.ProductName;
+            Terminal.Error($"{product} is al open, met dezelfde voortgang: speel daar verder.");
+            TellPlayer(product, $"{product} is al open, met dezelfde voortgang.", "Speel daar verder.");
             return 1;
         }
     }
@@ -193,8 +196,8 @@ public sealed unsafe class WindowHost : Host
     /// Says why the game cannot go on in a box of the system's own, for a player who sees no terminal, as on Windows, and waits until
     /// it is closed. Where there is no display it shows nothing.
     /// </summary>
-    static void TellPlayer(string product, string why) =>
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, product, $"{why}\n\nInstalleer het spel opnieuw.", null);
+    static void TellPlayer(string product, string why, string advice = "Installeer het spel opnieuw.") =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, product, $"{why}\n\n{advice}", null);
 
     /// <summary>Takes the window's events, steps the game and shows the result.</summary>
     public void Frame()
