@@ -192,10 +192,7 @@ public sealed partial class GameBootstrap : Component
     void TellNotSaved()
     {
         if (Session is not null && Menu is not { IsOpen: true })
-        {
-            if (!messages.Texts.Contains(NotSavedLine))
-                messages.Say(NotSavedLine);
-        }
+            messages.Say(NotSavedLine);
         else
             Menu?.Tell(NotSavedLine);
     }

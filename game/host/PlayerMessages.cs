@@ -6,45 +6,81 @@ using static Tolvane.Core.Session.SimEventType;
 
 namespace Tolvane.Game.Host;
 
-/// <summary>The short lines that tell the player what just happened. They go by real time, so also while the game is paused.</summary>
+/// <summary>
+/// The short lines that tell the player what just happened, one at a time: a stack of them would cover the map's top, and the road
+/// where it runs there. What comes while one shows waits its turn. They go by real time, so also while the game is paused.
+/// </summary>
 sealed class PlayerMessages(FrameTime time)
 {
+    /// <summary>How long a line shows while none waits behind it.</summary>
     const float Lifetime = 3.5f;
-    public const int MostAtOnce = 3;
 
-    // One more than show at once: a new one comes in before the oldest goes.
-    readonly List<string> texts = new(MostAtOnce + 1);
-    readonly List<float> ends = new(MostAtOnce + 1);
+    /// <summary>How long a line shows at least while others wait: about what a short line takes to read.</summary>
+    const float ShortestTurn = 2;
+
+    /// <summary>
+    /// The most that wait at once. A newer one pushes out the oldest of them: in a siege the news of a minute ago is stale, and a
+    /// queue without end would still be telling it when the wave is over.
+    /// </summary>
+    public const int MostWaiting = 3;
+
+    readonly List<string> shown = new(1);
+    readonly List<string> waiting = new(MostWaiting + 1);
+    float shownSince;
 
     /// <summary>The words for so many trolls that got through, which a siege says again and again.</summary>
     readonly Dictionary<int, string> escapes = [];
     CountryDef? escapesOf;
 
-    public IReadOnlyList<string> Texts => texts;
+    /// <summary>What shows now: one line, or none.</summary>
+    public IReadOnlyList<string> Texts => shown;
+
+    /// <summary>The lines that wait their turn, the next first.</summary>
+    public IReadOnlyList<string> Waiting => waiting;
+
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Shows a line, or has it wait its turn. A line that shows or waits already is not said twice, which would only repeat it;
+    /// said again while it shows alone, it stays up the longer.
+    /// </summary>
     public void Say(string text)
     {
-        texts.Add(text);
-        ends.Add(time.Real + Lifetime);
-        if (texts.Count > MostAtOnce)
-            DropOldest();
-        Version++;
+        if (shown.Count == 0)
+            Show(text);
+        else if (shown[0] == text)
+        {
+            if (waiting.Count == 0)
+                shownSince = time.Real;
+        }
+        else if (!waiting.Contains(text))
+        {
+            if (waiting.Count == MostWaiting)
+                waiting.RemoveAt(0);
+            waiting.Add(text);
+        }
     }
 
+    /// <summary>Takes away a line that has had its time, and brings on the next.</summary>
     public void DropExpired()
     {
-        while (ends.Count > 0 && ends[0] < time.Real)
+        float turn = waiting.Count > 0 ? ShortestTurn : Lifetime;
+        if (shown.Count == 0 || time.Real - shownSince <= turn)
+            return;
+
+        shown.Clear();
+        Version++;
+        if (waiting.Count > 0)
         {
-            DropOldest();
-            Version++;
+            Show(waiting[0]);
+            waiting.RemoveAt(0);
         }
     }
 
     public void Clear()
     {
-        texts.Clear();
-        ends.Clear();
+        shown.Clear();
+        waiting.Clear();
         Version++;
     }
 
@@ -108,9 +144,10 @@ sealed class PlayerMessages(FrameTime time)
         _ => id,
     };
 
-    void DropOldest()
+    void Show(string text)
     {
-        texts.RemoveAt(0);
-        ends.RemoveAt(0);
+        shown.Add(text);
+        shownSince = time.Real;
+        Version++;
     }
 }

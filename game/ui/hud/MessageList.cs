@@ -7,8 +7,8 @@ namespace Tolvane.Game.Ui.Hud;
 sealed class MessageList(HudLayout layout)
 {
     /// <summary>
-    /// More than can show at once, so that a burst of messages finds a label for each. Labels are made only while fewer than
-    /// this are spare, and none is dropped, so that all there ever are serve for the rest of the level.
+    /// Labels kept for the lines that went, so that those said again find their text shaped. Labels are made only while fewer
+    /// than this are spare, and none is dropped, so that all there ever are serve for the rest of the level.
     /// </summary>
     const int MostSpare = 6;
 
@@ -72,7 +72,7 @@ sealed class MessageList(HudLayout layout)
     static List<Label> MadeAhead()
     {
         var labels = new List<Label>(2 * MostSpare);
-        for (int i = 0; i < MostSpare + PlayerMessages.MostAtOnce; i++)
+        for (int i = 0; i < MostSpare + 1; i++)
             labels.Add(NewLabel(""));
         return labels;
     }

@@ -178,22 +178,34 @@ public sealed class LevelRunnerTests : IDisposable
     }
 
     [Fact]
-    public void Three_messages_show_at_most_and_they_expire_while_paused()
+    public void Messages_show_one_at_a_time_in_turn_and_keep_time_while_paused()
     {
         var loot = test.Database.LootOfLevel("nederland");
         Game.TogglePause();
         Session.Emit(SimEventType.FenceBroken);
         Session.Emit(SimEventType.EnemyLeaked, value: 1);
+        Session.Emit(SimEventType.EnemyLeaked, value: 1);
         Session.Emit(SimEventType.EnemyLeaked, value: 3);
         Session.Emit(SimEventType.ComboTriggered, text: "nieuw");
-        test.Frame();
-        test.Frame(3.4f);
-        Assert.Equal(
-            [$"Een trol is ontsnapt met een {loot.LootOne}!", $"3 trollen ontsnapt met {loot.Loot}!", "Combo! nieuw"], Game.Messages);
+        Session.Emit(SimEventType.ComboTriggered, text: "ander");
 
-        int version = Game.MessagesVersion;
-        test.Frame(0.2f);
-        Assert.Equal((0, version + 3), (Game.Messages.Count, Game.MessagesVersion));
+        // The same line waits only once, and a fourth to wait pushes out the oldest that waits.
+        var turns = new List<(string Text, float Seconds)>();
+        for (float seconds = 0; seconds < 12; seconds += 0.05f)
+        {
+            test.Frame(0.05f);
+            Assert.True(Game.Messages.Count <= 1, string.Join(" | ", Game.Messages));
+            if (Game.Messages is [var text] && (turns.Count == 0 || turns[^1].Text != text))
+                turns.Add((text, 0));
+            else if (Game.Messages.Count == 1)
+                turns[^1] = (turns[^1].Text, turns[^1].Seconds + 0.05f);
+        }
+        Assert.Equal(["Een hek is kapot", $"3 trollen ontsnapt met {loot.Loot}!", "Combo! nieuw", "Combo! ander"], turns.Select(turn => turn.Text));
+
+        // Those with others behind them give way once read, and the last stays its full time; then none shows.
+        Assert.All(turns.SkipLast(1), turn => Assert.InRange(turn.Seconds, 1.9f, 2.1f));
+        Assert.InRange(turns[^1].Seconds, 3.4f, 3.6f);
+        Assert.Empty(Game.Messages);
     }
 
     [Fact]
@@ -209,7 +221,7 @@ public sealed class LevelRunnerTests : IDisposable
         foreach (int crowd in crowds)
             messages.Describe(new SimEvent(SimEventType.EnemyLeaked, 0, default, crowd, null), Session, test.Database);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(Math.Min(crowds.Length, PlayerMessages.MostAtOnce), messages.Texts.Count(text => text.Contains("ontsnapt")));
+        Assert.Equal(Math.Min(crowds.Length, 1 + PlayerMessages.MostWaiting), messages.Texts.Concat(messages.Waiting).Count());
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class UnsavedProgressTests
         files.ReadOnly.Add("doorgaan.json");
         test.Session.StartNextWave();
         test.Run(1);
-        Assert.Contains(NotSaved, test.Game.Messages);
+        test.RunUntil(() => test.Game.Messages.Contains(NotSaved), mostSeconds: 4);
         Assert.Contains(test.Log, line => line.StartsWith("[Doorgaan] bewaren mislukt: ", StringComparison.Ordinal));
 
         files.IsFull = true;

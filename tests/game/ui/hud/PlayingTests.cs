@@ -198,20 +198,20 @@ public class PlayingTests
     }
 
     [Fact]
-    public void A_message_keeps_its_label_while_others_come_and_go()
+    public void A_message_keeps_its_label_while_the_next_waits_and_then_gives_way_to_it()
     {
         using var rig = new HudRig();
         rig.Ui.Click("#next-wave");
         var first = rig.Ui.Find(".message");
+        string firstText = rig.Ui.TextOf("#messages");
         rig.Test.Run(1, 0.1f);
-        rig.Session.Emit(SimEventType.WaveStarted, value: 7);
+        rig.Session.Emit(SimEventType.WaveStarted, id: 7);
         rig.Test.Frame();
-        Assert.Equal(2, rig.Game.Messages.Count);
-        Assert.Equal(string.Join('|', rig.Game.Messages), rig.Ui.TextOf("#messages"));
+        Assert.Equal(firstText, rig.Ui.TextOf("#messages"));
         Assert.Same(first, rig.Ui.Find(".message"));
 
-        rig.Test.RunUntil(() => rig.Game.Messages.Count == 1);
-        Assert.Equal(rig.Game.Messages[0], rig.Ui.TextOf("#messages"));
+        rig.Test.RunUntil(() => rig.Game.Messages is ["Wave 7 komt eraan!"], mostSeconds: 4);
+        Assert.Equal("Wave 7 komt eraan!", rig.Ui.TextOf("#messages"));
     }
 
     [Fact]
@@ -270,7 +270,7 @@ public class PlayingTests
         var target = new OverlayCanvas(null, rig.Test.Host.Renderer.Textures) { Canvas = surface.Canvas };
 
         // One troll gets through, then a big one with two on board, so that every frame brings another message, and the number on
-        // the map changes. Each measured frame comes after a full collection, as a frame of the game may come after one that another
+        // the map changes; the frames are long enough for the lines to take turns. Each measured frame comes after a full collection, as a frame of the game may come after one that another
         // thread set off: what the runtime holds only weakly, and makes again when asked, then shows in every try and not in some.
         int frame = 0;
         long HudFrame(bool afterCollection = false)
@@ -279,7 +279,7 @@ public class PlayingTests
             session.Spawn(frame % 2 == 0 ? one : two, route, 0, route.Length - 0.01f);
             if (frame % 3 == 0)
                 session.SpawnTroll(one.id, route.Id);
-            rig.Test.Frame();
+            rig.Test.Frame(0.25f);
             hud.Active = true;
             frame++;
             if (afterCollection)
