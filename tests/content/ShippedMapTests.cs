@@ -3,6 +3,7 @@ using SkiaSharp;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Engine.Graphics;
+using Tolvane.Game.Views;
 using Tolvane.Game.Views.Map;
 using Tolvane.Tests.Game;
 
@@ -29,13 +30,22 @@ public sealed class ShippedMapTests
             Assert.InRange(walked.Count(color => color.Alpha == 255 && color.Red > color.Green), walked.Count * 0.96, walked.Count);
 
             // A drone's dotted lane breaks off at the road's edge: along the road it would pass for the way that trolls walk.
-            var dotted = walked.Count(color => color is { Red: > 170 } && color.Blue > color.Green + 40 && color.Blue > color.Red + 15);
+            var dotted = walked.Count(IsLaneLilac);
             Assert.True(dotted == 0, $"{road.Id} has {dotted} of {walked.Count} samples in a drone lane's lilac.");
             Assert.True(At(road.Start + new Vector2(0, 0.46f)) is { Green: > 170, Red: < 130 }, $"{road.Id} starts in no green circle.");
         }
 
         foreach (var route in map.Routes.Where(route => route.Kind != MoveKind.Air))
             Assert.True(At(route.Sample(route.Length - 1)) is { Red: > 190, Green: < 100 }, $"{route.Id} ends in no red arrow.");
+
+        // Nor is a lane marked over water, where its dots would read as litter afloat; over land each shows somewhere.
+        foreach (var lane in map.Routes.Where(route => route.Kind == MoveKind.Air))
+        {
+            var marked = Dense(lane).Where(place => map.Data.bounds.ToRect().Contains(place) && IsLaneLilac(At(place))).ToList();
+            var afloat = marked.Where(map.IsWater).ToList();
+            Assert.True(afloat.Count == 0, $"{lane.Id} is marked over water at {string.Join(", ", afloat.Take(3))}.");
+            Assert.True(marked.Count > 0, $"{lane.Id} is marked nowhere.");
+        }
 
         // Wherever the picture lets anything through, there must be water under it and no ground to build on.
         var water = map.Data.layers?.waterCells is { } cells ? new MapShape(cells) : null;
@@ -108,6 +118,16 @@ public sealed class ShippedMapTests
     {
         using var json = File.OpenRead(Path.Combine(Repository.Assets, "Kaarten", id, "map.json"));
         return new GameMap(JsonSerializer.Deserialize<MapData>(json, new JsonSerializerOptions { IncludeFields = true })!);
+    }
+
+    /// <summary>The purple of a drone lane's dots, which neither water, road, grass nor any crop has.</summary>
+    static bool IsLaneLilac(SKColor color) => color is { Red: > 170 } && color.Blue > color.Green + 40 && color.Blue > color.Red + 15;
+
+    /// <summary>Points along a route close enough together that none of a lane's dots, which lie on its middle, falls between.</summary>
+    static IEnumerable<Vector2> Dense(PathRoute route)
+    {
+        for (float distance = 0; distance < route.Length; distance += 0.03f)
+            yield return route.Sample(distance);
     }
 
     /// <summary>The middle and both sides of a route, wherever it is in the open.</summary>

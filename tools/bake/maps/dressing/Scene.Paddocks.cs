@@ -11,9 +11,13 @@ sealed partial class Scene
 {
     readonly List<Art> washes = [];
     readonly List<Region> inlays = [];
+    readonly List<Region> sown = [];
 
     /// <summary>Colour that goes over the turf but under all that grows in it.</summary>
     public IReadOnlyList<Art> Washes => washes;
+
+    /// <summary>The plots sown with a sward: open to towers, but fields to the eye.</summary>
+    public IReadOnlyList<Region> Sown => sown;
 
     /// <summary>Small meadows, each of its own green, between dry stone walls.</summary>
     public void Paddocks(Region region, Colour[] greens, double degrees = 0, double width = 2.5, double height = 1.35)
@@ -81,7 +85,10 @@ sealed partial class Scene
         const float Verge = 0.55f, Smallest = 0.7f;
         var room = ((region & Board.Home.Grown(-Verge)) - Board.Roads.Grown(Verge)).Rounded(0.22f).Wobbled(0.035f, 1.9f);
         foreach (var plot in room.Pieces.Where(piece => piece.Area > Smallest))
+        {
             Lay(Ground.Grass, plot, Farmland.Paint(plot, sward, degrees, Theme, DiceAt(plot.Centre)), closes: false);
+            sown.Add(plot);
+        }
     }
 
     /// <summary>Long narrow fields side by side from west to east, as they run down to a road; sown with the swards in turn.</summary>

@@ -50,14 +50,27 @@ static class Markers
         return Marker("grenspaal", Cel(post, Palette.White, 2, bands + Fill(Box(2, -40, 6, 42), Palette.GroundShadow, 0.2), 1.6));
     }
 
-    /// <summary>A drone lane in the trolls' purple: dots, and now and then a point that shows which way they fly.</summary>
-    public static Art DottedLine(Trail course)
+    /// <summary>
+    /// A drone lane in the trolls' purple: dots, and now and then a point that shows which way they fly. None has its middle where
+    /// the lane is not to be marked, nor is a run of a few left between such stretches, which would read as dots spilt there.
+    /// </summary>
+    public static Art DottedLine(Trail course, Region unmarked)
     {
-        const int DotsPerPointer = 12;
+        const int DotsPerPointer = 12, ShortestRun = 6;
+        const float Spacing = 0.36f;
         Shape dot = Oval(0, 0, 5.6, 3.8), pointer = "M-10,-12L13,0L-10,12L-4,0Z";
         Art Mark(Shape shape) => Line(shape, 4.4, Palette.Purple.Shade(0.15), 0.75) + Fill(shape, "#dcb8ff");
-        return Each(course.Every(0.36f).Index().SkipLast(3), step =>
-            Mark(step.Index % DotsPerPointer == 0 ? pointer : dot).On(course.At(step.Item), turn: course.Heading(step.Item).Turn()));
+
+        float[] steps = [.. course.Every(Spacing).SkipLast(3)];
+        bool[] marked = [.. steps.Select(distance => !unmarked.Contains(course.At(distance)))];
+        var kept = new List<int>();
+        for (int start = 0, end; start < steps.Length; start = end)
+        {
+            for (end = start + 1; end < steps.Length && marked[end] == marked[start]; end++) { }
+            if (marked[start] && end - start >= ShortestRun)
+                kept.AddRange(Enumerable.Range(start, end - start));
+        }
+        return Each(kept, i => Mark(i % DotsPerPointer == 0 ? pointer : dot).On(course.At(steps[i]), turn: course.Heading(steps[i]).Turn()));
     }
 
     static Prop Marker(string name, Art art) => new(PropKind.Field, art.Contour(1.6)) { Name = name };

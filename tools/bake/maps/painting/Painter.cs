@@ -12,8 +12,11 @@ sealed class Painter
 {
     const double ForeignGrassCover = 0.72, ForeignTreeShade = 0.17;
 
-    /// <summary>How far beyond a road's edge, in world units, a drone lane breaks off.</summary>
-    const float RoadsLaneGap = 0.2f;
+    /// <summary>
+    /// How far beyond the edge of a road, of the water and of a field, in world units, a drone lane's marks keep their middles: a
+    /// dot reaches 0.08 from it, and a pointer 0.17.
+    /// </summary>
+    const float RoadsLaneGap = 0.35f, BanksLaneGap = 0.4f, FieldsLaneGap = 0.2f;
 
     readonly Scene scene;
     readonly Board board;
@@ -75,10 +78,17 @@ sealed class Painter
     static bool IsRock(Patch patch) => patch.Ground == Ground.Rock;
 
     /// <summary>
-    /// The drones' dotted lanes, under all that stands and broken off where they cross a road: a dotted line along a road
-    /// would read as the road's own route, and one over a house as drawn on the glass.
+    /// The drones' dotted lanes, under all that stands and broken off where they cross a road, water or a field: a dotted line
+    /// along a road would read as the road's own route, one over a house as drawn on the glass, and one over water or crops as
+    /// litter on them. So they are marked on the grass alone.
     /// </summary>
-    Art DroneLanes() => ClipOut(board.Roads.Grown(RoadsLaneGap).ToShape(), Each(board.Plan.Lanes, lane => Markers.DottedLine(lane.Course)));
+    Art DroneLanes()
+    {
+        var crops = scene.Patches.Where(patch => patch.Ground is Ground.Field or Ground.Flowers or Ground.Ditch).Select(patch => patch.Region);
+        var fields = Region.Union(crops.Concat(scene.Sown));
+        var unmarked = Region.Union([board.Roads.Grown(RoadsLaneGap), board.Water.Grown(BanksLaneGap), fields.Grown(FieldsLaneGap)]);
+        return Each(board.Plan.Lanes, lane => Markers.DottedLine(lane.Course, unmarked));
+    }
 
     Art Border()
     {
