@@ -12,10 +12,12 @@ sealed class CameraRig(GameApp app)
     public const float RoarSeconds = 1.4f;
 
     const float MaxZoom = 7;
-    const float FitMargin = 1.04f;
 
-    /// <summary>How far the view can be dragged beyond the map, as a share of its size.</summary>
-    const float PanMargin = 0.02f;
+    /// <summary>
+    /// How far the view can be dragged beyond the map, as a share of its size, once it is zoomed in this far. Less far before,
+    /// and not at all where the whole map fits, which lies still.
+    /// </summary>
+    const float PanMargin = 0.02f, FullPanMarginZoom = 2;
 
     const float FullShake = 0.22f;
 
@@ -55,7 +57,9 @@ sealed class CameraRig(GameApp app)
     public void Fit()
     {
         fittedScreen = app.Screen.Size;
-        var pixelsPerUnit = FreeArea.Size / (map.Size * FitMargin);
+        // Edge to edge along the tighter side: the map's picture has a rim of its own, and a margin inside the bars only shows the
+        // table that it lies on.
+        var pixelsPerUnit = FreeArea.Size / map.Size;
         FitSize = fittedScreen.Y / (2 * Math.Min(pixelsPerUnit.X, pixelsPerUnit.Y));
         ZoomTo(map.Center, 1);
     }
@@ -77,7 +81,8 @@ sealed class CameraRig(GameApp app)
         var middle = mapPoint + (free.Center - screen) * camera.UnitsPerPixel;
 
         // Along an axis where the view is larger than the map there is no slack, and the map stays centred.
-        var slack = Vector2.Max(map.Size * (0.5f + PanMargin) - free.Size / 2 * camera.UnitsPerPixel, Vector2.Zero);
+        float beyond = PanMargin * Math.Clamp((FitSize / camera.Size - 1) / (FullPanMarginZoom - 1), 0, 1);
+        var slack = Vector2.Max(map.Size * (0.5f + beyond) - free.Size / 2 * camera.UnitsPerPixel, Vector2.Zero);
         middle = Vector2.Clamp(middle, map.Center - slack, map.Center + slack);
         camera.Position = middle - (free.Center - app.Screen.Size / 2) * camera.UnitsPerPixel + shaken;
     }

@@ -195,7 +195,7 @@ public sealed class MapInputTests : IDisposable
         var shown = Rect.FromCorners(test.ToScreen(new(bounds.minX, bounds.minY)), test.ToScreen(new(bounds.maxX, bounds.maxY)));
         Assert.Equal(width - 320f * height / 1080, free.MaxX, 0.01f);
         Assert.InRange(Vector2.Distance(shown.Center, free.Center), 0, 0.01f);
-        Assert.Equal(1 / 1.04f, Math.Max(shown.Width / free.Width, shown.Height / free.Height), 0.001f);
+        Assert.Equal(1, Math.Max(shown.Width / free.Width, shown.Height / free.Height), 0.001f);
     }
 
     [Fact]
