@@ -57,6 +57,18 @@ public sealed class Painter
         canvas.DrawPath(shape, paint);
     }
 
+    /// <summary>Keeps all that is drawn next within the path, with a smooth edge, until <see cref="Unclip"/>.</summary>
+    public void Clip(FillRule rule = FillRule.NonZero)
+    {
+        path.FillType = rule == FillRule.EvenOdd ? SKPathFillType.EvenOdd : SKPathFillType.Winding;
+        using var shape = path.Snapshot();
+        canvas.Save();
+        canvas.ClipPath(shape, SKClipOperation.Intersect, antialias: true);
+    }
+
+    /// <summary>Ends the last <see cref="Clip"/>.</summary>
+    public void Unclip() => canvas.Restore();
+
     /// <summary>Triangles with a colour at each corner. Their edges are not smoothed: stroke an outline over them.</summary>
     public void Mesh(ReadOnlySpan<ColoredVertex> vertices, ReadOnlySpan<ushort> indices)
     {

@@ -16,6 +16,12 @@ static class MapShapes
     public static void Trace(this Painter painter, VandoriaShape shape, float scale, Vector2 shift = default)
     {
         painter.BeginPath();
+        painter.AddShape(shape, scale, shift);
+    }
+
+    /// <summary>Adds the shape to the painter's path.</summary>
+    public static void AddShape(this Painter painter, VandoriaShape shape, float scale, Vector2 shift = default)
+    {
         foreach (var ring in shape.rings)
         {
             var corners = ring.Corners();

@@ -24,6 +24,7 @@ public sealed class VandoriaMapElement : VectorElement
     ];
 
     readonly VandoriaMap map;
+    readonly LandRelief relief;
     readonly Dictionary<string, Look> looks = [];
     readonly Dictionary<string, Element> pins = [];
     readonly Element highlight, pinLayer;
@@ -31,6 +32,7 @@ public sealed class VandoriaMapElement : VectorElement
     public VandoriaMapElement(VandoriaMap map) : base("vandoria-map")
     {
         this.map = map;
+        relief = new LandRelief(map);
         highlight = Add(new VectorElement("vandoria-layer", DrawChosen) { Pickable = false });
         pinLayer = Add(new Element("vandoria-layer vandoria-pins") { Pickable = false });
         PointerDown += OnPointerDown;
@@ -107,9 +109,9 @@ public sealed class VandoriaMapElement : VectorElement
         foreach (var land in lands)
             Outline(painter, land, Ink, coast);
         foreach (var land in map.context)
-            Fill(painter, land, Scenery);
+            relief.Paint(painter, land, Scenery, Width);
         foreach (var country in map.countries)
-            Fill(painter, country, ColorOf(country.id));
+            relief.Paint(painter, country, ColorOf(country.id), Width);
         foreach (var country in map.countries)
             Outline(painter, country, Border, Math.Max(0.0018f * Width, 1));
     }

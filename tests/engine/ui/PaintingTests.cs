@@ -366,6 +366,30 @@ public class PaintingTests
         Assert.Equal((Black, Red, Red), Look());
     }
 
+    [Fact]
+    public void A_clip_keeps_a_drawing_within_its_path_until_it_is_ended()
+    {
+        using var test = new TestPanel("VectorElement { width: 100px; height: 100px; padding: 10px }");
+        test.Panel.Root.Add(new VectorElement(draw: painter =>
+        {
+            painter.BeginPath();
+            painter.Circle(new(40, 40), 20);
+            painter.Clip();
+            painter.BeginPath();
+            painter.Rectangle(0, 0, 80, 40);
+            painter.Fill(Red.ToColor());
+            painter.Unclip();
+            painter.BeginPath();
+            painter.Rectangle(0, 60, 80, 20);
+            painter.Fill(Blue.ToColor());
+        }));
+        test.Host.Frame();
+
+        var frame = test.Host.App.CaptureFrame();
+        Color32 At(int x, int y) => frame.At(test.At(10 + x, 10 + y));
+        Assert.Equal((Red, Black, Blue), (At(40, 30), At(5, 30), At(5, 75)));
+    }
+
     /// <summary>Smoothed edges may come out a shade different where a patch cuts through them.</summary>
     [Fact]
     public void A_layer_too_large_for_any_surface_is_refused_whole_rather_than_made_without_pixels()
