@@ -34,9 +34,11 @@ sealed class TrollView : Node
 
     /// <summary>
     /// How soon, in seconds, the life bar follows the top of the figure as it bobs: a frame's own top would make it jump, and
-    /// the top of the tallest frame of a stride leaves it hanging well above the head in the others.
+    /// the top of the tallest frame of a stride leaves it hanging well above the head in the others. A figure that steps slower
+    /// than <see cref="FramesFollowedBelowFps"/> holds each frame so long that a bar on its way would be seen hanging above the
+    /// crown or cutting into it for much of the frame: its bar keeps to each frame's top, and steps with it.
     /// </summary>
-    const float BarSettle = 0.12f;
+    const float BarSettle = 0.12f, FramesFollowedBelowFps = 6;
 
     static readonly Vector2 BarSize = new(0.95f, 0.2f);
     static readonly Vector2 BossBarSize = new(1.5f, 0.27f);
@@ -263,7 +265,9 @@ sealed class TrollView : Node
         float drawnTop = body.Position.Y + picture.Position.Y + picture.Sprite!.Quad.MaxY * PictureScale;
         if (crown is { Active: true, Sprite: { } hat })
             drawnTop = MathF.Max(drawnTop, body.Position.Y + crown.Position.Y + hat.Quad.MaxY * crown.Scale.Y);
-        barTop = barTop is { } shown ? float.Lerp(shown, drawnTop, 1 - MathF.Exp(-dt / BarSettle)) : drawnTop;
+        barTop = barTop is { } shown && visual.fps >= FramesFollowedBelowFps
+            ? float.Lerp(shown, drawnTop, 1 - MathF.Exp(-dt / BarSettle))
+            : drawnTop;
         bar.Show(life, MathF.Max(BodyHeight + Height / 2, barTop.Value) + lift + 0.07f + bar.Size.Y / 2);
     }
 }

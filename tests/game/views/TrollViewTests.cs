@@ -51,6 +51,29 @@ public sealed class TrollViewTests : IDisposable
         Assert.InRange(barBottom - drawnTop, 0, 0.1f);
     }
 
+    [Fact]
+    public void The_life_bar_of_a_slow_stepper_keeps_to_each_frame_that_it_holds()
+    {
+        // Frames two units high drawn to different heights, as a giant's crown rises and falls with its stride.
+        static Sprite Drawn(float drawn) => new(ArtLibrary.Square.Texture, new Rect(0, 0, 8, 8 * drawn),
+            new Vector2(0, 8 * (2 - drawn)), new Vector2(8, 16), new Vector2(0.5f, 0), 8, $"tot {drawn}");
+        var troll = scene.AddTroll(visual: new() { side = [Drawn(2), Drawn(1.5f), Drawn(1.8f)], fps = 5 });
+        troll.Hp = 5;
+
+        var (gaps, frames) = (new List<float>(), new HashSet<string>());
+        for (int i = 0; i < 45; i++)
+        {
+            troll.Distance += 1 / 60f;
+            scene.Run(1 / 60f);
+            frames.Add(Troll.Sprite!.Name);
+            float drawnTop = Troll.ToWorld(new Vector2(0, Troll.Sprite!.Quad.MaxY)).Y;
+            float barBottom = scene.App.Scene.Shown<Node>("Levensbalk").Single().ToWorld(Vector2.Zero).Y - 0.1f;
+            gaps.Add(barBottom - drawnTop);
+        }
+        Assert.Equal(3, frames.Count);
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.05f, 0.1f));
+    }
+
     [Theory]
     [InlineData(1, 70, 1)]
     [InlineData(1, 80, 2)]
