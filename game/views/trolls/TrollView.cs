@@ -36,7 +36,8 @@ sealed class TrollView : Node
     /// How soon, in seconds, the life bar follows the top of the figure as it bobs: a frame's own top would make it jump, and
     /// the top of the tallest frame of a stride leaves it hanging well above the head in the others. A figure that steps slower
     /// than <see cref="FramesFollowedBelowFps"/> holds each frame so long that a bar on its way would be seen hanging above the
-    /// crown or cutting into it for much of the frame: its bar keeps to each frame's top, and steps with it.
+    /// crown or cutting into it for much of the frame: its bar keeps to each frame's top and steps with it, also where a
+    /// frame draws less high than the figure's height, which the bars of quicker steppers never go below.
     /// </summary>
     const float BarSettle = 0.12f, FramesFollowedBelowFps = 6;
 
@@ -268,6 +269,7 @@ sealed class TrollView : Node
         barTop = barTop is { } shown && visual.fps >= FramesFollowedBelowFps
             ? float.Lerp(shown, drawnTop, 1 - MathF.Exp(-dt / BarSettle))
             : drawnTop;
-        bar.Show(life, MathF.Max(BodyHeight + Height / 2, barTop.Value) + lift + 0.07f + bar.Size.Y / 2);
+        float barBottom = visual.fps >= FramesFollowedBelowFps ? MathF.Max(BodyHeight + Height / 2, barTop.Value) : barTop.Value;
+        bar.Show(life, barBottom + lift + 0.07f + bar.Size.Y / 2);
     }
 }

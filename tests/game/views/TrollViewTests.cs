@@ -54,14 +54,15 @@ public sealed class TrollViewTests : IDisposable
     [Fact]
     public void The_life_bar_of_a_slow_stepper_keeps_to_each_frame_that_it_holds()
     {
-        // Frames two units high drawn to different heights, as a giant's crown rises and falls with its stride.
+        // Frames two units high drawn to different heights, as a giant's crown rises and falls with its stride; one is drawn
+        // less high than the figure's height of one unit.
         static Sprite Drawn(float drawn) => new(ArtLibrary.Square.Texture, new Rect(0, 0, 8, 8 * drawn),
             new Vector2(0, 8 * (2 - drawn)), new Vector2(8, 16), new Vector2(0.5f, 0), 8, $"tot {drawn}");
-        var troll = scene.AddTroll(visual: new() { side = [Drawn(2), Drawn(1.5f), Drawn(1.8f)], fps = 5 });
+        var troll = scene.AddTroll(visual: new() { side = [Drawn(2), Drawn(1.5f), Drawn(0.8f), Drawn(1.8f)], fps = 5 });
         troll.Hp = 5;
 
         var (gaps, frames) = (new List<float>(), new HashSet<string>());
-        for (int i = 0; i < 45; i++)
+        for (int i = 0; i < 60; i++)
         {
             troll.Distance += 1 / 60f;
             scene.Run(1 / 60f);
@@ -70,7 +71,7 @@ public sealed class TrollViewTests : IDisposable
             float barBottom = scene.App.Scene.Shown<Node>("Levensbalk").Single().ToWorld(Vector2.Zero).Y - 0.1f;
             gaps.Add(barBottom - drawnTop);
         }
-        Assert.Equal(3, frames.Count);
+        Assert.Equal(4, frames.Count);
         Assert.All(gaps, gap => Assert.InRange(gap, 0.05f, 0.1f));
     }
 
