@@ -79,7 +79,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         using var renderer = new Renderer(host.App, gl.Gpu);
         renderer.Textures.ReleaseKept();
         var screen = gl.SurfaceOf(Screen, Screen);
-        foreach (float scale in (float[])[0.2f, 0.4f])
+        foreach (float scale in (float[])[0.2f, 0.1f, 0.4f])
         {
             using var fromCopy = Draw(withCopy, scale);
 
