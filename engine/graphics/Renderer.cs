@@ -67,6 +67,7 @@ sealed class Renderer : IDisposable
         this.worldScale = worldScale;
         Textures = new TextureCache(gpu);
         packer = new SpritePacker(Textures);
+        Textures.CopyPages = packer;
         shading = gpu is null ? new ProcessorShading(Textures) : null;
         batch = new TriangleBatch(Textures, shading);
         overlayCanvas = new OverlayCanvas(gpu, Textures);

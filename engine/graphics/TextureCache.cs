@@ -54,8 +54,15 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     readonly HashSet<Texture> inBlocks = [];
     readonly HashSet<Texture> plain = [];
     readonly Dictionary<Texture, SpriteHalves> halves = [];
+    readonly HashSet<Texture> onPages = [];
     List<Texture>? blocksAfterFirstFrame = [];
     SideUploads? uploadedOnTheSide;
+
+    /// <summary>
+    /// Takes distant copies onto its pages, where the pictures made at run time lie that are drawn among the sprites in depth order:
+    /// so the two take one draw call where they would take one each, in turn.
+    /// </summary>
+    internal SpritePacker? CopyPages { get; set; }
 
     /// <summary>Where uploads and deletions are done: where the GPU's context is used.</summary>
     public GpuAccess Access { get; set; } = GpuAccess.Here;
@@ -172,7 +179,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
             bound[texture] = entry;
 
             // Up with its page, from the pixels that the page's encoding left it: drawn later, it would be decoded from the file then.
-            if (inBlocks.Contains(texture) && texture.DistantCopy is { } distant)
+            if (inBlocks.Contains(texture) && texture.DistantCopy is { } distant && !OnPage(distant))
                 Of(distant);
         }
 
@@ -209,7 +216,20 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
     /// <summary>Whether the texture's distant copy is the one to draw it from where it shows small: the texture lies in blocks.</summary>
     public bool DrawsDistantCopy(Texture texture) =>
-        texture.DistantCopy is { } copy && inBlocks.Contains(texture) && bound.ContainsKey(copy);
+        texture.DistantCopy is { } copy && inBlocks.Contains(texture) && (bound.ContainsKey(copy) || onPages.Contains(copy));
+
+    /// <summary>Whether the copy lies on a page of <see cref="CopyPages"/>, taken there now if it can be, and let go of here.</summary>
+    bool OnPage(Texture copy)
+    {
+        if (onPages.Contains(copy))
+            return true;
+        if (CopyPages is null || gpu is null || copy.Pixels is not { } pixels || !CopyPages.TakeCopy(copy, pixels))
+            return false;
+
+        onPages.Add(copy);
+        copy.DropPixels();
+        return true;
+    }
 
     public void ReleaseAllBut(HashSet<Texture> kept)
     {

@@ -7,8 +7,11 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
 {
     Vector2 pageOffset;
 
-    /// <summary>Where the picture is read from in this frame: its page, or the page's distant copy.</summary>
+    /// <summary>Where the picture is read from in this frame: its page, or the page's distant copy, which may lie on another page.</summary>
     Texture? read;
+
+    /// <summary>Where the distant copy's top left lies on <see cref="read"/>.</summary>
+    Vector2 copyOffset;
 
     /// <summary>What the packer answered when last asked, and of which packer, texture and version it was asked.</summary>
     (SpritePacker? Packer, Texture? Texture, int Version, Texture? Page) packed;
@@ -40,7 +43,7 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
             packed = (view.Packer, texture, texture.Version, page);
         }
 
-        read = view.Packer.ToRead(packed.Page!, toScreen, Sprite.PixelsPerUnit);
+        (read, copyOffset) = view.Packer.ToRead(packed.Page!, toScreen, Sprite.PixelsPerUnit);
         Placement = new Placement(new BatchKey(read, null, Material?.Blend ?? Blend.Normal), toScreen, Sprite.Quad.Transformed(toScreen));
         return true;
     }
@@ -52,8 +55,9 @@ public sealed class SpriteNode(Node parent, string name) : Drawable(parent, name
         if (read != packed.Page)
         {
             // The copy's pixels lie where the page's do, at its size.
-            var shrink = new Vector2(read!.Width, read.Height) / new Vector2(packed.Page!.Width, packed.Page.Height);
-            region = new Rect(region.Min * shrink, region.Size * shrink);
+            var copy = packed.Page!.DistantCopy!;
+            var shrink = new Vector2(copy.Width, copy.Height) / new Vector2(packed.Page.Width, packed.Page.Height);
+            region = new Rect(region.Min * shrink + copyOffset, region.Size * shrink);
         }
         uint color = Color32.From(Color).Argb;
 

@@ -72,23 +72,30 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         using var host = Start();
         var region = new Rect(64, 32, 128, 160);
         var node = new SpriteNode(host.App.Scene, "") { Position = new Vector2(10, 10) };
+
+        // A picture made at run time lies on the page first, so that the copy lies below it there.
+        var made = Texture.FromPixels("gemaakt", 8, 8, [.. Enumerable.Repeat(Color32.White, 8 * 8)]);
+        _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(90, 90), Order = 1 };
         using var renderer = new Renderer(host.App, gl.Gpu);
         renderer.Textures.ReleaseKept();
         var screen = gl.SurfaceOf(Screen, Screen);
-        foreach (float scale in (float[])[0.2f, 0.4f])
+        foreach (float scale in (float[])[0.2f, 0.1f, 0.4f])
         {
             using var fromCopy = Draw(withCopy, scale);
-            Assert.Same(scale < Texture.DistantBelow ? distant : withCopy, node.Placement.Key.Texture);
+
+            // Drawn small, it is read from the copy, which lies on the page of the pictures made at run time.
+            Assert.Equal(scale < Texture.DistantBelow, node.Placement.Key.Texture!.Name == SharedPage);
+            Assert.NotSame(distant, node.Placement.Key.Texture);
             using var fromPage = Draw(plainly, scale);
             Assert.Same(plainly, node.Placement.Key.Texture);
             Assert.Equal(0, Differing(fromCopy, fromPage));
         }
 
-        // Between scenes the copy stays with its page, as it could only be made again from the file.
-        renderer.Textures.ReleaseAllBut([withCopy]);
-        Assert.Equal((true, true, false), (renderer.Textures.Holds(withCopy), renderer.Textures.Holds(distant), renderer.Textures.Holds(plainly)));
-        renderer.Textures.ReleaseAllBut([]);
+        // The copy never goes up by itself, and stays on its page between scenes, as it could only be made again from the file.
         Assert.False(renderer.Textures.Holds(distant));
+        renderer.Textures.ReleaseAllBut([]);
+        using var again = Draw(withCopy, 0.2f);
+        Assert.Equal(SharedPage, node.Placement.Key.Texture!.Name);
 
         SKBitmap Draw(Texture page, float scale)
         {
@@ -102,6 +109,44 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
             var frame = new SKBitmap(ImageCodec.Format(Screen, Screen));
             Assert.True(screen.ReadPixels(frame.Info, frame.GetPixels(), frame.RowBytes, 0, 0));
             return frame;
+        }
+    }
+
+    [Fact]
+    public void Sprites_of_a_page_drawn_small_and_pictures_made_at_run_time_take_one_call_in_turn_and_keep_their_order()
+    {
+        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+            return;
+
+        // Red and blue, which blocks and every level hold exactly; each thing overlaps the next one, which lies over it. They are
+        // made from the top down, so that only the sorting puts them in order.
+        var page = FilePage(() => Picture(Side, (_, _) => new Color32(255, 0, 0)));
+        page.Distant();
+        var star = Texture.FromPixels("ster", 16, 16, [.. Enumerable.Repeat(new Color32(0, 0, 255), 16 * 16)]);
+        using var host = Start();
+        var things = Enumerable.Range(0, 10).Reverse().Select(i => new SpriteNode(host.App.Scene, "")
+        {
+            Sprite = i % 2 == 0 ? new Sprite(page, new Rect(64, 64, 64, 64), Vector2.Zero, 1, "") : new Sprite(star, Vector2.Zero, 1),
+            Scale = new Vector2(i % 2 == 0 ? 0.25f : 1),
+            Position = new Vector2(9 * i, 9 * i),
+            Order = i,
+        }).OrderBy(thing => thing.Order).ToList();
+        using var renderer = new Renderer(host.App, gl.Gpu);
+        renderer.Textures.ReleaseKept();
+        var screen = gl.SurfaceOf(Screen, Screen);
+        renderer.Draw(screen);
+        renderer.Draw(screen);
+        screen.Flush();
+        using var frame = new SKBitmap(ImageCodec.Format(Screen, Screen));
+        Assert.True(screen.ReadPixels(frame.Info, frame.GetPixels(), frame.RowBytes, 0, 0));
+
+        Assert.Equal(1, renderer.Statistics.DrawCalls);
+        for (int i = 0; i + 1 < things.Count; i++)
+        {
+            var (under, over) = (things[i].Placement.ScreenBounds, things[i + 1].Placement.ScreenBounds);
+            var both = Vector2.Max(under.Min, over.Min) + Vector2.Min(under.Max, over.Max);
+            var seen = frame.GetPixel((int)(both.X / 2), (int)(both.Y / 2));
+            Assert.Equal(i % 2 == 0 ? (0, 255) : (255, 0), (seen.Red, seen.Blue));
         }
     }
 
@@ -121,6 +166,9 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
 
         public void Dispose() => Window.Dispose();
     }
+
+    /// <summary>The name of the packer's pages.</summary>
+    const string SharedPage = "Gedeelde pagina";
 
     /// <summary>A page as a file gives it: large enough to lie in blocks, and decoded again when it is wanted.</summary>
     static Texture FilePage(Func<SKImage> decode) =>
