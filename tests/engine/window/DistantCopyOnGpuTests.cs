@@ -26,7 +26,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     [InlineData(1.3f, false)]
     public void The_copy_is_drawn_where_the_gpu_reads_the_level_that_it_holds(float shareOfThreshold, bool readsQuarter)
     {
-        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+        if (shared.Window.Backend is not GlBackend { Blocks: { } upload } gl)
         {
             // Without OpenGL or blocks the pages go up plain, and no copy is drawn: there is nothing to compare.
             return;
@@ -35,7 +35,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         // Squares of two pixels, black and white: a pixel each at half the size, and an even grey from a quarter on.
         var checker = Picture(Side, (x, y) => (x / 2 + y / 2) % 2 == 0 ? Color32.White : new Color32(0, 0, 0));
         using var blocks = BlockPicture.Encode(checker, mipmapped: true)!;
-        using var page = CompressedUpload.Upload(gl.Gpu, blocks)!;
+        using var page = upload.Upload(gl.Gpu, blocks)!;
         float scale = shareOfThreshold * Texture.DistantBelow;
         var surface = gl.SurfaceOf(Screen, Screen);
         surface.Canvas.Clear();
@@ -60,7 +60,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     [Fact]
     public void A_sprite_drawn_small_from_a_page_in_blocks_is_drawn_from_the_copy_as_the_page_shows_it()
     {
-        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+        if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
             return;
 
         // Squares of colours that blocks hold exactly, at every level that is read; the sprite lies off the page's corner.
@@ -72,7 +72,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         using var host = Start();
         var region = new Rect(64, 32, 128, 160);
         var node = new SpriteNode(host.App.Scene, "") { Position = new Vector2(10, 10) };
-        using var renderer = new Renderer(host.App, gl.Gpu);
+        using var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks);
         renderer.Textures.ReleaseKept();
         var screen = gl.SurfaceOf(Screen, Screen);
         foreach (float scale in (float[])[0.2f, 0.4f])
