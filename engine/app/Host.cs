@@ -19,9 +19,12 @@ public abstract class Host : IDisposable
     public GameApp App { get; private protected set; } = null!;
     public DrawStatistics Statistics => Renderer.Statistics;
 
-    internal Renderer Renderer => renderer ??= new Renderer(App, Gpu, WorldScale);
+    internal Renderer Renderer => renderer ??= new Renderer(App, Gpu, WorldScale, Blocks);
 
     private protected virtual GRContext? Gpu => null;
+
+    /// <summary>How pictures in blocks go up in the context of <see cref="Gpu"/>; none where they do not.</summary>
+    private protected virtual CompressedUpload? Blocks => null;
 
     /// <summary>The share of the screen's resolution at which the scene is drawn; the overlays always get all of it.</summary>
     private protected virtual float WorldScale => 1;

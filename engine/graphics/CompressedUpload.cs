@@ -8,27 +8,28 @@ namespace Tolvane.Engine.Graphics;
 /// Hands a picture to the driver in blocks (see <see cref="BlockCompression"/>), every mipmap level encoded from its own pixels.
 /// Skia is told that the texture holds plain RGBA: it only ever samples it, and sampling reads any stored form alike. What reads the
 /// pixels back must take them from main memory (<see cref="TextureCache.ToRead"/>), as a GPU cannot draw into blocks.
+/// One belongs to one GL context: what the driver offers, and where its functions are, is asked of that context, as another
+/// context may offer other things and, on Windows, have its functions elsewhere.
 /// </summary>
-static unsafe class CompressedUpload
+sealed unsafe class CompressedUpload
 {
     const uint Texture2D = 0x0DE1, Rgba8 = 0x8058, MaxLevel = 0x813D, UnpackBuffer = 0x88EC, NoError = 0;
     const uint Bc1 = 0x83F0, Bc3 = 0x83F3;
-    static readonly Lazy<Functions?> Gl = new(Functions.Load);
+    readonly Functions gl;
+
+    CompressedUpload(Functions gl) => this.gl = gl;
 
     /// <summary>
     /// Smaller pictures save too little to be worth the encoding. Those made at run time are left alone too, as they come and go.
     /// </summary>
     public const int FewestPixels = 256 * 256;
 
-    /// <summary>Whether the driver takes blocks. Asked first where the GL context is current.</summary>
-    public static bool Available => Gl.Value is not null;
+    /// <summary>The uploads of the GL context current on this thread; none where it takes no blocks.</summary>
+    public static CompressedUpload? OfCurrentContext() => Functions.Load() is { } gl ? new CompressedUpload(gl) : null;
 
-    /// <summary>The blocks as a texture; none where the driver takes no blocks or refuses these.</summary>
-    public static SKImage? Upload(GRContext gpu, BlockPicture picture)
+    /// <summary>The blocks as a texture; none where the driver refuses these. The context must be current, as Skia's is.</summary>
+    public SKImage? Upload(GRContext gpu, BlockPicture picture)
     {
-        if (Gl.Value is not { } gl)
-            return null;
-
         while (gl.GetError() != NoError)
         {
         }

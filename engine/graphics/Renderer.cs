@@ -61,11 +61,12 @@ sealed class Renderer : IDisposable
     /// <param name="worldScale">
     /// Below 1, the scene is drawn at that share of the screen's resolution and stretched over it, while the overlays stay sharp.
     /// </param>
-    public Renderer(GameApp app, GRContext? gpu, float worldScale = 1)
+    /// <param name="blocks">How pictures in blocks go up in the context of <paramref name="gpu"/>; none where they do not.</param>
+    public Renderer(GameApp app, GRContext? gpu, float worldScale = 1, CompressedUpload? blocks = null)
     {
         this.app = app;
         this.worldScale = worldScale;
-        Textures = new TextureCache(gpu);
+        Textures = new TextureCache(gpu, blocks);
         packer = new SpritePacker(Textures);
         Textures.CopyPages = packer;
         shading = gpu is null ? new ProcessorShading(Textures) : null;

@@ -39,7 +39,8 @@ sealed class BoundTexture(Texture texture, SKImage image, bool ownsImage, SKMipm
 }
 
 /// <summary>Uploads textures when they are first drawn, and keeps them until it is told to make room.</summary>
-sealed class TextureCache(GRContext? gpu) : IDisposable
+/// <param name="blocks">How pictures in blocks go up in the context of <paramref name="gpu"/>; none where they do not.</param>
+sealed class TextureCache(GRContext? gpu, CompressedUpload? blocks = null) : IDisposable
 {
     /// <summary>
     /// One mipmap level is read where two would be blended: as calm as blending when drawn small, and on a software driver it
@@ -288,7 +289,7 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
     bool InBlocks(Texture texture) =>
         gpu is not null && !texture.PlainOnGpu && !plain.Contains(texture) && texture.File is not null && texture.CanReload
         && texture.Width * texture.Height >= CompressedUpload.FewestPixels
-        && CompressedUpload.Available;
+        && blocks is not null;
 
     BoundTexture? Upload(Texture texture)
     {
@@ -300,12 +301,12 @@ sealed class TextureCache(GRContext? gpu) : IDisposable
 
         // Before the first frame nothing is encoded here, where the frame waits: what it shows went up plain before there were blocks.
         bool encodeHere = blocksAfterFirstFrame is null || texture.HasBlocks;
-        if (gpu is not null && encodeHere && InBlocks(texture) && texture.TakeBlocks() is { } blocks)
+        if (gpu is not null && encodeHere && InBlocks(texture) && texture.TakeBlocks() is { } picture)
         {
             SKImage? inBlocks;
-            var levels = blocks.Levels.Count > 1 ? Mipmaps : SKMipmapMode.None;
-            using (blocks)
-                inBlocks = Access.Run(() => CompressedUpload.Upload(gpu, blocks));
+            var levels = picture.Levels.Count > 1 ? Mipmaps : SKMipmapMode.None;
+            using (picture)
+                inBlocks = Access.Run(() => blocks!.Upload(gpu, picture));
             if (inBlocks is not null)
             {
                 this.inBlocks.Add(texture);

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Tolvane.Engine.Graphics;
 using static SDL.SDL3;
 
 namespace Tolvane.Engine.Window;
@@ -16,17 +17,21 @@ sealed unsafe class GlBackend : IWindowBackend
     GRBackendRenderTarget? target;
     SKSurface? surface;
 
-    GlBackend(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, int stencilBits)
+    GlBackend(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, int stencilBits, CompressedUpload? blocks)
     {
         this.window = window;
         this.context = context;
         Gpu = gpu;
         StencilBits = stencilBits;
+        Blocks = blocks;
         gpu.SetResourceCacheLimit(ScratchBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
     public GRContext Gpu { get; }
+
+    /// <summary>How pictures in blocks go up in this window's context; none where it takes no blocks.</summary>
+    public CompressedUpload? Blocks { get; }
 
     /// <summary>The stencil bits that the driver gave the window, which Skia must be told as they are.</summary>
     public int StencilBits { get; }
@@ -61,7 +66,7 @@ sealed unsafe class GlBackend : IWindowBackend
         if (!SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencilBits))
             stencilBits = 0;
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
-            return new GlBackend(window, context, gpu, stencilBits);
+            return new GlBackend(window, context, gpu, stencilBits, CompressedUpload.OfCurrentContext());
 
         SDL_GL_DestroyContext(context);
         return null;

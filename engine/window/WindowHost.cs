@@ -117,6 +117,7 @@ public sealed unsafe class WindowHost : Host
     public TimeSpan StepTime { get; private set; }
 
     private protected override GRContext? Gpu => window.Backend.Gpu;
+    private protected override CompressedUpload? Blocks => (window.Backend as GlBackend)?.Blocks;
     private protected override float WorldScale => Gpu is null ? ProcessorWorldScale : 1;
     private protected override SKSurface Surface => window.Backend.SurfaceOf(App.Screen.Width, App.Screen.Height);
 
@@ -394,8 +395,6 @@ public sealed unsafe class WindowHost : Host
         if (window.Backend is not GlBackend gl || OperatingSystem.IsMacOS())
             return;
 
-        // What the driver offers is asked of the context current on the asking thread, and known from then on.
-        _ = CompressedUpload.Available;
         gl.Gpu.Flush();
         gl.LetGoOfContext();
         rendering = RenderThread.Start(Play, gl.TakeContext, gl.LetGoOfContext);

@@ -56,14 +56,18 @@ public class StaticStateTests
     }
 
     /// <summary>
-    /// A field that may be set again, a collection that may be written (a list, a dictionary, one made for many threads), or one
-    /// of our own objects with fields that may be set. Scratch kept for each thread is the thread's, not the process's.
+    /// A field that may be set again, a collection that may be written (a list, a dictionary, one made for many threads), a value
+    /// made once when first asked for, which keeps what held for the first run that asked, or one of our own objects with fields
+    /// that may be set. Scratch kept for each thread is the thread's, not the process's.
     /// </summary>
     static bool CanChange(FieldInfo field, Assembly[] ours)
     {
         if (field.IsDefined(typeof(ThreadStaticAttribute)))
             return false;
         if (!field.IsInitOnly || field.FieldType is { IsClass: true, Namespace: "System.Collections.Generic" or "System.Collections.Concurrent" })
+            return true;
+        if (field.FieldType is { IsGenericType: true } made && made.GetGenericTypeDefinition() is var kind
+            && (kind == typeof(Lazy<>) || kind == typeof(Lazy<,>)))
             return true;
         var type = field.FieldType.IsArray ? field.FieldType.GetElementType()! : field.FieldType;
         return type.IsClass && ours.Contains(type.Assembly)

@@ -105,7 +105,8 @@ public sealed partial class MenuController : Component, IGameMenu
             StepBack();
     }
 
-    public void Tell(string line) => Layers.Toast.Show(line);
+    /// <summary>Tells the player of a fault, in a line that what a click says of itself does not cover.</summary>
+    public void Tell(string line) => Layers.Toast.Warn(line);
 
     public void CloseDialog() => layers?.Dialogs.Close();
 

@@ -26,7 +26,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     [InlineData(1.3f, false)]
     public void The_copy_is_drawn_where_the_gpu_reads_the_level_that_it_holds(float shareOfThreshold, bool readsQuarter)
     {
-        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+        if (shared.Window.Backend is not GlBackend { Blocks: { } upload } gl)
         {
             // Without OpenGL or blocks the pages go up plain, and no copy is drawn: there is nothing to compare.
             return;
@@ -35,7 +35,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         // Squares of two pixels, black and white: a pixel each at half the size, and an even grey from a quarter on.
         var checker = Picture(Side, (x, y) => (x / 2 + y / 2) % 2 == 0 ? Color32.White : new Color32(0, 0, 0));
         using var blocks = BlockPicture.Encode(checker, mipmapped: true)!;
-        using var page = CompressedUpload.Upload(gl.Gpu, blocks)!;
+        using var page = upload.Upload(gl.Gpu, blocks)!;
         float scale = shareOfThreshold * Texture.DistantBelow;
         var surface = gl.SurfaceOf(Screen, Screen);
         surface.Canvas.Clear();
@@ -60,7 +60,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     [Fact]
     public void A_sprite_drawn_small_from_a_page_in_blocks_is_drawn_from_the_copy_as_the_page_shows_it()
     {
-        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+        if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
             return;
 
         // Squares of colours that blocks hold exactly, at every level that is read; the sprite lies off the page's corner.
@@ -76,7 +76,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         // A picture made at run time lies on the page first, so that the copy lies below it there.
         var made = Texture.FromPixels("gemaakt", 8, 8, [.. Enumerable.Repeat(Color32.White, 8 * 8)]);
         _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(90, 90), Order = 1 };
-        using var renderer = new Renderer(host.App, gl.Gpu);
+        using var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks);
         renderer.Textures.ReleaseKept();
         var screen = gl.SurfaceOf(Screen, Screen);
         foreach (float scale in (float[])[0.2f, 0.1f, 0.4f])
@@ -115,7 +115,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     [Fact]
     public void Sprites_of_a_page_drawn_small_and_pictures_made_at_run_time_take_one_call_in_turn_and_keep_their_order()
     {
-        if (shared.Window.Backend is not GlBackend gl || !CompressedUpload.Available)
+        if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
             return;
 
         // Red and blue, which blocks and every level hold exactly; each thing overlaps the next one, which lies over it. They are
@@ -131,7 +131,7 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
             Position = new Vector2(9 * i, 9 * i),
             Order = i,
         }).OrderBy(thing => thing.Order).ToList();
-        using var renderer = new Renderer(host.App, gl.Gpu);
+        using var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks);
         renderer.Textures.ReleaseKept();
         var screen = gl.SurfaceOf(Screen, Screen);
         renderer.Draw(screen);

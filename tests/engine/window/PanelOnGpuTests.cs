@@ -56,7 +56,7 @@ public sealed class PanelOnGpuTests
         string look = Look + $"#count {{ width: {countWidth}px }}";
         using var onProcessor = new TestPanel(look, Layout, Width, Height);
         using var onGpu = new TestPanel(look, Layout, Width, Height);
-        using var renderer = new Renderer(onGpu.Host.App, gl.Gpu);
+        using var renderer = new Renderer(onGpu.Host.App, gl.Gpu, blocks: gl.Blocks);
         using var packet = new FramePacket();
         using var expected = SKSurface.Create(ImageCodec.Format(Width, Height));
         var screen = gl.SurfaceOf(Width, Height);

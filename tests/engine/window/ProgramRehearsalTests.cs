@@ -52,7 +52,7 @@ public sealed class ProgramRehearsalTests
         test["picture"].Style.Scale = 1.07f;
         test["picture"].Style.Translate = new(3.3f, 1.6f);
         test.Host.Frame();
-        using var renderer = new Renderer(test.Host.App, gl.Gpu);
+        using var renderer = new Renderer(test.Host.App, gl.Gpu, blocks: gl.Blocks);
         var screen = gl.SurfaceOf(Width, Height);
         if (rehearsed)
         {

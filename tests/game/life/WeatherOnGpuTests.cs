@@ -58,7 +58,7 @@ public sealed class WeatherOnGpuTests
         var size = region.Size * (Drawn / Math.Max(region.Width, region.Height));
         using var onProcessor = Quad(texture, region, size);
         using var onGpu = Quad(texture, region, size);
-        using var renderer = new Renderer(onGpu.App, gl.Gpu);
+        using var renderer = new Renderer(onGpu.App, gl.Gpu, blocks: gl.Blocks);
         using var expected = SKSurface.Create(ImageCodec.Format(Width, Height));
         var screen = gl.SurfaceOf(Width, Height);
         onProcessor.Renderer.Draw(expected);

@@ -1,6 +1,7 @@
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
 using Tolvane.Game.Host;
+using Tolvane.Game.Ui.Menu;
 using Tolvane.Tests.Engine.Storage;
 using Tolvane.Tests.Engine.Ui;
 using Tolvane.Tests.Game.Ui.Menu;
@@ -41,6 +42,28 @@ public sealed class UnsavedProgressTests
 
         Assert.Equal(kept, files[Save]);
         Assert.Contains(rig.Test.Log, line => line.StartsWith("[Voortgang] opslaan is mislukt: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>A click that saves says what it did just after the save failed: the player must still read that it was not kept.</summary>
+    [Theory]
+    [InlineData(".music-button", "Muziek uit")]
+    [InlineData(".upgrade-buy.button-go", "Spaarpot: stap 1")]
+    public void What_a_click_says_that_it_did_comes_after_the_word_that_it_was_not_saved(string button, string said)
+    {
+        using var rig = new MenuRig(new TestGame(GameParts.All, setup: Setup()));
+        rig.After(() => rig.Profile.AddCredits(500, bought: false));
+        if (button.StartsWith(".upgrade", StringComparison.Ordinal))
+            rig.On(MenuScreen.Upgrades);
+        var toast = rig.Ui.Find(".toast");
+        files.IsFull = true;
+
+        rig.Ui.Click(button);
+        Assert.Equal((NotSaved, 1f), (rig.Toast, toast.Style.Opacity));
+
+        rig.Test.Run(2.5f, frameSeconds: 0.1f);
+        Assert.Equal((said, 1f), (rig.Toast, toast.Style.Opacity));
+        rig.Test.Run(2.5f, frameSeconds: 0.1f);
+        Assert.Equal(0, toast.Style.Opacity);
     }
 
     [Fact]
