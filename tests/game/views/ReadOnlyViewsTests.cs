@@ -36,9 +36,16 @@ public class ReadOnlyViewsTests
         Assert.True(changes.Length == 0, "Views change the session through " + string.Join(", ", changes));
     }
 
-    /// <summary>A call that is no property and no question, or a store into a field. A field's address is taken to read it in place.</summary>
+    /// <summary>A call that is no property and no question, a store into a field, or a field's address used for more than a read.</summary>
     static bool IsChange((MemberInfo Member, bool Stored) use) => use.Stored
         || use.Member is MethodBase method && !method.Name.StartsWith("get_", StringComparison.Ordinal) && !Questions.Contains(method.Name);
+
+    /// <summary>
+    /// Whether a field's address, taken just before <paramref name="at"/>, is only read through: by loading the whole value or one of
+    /// its fields. Handed on in any other way, to a call or a store, it may be written through.
+    /// </summary>
+    static bool IsReadInPlace(byte[] il, int at) =>
+        at < il.Length && il[at] != 0xFE && Codes[il[at]] is var next && (next == OpCodes.Ldfld || next == OpCodes.Ldobj);
 
     /// <summary>The members that a method calls, makes, stores into or makes a delegate of, read from its instructions.</summary>
     static List<(MemberInfo Member, bool Stored)> Touches(MethodBase method)
@@ -49,13 +56,14 @@ public class ReadOnlyViewsTests
         {
             var code = Codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
             at += code.Size;
-            if (Uses.Contains(code))
+            if (Uses.Contains(code) || code == OpCodes.Ldflda || code == OpCodes.Ldsflda)
             {
                 var type = method.DeclaringType!;
                 var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at),
                     type.IsGenericType ? type.GetGenericArguments() : null, method.IsGenericMethod ? method.GetGenericArguments() : null);
-                if (member is not null)
-                    found.Add((member, code == OpCodes.Stfld || code == OpCodes.Stsfld));
+                bool address = code == OpCodes.Ldflda || code == OpCodes.Ldsflda;
+                if (member is not null && (!address || !IsReadInPlace(il, at + 4)))
+                    found.Add((member, code == OpCodes.Stfld || code == OpCodes.Stsfld || address));
             }
 
             at += code.OperandType switch
