@@ -71,6 +71,9 @@ public sealed class MixerTests : IDisposable
 
         Assert.InRange(Record(0.2f).Left.Max(MathF.Abs), 0.8f, 0.9f);
         Assert.Equal(sources[..2], sources.Where(source => source.IsInaudible));
+        // Also where the din ends at once: the last loud block is turned down to the limiter's ceiling of 0.87 before the quiet one
+        // lets the limiter go.
+        Assert.InRange(Record(0.5f).Left.Max(MathF.Abs), 0.8f, 0.88f);
     }
 
     [Fact]
