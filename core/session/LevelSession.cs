@@ -38,10 +38,10 @@ public sealed partial class LevelSession
 
     /// <summary>The clock only dates checkpoints; no outcome depends on it.</summary>
     public LevelSession(
-        GameContent content, LevelDef level, GameMap map, int seed, PlayMode mode = PlayMode.Normal, TimeProvider? clock = null)
+        GameContent content, LevelDef level, GameMap map, int seed, PlayMode mode, TimeProvider clock)
     {
         this.content = content;
-        this.clock = clock ?? TimeProvider.System;
+        this.clock = clock;
         Level = level;
         Map = map;
         Seed = seed;

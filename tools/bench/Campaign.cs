@@ -29,5 +29,5 @@ sealed class Campaign
     public GameMap? Map(string id) => maps.GetValueOrDefault(id);
 
     public LevelSession Start(LevelDef level, int seed, PlayMode mode = PlayMode.Normal, GameContent? content = null) =>
-        new(content ?? Content, level, maps[level.map], seed, mode);
+        new(content ?? Content, level, maps[level.map], seed, mode, TimeProvider.System);
 }

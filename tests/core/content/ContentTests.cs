@@ -47,6 +47,9 @@ public class ContentTests
         ["toren gooier niveau 3: een tank heeft bottleInterval, glassInterval en cannonInterval nodig"] = a =>
             (a.Towers[0].placement, a.Towers[0].levels[3].tank) =
                 (PlacementRule.BesideRoad, new TankDef { hp = 1, dps = 1, cannonInterval = 0 }),
+        ["toren gooier niveau 3: een tank heeft snelheid, dps en repairTime nodig"] = a =>
+            (a.Towers[0].placement, a.Towers[0].levels[3].tank) =
+                (PlacementRule.BesideRoad, new TankDef { hp = 1, dps = 1, repairTime = 0 }),
         ["trol trol: roept hoogstens 50 trollen tegelijk op"] = a => Summon(a, "klein", count: 1_000_000, interval: 1),
         ["trol trol: summonInterval moet groter dan 0 zijn"] = a => Summon(a, "klein", count: 1, interval: 0),
         ["trol trol: roept zichzelf weer op: zo groeit hun aantal zonder eind"] = a => Summon(a, "trol", count: 1, interval: 60),

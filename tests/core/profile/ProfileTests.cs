@@ -119,7 +119,7 @@ public class ProfileTests
 
         var data = profile.Data;
         Assert.All([data.credits, data.creditsEarned, data.gamesPlayed, data.levels[0].plays], count => Assert.InRange(count, Progress.MostCount, int.MaxValue));
-        Assert.InRange(data.xp, Progress.MostTally, Progress.MostTally + 10_000);
+        Assert.Equal(Progress.MostTally, data.xp);
         Assert.Equal(1234, data.totalKills);
         Assert.InRange(data.levels[0].mostKills, 0, 1234);
     }
@@ -304,6 +304,10 @@ public class ProfileTests
         Assert.Equal((starCredits, xp, true, hardcore), (reward.StarCredits, reward.Xp, reward.LevelledUp, reward.Hardcore));
         Assert.Equal(xp, profile.Data.xp);
         Assert.Equal(hardcoreStars, profile.Record("een").hardcoreStars);
+
+        // A poorer run, hardcore or not, keeps the records.
+        profile.Finish(Win with { Hardcore = true, Stars = 1 });
+        Assert.Equal((3, Math.Max(1, hardcoreStars)), (profile.Record("een").stars, profile.Record("een").hardcoreStars));
     }
 
     [Theory]

@@ -51,7 +51,7 @@ sealed class Arena
     }
 
     public LevelSession NewSession(TimeProvider? clock = null) =>
-        new(Content, Level.WithTowers(Towers.Select(tower => tower.id)), new GameMap(Map), Seed, Mode, clock);
+        new(Content, Level.WithTowers(Towers.Select(tower => tower.id)), new GameMap(Map), Seed, Mode, clock ?? TimeProvider.System);
 
     /// <summary>Adds a kind of tower with four alike levels of 50 coins. Its shots land in the step in which they are fired.</summary>
     public TowerDef AddTower(string id, BehaviourKind behaviour, Action<TowerLevelDef>? change = null)

@@ -73,7 +73,7 @@ public class PlacementTests
         Session.Coins = 49;
         Assert.True(Session.CheckPlacement("optocht", new Vector2(25, 0)) is { Error: NotEnoughCoins, LocationOk: true });
 
-        var bare = new LevelSession(arena.Content, arena.Level, Session.Map, seed: 1);
+        var bare = new LevelSession(arena.Content, arena.Level, Session.Map, seed: 1, PlayMode.Normal, TimeProvider.System);
         Assert.Equal(NotAvailable, bare.CheckPlacement("gooier", new Vector2(5, 3)).Error);
         bare.MakeAvailable("gooier");
         Assert.True(bare.CheckPlacement("gooier", new Vector2(5, 3)).Ok);

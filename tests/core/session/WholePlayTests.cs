@@ -48,7 +48,10 @@ public class WholePlayTests
         // The first rounds fill the stores of what fell; after that, nothing new is needed.
         for (int i = 0; i < 10; i++)
             SimBench.BattleBytesPerTick(siege, allThreads: false);
+        int fallen = siege.Session.Kills;
         Assert.Equal(0, Enumerable.Range(0, Garbage.Tries).Min(_ => SimBench.BattleBytesPerTick(siege, allThreads: false)));
+        // A battle that had stopped would make nothing either.
+        Assert.InRange(siege.Session.Kills - fallen, 100, int.MaxValue);
     }
 
     [Fact]

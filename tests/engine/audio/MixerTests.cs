@@ -10,17 +10,21 @@ public sealed class MixerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Volume_pan_and_pitch_shape_what_is_heard()
+    [Theory]
+    [InlineData(1, 0.4f, 0.2f)]
+    [InlineData(0.5f, 0.2f, 0.1f)]
+    [InlineData(0, 0, 0)]
+    public void Volume_pan_and_pitch_shape_what_is_heard_and_the_listeners_volume_all_of_it(float listener, float loud, float soft)
     {
         var source = Tone();
-        (source.Volume, source.Pan, source.Pitch) = (0.5f, -0.5f, 2);
+        (source.Volume, source.Pan, source.Pitch, host.App.Audio.Volume) = (0.5f, -0.5f, 2, listener);
         source.Play();
         var (left, right) = Record(0.2f);
 
-        Assert.Equal(0.4f, left.Max(), 0.03f);
-        Assert.Equal(0.2f, right.Max(), 0.03f);
-        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 170, 177);
+        Assert.Equal(loud, left.Max(), 0.03f);
+        Assert.Equal(soft, right.Max(), 0.015f);
+        if (listener > 0)
+            Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 170, 177);
     }
 
     [Theory]
@@ -67,6 +71,9 @@ public sealed class MixerTests : IDisposable
 
         Assert.InRange(Record(0.2f).Left.Max(MathF.Abs), 0.8f, 0.9f);
         Assert.Equal(sources[..2], sources.Where(source => source.IsInaudible));
+        // Also where the din ends at once: the last loud block is turned down to the limiter's ceiling of 0.87 before the quiet one
+        // lets the limiter go.
+        Assert.InRange(Record(0.5f).Left.Max(MathF.Abs), 0.8f, 0.88f);
     }
 
     [Fact]

@@ -11,21 +11,25 @@ public sealed class InputTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void Clicks_that_all_arrive_within_one_frame_are_each_seen_at_their_own_place()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Presses_that_all_arrive_within_one_frame_are_each_seen_at_their_own_place(bool finger)
     {
         for (int x = 0; x < 10; x++)
         {
-            host.Send(InputEvent.MouseDown(new Vector2(x, 0)));
-            host.Send(InputEvent.MouseUp(new Vector2(x, 0)));
+            var at = new Vector2(x, 0);
+            host.Send(finger ? InputEvent.Touch(InputKind.PointerDown, 1, at) : InputEvent.MouseDown(at));
+            host.Send(finger ? InputEvent.Touch(InputKind.PointerUp, 1, at) : InputEvent.MouseUp(at));
         }
 
+        // A tap that begins and ends within one frame is seen as ended in it.
         var presses = new List<float>();
         for (int frame = 0; frame < 25; frame++)
         {
             host.Frame();
-            if (App.Input.IsHeld(MouseButton.Left))
-                presses.Add(App.Input.MousePosition.X);
+            if (finger ? App.Input.Touches is [{ Phase: TouchPhase.Ended }] : App.Input.IsHeld(MouseButton.Left))
+                presses.Add(finger ? App.Input.Touches[0].Position.X : App.Input.MousePosition.X);
         }
 
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9], presses);

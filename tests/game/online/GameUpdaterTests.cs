@@ -45,6 +45,8 @@ public class GameUpdaterTests : OnlineTest
     }
 
     [Theory]
+    [InlineData("41")]
+    [InlineData("40")]
     [InlineData("41.9")]
     [InlineData("\"42\"")]
     [InlineData("1e300")]

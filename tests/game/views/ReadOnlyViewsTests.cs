@@ -12,9 +12,6 @@ public class ReadOnlyViewsTests
     static readonly string[] Questions =
         [nameof(LevelSession.CheckPlacement), nameof(LevelSession.IsStampCleared), nameof(LevelSession.ObjectsUnder), nameof(LevelSession.StampsUnder)];
 
-    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
-
     /// <summary>The instructions that use a member: those that call it, make it, store into it, or make a delegate of it to call later.</summary>
     static readonly OpCode[] Uses = [OpCodes.Call, OpCodes.Callvirt, OpCodes.Newobj, OpCodes.Stfld, OpCodes.Stsfld, OpCodes.Ldftn, OpCodes.Ldvirtftn];
 
@@ -36,37 +33,27 @@ public class ReadOnlyViewsTests
         Assert.True(changes.Length == 0, "Views change the session through " + string.Join(", ", changes));
     }
 
-    /// <summary>A call that is no property and no question, or a store into a field. A field's address is taken to read it in place.</summary>
+    /// <summary>A call that is no property and no question, a store into a field, or a field's address used for more than a read.</summary>
     static bool IsChange((MemberInfo Member, bool Stored) use) => use.Stored
         || use.Member is MethodBase method && !method.Name.StartsWith("get_", StringComparison.Ordinal) && !Questions.Contains(method.Name);
+
+    /// <summary>
+    /// Whether a field's address, taken by the instruction before <paramref name="next"/>, is only read through: by loading the whole
+    /// value or one of its fields. Handed on in any other way, to a call or a store, it may be written through.
+    /// </summary>
+    static bool IsReadInPlace(Instructions.Instruction? next) => next?.Code is var code && (code == OpCodes.Ldfld || code == OpCodes.Ldobj);
 
     /// <summary>The members that a method calls, makes, stores into or makes a delegate of, read from its instructions.</summary>
     static List<(MemberInfo Member, bool Stored)> Touches(MethodBase method)
     {
-        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var code = Instructions.Of(method);
         var found = new List<(MemberInfo, bool)>();
-        for (int at = 0; at < il.Length;)
+        for (int at = 0; at < code.Count; at++)
         {
-            var code = Codes[il[at] == 0xFE ? (short)(0xFE00 | il[at + 1]) : il[at]];
-            at += code.Size;
-            if (Uses.Contains(code))
-            {
-                var type = method.DeclaringType!;
-                var member = method.Module.ResolveMember(BitConverter.ToInt32(il, at),
-                    type.IsGenericType ? type.GetGenericArguments() : null, method.IsGenericMethod ? method.GetGenericArguments() : null);
-                if (member is not null)
-                    found.Add((member, code == OpCodes.Stfld || code == OpCodes.Stsfld));
-            }
-
-            at += code.OperandType switch
-            {
-                OperandType.InlineNone => 0,
-                OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-                OperandType.InlineVar => 2,
-                OperandType.InlineI8 or OperandType.InlineR => 8,
-                OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-                _ => 4,
-            };
+            var (op, member) = (code[at].Code, code[at].Member);
+            bool address = op == OpCodes.Ldflda || op == OpCodes.Ldsflda;
+            if (member is not null && (Uses.Contains(op) || address && !IsReadInPlace(at + 1 < code.Count ? code[at + 1] : null)))
+                found.Add((member, op == OpCodes.Stfld || op == OpCodes.Stsfld || address));
         }
 
         return found;

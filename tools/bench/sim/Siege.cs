@@ -39,6 +39,20 @@ sealed class Siege
 
     public LevelSession Session { get; }
 
+    /// <summary>The battle's clock and its fallen, to be held to <see cref="MustHaveFought"/> later.</summary>
+    public (float Time, int Kills) Progress => (Session.Time, Session.Kills);
+
+    /// <summary>
+    /// Throws unless the battle went on and trolls fell since <paramref name="since"/>: a battle that stood still, paused or over,
+    /// would cost nothing, and its figures would flatter.
+    /// </summary>
+    public void MustHaveFought((float Time, int Kills) since, string what)
+    {
+        if (Session.Time <= since.Time || Session.Kills <= since.Kills)
+            throw new InvalidOperationException(
+                $"The battle stood still in {what}: {Session.Time - since.Time:0.##} s passed and {Session.Kills - since.Kills} trolls fell.");
+    }
+
     public void Replenish()
     {
         ReplenishTowers();

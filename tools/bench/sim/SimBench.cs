@@ -31,9 +31,11 @@ static class SimBench
         WarmUp(normal, crowded, syrup);
 
         // The rounds take turns and the medians count, so that a busy machine slows all figures alike.
+        var fought = new[] { normal, crowded, syrup }.Select(siege => (siege, siege.Progress)).ToList();
         var rounds = Enumerable.Range(0, Rounds)
             .Select(_ => (Scan: TimeScan(normal.Session), Normal: TimeTicks(normal), Crowded: TimeTicks(crowded), Syrup: TimeTicks(syrup)))
             .ToList();
+        fought.ForEach(battle => battle.siege.MustHaveFought(battle.Progress, "the timed rounds"));
         double tick = Figures.Median(rounds.Select(round => round.Normal.Micros));
         Figures.Print("sim.scan_us", Figures.Median(rounds.Select(round => round.Scan)));
         Figures.Print("sim.tick_us", tick);

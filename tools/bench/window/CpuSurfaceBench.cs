@@ -19,6 +19,7 @@ static class CpuSurfaceBench
 
         // The processor time of all threads together, which other programs on a busy machine do not stretch as they stretch the wall time.
         var processorTime = Process.GetCurrentProcess().TotalProcessorTime;
+        var fought = siege.Progress;
         var frames = Enumerable.Range(0, Frames).Select(_ =>
         {
             siege.Replenish();
@@ -27,6 +28,7 @@ static class CpuSurfaceBench
             return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }).ToList();
         processorTime = Process.GetCurrentProcess().TotalProcessorTime - processorTime;
+        siege.MustHaveFought(fought, "the frames drawn by the processor");
         if (words is [string picture])
             File.WriteAllBytes(picture, window.App.CaptureFrame().ToPng());
 

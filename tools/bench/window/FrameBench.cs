@@ -86,9 +86,12 @@ static partial class FrameBench
             floor.Show(false);
             for (int i = 0; i < SettlingFrames; i++, window.Frames())
                 siege.Replenish();
+            var fought = siege.Progress;
             allBytes += PacedRound(window, siege, battle);
-            before = threads ? ThreadTimes.Now() : null;
+            siege.MustHaveFought(fought, "a paced round");
+            (before, fought) = (threads ? ThreadTimes.Now() : null, siege.Progress);
             allBytes += BattleRound(window, siege, battleWaited);
+            siege.MustHaveFought(fought, "a waited round");
             battleThreads?.Add(before!, ThreadTimes.Now());
             HearMusic(parts.Services.MusicPlayer);
         }

@@ -21,8 +21,9 @@ static class HudBench
         hud.Tutorial.Close();
         hud.Panel.HidesScene = true;
         var session = game.Session!;
-        session.TryFindSpotNear("stenengooiers", "loop", 5, 25, out var spot);
-        var tower = session.Build("stenengooiers", spot);
+        // Without a tower, selecting and scrolling would change nothing, and measure nothing.
+        var tower = (session.TryFindSpotNear("stenengooiers", "loop", 5, 25, out var spot) ? session.Build("stenengooiers", spot) : null)
+            ?? throw new InvalidOperationException("No tower could be built to select.");
         session.ForgetLastBuild();
 
         Measure("rest", _ => { });

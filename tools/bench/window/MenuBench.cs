@@ -35,15 +35,20 @@ static class MenuBench
         var list = menu.Panel.Root.Subtree().OfType<ScrollView>().First(view => view.IsShown);
         Figures.Print("menu.levels.scrolling_ms", Median(Times(frame => list.Offset = 10 * frame)));
 
-        double[] Opening(MenuScreen screen) => Times(frame =>
+        // A screen that did not open would time the one before it at rest.
+        double[] Opening(MenuScreen screen)
         {
-            if (frame > 0)
-                return;
-            if (screen == MenuScreen.Loadout)
-                menu.OpenLoadout(GameBootstrap.FirstLevel, hardcore: false);
-            else
-                menu.Open(screen);
-        });
+            var times = Times(frame =>
+            {
+                if (frame > 0)
+                    return;
+                if (screen == MenuScreen.Loadout)
+                    menu.OpenLoadout(GameBootstrap.FirstLevel, hardcore: false);
+                else
+                    menu.Open(screen);
+            });
+            return menu.Current == screen ? times : throw new InvalidOperationException($"The menu shows {menu.Current}, not {screen}.");
+        }
 
         double[] Times(Action<int> change) => [.. Enumerable.Range(0, Frames).Select(frame =>
         {

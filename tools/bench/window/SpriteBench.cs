@@ -30,6 +30,9 @@ static class SpriteBench
 
         _ = new Swarm(app.Scene);
         double full = MeanFrame(offscreen);
+        // Sprites culled off the screen would cost nothing.
+        if (offscreen.Host.Statistics.Drawables < Sprites)
+            throw new InvalidOperationException($"Only {offscreen.Host.Statistics.Drawables} of {Sprites} sprites were drawn.");
         Figures.Print("sprites.floor_ms", floor);
         Figures.Print("sprites.ms", full);
         Figures.Print("sprites.batching_ms", offscreen.Host.Statistics.OwnTime.TotalMilliseconds);

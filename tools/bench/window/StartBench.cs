@@ -137,6 +137,9 @@ static class StartBench
             });
             if (!child.WaitForExit(LongestStart) || !found.Wait(LongestStart))
                 throw new TimeoutException($"The game did not end within {LongestStart.TotalMinutes} minute of \"{string.Join(' ', words)}\".");
+            // A figure from a run that then failed is no figure of the game as it plays.
+            if (child.ExitCode != 0)
+                throw new InvalidOperationException($"The game ended with exit code {child.ExitCode} after \"{string.Join(' ', words)}\".");
             return found.Result;
         }
         finally

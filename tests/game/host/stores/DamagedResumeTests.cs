@@ -22,7 +22,7 @@ public class DamagedResumeTests
             if (store.Load() is not { } checkpoint || checkpoint.level != map.Id)
                 return;
 
-            var session = new LevelSession(content, content.Level(map.Id), map, checkpoint.seed, (PlayMode)checkpoint.mode);
+            var session = new LevelSession(content, content.Level(map.Id), map, checkpoint.seed, (PlayMode)checkpoint.mode, TimeProvider.System);
             session.Restore(checkpoint);
             session.Tick();
             Assert.False(session.IsOver);

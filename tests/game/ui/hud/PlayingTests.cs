@@ -55,6 +55,9 @@ public class PlayingTests
         rig.Hud.SkipKingFilm();
         ui.Settle();
         Assert.Equal($"Tot wave {session.WavesStarted} gekomen!", ui.TextOf("#end-title.end-title-long"));
+        Assert.True(session.BonusPoints > 0);
+        var (bonus, lives) = (int.Parse(ui.TextOf("#bonus").Replace(".", "")), ui.TextOf("#lives"));
+        Assert.Equal((session.BonusPoints, $"0/{session.Level.lives}"), (bonus, lives));
         Assert.StartsWith("Nieuw record: ", ui.TextOf("#end-info"));
         Assert.Equal((3 - session.WonStars, false), (ui.All(".end-star.empty").Count, ui.Shows("#endless")));
 

@@ -38,6 +38,17 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_tutorial_lets_go_of_a_tower_that_was_being_placed()
+    {
+        using var rig = new HudRig();
+        rig.Ui.Click("#card-stenengooiers");
+        Assert.True(rig.Ui.Shows("#build-hint-text"));
+        rig.Hud.Tutorial.Open();
+        rig.Ui.Settle();
+        Assert.Equal((null, false), (rig.Game.BuildTowerId, rig.Ui.Shows("#build-hint-text")));
+    }
+
+    [Fact]
     public void A_map_with_one_road_and_nothing_else_has_ten_steps()
     {
         using var rig = new HudRig();
