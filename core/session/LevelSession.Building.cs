@@ -31,6 +31,7 @@ public sealed partial class LevelSession
         MakeRunnersFor(tower);
         MakeShotsFor(tower);
         MakePuddlesFor(tower);
+        MakeCloudsFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerBuilt, tower);
         lastBuild = new BuildRecord(tower, check.ClearCost, cleared);

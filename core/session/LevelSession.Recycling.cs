@@ -27,7 +27,10 @@ public sealed partial class LevelSession
     /// <summary>Puddles that one tower has lying at most, however long they last, lest a strange level make thousands.</summary>
     const int MostPuddlesPerTower = 64;
 
-    int runnersMade, shotsMade, puddlesMade, puddlesWanted;
+    /// <summary>Clouds that one tower has lying at most, however long they stay, lest a strange level make thousands.</summary>
+    const int MostCloudsPerTower = 64;
+
+    int runnersMade, shotsMade, puddlesMade, puddlesWanted, cloudsMade;
     int? mostShotsInAir, mostPuddlesLying;
 
     /// <summary>All the runners of the level, out or free: a view of each can be made before it is first sent.</summary>
@@ -219,6 +222,38 @@ public sealed partial class LevelSession
             return volley;
 
         return Math.Min(MostPuddlesPerTower, volley * (1 + (int)MathF.Ceiling(stats.specialDuration / stats.interval)));
+    }
+
+    /// <summary>
+    /// Makes the clouds that a tower may leave when one is built or upgraded, rather than in the battle when more lie at once than
+    /// ever before: each carries a set with room for a crowd. There are as many as the towers that stink can have lying at once,
+    /// beside those that lie now, which may be of a tower that is gone; a cloud is made whole when it is left.
+    /// </summary>
+    void MakeCloudsFor(Tower tower)
+    {
+        if (tower.Def.stink is not { Active: true, radius: > 0 })
+            return;
+
+        int needed = stinks.Count;
+        foreach (var other in towers)
+        {
+            if (other.Def.stink is { Active: true, radius: > 0 } stink)
+                needed += CloudsLying(stink, other.Stats);
+        }
+
+        for (; cloudsMade < needed; cloudsMade++)
+            spentClouds.Stock(new StinkCloud { Def = tower.Def.stink });
+        stinks.EnsureCapacity(cloudsMade);
+    }
+
+    /// <summary>The clouds of one tower at once: one for each cage of a volley that breaks while the first still stays, and a volley more.</summary>
+    static int CloudsLying(StinkDef stink, TowerLevelDef stats)
+    {
+        int volley = Math.Max(1, stats.projectilesPerShot);
+        if (stats.interval <= 0)
+            return MostCloudsPerTower;
+
+        return Math.Min(MostCloudsPerTower, volley * (1 + (int)MathF.Ceiling(stink.time / stats.interval)));
     }
 
     StinkCloud NewCloud(StinkDef def)

@@ -39,6 +39,7 @@ public sealed partial class LevelSession
         MakeRunnersFor(tower);
         MakeShotsFor(tower);
         MakePuddlesFor(tower);
+        MakeCloudsFor(tower);
         RefreshCrowdBonus();
         Emit(SimEventType.TowerUpgraded, tower, tower.Level);
         return true;

@@ -62,6 +62,8 @@ sealed class Targeting(TrollIndex trolls)
     Enemy? Densest(Vector2 from, float reach, TargetMask kinds, float radius, bool splashableOnly, out int size)
     {
         centres.Clear();
+        // As much room as the index has: a crowd in reach larger than any before comes long after a new peak of trolls.
+        centres.EnsureCapacity(trolls.Room);
         float left = float.PositiveInfinity, bottom = float.PositiveInfinity;
         float right = float.NegativeInfinity, top = float.NegativeInfinity;
         foreach (var centre in trolls.Near(from, reach, kinds))

@@ -24,7 +24,8 @@ sealed class TrollIndex(List<Enemy> trolls)
     int length;
     /// <summary>The kinds of troll on the map. Anti-air spends most of a level looking at an empty sky.</summary>
     TargetMask present;
-    float[] crowdXs = new float[64], crowdYs = new float[64];
+    /// <summary>Room for every troll in the list, as the others: a crowd larger than any before comes long after a new peak of trolls.</summary>
+    float[] crowdXs = new float[64 * Lanes], crowdYs = new float[64 * Lanes];
     int crowdLength;
 
     public void Refresh()
@@ -113,7 +114,12 @@ sealed class TrollIndex(List<Enemy> trolls)
         Array.Resize(ref ys, size);
         Array.Resize(ref distances, size);
         Array.Resize(ref roads, size);
+        Array.Resize(ref crowdXs, size);
+        Array.Resize(ref crowdYs, size);
     }
+
+    /// <summary>How many trolls the index has room for: it grows only with a new peak of trolls.</summary>
+    public int Room => xs.Length;
 
     /// <summary>
     /// Sets aside the trolls in a box that can be hit, are of these kinds and, if asked, can be splashed, so that

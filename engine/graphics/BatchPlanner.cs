@@ -14,9 +14,15 @@ sealed class BatchPlanner
     const int Columns = 192;
     const int Rows = 108;
 
+    /// <summary>
+    /// Room from the start for several times a late battle's 140 batches and twice its 3,500 things: a list that grew in the battle
+    /// would do so in the frame that first has more than ever before, long after the battle's first moments.
+    /// </summary>
+    const int BatchesAhead = 1024, ThingsAhead = 8192;
+
     readonly ushort[] lastBatch = new ushort[Columns * Rows];
-    readonly List<Batch> batches = [];
-    readonly List<int> nextItem = [];
+    readonly List<Batch> batches = new(BatchesAhead);
+    readonly List<int> nextItem = new(ThingsAhead);
     Vector2 cellsPerPixel;
 
     public int BatchCount => batches.Count;

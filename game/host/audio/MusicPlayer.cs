@@ -113,7 +113,18 @@ public sealed class MusicPlayer : Component
     /// <summary>A track holds a few seconds of samples and an open file: they go as soon as nothing uses it.</summary>
     void Unload(AudioClip? clip)
     {
-        if (clip is { Preload: false } && !peace.Uses(clip) && !war.Uses(clip) && !retiring.Exists(source => source.Clip == clip))
+        if (clip is { Preload: false } && !peace.Uses(clip) && !war.Uses(clip) && !Retiring(clip))
             clip.Unload();
+    }
+
+    /// <summary>Looked up in a loop of its own: a lambda would take the clip along in garbage at every change of track.</summary>
+    bool Retiring(AudioClip clip)
+    {
+        foreach (var source in retiring)
+        {
+            if (source.Clip == clip)
+                return true;
+        }
+        return false;
     }
 }

@@ -72,6 +72,41 @@ public class CrowdTests
             }, iter: 3000);
     }
 
+    /// <summary>
+    /// A crowd in a tower's reach larger than any before comes long after the battle's peak of trolls: the search has room for as
+    /// many as the index, and finds it without garbage.
+    /// </summary>
+    [Fact]
+    public void A_crowd_in_reach_larger_than_ever_before_is_found_without_garbage()
+    {
+        static Tower At(Vector2 place) =>
+            new() { Def = new TowerDef { levels = [new TowerLevelDef { range = 20, targets = TargetMask.Ground }] }, Position = place };
+        static Targeting Crowd(int count)
+        {
+            var index = new TrollIndex([.. Enumerable.Range(0, count).Select(i => Troll(new Vector2(i % 30 * 0.1f, i / 30 * 0.1f), traits: 3))]);
+            index.Refresh();
+            return new Targeting(index);
+        }
+
+        // Searched before, as every step's towers do, but never with more than a few trolls in reach.
+        var (few, many) = (Crowd(4), Crowd(900));
+        var (near, far) = (At(Vector2.Zero), At(new Vector2(100, 100)));
+        foreach (var (targeting, tower) in (ReadOnlySpan<(Targeting, Tower)>)[(few, near), (many, far)])
+        {
+            targeting.BiggestGroup(tower, 0.5f, out _);
+            targeting.BiggestSplash(tower, 0.5f, out _);
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var group = many.BiggestGroup(near, 0.5f, out int grouped);
+        many.BiggestSplash(near, 0.5f, out int splashed);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotNull(group);
+        Assert.True(grouped > 1 && splashed > 1, $"Groups of {grouped} and {splashed}.");
+        Assert.Equal(0, made);
+    }
+
     /// <summary>A troll of some kind, now and then out of reach of any tower, or one that cannot be splashed.</summary>
     static Enemy Troll(Vector2 place, int traits) => new()
     {

@@ -127,6 +127,40 @@ public class RecyclingTests
         Assert.True(session.PuddlesWanted > wanted);
     }
 
+    /// <summary>
+    /// A cage that catches nobody, as one on a boss, breaks into a cloud, and the clouds that lie at once grow for a while as the tower throws on: they
+    /// come with the tower, so that more lying than ever before makes no garbage.
+    /// </summary>
+    [Fact]
+    public void Clouds_of_broken_cages_come_with_their_tower_so_that_more_at_once_than_before_make_no_garbage()
+    {
+        var arena = new Arena();
+        var def = arena.AddTower("kooi", BehaviourKind.GlobalCage, level => (level.range, level.interval, level.bossHold) = (0, 1, 0.1f));
+        def.stink = new StinkDef { radius = 1, time = 3.5f, sharePerSecond = 0.01f, duration = 1 };
+        var session = arena.Session;
+        arena.Build(def, 10);
+        arena.Troll(12, size: SizeClass.XL, hp: 1e9f);
+        // Room for the step's events, as a battle's first moments leave it; the first cage has broken and flies again.
+        for (int i = 0; i < 64; i++)
+            session.Emit(SimEventType.WaveStarted);
+        session.ClearEvents();
+        arena.RunUntil(() => session.Stinks.Count > 0);
+        session.ClearEvents();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int most = 0;
+        for (int step = 0; step < 6 * 60; step++)
+        {
+            session.Tick();
+            session.ClearEvents();
+            most = Math.Max(most, session.Stinks.Count);
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(most >= 3, $"At most {most} clouds lay at once.");
+        Assert.Equal(0, made);
+    }
+
     static object New(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 
     /// <summary>Gives the field a value that no new entity has.</summary>

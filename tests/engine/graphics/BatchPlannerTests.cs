@@ -50,6 +50,36 @@ public sealed class BatchPlannerTests
         Assert.Equal(Pages.Length, drawn.Select(step => step.Batch).Distinct().Count());
     }
 
+    /// <summary>
+    /// A battle's frame that has more batches or things than any before it comes long after its first moments: the planner has room
+    /// for many more than a late battle from the start, and plans its first frame without garbage.
+    /// </summary>
+    [Fact]
+    public void A_first_frame_of_many_more_batches_and_things_than_a_late_battle_makes_no_garbage()
+    {
+        // Pages taking turns on one spot, each over the last: a batch for every one. Then a crowd apart, in the batch of its page.
+        var offered = Enumerable.Range(0, 900).Select(i => (Key: new BatchKey(Pages[i % Pages.Length], null, Blend.Normal), Bounds: new Rect(0, 0, 40, 40)))
+            .Concat(Enumerable.Range(0, 6000).Select(i => (Key: new BatchKey(Pages[0], null, Blend.Normal), Bounds: new Rect(100 + i % 1800, 100 + i / 1800 * 50, 8, 8))))
+            .ToArray();
+        PlanFresh(offered[..10]);
+
+        var (made, batches) = PlanFresh(offered);
+
+        Assert.True(batches >= 900, $"Only {batches} batches were planned.");
+        Assert.Equal(0, made);
+    }
+
+    /// <summary>The bytes that a new planner makes in planning a frame of these things, itself left out.</summary>
+    static (long Made, int Batches) PlanFresh((BatchKey Key, Rect Bounds)[] offered)
+    {
+        var planner = new BatchPlanner();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        planner.Begin(Screen);
+        foreach (var (key, bounds) in offered)
+            planner.Add(key, bounds);
+        return (GC.GetAllocatedBytesForCurrentThread() - before, planner.BatchCount);
+    }
+
     /// <summary>What the planner hands out, batch by batch, in the order that it would be drawn.</summary>
     static List<(int Batch, BatchKey Key, int Item)> Plan((BatchKey Key, Rect Bounds)[] offered)
     {

@@ -141,6 +141,10 @@ static partial class FrameBench
         int battleFrames = battle.Count + battleWaited.Count;
         long mainBytes = battle.Sum(frame => frame.MainBytes) + battleWaited.Sum(frame => frame.MainBytes);
         Figures.Print("frame.main_bytes_per_frame", mainBytes / (double)battleFrames);
+        // What a battle seconds old still makes as it first meets more than before, such as a box of the interface of a size first
+        // seen, comes in its first round; the rounds after it tell whether anything else does.
+        long lateBytes = battle.Skip(FramesPerRound).Sum(frame => frame.MainBytes) + battleWaited.Skip(FramesPerRound).Sum(frame => frame.MainBytes);
+        Figures.Print("frame.late_main_bytes_per_frame", lateBytes / (double)(battleFrames - 2 * FramesPerRound));
         Figures.Print("frame.all_bytes_per_frame", allBytes / (double)battleFrames);
         // The music's decoding and the sound device's mixing, mostly; a round's few bytes between frames count here too.
         Figures.Print("frame.other_threads_bytes_per_frame", (allBytes - mainBytes) / (double)battleFrames);

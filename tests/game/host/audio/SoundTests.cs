@@ -183,6 +183,24 @@ public sealed class SoundTests : IDisposable
         Assert.All(tracks, clip => Assert.Equal(LoadState.Unloaded, clip.State));
     }
 
+    [Fact]
+    public void A_track_gives_way_to_the_next_without_garbage()
+    {
+        test.RunUntil(() => Music.TracksStarted == 2, frameSeconds: 1 / 60f);
+        List<long> changes = [];
+        while (changes.Count < 2)
+        {
+            int started = Music.TracksStarted;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            test.Host.Frame(1 / 60f);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Music.TracksStarted != started)
+                changes.Add(made);
+        }
+
+        Assert.Equal([0, 0], changes);
+    }
+
     [Theory]
     [InlineData(null, 5)]
     [InlineData(" OORLOG ", 25)]
