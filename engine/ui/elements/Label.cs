@@ -34,6 +34,7 @@ public class Label : Element
     {
         Block.MakeRoom(letters);
         Painter.MakeRoom(letters);
+        Motion.MakeRoom();
     }
 
     internal TextPainter Painter { get; }

@@ -73,6 +73,9 @@ sealed class Motion
 
     public bool IsRunning => tweens.Count > 0;
 
+    /// <summary>Room for a tween of every property at once, so that an element made ahead moves for the first time without garbage.</summary>
+    public void MakeRoom() => tweens.EnsureCapacity(Eased.BackgroundColor - Eased.Opacity + 1);
+
     public void MoveTo(in Pose pose, ReadOnlySpan<Transition> transitions)
     {
         for (var property = Eased.Opacity; property <= Eased.BackgroundColor; property++)

@@ -28,8 +28,15 @@ sealed class TextBlock
 
     public Font? MainFont => preferredFont ?? (style.Fonts is [var first, ..] ? first : null);
 
-    /// <summary>A letter is one glyph or more of a ligature's share, so this holds a text of so many letters.</summary>
-    public void MakeRoom(int letters) => glyphs.EnsureCapacity(letters);
+    /// <summary>The lines that a text made room for may break into without garbage: a label rarely takes more.</summary>
+    const int LinesMadeRoomFor = 4;
+
+    /// <summary>A letter is one glyph or more of a ligature's share, so this holds a text of so many letters, in up to four lines.</summary>
+    public void MakeRoom(int letters)
+    {
+        glyphs.EnsureCapacity(letters);
+        lines.EnsureCapacity(LinesMadeRoomFor);
+    }
 
     /// <summary>Takes a text and its style, and tells whether its size may have changed.</summary>
     public bool Set(string newText, in TextStyle newStyle, Font? font)
