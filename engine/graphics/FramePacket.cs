@@ -13,8 +13,6 @@ sealed class FramePacket : IDisposable
     /// <summary>A late battle's frame has a picture and two layers a panel; more grows the list, once.</summary>
     const int StepsAhead = 32;
 
-    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
     readonly SKPictureRecorder recorder = new();
     readonly List<Step> steps = new(StepsAhead);
     SKCanvas? canvas;
@@ -61,19 +59,19 @@ sealed class FramePacket : IDisposable
     /// Has the render thread put a patch in place of the area of a layer that it keeps. Takes over the image, of Skia's side alone,
     /// which is as large as the area.
     /// </summary>
-    public void Patch(SKSurface layer, nint image, SKRectI area) =>
-        steps.Add(new Step(StepKind.Patch, 0, image, layer, area, null, default, default, false));
+    public void Patch(KeptPixels layer, nint image, SKRectI area) =>
+        steps.Add(new Step(StepKind.Patch, 0, image, layer, area, null, default, default));
 
     /// <summary>
     /// Has the render thread draw a layer over the frame, at its origin, within an area of the canvas as it stands now. The
     /// canvas's matrix and clip go on to what is recorded after, but not the saved states below them: what is recorded after
     /// the last restore lies in the frame as it was before the first save.
     /// </summary>
-    public void Show(SKSurface layer, SKRectI area, SKPaint? paint, bool onProcessor)
+    public void Show(KeptPixels layer, SKRectI area, SKPaint? paint)
     {
         var (matrix, clip, saves) = (Canvas.TotalMatrix, Canvas.DeviceClipBounds, Canvas.SaveCount);
         EndPicture();
-        steps.Add(new Step(StepKind.Show, 0, 0, layer, area, paint, matrix, clip, onProcessor));
+        steps.Add(new Step(StepKind.Show, 0, 0, layer, area, paint, matrix, clip));
         BeginPicture();
         for (int i = 1; i < saves; i++)
             canvas!.Save();
@@ -100,7 +98,7 @@ sealed class FramePacket : IDisposable
                     SkiaDirect.DrawPicture(target, step.Picture);
                     break;
                 case StepKind.Patch:
-                    SkiaDirect.Replace(step.Layer!.Canvas, step.Image, step.Area);
+                    step.Layer!.Replace(step.Image, step.Area);
                     break;
                 default:
                     ShowLayer(target, step);
@@ -128,10 +126,7 @@ sealed class FramePacket : IDisposable
         target.ClipRect(step.Clip);
         target.SetMatrix(step.Matrix);
         target.ClipRect(step.Area);
-        if (step.OnProcessor)
-            SkiaDirect.DrawSurface(target, step.Layer!, 0, 0, Exact, step.Paint);
-        else
-            target.DrawSurface(step.Layer!, 0, 0, Exact, step.Paint);
+        step.Layer!.Draw(target, step.Paint);
         target.RestoreToCount(saved);
     }
 
@@ -140,7 +135,7 @@ sealed class FramePacket : IDisposable
     void EndPicture()
     {
         if (SkiaDirect.EndRecording(recorder) is var picture and not 0)
-            steps.Add(new Step(StepKind.Picture, picture, 0, null, default, null, default, default, false));
+            steps.Add(new Step(StepKind.Picture, picture, 0, null, default, null, default, default));
     }
 
     /// <summary>Lets go of the pictures and images that the steps hold.</summary>
@@ -163,6 +158,6 @@ sealed class FramePacket : IDisposable
         Show,
     }
 
-    readonly record struct Step(StepKind Kind, nint Picture, nint Image, SKSurface? Layer, SKRectI Area, SKPaint? Paint, SKMatrix Matrix,
-        SKRectI Clip, bool OnProcessor);
+    readonly record struct Step(StepKind Kind, nint Picture, nint Image, KeptPixels? Layer, SKRectI Area, SKPaint? Paint, SKMatrix Matrix,
+        SKRectI Clip);
 }

@@ -42,16 +42,17 @@ public abstract class Overlay
 sealed class OverlayCanvas(GRContext? gpu, TextureCache textures) : IDisposable
 {
     SideWork? aside;
+    LayerTexture.Functions? gl;
 
     public SKCanvas Canvas { get; set; } = null!;
 
     /// <summary>
-    /// The frame being recorded for the render thread, if it is: then only that thread may touch the surfaces from
-    /// <see cref="NewSurface"/>, and what is drawn on them goes through the packet.
+    /// The frame being recorded for the render thread, if it is: then only that thread may touch the pixels from
+    /// <see cref="NewLayer"/>, and what is put in them goes through the packet.
     /// </summary>
     public FramePacket? Packet { get; set; }
 
-    /// <summary>Whether the screen and the surfaces from <see cref="NewSurface"/> live in the processor's memory.</summary>
+    /// <summary>Whether the screen and the pixels from <see cref="NewLayer"/> live in the processor's memory.</summary>
     public bool OnProcessor => gpu is null;
 
     /// <summary>A thread of the overlays' own, that paints while this one draws the scene. Made when first wanted.</summary>
@@ -60,7 +61,7 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures) : IDisposable
     /// <summary>Draw calls handed to Skia in this frame; an overlay adds its own.</summary>
     public int DrawCalls { get; set; }
 
-    /// <summary>The texture, ready for this canvas and for surfaces from <see cref="NewSurface"/>. Do not keep or dispose it.</summary>
+    /// <summary>The texture, ready for this canvas. Do not keep or dispose it.</summary>
     public SKImage? ImageOf(Texture texture) => textures.Of(texture)?.Image;
 
     /// <summary>The texture, to read pixels from. Do not keep or dispose it.</summary>
@@ -83,19 +84,30 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures) : IDisposable
     /// <summary>Does work that reads from or draws on the GPU where its context may be used, and waits for it.</summary>
     public T OnGpu<T>(Func<T> work) => textures.Access.Run(work);
 
-    /// <summary>Frees a surface from <see cref="NewSurface"/>, where the GPU's context may be used.</summary>
-    public void Release(SKSurface surface)
+    /// <summary>Frees pixels from <see cref="NewLayer"/>, where the GPU's context may be used.</summary>
+    public void Release(KeptPixels pixels)
     {
         if (gpu is null)
-            surface.Dispose();
+            pixels.Dispose();
         else
-            textures.Access.Run(surface.Dispose);
+            textures.Access.Run(pixels.Dispose);
     }
 
-    /// <summary>Outside Skia's budget, most of which a single surface the size of a 4K screen would take.</summary>
-    public SKSurface NewSurface(int width, int height) => gpu is null
-        ? SKSurface.Create(ImageCodec.Format(width, height))
-        : textures.Access.Run(() => SKSurface.Create(gpu, budgeted: false, ImageCodec.Format(width, height)));
+    /// <summary>
+    /// Clear pixels that a panel keeps, outside Skia's budget, most of which a single layer the size of a 4K screen would take; none
+    /// larger than the driver's largest texture.
+    /// </summary>
+    public KeptPixels? NewLayer(int width, int height)
+    {
+        if (gpu is null)
+            return SKSurface.Create(ImageCodec.Format(width, height)) is { } surface ? new ProcessorPixels(surface) : null;
+
+        return textures.Access.Run(() =>
+        {
+            gl ??= LayerTexture.Functions.Load() ?? throw new InvalidOperationException("The driver lacks what a panel's layer needs.");
+            return (KeptPixels?)LayerTexture.Create(gpu, gl, width, height);
+        });
+    }
 
     public void Dispose() => aside?.Dispose();
 }

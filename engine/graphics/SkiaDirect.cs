@@ -41,19 +41,6 @@ static partial class SkiaDirect
     }
 
     /// <summary>
-    /// Puts a copy of a part of what a CPU surface holds now in place of what lies at a point, as <see cref="Replace"/> does. The
-    /// surface may be drawn on as soon as this returns, as the GPU may draw the copy later. The copy holds that part's rows alone: a
-    /// copy of its pixels where they lie would also take the rest of every row but the last, which in a wide surface is most of
-    /// what it copies.
-    /// </summary>
-    public static void ReplacePart(SKCanvas canvas, SKSurface surface, in SKRectI part, int x, int y)
-    {
-        nint image = Snapshot(surface.Handle, part);
-        Replace(canvas, image, SKRectI.Create(x, y, part.Width, part.Height));
-        ReleaseImage(image);
-    }
-
-    /// <summary>
     /// Puts an image's pixels, clear ones too, in place of what lies in the area, at its own size. The area is cleared and the image
     /// laid over it, rather than drawn with the blend mode that replaces: Mesa's driver in software turned an image so drawn whole
     /// on the GPU into plain white where both its sides were powers of two, such as a patch of 256 by 64.
@@ -72,6 +59,9 @@ static partial class SkiaDirect
     /// released with <see cref="ReleaseImage"/>.
     /// </summary>
     public static nint CopyPart(SKSurface surface, in SKRectI part) => Snapshot(surface.Handle, part);
+
+    /// <summary>Where an image in the processor's memory keeps its pixels; false for one that has none there.</summary>
+    public static bool PeekPixels(nint image, SKPixmap pixels) => PeekPixels(image, pixels.Handle);
 
     /// <summary>
     /// Starts a recording, and gives its canvas: the one given when the recorder's canvas is still that one, as it is each time,
@@ -126,6 +116,10 @@ static partial class SkiaDirect
 
     [LibraryImport(Library, EntryPoint = "sk_canvas_draw_image")]
     private static partial void DrawImage(nint canvas, nint image, float x, float y, in SKSamplingOptions sampling, nint paint);
+
+    [LibraryImport(Library, EntryPoint = "sk_image_peek_pixels")]
+    [return: MarshalAs(UnmanagedType.U1)]
+    private static partial bool PeekPixels(nint image, nint pixmap);
 
     [LibraryImport(Library, EntryPoint = "sk_image_unref")]
     public static partial void ReleaseImage(nint image);

@@ -19,7 +19,6 @@ static class ProgramRehearsal
     /// <summary>Sides that are powers of two, as many patches have: a panel repaints whole tiles of 16 pixels.</summary>
     const int PatchSize = 16;
 
-    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     /// <summary>An array, as a list written in place would have its code compiled at the start, not ahead.</summary>
@@ -63,15 +62,17 @@ static class ProgramRehearsal
     /// <summary>A patch painted on the processor put in its place in a layer on the GPU, and the layer shown over the frame.</summary>
     static void ShowLayer(GRContext gpu, SKCanvas canvas)
     {
-        using var layer = SKSurface.Create(gpu, budgeted: false, ImageCodec.Format(Width, Height));
+        if (LayerTexture.Functions.Load() is not { } gl)
+            return;
+        using var layer = LayerTexture.Create(gpu, gl, Width, Height);
         if (layer is null)
             return;
 
         using var patch = Checkers(PatchSize, PatchSize);
-        SkiaDirect.Replace(layer.Canvas, patch.Handle, SKRectI.Create(PatchSize, PatchSize));
+        layer.Replace(patch.Handle, SKRectI.Create(PatchSize, PatchSize));
         canvas.Save();
         canvas.ClipRect(SKRect.Create(Width, Height));
-        canvas.DrawSurface(layer, 0, 0, Exact, paint: null);
+        layer.Draw(canvas, paint: null);
         canvas.Restore();
     }
 

@@ -6,19 +6,17 @@ namespace Tolvane.Engine.Ui;
 
 /// <summary>
 /// A panel's painted pixels. Painting happens on the CPU, where no gradient or clip first has to be compiled into a GPU program, and
-/// only what changed is copied to the surface that the frame draws from.
+/// only what changed is copied to the pixels that the frame draws from, on the GPU where it draws there.
 /// </summary>
 sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
 {
     /// <summary>The easel holds at most the layer's pixels divided by this.</summary>
     const int LargestEaselShare = 2;
 
-    static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-
     const int Tile = CoveredTiles.TileSize;
 
     /// <summary>None can be had larger than the driver's largest texture: then there is no layer, rather than one without pixels.</summary>
-    readonly SKSurface surface = frame.NewSurface(size.Width, size.Height)
+    readonly KeptPixels kept = frame.NewLayer(size.Width, size.Height)
         ?? throw new InvalidOperationException($"The interface gets no layer of {size.Width} x {size.Height} pixels.");
     readonly SKPaint replace = new() { BlendMode = SKBlendMode.Src };
     readonly SKPixmap easelPixels = new();
@@ -42,10 +40,17 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     public void Repaint(SKRectI area, Action<SKCanvas, SKRectI> paint)
     {
         var patch = Paint(area, paint, out bool readable);
-        if (readable && frame.Packet is { } packet)
-            packet.Patch(surface, SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height)), area);
-        else if (readable)
-            SkiaDirect.ReplacePart(surface.Canvas, patch, SKRectI.Create(area.Width, area.Height), area.Left, area.Top);
+        if (readable)
+        {
+            nint copy = SkiaDirect.CopyPart(patch, SKRectI.Create(area.Width, area.Height));
+            if (frame.Packet is { } packet)
+                packet.Patch(kept, copy, area);
+            else
+            {
+                kept.Replace(copy, area);
+                SkiaDirect.ReleaseImage(copy);
+            }
+        }
         frame.DrawCalls++;
         if (patch != easel)
             patch.Dispose();
@@ -69,7 +74,7 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         foreach (var (copy, area) in paintedAside)
         {
             if (copy != 0)
-                packet.Patch(surface, copy, area);
+                packet.Patch(kept, copy, area);
             frame.DrawCalls++;
         }
         paintedAside.Clear();
@@ -128,14 +133,14 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
         frame.DrawCalls++;
         if (frame.Packet is { } packet)
         {
-            packet.Show(surface, area, paint, frame.OnProcessor);
+            packet.Show(kept, area, paint);
             return;
         }
 
         var canvas = frame.Canvas;
         int saved = canvas.Save();
         canvas.ClipRect(area);
-        Draw(canvas, surface, 0, 0, paint);
+        kept.Draw(canvas, paint);
         canvas.RestoreToCount(saved);
     }
 
@@ -178,18 +183,10 @@ sealed class RetainedLayer(OverlayCanvas frame, SKSizeI size) : IDisposable
     {
         DropAside();
         easel?.Dispose();
-        frame.Release(surface);
+        frame.Release(kept);
         replace.Dispose();
         easelPixels.Dispose();
         painted.Dispose();
-    }
-
-    void Draw(SKCanvas canvas, SKSurface source, int x, int y, SKPaint? paint = null)
-    {
-        if (frame.OnProcessor)
-            SkiaDirect.DrawSurface(canvas, source, x, y, Exact, paint);
-        else
-            canvas.DrawSurface(source, x, y, Exact, paint);
     }
 
     static int TilesUpTo(int pixels) => (pixels + Tile - 1) / Tile;

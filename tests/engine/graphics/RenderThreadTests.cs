@@ -116,6 +116,7 @@ public sealed class RenderThreadTests : IDisposable
         var info = new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul);
         using SKSurface layer = SKSurface.Create(info), direct = SKSurface.Create(info), played = SKSurface.Create(info);
         layer.Canvas.Clear(SKColors.Green);
+        var kept = new ProcessorPixels(layer);
         var packet = packets[0];
 
         Draw(() => direct.Canvas, area =>
@@ -126,7 +127,7 @@ public sealed class RenderThreadTests : IDisposable
             direct.Canvas.RestoreToCount(saved);
         });
         packet.Begin(Size, Size);
-        Draw(() => packet.Canvas, area => packet.Show(layer, area, null, onProcessor: true));
+        Draw(() => packet.Canvas, area => packet.Show(kept, area, null));
         packet.End();
         packet.HandOver();
         packet.Play(played.Canvas);
