@@ -5,10 +5,10 @@ namespace Tolvane.Engine.Graphics;
 
 /// <summary>
 /// Kept pixels on the GPU, in a texture of our own that Skia only ever samples. A patch is written into the texture's rows as they
-/// are, rather than drawn into it as into a surface: drawing into a second surface ended the frame's pass on the screen, and a
-/// driver in software then rasterised the world drawn so far and waited for it before it went on, for every frame with a patch.
-/// The write comes before anything of the frame that reads the layer is handed to the driver, and after all of the frames before,
-/// so that each frame shows the layer as it stood when the frame was recorded.
+/// are, rather than drawn into it as into a surface: drawn, it had the driver switch to another target in the middle of the frame,
+/// and a driver in software then had what it was given of the frame so far rasterised, and waited for it, before it went on; in a
+/// battle that cost the frame some 2 to 6 ms. The write comes after all that the frames before handed to the driver and before
+/// anything of the frame that shows the layer, so that each frame shows the layer as it stood when the frame was recorded.
 /// </summary>
 sealed unsafe class LayerTexture : KeptPixels
 {

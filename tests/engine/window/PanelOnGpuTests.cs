@@ -10,7 +10,8 @@ namespace Tolvane.Tests.Engine.Window;
 
 /// <summary>
 /// A panel whose layer lies on the GPU of a real window, on SDL's offscreen driver, shows what the same panel drawn on the processor
-/// shows: its patches of every size, and what it leaves where a button went.
+/// shows: its patches of every size, and what it leaves where a button went; the patches make nothing of Skia's, and a new layer is
+/// clear.
 /// </summary>
 [Collection(nameof(GlBackendTests))]
 public sealed class PanelOnGpuTests
@@ -61,7 +62,10 @@ public sealed class PanelOnGpuTests
         using var expected = SKSurface.Create(ImageCodec.Format(Width, Height));
         var screen = gl.SurfaceOf(Width, Height);
 
-        // In, at rest, counting down every half second, and gone.
+        // In, at rest, counting down every half second, and gone. The patches go into the layer's own texture, and from the
+        // first frame on, which makes the layer, Skia makes nothing for them: a patch drawn into the layer made a texture of each
+        // new size, and had the driver switch targets in the middle of the frame.
+        int resourcesAtFirst = 0;
         for (int frame = 0; frame < 60; frame++)
         {
             foreach (var test in (TestPanel[])[onProcessor, onGpu])
@@ -74,6 +78,10 @@ public sealed class PanelOnGpuTests
             onProcessor.Host.Renderer.Draw(expected);
             Draw(renderer, packet, screen, recorded);
             Assert.True(Differing(expected, screen) == 0, $"Frame {frame}: {Differing(expected, screen)} pixels differ on the GPU");
+            gl.Gpu.GetResourceCacheUsage(out int resources, out _);
+            if (frame == 0)
+                resourcesAtFirst = resources;
+            Assert.True(resources <= resourcesAtFirst, $"Frame {frame}: Skia holds {resources} resources, against {resourcesAtFirst} at first");
         }
 
         // What is left is what the panel shows when it has never had the button.
@@ -82,6 +90,26 @@ public sealed class PanelOnGpuTests
         fresh.Host.Frame();
         fresh.Host.Renderer.Draw(expected);
         Assert.Equal(0, Differing(expected, screen));
+    }
+
+    [Fact]
+    public void A_new_layer_on_the_GPU_is_clear()
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        using var window = new NativeWindow("Tolvane", (Width, Height), new Log());
+        if (window.Backend is not GlBackend gl)
+        {
+            Assert.Null(window.Backend.Gpu);
+            return;
+        }
+
+        using var layer = LayerTexture.Create(gl.Gpu, LayerTexture.Functions.Load()!, Width, Height)!;
+        var screen = gl.SurfaceOf(Width, Height);
+        screen.Canvas.Clear(SKColors.Green);
+        layer.Draw(screen.Canvas, paint: null);
+        screen.Flush();
+        using var shown = Pixels(screen);
+        Assert.All(shown.Pixels, pixel => Assert.Equal(SKColors.Green, pixel));
     }
 
     static void Draw(Renderer renderer, FramePacket packet, SKSurface screen, bool recorded)
