@@ -44,6 +44,7 @@ public class JsonTests
     [InlineData("[1", "JSON: ',' of ']' verwacht op 2")]
     [InlineData("\"a\\", "JSON: tekst niet afgesloten")]
     [InlineData("\"\\u00", "JSON: tekst niet afgesloten")]
+    [InlineData("\"\\u000", "JSON: tekst niet afgesloten")]
     [InlineData("[1e400]", "JSON: getal te groot op 1")]
     [InlineData("{\"a\":-2e308}", "JSON: getal te groot op 5")]
     public void Malformed_text_says_what_and_where(string text, string message) =>

@@ -47,12 +47,16 @@ public class ScoreboardTests
     {
         var entry = new BoardEntry { Uid = "ik", Name = "Nieuw", Level = 3, PlaySeconds = 50, Points = 10, Wave = 9, Stars = 1 };
         var onBoard = new BoardEntry { Uid = "ik", Name = "Oud", Level = 5, PlaySeconds = 40, Points = 20, Wave = 7, Stars = 3 };
+        var boardRaised = onBoard with { };
 
         Scoreboard.KeepBest(entry, null);
         Assert.Equal(10, entry.Points);
         Scoreboard.KeepBest(entry, onBoard);
+        Scoreboard.KeepBest(boardRaised, onBoard with { Name = "Nieuw", Level = 3, PlaySeconds = 50, Points = 10, Wave = 9, Stars = 1 });
 
+        // Each count is higher on one side and lower on the other: every one of them is raised, and none lowered.
         Assert.Equal(new BoardEntry { Uid = "ik", Name = "Nieuw", Level = 5, PlaySeconds = 50, Points = 20, Wave = 9, Stars = 3 }, entry);
+        Assert.Equal(entry with { Name = "Oud" }, boardRaised);
     }
 
     [Fact]

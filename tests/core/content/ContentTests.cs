@@ -26,9 +26,16 @@ public class ContentTests
             a => a.Towers[2].levels[3].special = TowerSpecials.Sails,
         ["trol trol: HP en snelheid moeten groter dan 0 zijn"] = a => a.Trolls[0].speed = 0,
         ["trol trol: roept onbekende trol  op"] = a => (a.Trolls[0].summonCount, a.Trolls[0].summonId) = (1, null!),
+        ["kaartobject steen: ruimte (footprintRadius) moet groter dan 0 zijn"] = a => a.Objects.Add(new MapObjectDef { id = "steen", footprintRadius = 0 }),
+        ["kaartobject steen: minstens 1 plaatje nodig"] = a => a.Objects.Add(new MapObjectDef { id = "steen", variants = 0 }),
         ["kaartobject molen: verdient munten maar is niet te koop"] = a => a.Objects.Add(new MapObjectDef { id = "molen", income = 1 }),
         ["level proef: onbekende toren niets"] = a => a.Level.towers = ["hek", "niets"],
         ["level proef: onbekend kaartobject "] = a => a.Level.mapObjects = [null!],
+        ["level proef: aantal steen moet van min tot max lopen"] = a =>
+        {
+            a.Objects.Add(new MapObjectDef { id = "steen" });
+            a.Level.mapObjects = [new MapObjectSpawnDef { id = "steen", min = 2, max = 1 }];
+        },
         ["level proef: onbekende waveset niets"] = a => (a.Level.waves, a.Level.map) = ("niets", "ook niets"),
         ["level proef: onbekende kaart niets"] = a => (a.Level.map, a.Waves.waves[0].groups[0].route) = ("niets", "ook niets"),
         ["waveset proef: minstens 1 wave nodig"] = a => a.Waves.waves = [],
@@ -79,6 +86,19 @@ public class ContentTests
         ["trol trol: telt voor hoogstens 100 passagiers"] = a => a.Trolls[0].passengers = int.MaxValue,
         ["trol trol: coins mag hoogstens 1000000 munten zijn"] = a => a.Trolls[0].coins = int.MaxValue,
         ["trol trol: coins mag niet negatief zijn"] = a => a.Trolls[0].coins = int.MinValue,
+        ["trol trol: minstens 1 passagier nodig"] = a => a.Trolls[0].passengers = 0,
+        ["economie endless: templateWaves moet minstens 1 zijn"] = a => a.Economy.endless.templateWaves = 0,
+
+        // What each kind of tower needs to work at all.
+        ["toren spuit niveau 2: schade per seconde en bereik nodig"] =
+            a => a.AddTower("spuit", BehaviourKind.Spray, level => level.damagePerSecond = 1).levels[2].range = 0,
+        ["toren kooi niveau 1: interval en kooisnelheid nodig"] =
+            a => a.AddTower("kooi", BehaviourKind.GlobalCage, level => level.interval = 5).levels[1].projectileSpeed = 0,
+        ["toren groep niveau 3: een groep op de weg heeft pushes en knockback nodig"] =
+            a => a.AddTower("groep", BehaviourKind.Blocker, level => (level.pushes, level.knockback) = (1, 1)).levels[3].pushes = 0,
+        ["toren groep niveau 3: renners hebben specialInterval, runnerSpeed en runnerPushSpeed nodig"] =
+            a => a.AddTower("groep", BehaviourKind.Blocker, level => (level.pushes, level.knockback) = (1, 1)).levels[3].special = TowerSpecials.Runners,
+        ["toren molen niveau 1: een windmolen heeft bereik, knockback en pushes nodig"] = a => a.Towers[2].levels[1].pushes = 0,
         ["kaartobject steen: clearCost mag hoogstens 1000000 munten zijn"] = a =>
             a.Objects.Add(new MapObjectDef { id = "steen", clearCost = 1_000_001 }),
         ["kaartobject molen: buyCost mag hoogstens 1000000 munten zijn"] = a =>

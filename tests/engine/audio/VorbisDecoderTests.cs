@@ -90,16 +90,21 @@ public sealed class VorbisDecoderTests
     [InlineData("frames", 38_097 / 2 * 256 + 1)] // one more than the file can hold
     [InlineData("blocks", 0xe9)] // a long block beyond the format's largest
     [InlineData("blocks", 0x9a)] // a short block longer than the long one
+    [InlineData("channels", 6)] // more than a voice plays
+    [InlineData("cut", 0)] // cut off before its last page, as a copy that broke off leaves it
+    [InlineData("cut", 20_000)]
     public void A_header_that_claims_more_than_its_file_can_hold_is_refused(string part, long claim)
     {
         byte[] song = File.ReadAllBytes(Song);
         int lastPage = song.AsSpan().LastIndexOf("OggS"u8);
-        int blockSizes = song.AsSpan().IndexOf("\u0001vorbis"u8) + 28;
-        Assert.Equal((38_097, 312_000L, (byte)0x99), (song.Length, BitConverter.ToInt64(song, lastPage + 6), song[blockSizes]));
+        int channels = song.AsSpan().IndexOf("\u0001vorbis"u8) + 11, blockSizes = channels + 17;
+        Assert.Equal((38_097, 312_000L, (byte)2, (byte)0x99), (song.Length, BitConverter.ToInt64(song, lastPage + 6), song[channels], song[blockSizes]));
         if (part == "frames")
             BitConverter.TryWriteBytes(song.AsSpan(lastPage + 6), claim);
+        else if (part == "cut")
+            song = song[..(lastPage - (int)claim)];
         else
-            song[blockSizes] = (byte)claim;
+            song[part == "channels" ? channels : blockSizes] = (byte)claim;
 
         string path = Path.Combine(Directory.CreateTempSubdirectory().FullName, "song.ogg");
         File.WriteAllBytes(path, song);

@@ -93,6 +93,64 @@ public sealed class WebTests : IDisposable
     }
 
     [Theory]
+    [InlineData(6, 4L, null)] // its own limit
+    [InlineData(16 << 20, null, null)] // as much as may be kept
+    [InlineData((16 << 20) + 1, null, -1L)] // more, with no length said
+    [InlineData(3, null, 1L << 40)] // said to be far more
+    public void An_answer_kept_in_memory_stops_at_its_limit_and_never_passes_16_MiB(int length, long? limit, long? announced)
+    {
+        var body = new byte[length];
+        using var server = new TestServer(new Reply(200, body) { Announced = announced, SecondHalf = announced > 0 ? new TaskCompletionSource<bool>().Task : null });
+
+        var answer = Finish(web.Send(new WebRequest("GET", server.Address) { MaxBytes = limit }));
+
+        var fits = length <= (limit ?? 16 << 20) && announced is null;
+        Assert.Equal(fits ? (WebOutcome.Success, "", length) : (WebOutcome.DataError, "het antwoord is te groot", 0), (answer.Outcome, answer.Error, answer.Bytes.Length));
+    }
+
+    [Fact]
+    public void A_download_that_keeps_coming_may_take_longer_than_its_silence()
+    {
+        var headers = new TaskCompletionSource();
+        var secondHalf = new TaskCompletionSource<bool>();
+        using var server = new TestServer(async _ =>
+        {
+            await headers.Task;
+            return new Reply(200, "pakket") { SecondHalf = secondHalf.Task };
+        });
+        var path = Path.Combine(folder.FullName, "update");
+        var call = web.Send(new WebRequest("GET", server.Address) { SaveAs = path, Silence = TimeSpan.FromSeconds(30) });
+        WaitFor(() => server.Requests.Count == 1);
+
+        // Each wait is shorter than the silence allowed, all of them together longer.
+        clock.Advance(TimeSpan.FromSeconds(20));
+        headers.SetResult();
+        WaitFor(() => call.Progress == 0.5f);
+        clock.Advance(TimeSpan.FromSeconds(20));
+        Thread.Sleep(50);
+        secondHalf.SetResult(true);
+
+        Assert.Equal(WebOutcome.Success, Finish(call).Outcome);
+        Assert.Equal("pakket", File.ReadAllText(path));
+    }
+
+    [Theory]
+    [InlineData("Bearer abc\r\nX-Ander: ja")]
+    [InlineData("Bearer abc\n")]
+    [InlineData("Bearer \0abc")]
+    public void A_header_that_would_break_the_request_open_is_never_sent(string value)
+    {
+        using var server = new TestServer(new Reply(200, "ja"));
+        var request = new WebRequest("GET", server.Address);
+        request.Headers["Authorization"] = value;
+
+        var answer = Finish(web.Send(request));
+
+        Assert.Equal((WebOutcome.DataError, "onbruikbare Authorization"), (answer.Outcome, answer.Error));
+        Assert.Empty(server.Requests);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_redirect_is_followed_only_by_a_request_that_asks_for_it(bool follows)

@@ -22,6 +22,32 @@ public sealed class ContentCheckTests : IDisposable
             "content/economy.json bij economy: economie: startCredits mag niet negatief zijn"),
     };
 
+    /// <summary>A fault planted in each kind of record that the content holds, as the check names it.</summary>
+    static readonly Dictionary<string, (Action<GameDatabase> Spoil, string Said)> Records = new()
+    {
+        ["toren"] = (
+            database => database.towers.Single(tower => tower.id == "stenengooiers").levels[1].cost = 0,
+            "content/towers.json bij stenengooiers: toren stenengooiers niveau 1: kosten moeten groter dan 0 zijn"),
+        ["trol"] = (
+            database => database.enemies.Single(troll => troll.id == "geweertrol").speed = 0,
+            "content/trolls.json bij geweertrol: trol geweertrol: HP en snelheid moeten groter dan 0 zijn"),
+        ["oproep"] = (
+            database => (database.enemies[0].summonId, database.enemies[0].summonCount, database.enemies[0].summonInterval) = ("trolletje", 1, 60),
+            "content/trolls.json bij trolletje: trol trolletje: roept zichzelf weer op: zo groeit hun aantal zonder eind"),
+        ["kaartobject"] = (
+            database => database.mapObjects.Single(mapObject => mapObject.id == "brauhaus").variants = 0,
+            "content/map-objects.json bij brauhaus: kaartobject brauhaus: minstens 1 plaatje nodig"),
+        ["upgrade"] = (
+            database => database.upgrades.Single(upgrade => upgrade.id == "startgeld").perLevel = 0,
+            "content/upgrades.json bij startgeld: upgrade startgeld: perLevel moet groter dan 0 zijn"),
+        ["creditpakket"] = (
+            database => database.economy.creditPacks[1].credits = 0,
+            "content/economy.json bij economy: creditpakket klomp: moet credits geven"),
+        ["golven"] = (
+            database => database.waveSets.Single(set => set.id == "duitsland").waves[0].groups[0].count = 0,
+            "content/waves/duitsland.json bij duitsland: duitsland wave 1: aantal moet minstens 1 zijn"),
+    };
+
     readonly HeadlessHost host = new(new AppSetup { AssetsFolder = Repository.Assets });
 
     public static TheoryData<string, bool> Kinds
@@ -83,6 +109,20 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Equal($"Er start geen level: {where} klopt niet (1 fout).", new UiDriver(host, game.Menu.Panel).TextOf(".toast"));
         Assert.False(game.Game.ResumeLevel(new LevelCheckpoint { level = GameBootstrap.FirstLevel }));
         Assert.Null(game.Game.Session);
+    }
+
+    public static TheoryData<string> RecordKinds => [.. Records.Keys];
+
+    [Theory]
+    [MemberData(nameof(RecordKinds))]
+    public void A_fault_in_any_kind_of_record_is_named_by_its_file_and_id(string kind)
+    {
+        var database = GameDatabase.Load(host.App.Assets);
+        var (spoil, said) = Records[kind];
+
+        spoil(database);
+
+        Assert.Equal([$"[Inhoud] {said}"], ContentCheck.Judge(database).Faults);
     }
 
     [Fact]

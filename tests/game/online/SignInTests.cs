@@ -63,6 +63,15 @@ public class SignInTests : OnlineTest
         Assert.StartsWith("[Online] code inruilen: ", Pc.Log);
     }
 
+    [Fact]
+    public void A_code_exchange_that_answers_with_an_empty_token_asks_the_identity_service_nothing()
+    {
+        Cloud.Answer(Call.Exchange, new Reply(200, """{"idToken": ""}"""));
+
+        Assert.Equal(GoogleFailed, Pc.SignIn());
+        Assert.Empty(Cloud.Requests(Call.SignIn));
+    }
+
     [Theory, MemberData(nameof(Faults))]
     public void A_failing_identity_service_signs_nobody_in(Fault fault)
     {
