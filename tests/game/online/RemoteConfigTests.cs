@@ -64,6 +64,7 @@ public class RemoteConfigTests : OnlineTest
     [InlineData("{'config': {'enemies': [{'id': 'trol', 'summonId': 'trol', 'summonCount': 1, 'summonInterval': 0}]}}", "summonInterval")]
     [InlineData("{'config': {'economy': {'endless': {'kingRoarSummons': 100000}}}}", "kingRoarSummons moet van 0 tot 50")]
     [InlineData("{'config': {'levels': []}}", "^levels: minstens 1 level nodig$")]
+    [InlineData("{'config': {'upgrades': [{'id': 'levens'}, {'id': 'nieuw', 'costs': [1], 'perLevel': 1, 'name': null}]}}", "'name'")]
     public void A_refused_document_changes_nothing_fetched_or_kept(string document, string problem)
     {
         document = document.Replace('\'', '"').Replace("NESTED", new string('[', 100_000));
