@@ -69,9 +69,9 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
     /// <summary>
     /// Copies a distant copy's pixels onto a page, from where it is drawn from then on, in place of going to the GPU by itself; false
     /// when it is larger than a page. Its top left lies at a multiple of <see cref="CopyAlignment"/>, and nothing lies beside it.
-    /// Where the last page has no room left, it takes the place of one of the copies that are no longer drawn, if one has room
-    /// enough, rather than start a page: the page of a map's props, which each map has its own of, so shares the towers' page in
-    /// every level. That copy then lies on no page, and is <paramref name="displaced"/>.
+    /// It takes the place of one of the copies that are no longer drawn, if one has room enough, rather than take more room: the
+    /// page of a map's props, which each map has its own of, so shares the towers' page in every level. That copy then lies on no
+    /// page, and is <paramref name="displaced"/>.
     /// </summary>
     internal bool TakeCopy(Texture copy, SKImage pixels, IEnumerable<Texture> unused, out Texture? displaced)
     {
@@ -82,8 +82,7 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
         if (copy.Width > PageWidth || height > PageHeight)
             return false;
 
-        int top = RoundUp(shelfY + shelfHeight, CopyAlignment);
-        if (page is not null && top + height > PageHeight && FittingBest(unused, height) is { } gone)
+        if (FittingBest(unused, height) is { } gone)
         {
             var (onPage, offset) = copies[gone];
             var band = SKRect.Create(0, offset.Y, PageWidth, bands[gone]);
@@ -95,6 +94,7 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
             return true;
         }
 
+        int top = RoundUp(shelfY + shelfHeight, CopyAlignment);
         if (page is null || top + height > PageHeight)
             (page, top) = (StartPage(), 0);
         Draw(page, pixels, SKRect.Create(0, top, PageWidth, height));
@@ -102,6 +102,9 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
         (copies[copy], bands[copy]) = ((page, new Vector2(0, top)), height);
         return true;
     }
+
+    /// <summary>Where a copy lies, if on a page of this packer.</summary>
+    internal (Texture Page, Vector2 Offset)? PlaceOfCopy(Texture copy) => copies.TryGetValue(copy, out var place) ? place : null;
 
     /// <summary>Of the copies no longer drawn, the one with the fewest rows that are enough.</summary>
     Texture? FittingBest(IEnumerable<Texture> unused, int height)
