@@ -12,11 +12,11 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
     const int PageWidth = 1024;
 
     /// <summary>
-    /// Seven quarters as high as wide: room for the distant copies of pages of sprites (the towers' is 1024 × 586, a map's props'
-    /// up to 832 × 230) beside the pictures made at run time, which are drawn among those sprites in depth order; on one texture,
-    /// the two need no draw call each.
+    /// Room for the distant copies of pages of sprites (the towers' is 1024 × 586, the map objects' 704 × 448, a map's props' up to
+    /// 832 × 230) beside the pictures made at run time, which are drawn among those sprites in depth order; on one texture, the
+    /// two need no draw call each.
     /// </summary>
-    const int PageHeight = 1792;
+    const int PageHeight = 2240;
 
     const int LargestPicture = 256;
 

@@ -137,8 +137,8 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         var page = node.Placement.Key.Texture!;
         Assert.Equal(SharedPage, page.Name);
 
-        // Five shelves of pictures out of sight fill the page but for fewer rows than a copy takes.
-        for (int i = 0; i < 15; i++)
+        // Seven shelves of pictures out of sight fill the page but for fewer rows than a copy takes.
+        for (int i = 0; i < 21; i++)
         {
             var made = Texture.FromPixels($"gemaakt {i}", Side, Side, [.. Enumerable.Repeat(Color32.White, Side * Side)]);
             _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(500, 500) };
