@@ -4,17 +4,19 @@ namespace Tolvane.Engine.Graphics;
 
 /// <summary>
 /// Copies small textures that were made at run time onto shared pages, so that their sprites fit in one draw call.
-/// A page only ever grows: this is for pictures that live as long as the game.
+/// A page only ever grows: this is for pictures that live as long as the game. Only a distant copy that is no longer drawn gives
+/// its room to the next one, once a page is full.
 /// </summary>
 sealed class SpritePacker(TextureCache? textures = null) : IDisposable
 {
     const int PageWidth = 1024;
 
     /// <summary>
-    /// Half as high again as wide: room for the distant copy of a page of sprites (the towers' is 1024 × 586) below the pictures
-    /// made at run time, which are drawn among those sprites in depth order; on one texture, the two need no draw call each.
+    /// Room for the distant copies of pages of sprites (the towers' is 1024 × 586, the map objects' 704 × 448, a map's props' up to
+    /// 832 × 230) beside the pictures made at run time, which are drawn among those sprites in depth order; on one texture, the
+    /// two need no draw call each.
     /// </summary>
-    const int PageHeight = 1536;
+    const int PageHeight = 2240;
 
     const int LargestPicture = 256;
 
@@ -29,7 +31,11 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
 
     readonly Dictionary<Texture, (Texture Page, Vector2 Offset)> places = [];
     readonly Dictionary<Texture, (Texture Page, Vector2 Offset)> copies = [];
+
+    /// <summary>The rows that each copy has to itself, from its top.</summary>
+    readonly Dictionary<Texture, int> bands = [];
     readonly List<SKSurface> surfaces = [];
+    readonly List<Texture> pages = [];
     Texture? page;
     int shelfX;
     int shelfY;
@@ -63,25 +69,67 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
     /// <summary>
     /// Copies a distant copy's pixels onto a page, from where it is drawn from then on, in place of going to the GPU by itself; false
     /// when it is larger than a page. Its top left lies at a multiple of <see cref="CopyAlignment"/>, and nothing lies beside it.
+    /// It takes the place of one of the copies that are no longer drawn, if one has room enough, rather than take more room: the
+    /// page of a map's props, which each map has its own of, so shares the towers' page in every level. That copy then lies on no
+    /// page, and is <paramref name="displaced"/>.
     /// </summary>
-    internal bool TakeCopy(Texture copy, SKImage pixels)
+    internal bool TakeCopy(Texture copy, SKImage pixels, IEnumerable<Texture> unused, out Texture? displaced)
     {
+        displaced = null;
         if (copies.ContainsKey(copy))
             return true;
         int height = RoundUp(copy.Height, CopyAlignment);
         if (copy.Width > PageWidth || height > PageHeight)
             return false;
 
+        if (FittingBest(unused, height) is { } gone)
+        {
+            var (onPage, offset) = copies[gone];
+            var band = SKRect.Create(0, offset.Y, PageWidth, bands[gone]);
+            (copies[copy], bands[copy]) = ((onPage, offset), bands[gone]);
+            copies.Remove(gone);
+            bands.Remove(gone);
+            displaced = gone;
+            Draw(onPage, pixels, band);
+            return true;
+        }
+
         int top = RoundUp(shelfY + shelfHeight, CopyAlignment);
         if (page is null || top + height > PageHeight)
             (page, top) = (StartPage(), 0);
-        page.Invalidate();
-        using (var paint = new SKPaint { BlendMode = SKBlendMode.Src })
-            surfaces[^1].Canvas.DrawImage(pixels, 0, top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-
+        Draw(page, pixels, SKRect.Create(0, top, PageWidth, height));
         (shelfX, shelfY, shelfHeight) = (0, top + height, 0);
-        copies[copy] = (page, new Vector2(0, top));
+        (copies[copy], bands[copy]) = ((page, new Vector2(0, top)), height);
         return true;
+    }
+
+    /// <summary>Where a copy lies, if on a page of this packer.</summary>
+    internal (Texture Page, Vector2 Offset)? PlaceOfCopy(Texture copy) => copies.TryGetValue(copy, out var place) ? place : null;
+
+    /// <summary>Of the copies no longer drawn, the one with the fewest rows that are enough.</summary>
+    Texture? FittingBest(IEnumerable<Texture> unused, int height)
+    {
+        Texture? best = null;
+        foreach (var copy in unused)
+        {
+            if (bands.TryGetValue(copy, out int rows) && rows >= height && (best is null || rows < bands[best]))
+                best = copy;
+        }
+
+        return best;
+    }
+
+    /// <summary>Puts a copy at the top left of its rows, with nothing beside it, not even what an earlier copy there left.</summary>
+    void Draw(Texture onPage, SKImage pixels, SKRect band)
+    {
+        onPage.Invalidate();
+        var canvas = surfaces[pages.IndexOf(onPage)].Canvas;
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        canvas.Save();
+        canvas.ClipRect(band);
+        canvas.Clear();
+        canvas.DrawImage(pixels, band.Left, band.Top, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        canvas.Restore();
     }
 
     /// <summary>
@@ -125,7 +173,9 @@ sealed class SpritePacker(TextureCache? textures = null) : IDisposable
         var surface = SKSurface.Create(ImageCodec.Format(PageWidth, PageHeight));
         surfaces.Add(surface);
         (shelfX, shelfY, shelfHeight) = (0, 0, 0);
-        return new Texture("Gedeelde pagina", PageWidth, PageHeight, TextureWrap.Clamp, TextureFilter.Trilinear, surface.Snapshot);
+        var made = new Texture("Gedeelde pagina", PageWidth, PageHeight, TextureWrap.Clamp, TextureFilter.Trilinear, surface.Snapshot);
+        pages.Add(made);
+        return made;
     }
 
     static int RoundUp(int pixels, int multiple) => (pixels + multiple - 1) / multiple * multiple;

@@ -55,7 +55,8 @@ sealed class TextureCache(GRContext? gpu, CompressedUpload? blocks = null) : IDi
     readonly HashSet<Texture> inBlocks = [];
     readonly HashSet<Texture> plain = [];
     readonly Dictionary<Texture, SpriteHalves> halves = [];
-    readonly HashSet<Texture> onPages = [];
+    /// <summary>The distant copies that lie on a page of <see cref="CopyPages"/>, each with the texture that it is a copy of.</summary>
+    readonly Dictionary<Texture, Texture> onPages = [];
     List<Texture>? blocksAfterFirstFrame = [];
     SideUploads? uploadedOnTheSide;
 
@@ -180,7 +181,7 @@ sealed class TextureCache(GRContext? gpu, CompressedUpload? blocks = null) : IDi
             bound[texture] = entry;
 
             // Up with its page, from the pixels that the page's encoding left it: drawn later, it would be decoded from the file then.
-            if (inBlocks.Contains(texture) && texture.DistantCopy is { } distant && !OnPage(distant))
+            if (inBlocks.Contains(texture) && texture.DistantCopy is { } distant && !OnPage(distant, texture))
                 Of(distant);
         }
 
@@ -217,17 +218,22 @@ sealed class TextureCache(GRContext? gpu, CompressedUpload? blocks = null) : IDi
 
     /// <summary>Whether the texture's distant copy is the one to draw it from where it shows small: the texture lies in blocks.</summary>
     public bool DrawsDistantCopy(Texture texture) =>
-        texture.DistantCopy is { } copy && inBlocks.Contains(texture) && (bound.ContainsKey(copy) || onPages.Contains(copy));
+        texture.DistantCopy is { } copy && inBlocks.Contains(texture) && (bound.ContainsKey(copy) || onPages.ContainsKey(copy));
 
     /// <summary>Whether the copy lies on a page of <see cref="CopyPages"/>, taken there now if it can be, and let go of here.</summary>
-    bool OnPage(Texture copy)
+    bool OnPage(Texture copy, Texture of)
     {
-        if (onPages.Contains(copy))
+        if (onPages.ContainsKey(copy))
             return true;
-        if (CopyPages is null || gpu is null || copy.Pixels is not { } pixels || !CopyPages.TakeCopy(copy, pixels))
+
+        // A copy whose texture was let go is not drawn until that texture is up again, which makes a copy again as it is encoded.
+        var unused = onPages.Where(pair => !bound.ContainsKey(pair.Value)).Select(pair => pair.Key);
+        if (CopyPages is null || gpu is null || copy.Pixels is not { } pixels || !CopyPages.TakeCopy(copy, pixels, unused, out var displaced))
             return false;
 
-        onPages.Add(copy);
+        if (displaced is not null)
+            onPages.Remove(displaced);
+        onPages[copy] = of;
         copy.DropPixels();
         return true;
     }

@@ -1,3 +1,4 @@
+using Tolvane.Engine.Graphics;
 using Tolvane.Tests.Game;
 
 namespace Tolvane.Tests.Content;
@@ -19,6 +20,9 @@ public class MapObjectArtTests
             // One anchor serves all variants, which only holds while they share a frame.
             var size = Assert.Single(visual.sprites.Select(sprite => sprite.Size * visual.Scale(sprite)).Distinct());
             Assert.InRange(size.X / (2 * kind.footprintRadius), 0.9f, 1.9f);
+
+            // Seen whole, they are drawn from their pages' copies at a quarter of the size, on the towers' page.
+            Assert.All(visual.sprites.Append(visual.sails).OfType<Sprite>(), sprite => Assert.NotNull(sprite.Texture.DistantCopy));
         });
     }
 

@@ -112,6 +112,9 @@ public sealed class ShippedMapTests
         Assert.Equal(layers.sprites.Length, art.props.Length);
         Assert.All(art.props, Assert.NotNull);
         Assert.Equal(layers.sprites.Select(sprite => sprite.part is not null), art.propParts.Select(part => part is not null));
+
+        // Seen whole, the props are drawn from their pages' copies at a quarter of the size, on the towers' page.
+        Assert.All(art.props.Concat(art.propParts).OfType<Sprite>(), prop => Assert.NotNull(prop.Texture.DistantCopy));
     }
 
     internal static GameMap Load(string id)

@@ -100,13 +100,16 @@ public sealed partial class GameDatabase
 
     /// <summary>
     /// A battle seen whole shows its towers so small that the GPU reads their page at a quarter of its size: that page keeps the
-    /// level plain beside its blocks, asked for before it is first encoded, which makes it. The trolls are seen a little larger,
-    /// and most are read at half their size.
+    /// level plain beside its blocks, asked for before it is first encoded, which makes it. So do the map objects' pages, which
+    /// stand among the towers in depth order and are drawn from the same page as they. The trolls are seen a little larger, and
+    /// most are read at half their size.
     /// </summary>
     void KeepDistantCopies()
     {
         var towerPages = towerVisuals.SelectMany(tower => tower.levels).Select(level => level.sprite?.Texture).OfType<Texture>();
-        foreach (var page in towerPages.Distinct())
+        var objectPages = mapObjectVisuals.SelectMany(kind => kind.sprites.Append(kind.sails)).OfType<Sprite>()
+            .Select(sprite => sprite.Texture);
+        foreach (var page in towerPages.Concat(objectPages).Distinct())
             page.Distant();
     }
 

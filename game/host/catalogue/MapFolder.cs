@@ -52,6 +52,17 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
     Sprite? Picture(string path) =>
         assets.Texture(path, filter: TextureFilter.Bilinear) is { } picture ? new Sprite(picture, new Vector2(0.5f)) : null;
 
+    /// <summary>
+    /// A battle seen whole shows the props as small as the towers, among which they stand in depth order: their pages keep the
+    /// level of a quarter of their size plain, as the towers' does, which is drawn from the page that the towers are drawn from.
+    /// Asked for before the pages are first encoded, which makes it.
+    /// </summary>
+    static void KeepDistantCopies(MapArt art)
+    {
+        foreach (var page in art.props.Concat(art.propParts).OfType<Sprite>().Select(sprite => sprite.Texture).Distinct())
+            page.Distant();
+    }
+
     bool Has(string id, string file) => ids.Contains(id) && assets.Exists(PathOf(id, file));
 
     MapArt ReadArt(string id)
@@ -65,6 +76,7 @@ sealed class MapFolder(AssetLibrary assets, CatalogueReader reader)
             propParts = [.. (file.propParts ?? []).Select(part => part is null ? null : assets.Sprite(part))],
             shore = file.shore is null ? null : assets.Texture(file.shore),
         };
+        KeepDistantCopies(art);
         if (Has(id, LifeFileName))
             assets.Load(PathOf(id, LifeFileName), path => LifeFile.Parse(assets.ReadText(path)))?.AddTo(art, assets);
         return art;

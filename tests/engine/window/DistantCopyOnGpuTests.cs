@@ -113,6 +113,59 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     }
 
     [Fact]
+    public void A_copy_no_longer_drawn_gives_its_room_on_a_full_page_to_the_next_one()
+    {
+        if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
+            return;
+
+        // Two maps' pages of props, each with a copy of 256 rows, and the pictures made at run time between them.
+        const int Large = 4 * Side;
+        var first = FilePage(() => Picture(Large, (_, _) => new Color32(255, 0, 0)), Large);
+        var second = FilePage(() => Picture(Large, (x, y) => (x / 64 + y / 64) % 2 == 0 ? new Color32(0, 0, 255) : Color32.White), Large);
+        var plainly = FilePage(() => Picture(Large, (x, y) => (x / 64 + y / 64) % 2 == 0 ? new Color32(0, 0, 255) : Color32.White), Large);
+        first.Distant();
+        second.Distant();
+        using var host = Start();
+        var node = new SpriteNode(host.App.Scene, "") { Position = new Vector2(10, 10) };
+        using var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks);
+        renderer.Textures.ReleaseKept();
+        var screen = gl.SurfaceOf(Screen, Screen);
+        using (Draw(first))
+        {
+        }
+
+        var page = node.Placement.Key.Texture!;
+        Assert.Equal(SharedPage, page.Name);
+
+        // Seven shelves of pictures out of sight fill the page but for fewer rows than a copy takes.
+        for (int i = 0; i < 21; i++)
+        {
+            var made = Texture.FromPixels($"gemaakt {i}", Side, Side, [.. Enumerable.Repeat(Color32.White, Side * Side)]);
+            _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(500, 500) };
+        }
+
+        // The next map's page comes in the place of the first, whose copy then lies where the next one's is needed.
+        renderer.Textures.ReleaseAllBut([]);
+        using var fromCopy = Draw(second);
+        Assert.Same(page, node.Placement.Key.Texture);
+        using var fromPage = Draw(plainly);
+        Assert.Same(plainly, node.Placement.Key.Texture);
+        Assert.Equal(0, Differing(fromCopy, fromPage));
+
+        SKBitmap Draw(Texture drawn)
+        {
+            node.Sprite = new Sprite(drawn, new Rect(256, 128, 512, 640), Vector2.Zero, 1, "");
+            node.Scale = new Vector2(0.1f);
+            renderer.Draw(screen);
+            renderer.Draw(screen);
+            screen.Flush();
+            var frame = new SKBitmap(ImageCodec.Format(Screen, Screen));
+            Assert.True(screen.ReadPixels(frame.Info, frame.GetPixels(), frame.RowBytes, 0, 0));
+            return frame;
+        }
+    }
+
+    [Fact]
     public void Sprites_of_a_page_drawn_small_and_pictures_made_at_run_time_take_one_call_in_turn_and_keep_their_order()
     {
         if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
@@ -171,8 +224,8 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
     const string SharedPage = "Gedeelde pagina";
 
     /// <summary>A page as a file gives it: large enough to lie in blocks, and decoded again when it is wanted.</summary>
-    static Texture FilePage(Func<SKImage> decode) =>
-        new("blad", Side, Side, TextureWrap.Clamp, TextureFilter.Trilinear, decode) { File = "blad.webp" };
+    static Texture FilePage(Func<SKImage> decode, int side = Side) =>
+        new("blad", side, side, TextureWrap.Clamp, TextureFilter.Trilinear, decode) { File = "blad.webp" };
 
     static SKImage Picture(int side, Func<int, int, Color32> colour) =>
         Texture.FromPixels("", side, side, [.. Enumerable.Range(0, side * side).Select(i => colour(i % side, i / side))]).Pixels!;
