@@ -29,6 +29,8 @@ public sealed partial class GameBootstrap : Component
     const string KingId = "trollenkoning";
 
     const string NotSavedLine = "Je voortgang kon niet worden opgeslagen";
+    const string DamagedFromBackupLine = "Je voortgang was beschadigd: je speelt verder vanaf de reservekopie";
+    const string DamagedAfreshLine = "Je voortgang was beschadigd: je begint opnieuw";
 
     readonly CameraRig camera;
     readonly MapInput input;
@@ -181,6 +183,8 @@ public sealed partial class GameBootstrap : Component
         OpenMenu();
         if (verdict?.ToPlayer is { } fault)
             Menu?.Tell(fault);
+        if (Services.ProfileStore.FoundDamaged is { } fromBackup)
+            Menu?.Tell(fromBackup ? DamagedFromBackupLine : DamagedAfreshLine);
         Services.ProfileStore.NotSaved += TellNotSaved;
         Services.ResumeStore.NotSaved += TellNotSaved;
         if (Services.ProfileStore.Unsaved)

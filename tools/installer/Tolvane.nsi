@@ -100,16 +100,54 @@ Function CloseGame
   ${Loop}
 FunctionEnd
 
+; Windows keeps the file of a running program from being written or removed. Over a game that is still open, as one that did
+; not close in time or is still ending, the folder would be left half old and half new, or half removed, and the setup program
+; would end as if it had succeeded: so it waits a while for the game to let go, and otherwise changes nothing and ends with an
+; error (exit code 2).
+!macro WaitForGame un
+Function ${un}WaitForGame
+  ${IfNot} ${FileExists} "$INSTDIR\${GAME}"
+    Return
+  ${EndIf}
+  again:
+  StrCpy $2 0
+  ${Do}
+    ClearErrors
+    FileOpen $0 "$INSTDIR\${GAME}" a
+    ${IfNot} ${Errors}
+      FileClose $0
+      Return
+    ${EndIf}
+    ${If} $2 >= 20
+      ${Break}
+    ${EndIf}
+    Sleep 500
+    IntOp $2 $2 + 1
+  ${Loop}
+  MessageBox MB_RETRYCANCEL|MB_ICONEXCLAMATION "${PRODUCT} is nog open. Sluit het spel en klik op Opnieuw." /SD IDCANCEL IDRETRY again
+  Abort "${PRODUCT} is nog open, en is niet veranderd."
+FunctionEnd
+!macroend
+!insertmacro WaitForGame ""
+!insertmacro WaitForGame "un."
+
 Section "${PRODUCT}"
   SetShellVarContext current
+  Call WaitForGame
 
   ; What an older version left may no longer belong: start from an empty folder, but only one that holds the game.
   ${If} ${FileExists} "$INSTDIR\${GAME}"
     RMDir /r "$INSTDIR"
   ${EndIf}
 
+  ; A file that another program holds is not replaced, and the game would start from a mixed folder.
+  ClearErrors
   SetOutPath "$INSTDIR"
   File /r /x "*.pdb" "${SOURCE}/*"
+  ${If} ${Errors}
+    MessageBox MB_OK|MB_ICONSTOP "Niet alle bestanden van ${PRODUCT} konden worden vervangen. Sluit de programma's die ze openhouden en installeer opnieuw." /SD IDOK
+    Abort "Niet alle bestanden zijn vervangen."
+  ${EndIf}
   WriteUninstaller "$INSTDIR\${UNINSTALLER}"
   CreateShortCut "$SMPROGRAMS\${PRODUCT}.lnk" "$INSTDIR\${GAME}" "" "$INSTDIR\${GAME}" 0
 
@@ -135,6 +173,7 @@ FunctionEnd
 ; The player's progress lives elsewhere, in the data folder, and stays.
 Section "Uninstall"
   SetShellVarContext current
+  Call un.WaitForGame
   Delete "$SMPROGRAMS\${PRODUCT}.lnk"
   DeleteRegKey HKCU "${UNINSTALL_KEY}"
   RMDir /r "$INSTDIR"

@@ -10,6 +10,9 @@ public sealed class ProfileStore(GameServices services)
     public const string FileName = "voortgang.json";
     public const string BackupName = "voortgang.bak";
 
+    /// <summary>Where a save that holds no record that can be read is kept, rather than written over.</summary>
+    public const string DamagedName = "voortgang.onleesbaar";
+
     /// <summary>Followed by a level id: the preference in which older versions kept that level's endless record.</summary>
     public const string OldRecordKey = "record-oneindig-";
 
@@ -25,6 +28,12 @@ public sealed class ProfileStore(GameServices services)
     /// play on believing it kept.
     /// </summary>
     public event Action? NotSaved;
+
+    /// <summary>
+    /// Set when the save at the start held no record that could be read, and was set aside: whether the backup stood in for it, or
+    /// the player starts afresh.
+    /// </summary>
+    public bool? FoundDamaged => file.FoundDamaged;
 
     /// <summary>Whether the latest save failed, or was kept off.</summary>
     public bool Unsaved { get; private set; }

@@ -19,14 +19,25 @@ sealed class SaveFile(DataStorage storage, Log log)
     /// </summary>
     bool keepsOff;
 
+    /// <summary>Whether the save on disk holds no record that can be read, and is to be set aside before it is written over.</summary>
+    bool toSetAside;
+
+    /// <summary>
+    /// Set when the save was there but held no record, as one cut short or from a version that reads otherwise: whether the backup
+    /// stood in for it. The save is copied aside before it is first written over, as the player may want it back.
+    /// </summary>
+    public bool? FoundDamaged { get; private set; }
+
     /// <summary>The save, or else its backup; null when neither holds a record.</summary>
     public Progress? Read()
     {
-        var save = Read(ProfileStore.FileName, out bool saveUnopened);
+        var save = Read(ProfileStore.FileName, out bool saveUnopened, out bool damaged);
         goodText = save?.Text;
         bool backupUnopened = false;
-        var found = save ?? Read(ProfileStore.BackupName, out backupUnopened);
+        var found = save ?? Read(ProfileStore.BackupName, out backupUnopened, out _);
         keepsOff = found is null && (saveUnopened || backupUnopened);
+        toSetAside = save is null && damaged;
+        FoundDamaged = toSetAside ? found is not null : null;
         if (keepsOff)
             log.Warning("[Voortgang] er wordt tot de volgende start niets bewaard: de vorige voortgang is er, maar is niet te openen");
         return found?.Record;
@@ -50,14 +61,23 @@ sealed class SaveFile(DataStorage storage, Log log)
             var backup = (Path: storage.PathOf(ProfileStore.BackupName), Text: goodText);
             log.Attempt("[Voortgang] de reservekopie is niet bijgewerkt", () => storage.WriteTextSafely(backup.Path, backup.Text));
         }
-        storage.WriteTextSafely(storage.PathOf(ProfileStore.FileName), text);
+        var savePath = storage.PathOf(ProfileStore.FileName);
+        if (toSetAside)
+        {
+            var asidePath = storage.PathOf(ProfileStore.DamagedName);
+            storage.Files.Write(asidePath, storage.Files.Read(savePath));
+            toSetAside = false;
+            log.Warning($"[Voortgang] de onleesbare {ProfileStore.FileName} is bewaard als {ProfileStore.DamagedName}");
+        }
+        storage.WriteTextSafely(savePath, text);
         goodText = text;
     });
 
     /// <param name="unopened">Whether the file is there but could not be opened.</param>
-    (Progress Record, string Text)? Read(string name, out bool unopened)
+    /// <param name="damaged">Whether the file could be read, but held no record.</param>
+    (Progress Record, string Text)? Read(string name, out bool unopened, out bool damaged)
     {
-        unopened = false;
+        (unopened, damaged) = (false, false);
         try
         {
             var path = storage.PathOf(name);
@@ -67,6 +87,7 @@ sealed class SaveFile(DataStorage storage, Log log)
         catch (Exception error)
         {
             unopened = DataStorage.IsFileError(error) && error is not (FileNotFoundException or DirectoryNotFoundException);
+            damaged = !DataStorage.IsFileError(error);
             log.Warning($"[Voortgang] {name} is niet te lezen: {error.Message}");
             return null;
         }

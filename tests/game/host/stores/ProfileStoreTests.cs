@@ -9,6 +9,7 @@ public sealed class ProfileStoreTests : IDisposable
 {
     const string Save = "voortgang.json";
     const string Backup = "voortgang.bak";
+    const string Aside = "voortgang.onleesbaar";
     const int FixtureCredits = 420;
 
     static readonly string Fixture = File.ReadAllText(Repository.Fixture("voortgang-v2.json"));
@@ -111,6 +112,28 @@ public sealed class ProfileStoreTests : IDisposable
         Assert.Equal(warns, device.Log.StartsWith("[Voortgang] voortgang.json is niet te lezen: "));
         Assert.Equal(Fixture, device.Files[Backup]);
         Assert.Equal(FixtureCredits, SaveJson.ReadProgress(device.Files[Save])!.credits);
+    }
+
+    [Fact]
+    public void A_save_that_holds_no_record_is_kept_aside_byte_for_byte_once_and_is_not_written_over_where_it_cannot_be()
+    {
+        byte[] damaged = [.. "{\"credits\": 9"u8, 0xFF, 0xFE];
+        device.Files.Write(Save, damaged);
+        device.Files.Fails = name => name == Aside;
+        Start().AddCredits(1, bought: false);
+
+        Assert.Equal(damaged, device.Files.Read(Save));
+        Assert.Contains("[Voortgang] opslaan is mislukt", device.Log);
+
+        device.Files.Fails = _ => false;
+        var profile = Start();
+        Assert.False(device.Services.ProfileStore.FoundDamaged);
+        Assert.Equal(damaged, device.Files.Read(Aside));
+        device.Files[Aside] = "opzij";
+        profile.AddCredits(1, bought: false);
+        Assert.Equal(151, Start().Credits);
+        Assert.Null(device.Services.ProfileStore.FoundDamaged);
+        Assert.Equal("opzij", device.Files[Aside]);
     }
 
     [Fact]

@@ -102,5 +102,24 @@ public sealed class UnsavedProgressTests
         Assert.Equal("""{ "credits": 400 }""", files[Save]);
     }
 
+    [Theory]
+    [InlineData(true, "Je voortgang was beschadigd: je speelt verder vanaf de reservekopie")]
+    [InlineData(false, "Je voortgang was beschadigd: je begint opnieuw")]
+    public void A_save_that_holds_no_record_is_told_once_the_intro_film_has_shown_and_kept_aside(bool withBackup, string told)
+    {
+        files[Save] = """{ "credits": 400, "levels": [{ "id": "neder""";
+        if (withBackup)
+            files["voortgang.bak"] = """{ "credits": 300, "welcomed": true }""";
+        using var test = new TestGame(GameParts.Menu, setup: Setup());
+        var menu = test.Parts.Menu!;
+        test.Host.WaitUntil(() => test.Database.introVideo!.Track!.State != LoadState.Loading);
+        test.RunUntil(() => !menu.IntroPlaying, frameSeconds: 0.25f);
+        test.Frame();
+
+        Assert.Equal(told, new UiDriver(test.Host, menu.Panel).TextOf(".toast"));
+        Assert.Equal(withBackup ? 300 : 150, test.Profile.Credits);
+        Assert.Equal("""{ "credits": 400, "levels": [{ "id": "neder""", files["voortgang.onleesbaar"]);
+    }
+
     AppSetup Setup() => new() { Files = files, Platform = new() { ProductName = "Tolvane" } };
 }
