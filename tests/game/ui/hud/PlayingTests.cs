@@ -10,6 +10,15 @@ using Tolvane.Tests.Engine.Ui;
 
 namespace Tolvane.Tests.Game.Ui.Hud;
 
+/// <summary>
+/// The HUD's garbage is counted on the thread that runs it. Where other tests ran beside these, a frame of theirs now and then
+/// showed a few kilobytes that the same frame never showed alone, so they run when no other test does, as the game's main thread
+/// runs with no test beside it.
+/// </summary>
+[CollectionDefinition(nameof(PlayingTests), DisableParallelization = true)]
+public sealed class PlayingAlone;
+
+[Collection(nameof(PlayingTests))]
 public class PlayingTests
 {
     [Fact]
