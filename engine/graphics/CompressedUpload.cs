@@ -15,9 +15,9 @@ sealed unsafe class CompressedUpload
 {
     const uint Texture2D = 0x0DE1, Rgba8 = 0x8058, MaxLevel = 0x813D, UnpackBuffer = 0x88EC, NoError = 0;
     const uint Bc1 = 0x83F0, Bc3 = 0x83F3;
-    readonly Functions gl;
+    readonly GlTextureCalls gl;
 
-    CompressedUpload(Functions gl) => this.gl = gl;
+    CompressedUpload(GlTextureCalls gl) => this.gl = gl;
 
     /// <summary>
     /// Smaller pictures save too little to be worth the encoding. Those made at run time are left alone too, as they come and go.
@@ -25,7 +25,10 @@ sealed unsafe class CompressedUpload
     public const int FewestPixels = 256 * 256;
 
     /// <summary>The uploads of the GL context current on this thread; none where it takes no blocks.</summary>
-    public static CompressedUpload? OfCurrentContext() => Functions.Load() is { } gl ? new CompressedUpload(gl) : null;
+    public static CompressedUpload? OfCurrentContext() =>
+        SDL3.SDL_GL_ExtensionSupported("GL_EXT_texture_compression_s3tc") && GlTextureCalls.Load() is { CompressedTexImage2D: not null } gl
+            ? new CompressedUpload(gl)
+            : null;
 
     /// <summary>The blocks as a texture; none where the driver refuses these. The context must be current, as Skia's is.</summary>
     public SKImage? Upload(GRContext gpu, BlockPicture picture)
@@ -43,7 +46,7 @@ sealed unsafe class CompressedUpload
 
         // All levels are made at once and then filled. Given one level at a time, a software driver guessed at the levels to come
         // and kept its first guess beside the whole: a sheet then took almost twice its size.
-        if (gl.TexStorage2D is not null)
+        if (gl.TexStorage2D is not null && gl.CompressedTexSubImage2D is not null)
         {
             gl.TexStorage2D(Texture2D, levels.Count, format, levels[0].Width, levels[0].Height);
             for (int i = 0; i < levels.Count; i++)
@@ -94,46 +97,6 @@ sealed unsafe class CompressedUpload
                     output[4 * (y * half + x) + channel] = (byte)((sum + rounding) / 4);
                 }
             }
-        }
-    }
-
-    sealed class Functions
-    {
-        public delegate* unmanaged<int, uint*, void> GenTextures;
-        public delegate* unmanaged<int, uint*, void> DeleteTextures;
-        public delegate* unmanaged<uint, uint, void> BindTexture;
-        public delegate* unmanaged<uint, uint, void> BindBuffer;
-        public delegate* unmanaged<uint, uint, int, void> TexParameteri;
-        public delegate* unmanaged<uint, int, uint, int, int, int, int, void*, void> CompressedTexImage2D;
-        public delegate* unmanaged<uint> GetError;
-        public delegate* unmanaged<uint, int, uint, int, int, void> TexStorage2D;
-        public delegate* unmanaged<uint, int, int, int, int, int, uint, int, void*, void> CompressedTexSubImage2D;
-
-        public static Functions? Load()
-        {
-            if (!SDL3.SDL_GL_ExtensionSupported("GL_EXT_texture_compression_s3tc"))
-                return null;
-
-            nint Find(string name) => SDL3.SDL_GL_GetProcAddress(name);
-            var gl = new Functions
-            {
-                GenTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures"),
-                DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures"),
-                BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture"),
-                BindBuffer = (delegate* unmanaged<uint, uint, void>)Find("glBindBuffer"),
-                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri"),
-                CompressedTexImage2D = (delegate* unmanaged<uint, int, uint, int, int, int, int, void*, void>)Find("glCompressedTexImage2D"),
-                GetError = (delegate* unmanaged<uint>)Find("glGetError"),
-            };
-            if (SDL3.SDL_GL_ExtensionSupported("GL_ARB_texture_storage"))
-            {
-                gl.TexStorage2D = (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glTexStorage2D");
-                gl.CompressedTexSubImage2D =
-                    (delegate* unmanaged<uint, int, int, int, int, int, uint, int, void*, void>)Find("glCompressedTexSubImage2D");
-                if (gl.CompressedTexSubImage2D is null)
-                    gl.TexStorage2D = null;
-            }
-            return gl.GenTextures is null || gl.CompressedTexImage2D is null || gl.GetError is null ? null : gl;
         }
     }
 }

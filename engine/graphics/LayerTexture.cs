@@ -23,18 +23,18 @@ sealed unsafe class LayerTexture : KeptPixels
     const GRGlBackendState Touched = GRGlBackendState.TextureBinding | GRGlBackendState.PixelStore | GRGlBackendState.Misc;
 
     readonly GRContext gpu;
-    readonly Functions gl;
+    readonly GlTextureCalls gl;
     readonly uint texture;
     readonly SKImage image;
     readonly SKPixmap patch = new();
 
-    LayerTexture(GRContext gpu, Functions gl, uint texture, SKImage image) => (this.gpu, this.gl, this.texture, this.image) = (gpu, gl, texture, image);
+    LayerTexture(GRContext gpu, GlTextureCalls gl, uint texture, SKImage image) => (this.gpu, this.gl, this.texture, this.image) = (gpu, gl, texture, image);
 
     /// <summary>
     /// A clear texture of this size, made in the context current on this thread, which is Skia's; none where the driver cannot give
     /// one.
     /// </summary>
-    public static LayerTexture? Create(GRContext gpu, Functions gl, int width, int height)
+    public static LayerTexture? Create(GRContext gpu, GlTextureCalls gl, int width, int height)
     {
         while (gl.GetError() != NoError)
         {
@@ -98,7 +98,7 @@ sealed unsafe class LayerTexture : KeptPixels
         patch.Dispose();
     }
 
-    static bool Clear(Functions gl, int width, int height)
+    static bool Clear(GlTextureCalls gl, int width, int height)
     {
         int rows = Math.Min(ClearedRows, height);
         byte* zeros = (byte*)System.Runtime.InteropServices.NativeMemory.AllocZeroed((nuint)(4L * width * rows));
@@ -114,44 +114,6 @@ sealed unsafe class LayerTexture : KeptPixels
         finally
         {
             System.Runtime.InteropServices.NativeMemory.Free(zeros);
-        }
-    }
-
-    /// <summary>The functions that a layer needs of a GL context, asked of the one current on this thread.</summary>
-    public sealed class Functions
-    {
-        public delegate* unmanaged<int, uint*, void> GenTextures;
-        public delegate* unmanaged<int, uint*, void> DeleteTextures;
-        public delegate* unmanaged<uint, uint, void> BindTexture;
-        public delegate* unmanaged<uint, uint, void> BindBuffer;
-        public delegate* unmanaged<uint, uint, int, void> TexParameteri;
-        public delegate* unmanaged<uint, int, void> PixelStorei;
-        public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D;
-        public delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D;
-        public delegate* unmanaged<uint, int, uint, int, int, void> TexStorage2D;
-        public delegate* unmanaged<uint> GetError;
-
-        /// <summary>None where some are missing.</summary>
-        public static Functions? Load()
-        {
-            nint Find(string name) => SDL3.SDL_GL_GetProcAddress(name);
-            var gl = new Functions
-            {
-                GenTextures = (delegate* unmanaged<int, uint*, void>)Find("glGenTextures"),
-                DeleteTextures = (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures"),
-                BindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture"),
-                BindBuffer = (delegate* unmanaged<uint, uint, void>)Find("glBindBuffer"),
-                TexParameteri = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri"),
-                PixelStorei = (delegate* unmanaged<uint, int, void>)Find("glPixelStorei"),
-                TexImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D"),
-                TexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexSubImage2D"),
-                GetError = (delegate* unmanaged<uint>)Find("glGetError"),
-            };
-            if (SDL3.SDL_GL_ExtensionSupported("GL_ARB_texture_storage"))
-                gl.TexStorage2D = (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glTexStorage2D");
-            return gl.GenTextures is null || gl.DeleteTextures is null || gl.BindTexture is null || gl.BindBuffer is null
-                || gl.TexParameteri is null || gl.PixelStorei is null || gl.TexImage2D is null || gl.TexSubImage2D is null
-                || gl.GetError is null ? null : gl;
         }
     }
 }

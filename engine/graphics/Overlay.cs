@@ -42,7 +42,7 @@ public abstract class Overlay
 sealed class OverlayCanvas(GRContext? gpu, TextureCache textures) : IDisposable
 {
     SideWork? aside;
-    LayerTexture.Functions? gl;
+    GlTextureCalls? gl;
 
     public SKCanvas Canvas { get; set; } = null!;
 
@@ -104,7 +104,7 @@ sealed class OverlayCanvas(GRContext? gpu, TextureCache textures) : IDisposable
 
         return textures.Access.Run(() =>
         {
-            gl ??= LayerTexture.Functions.Load() ?? throw new InvalidOperationException("The driver lacks what a panel's layer needs.");
+            gl ??= GlTextureCalls.Load() ?? throw new InvalidOperationException("The driver lacks what a panel's layer needs.");
             return (KeptPixels?)LayerTexture.Create(gpu, gl, width, height);
         });
     }

@@ -62,7 +62,7 @@ static class ProgramRehearsal
     /// <summary>A patch painted on the processor put in its place in a layer on the GPU, and the layer shown over the frame.</summary>
     static void ShowLayer(GRContext gpu, SKCanvas canvas)
     {
-        if (LayerTexture.Functions.Load() is not { } gl)
+        if (GlTextureCalls.Load() is not { } gl)
             return;
         using var layer = LayerTexture.Create(gpu, gl, Width, Height);
         if (layer is null)

@@ -103,7 +103,7 @@ public sealed class PanelOnGpuTests
             return;
         }
 
-        using var layer = LayerTexture.Create(gl.Gpu, LayerTexture.Functions.Load()!, Width, Height)!;
+        using var layer = LayerTexture.Create(gl.Gpu, GlTextureCalls.Load()!, Width, Height)!;
         var screen = gl.SurfaceOf(Width, Height);
         screen.Canvas.Clear(SKColors.Green);
         layer.Draw(screen.Canvas, paint: null);
