@@ -4,7 +4,7 @@ namespace Tolvane.Core.Session;
 public sealed partial class LevelSession
 {
     /// <summary>Sixty steps of a sixtieth fall just short of 1 in floats; they still make a coin.</summary>
-    const float WholeCoin = 0.9999f;
+    internal const float WholeCoin = 0.9999f;
 
     float incomePending;
 

@@ -51,6 +51,36 @@ public class MapObjectTests
         Assert.Equal((915, 15, 15), (Session.Coins, mill.Earned, arena.Events(ObjectIncome).Length));
     }
 
+    /// <summary>
+    /// What comes in by itself, for the level and for a bought mill, pays a coin in the step in which it comes to a whole coin,
+    /// not in the one after.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Income_that_comes_to_exactly_a_whole_coin_pays_it_in_that_step(bool fromMill)
+    {
+        // A rate whose share of one step is the whole coin to the bit.
+        float rate = LevelSession.WholeCoin / LevelSession.Step;
+        while (rate * LevelSession.Step < LevelSession.WholeCoin)
+            rate = MathF.BitIncrement(rate);
+        while (rate * LevelSession.Step > LevelSession.WholeCoin)
+            rate = MathF.BitDecrement(rate);
+        Assert.Equal(LevelSession.WholeCoin, rate * LevelSession.Step);
+        if (fromMill)
+            arena.Objects.Add(new MapObjectDef { id = "molen", buyCost = 100, income = rate });
+        else
+            arena.Economy.coinsPerSecond = rate;
+        if (fromMill)
+            Assert.True(Session.BuyMapObject(Session.PlaceMapObject("molen", new Vector2(5, 5))));
+        Session.StartNextWave();
+        int before = Session.Coins;
+
+        arena.Run();
+
+        Assert.Equal(before + 1, Session.Coins);
+    }
+
     [Fact]
     public void A_stamp_costs_what_it_holds_and_a_tap_finds_it_by_its_picture()
     {

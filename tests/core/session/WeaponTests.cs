@@ -236,6 +236,28 @@ public class WeaponTests
     }
 
     [Fact]
+    public void A_drone_under_a_spray_flies_two_seconds_free_after_each_stun_counted_from_its_start()
+    {
+        // A stun that ends half a step after one, so that the rest's end falls between two steps and a step's rounding shows.
+        const float Stun = 1 + LevelSession.Step / 2;
+        arena.Build(arena.AddTower("spuit", BehaviourKind.Spray, level =>
+            (level.range, level.targets, level.specialStun) = (30, TargetMask.Air, Stun)), 20, y: 3);
+        var drone = arena.Troll(10, Arena.Lane, speed: 1);
+        var stunnedAt = new List<int>();
+        bool stunned = false;
+        for (int step = 0; step < 600; step++)
+        {
+            Session.Tick();
+            if (drone.IsStunned && !stunned)
+                stunnedAt.Add(step);
+            stunned = drone.IsStunned;
+        }
+
+        // Stun and rest are 180.5 steps: the next stun comes on the 181st.
+        Assert.Equal([0, 181, 362, 543], stunnedAt);
+    }
+
+    [Fact]
     public void Cages_take_what_fits_and_is_hurt_enough_and_pay_when_it_is_carried_off()
     {
         arena.Build(arena.AddTower("kooi", BehaviourKind.GlobalCage, level =>
