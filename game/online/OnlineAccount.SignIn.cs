@@ -71,13 +71,21 @@ public sealed partial class OnlineAccount
         if (!CloudDocument.IsUsableId(uid))
             return null;
 
+        string firstName = GoogleProfile.FirstName(string.IsNullOrEmpty(name) ? Json.String(answer, "displayName") : name);
+        string photoUrl = GoogleProfile.Sharper(string.IsNullOrEmpty(photo) ? Json.String(answer, "photoUrl") : photo);
+
+        // A device that cannot keep the new account's token fails the sign-in, and whoever was signed in stays so, unless what was
+        // kept for them is gone too.
+        if (!stored.Keep(uid, Json.String(answer, "refreshToken") ?? "", firstName, photoUrl))
+        {
+            if (SignedIn && stored.Uid != Uid)
+                Forget();
+            return null;
+        }
+
         var identity = new Identity(uid);
         identity.TakeToken(Json.String(answer, "idToken"), Json.String(answer, "expiresIn"), App.Time.Real);
-        Become(
-            identity,
-            GoogleProfile.FirstName(string.IsNullOrEmpty(name) ? Json.String(answer, "displayName") : name),
-            GoogleProfile.Sharper(string.IsNullOrEmpty(photo) ? Json.String(answer, "photoUrl") : photo));
-        stored.Keep(uid, Json.String(answer, "refreshToken") ?? "", GoogleName, PhotoUrl);
+        Become(identity, firstName, photoUrl);
         return identity;
     }
 

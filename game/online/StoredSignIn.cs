@@ -20,35 +20,64 @@ sealed class StoredSignIn(GameApp app)
 
     string PhotoPath => app.Storage.PathOf(PhotoFile);
 
-    public void Keep(string uid, string refreshToken, string name, string photoUrl)
+    /// <summary>
+    /// Keeps the new account's uid and token together, or leaves the pair that was kept before as it was and returns false. Where the
+    /// store cannot even give that back, the uid is forgotten with it: a token beside another account's uid has every request refused.
+    /// </summary>
+    public bool Keep(string uid, string refreshToken, string name, string photoUrl)
     {
-        // First, so that no crash leaves the previous account's token beside the new uid.
-        KeepRefreshToken(refreshToken);
+        // The token first, and the uid only once the store gives the token back: a store may fail without a word.
+        var before = StoredToken();
+        if (!Holds(refreshToken))
+        {
+            if (before is null || !Holds(before))
+                Forget();
+            return false;
+        }
+
         app.Preferences.Set(UidKey, uid);
         app.Preferences.Set(NameKey, name);
         app.Preferences.Set(PhotoKey, photoUrl);
         app.Preferences.Save();
+        return true;
     }
 
     public void Clear()
+    {
+        Forget();
+        Try("de Google-foto wissen is mislukt", () => app.Storage.Files.Delete(PhotoPath));
+    }
+
+    /// <summary>Empty when there is none.</summary>
+    public string ReadRefreshToken() => StoredToken() ?? "";
+
+    public void KeepRefreshToken(string token) => Try("de sleutel bewaren is mislukt", () => app.Secrets.Write(RefreshKey, token));
+
+    /// <summary>Whether the store gives this token back once it was told to keep it; an empty one is none.</summary>
+    bool Holds(string token)
+    {
+        if (token == "")
+            Try("de sleutel wissen is mislukt", () => app.Secrets.Delete(RefreshKey));
+        else
+            KeepRefreshToken(token);
+        return StoredToken() == token;
+    }
+
+    /// <summary>Empty when there is none, null when the store cannot say.</summary>
+    string? StoredToken()
+    {
+        string? token = null;
+        return Try("de sleutel is niet te lezen", () => token = app.Secrets.Read(RefreshKey) ?? "") ? token : null;
+    }
+
+    void Forget()
     {
         app.Preferences.Delete(UidKey);
         app.Preferences.Delete(NameKey);
         app.Preferences.Delete(PhotoKey);
         app.Preferences.Save();
         Try("de sleutel wissen is mislukt", () => app.Secrets.Delete(RefreshKey));
-        Try("de Google-foto wissen is mislukt", () => app.Storage.Files.Delete(PhotoPath));
     }
-
-    /// <summary>Empty when there is none.</summary>
-    public string ReadRefreshToken()
-    {
-        string? token = null;
-        Try("de sleutel is niet te lezen", () => token = app.Secrets.Read(RefreshKey));
-        return token ?? "";
-    }
-
-    public void KeepRefreshToken(string token) => Try("de sleutel bewaren is mislukt", () => app.Secrets.Write(RefreshKey, token));
 
     public Texture? ReadPhoto()
     {
@@ -64,5 +93,5 @@ sealed class StoredSignIn(GameApp app)
 
     public void KeepPhoto(byte[] image) => Try("de Google-foto bewaren is mislukt", () => app.Storage.Files.Write(PhotoPath, image));
 
-    void Try(string failure, Action action) => app.Log.Attempt("[Online] " + failure, action);
+    bool Try(string failure, Action action) => app.Log.Attempt("[Online] " + failure, action);
 }

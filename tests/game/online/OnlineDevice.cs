@@ -29,7 +29,7 @@ sealed class OnlineDevice : Device
     public OnlineConfig Config { get; set; }
     public OnlineSetup Setup { get; set; }
 
-    public MemorySecretStore Secrets { get; } = new();
+    public FakeSecrets Secrets { get; } = new();
     public FakeBrowser Browser { get; } = new();
     public FakeWindows Windows { get; } = new();
     public FakePhone Phone { get; }

@@ -3,6 +3,7 @@ using Tolvane.Engine.App;
 using Tolvane.Game.Online;
 using Tolvane.Tests.Engine.Net;
 using Tolvane.Tests.Game.Online.Fakes;
+using static Tolvane.Game.Online.OnlineAccount;
 
 namespace Tolvane.Tests.Game.Online;
 
@@ -124,6 +125,39 @@ public class SignInTests : OnlineTest
         Assert.Equal(0, Pc.Profile.TotalStars());
         Assert.Empty(Cloud.Store.SaveOf("daan")!.levels);
         Assert.Equal(3, Cloud.Store.SaveOf("fien")!.levels[0].stars);
+    }
+
+    /// <summary>
+    /// Signing in as another account on a device whose secret store takes in no new token keeps the account before it whole, signed
+    /// in or out; where the store cannot give back what it holds, none is left signed in. Once the store works again the new account
+    /// comes in whole.
+    /// </summary>
+    [Theory]
+    [InlineData(SecretFault.Throws, false, "fien")]
+    [InlineData(SecretFault.KeepsNothing, false, "fien")]
+    [InlineData(SecretFault.Throws, true, "")]
+    [InlineData(SecretFault.KeepsNothing, true, "")]
+    [InlineData(SecretFault.ReadsNothing, false, "")]
+    public void A_secret_store_that_keeps_no_new_token_fails_the_sign_in_and_leaves_the_account_before_whole(
+        SecretFault fault, bool signedOutFirst, string after)
+    {
+        Pc.Win("nederland", 3);
+        Assert.Null(Pc.SignIn("Fien"));
+        Pc.Secrets.Fault = fault;
+        if (signedOutFirst)
+            Assert.Null(Pc.SignOut());
+
+        Assert.Equal(Failed, Pc.SignIn("Daan"));
+
+        Assert.Equal(after, Account.Uid);
+        Pc.Secrets.Fault = SecretFault.None;
+        Pc.Start();
+        Assert.Equal((after, after == "" ? SaveState.None : SaveState.Saved), (Account.Uid, Pc.Sync()));
+        Assert.DoesNotContain(Cloud.Requests(Call.ReadSave), request => request.Path.EndsWith("/saves/daan"));
+
+        Assert.Null(Pc.SignIn("Daan"));
+        Pc.Start();
+        Assert.Equal(("daan", SaveState.Saved), (Account.Uid, Pc.Sync()));
     }
 
     [Fact]

@@ -88,3 +88,36 @@ sealed class FakeWindows : ISignatureCheck, IProcessStarter
         Started.Add((string.Join(' ', [program, .. arguments]), environment));
     }
 }
+
+/// <summary>How a <see cref="FakeSecrets"/> fails: to keep or wipe a secret, by throwing or without a word, or to read one.</summary>
+public enum SecretFault { None, Throws, KeepsNothing, ReadsNothing }
+
+/// <summary>A store kept in memory that can fail.</summary>
+sealed class FakeSecrets : ISecretStore
+{
+    readonly MemorySecretStore secrets = new();
+
+    public SecretFault Fault { get; set; }
+
+    public string? Read(string key) =>
+        Fault == SecretFault.ReadsNothing ? throw new IOException("de kluis is op slot") : secrets.Read(key);
+
+    public void Write(string key, string secret)
+    {
+        if (Changes())
+            secrets.Write(key, secret);
+    }
+
+    public void Delete(string key)
+    {
+        if (Changes())
+            secrets.Delete(key);
+    }
+
+    bool Changes() => Fault switch
+    {
+        SecretFault.Throws => throw new IOException("de kluis is op slot"),
+        SecretFault.KeepsNothing => false,
+        _ => true,
+    };
+}
