@@ -40,10 +40,13 @@ public static class CloudSave
     public static Progress Merge(Progress? local, Progress? cloud, string uid)
     {
         local ??= new Progress();
-        var settings = local.settings;
+        var (settings, version) = (local.settings, local.version);
         var merged = Choose(local, cloud, uid);
         merged.settings = settings ?? merged.settings;
         merged.account = uid;
+
+        // The settings, and what a newer version keeps in them, stay this device's: the record is no older than they are.
+        Raise(ref merged.version, version);
         return merged;
     }
 

@@ -45,11 +45,12 @@ public sealed partial class Profile
         Replaced?.Invoke();
     }
 
-    /// <summary>Starts over, as the same person with the same settings.</summary>
+    /// <summary>Starts over, as the same person with the same settings, in a record of no older version than theirs.</summary>
     public void Reset()
     {
         Data = Admit(new Progress
         {
+            version = Data.version,
             settings = Data.settings,
             playerName = Data.playerName,
             avatar = Data.avatar,

@@ -1,6 +1,9 @@
 namespace Tolvane.Core.Profiles;
 
-/// <summary>The save record. The field names are the keys of the save file and of the cloud copy: never rename one.</summary>
+/// <summary>
+/// The save record. The field names are the keys of the save file and of the cloud copy: never rename one. Each record keeps the
+/// members that a newer version wrote in it (<see cref="UnknownMembers"/>), and its version is never lowered.
+/// </summary>
 public sealed class Progress
 {
     public const int CurrentVersion = 2;
@@ -46,6 +49,7 @@ public sealed class Progress
     public string account = "";
     /// <summary>How often the progress was reset.</summary>
     public int wipes;
+    public UnknownMembers? unknown;
 
     /// <summary>Makes a damaged or older record usable.</summary>
     public void Repair()
@@ -113,6 +117,7 @@ public sealed class Settings
     public float music = DefaultMusic;
     public bool musicOn = true;
     public bool haptics = true;
+    public UnknownMembers? unknown;
 }
 
 /// <summary>The steps bought of one permanent upgrade.</summary>
@@ -120,6 +125,7 @@ public sealed class UpgradeLevel
 {
     public string id = "";
     public int level;
+    public UnknownMembers? unknown;
 }
 
 /// <summary>The player's best on one level.</summary>
@@ -137,6 +143,7 @@ public sealed class LevelRecord
     public int plays;
     public int wins;
     public int hardcoreStars;
+    public UnknownMembers? unknown;
 }
 
 /// <summary>The towers that the player takes into one level, in their chosen order.</summary>
@@ -144,4 +151,11 @@ public sealed class Loadout
 {
     public string level = "";
     public List<string> towers = [];
+    public UnknownMembers? unknown;
 }
+
+/// <summary>
+/// The members of a record that a newer version wrote and this one does not know, by name, each as the reader of the save hands it
+/// over. They go back into the file with the record, so that a return to an older version for a while costs the newer one nothing.
+/// </summary>
+public sealed class UnknownMembers : Dictionary<string, object?>;

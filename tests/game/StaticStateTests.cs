@@ -33,9 +33,6 @@ public class StaticStateTests
         ["TowerPicture.NoLook"] = "default",
         ["TowerPicture.NoVisual"] = "default",
 
-        // The reader and writer of saves that the source generator made: it keeps only what it learnt of the types.
-        ["SaveJson.Indented"] = "generated",
-
         // Tables filled where they are declared, and only read.
         ["Color.Names"] = "table",
         ["FlagEmblems.Halves"] = "table",

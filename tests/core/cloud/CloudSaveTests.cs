@@ -59,7 +59,8 @@ public class CloudSaveTests
     public void The_account_and_the_wipes_decide_what_survives(
         string account, int wipes, long savedAt, int? cloudWipes, string towers, int credits, int mergedWipes)
     {
-        var local = new Progress { account = account, wipes = wipes, savedAt = savedAt, credits = 100, towers = ["local"] };
+        // The local record is of a newer version, whose settings go along whatever record comes out.
+        var local = new Progress { account = account, wipes = wipes, savedAt = savedAt, credits = 100, towers = ["local"], version = 3 };
         var settings = local.settings;
         var cloud = new Progress { account = Me, wipes = cloudWipes ?? 0, savedAt = 5, credits = 200, towers = ["cloud"] };
 
@@ -67,6 +68,7 @@ public class CloudSaveTests
 
         Assert.Equal((towers, credits, mergedWipes, Me), (string.Join(' ', merged.towers), merged.credits, merged.wipes, merged.account));
         Assert.Same(settings, merged.settings);
+        Assert.Equal(3, merged.version);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using CsCheck;
 using Tolvane.Core.Profiles;
@@ -56,6 +57,41 @@ public sealed class ProfileStoreTests : IDisposable
 
         var written = JsonNode.Parse(device.Files[Save]!)!;
         Assert.All(JsonNode.Parse(Fixture)!.AsObject(), member => Assert.True(JsonNode.DeepEquals(member.Value, written[member.Key])));
+    }
+
+    /// <summary>
+    /// A save of a newer version is played on as this one plays it: what this one does not know, at the top and inside the records that
+    /// it does know, is written back as it was, beside the changes, and the version stays the newer one's, also after a reset.
+    /// </summary>
+    [Fact]
+    public void A_save_of_a_newer_version_keeps_what_this_one_does_not_know_as_it_was_written()
+    {
+        var newer = File.ReadAllText(Repository.Fixture("voortgang-v3.json"));
+        string[] unknown =
+        [
+            "gems", "season", "nothing", "upgrades/0/bought", "levels/0/bestTime", "levels/0/badges", "loadouts/0/preset",
+            "settings/colourBlind", "settings/language",
+        ];
+        device.Files[Save] = newer;
+
+        var profile = Start();
+        profile.BuyUpgrade("levens");
+        profile.Finish(new RunResult { Level = "nederland", Won = true, Stars = 1 });
+        profile.SetLoadout("nederland", ["steen", "wafel"]);
+        profile.Data.settings.music = 0.9f;
+        profile.SettingsChanged();
+        Start();
+
+        Assert.Equal(unknown.Select(path => Raw(newer, path)), unknown.Select(path => Raw(device.Files[Save]!, path)));
+        Assert.Equal(
+            ["3", "3", "5", "[\"steen\",\"wafel\"]", "0.9"],
+            ((string[])["version", "upgrades/0/level", "levels/0/wins", "loadouts/0/towers", "settings/music"]).Select(path =>
+                JsonNode.Parse(Raw(device.Files[Save]!, path))!.ToJsonString()));
+
+        device.Profile.Reset();
+        Assert.Equal(
+            ["3", "true", "\"nl-BE\""],
+            ((string[])["version", "settings/colourBlind", "settings/language"]).Select(path => Raw(device.Files[Save]!, path)));
     }
 
     [Fact]
@@ -259,6 +295,16 @@ public sealed class ProfileStoreTests : IDisposable
         // A record handed in is the one played on.
         device.Services.ProfileStore.UseTemporary(new Progress { welcomed = true, credits = 7 });
         Assert.Equal(7, device.Profile.Credits);
+    }
+
+    /// <summary>The text of a member as the file holds it, at a path of member names and list positions.</summary>
+    static string Raw(string file, string path)
+    {
+        using var document = JsonDocument.Parse(file);
+        var element = document.RootElement;
+        foreach (var step in path.Split('/'))
+            element = int.TryParse(step, out int index) ? element[index] : element.GetProperty(step);
+        return element.GetRawText();
     }
 
     Profile Start()
