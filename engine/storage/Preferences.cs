@@ -59,20 +59,25 @@ public sealed class Preferences
 
     public void Delete(string key) => changed |= values.Remove(key);
 
-    public void Save()
+    /// <summary>Gives whether the values are on the disk now.</summary>
+    public bool Save()
     {
-        if (!changed || keepsOff)
-            return;
+        if (keepsOff)
+            return false;
+        if (!changed)
+            return true;
 
         try
         {
             var document = new JsonObject(values.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value)));
             storage.WriteTextSafely(FilePath, document.ToJsonString());
             changed = false;
+            return true;
         }
         catch (Exception error) when (DataStorage.IsFileError(error))
         {
             log.Warning($"[Voorkeuren] niet bewaard: {error.Message}");
+            return false;
         }
     }
 

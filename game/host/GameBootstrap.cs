@@ -185,6 +185,8 @@ public sealed partial class GameBootstrap : Component
             Menu?.Tell(fault);
         if (Services.ProfileStore.FoundDamaged is { } fromBackup)
             Menu?.Tell(fromBackup ? DamagedFromBackupLine : DamagedAfreshLine);
+        if (Services.GameUpdater.NotInstalled is { } notInstalled)
+            Menu?.Tell(notInstalled);
         Services.ProfileStore.NotSaved += TellNotSaved;
         Services.ResumeStore.NotSaved += TellNotSaved;
         if (Services.ProfileStore.Unsaved)

@@ -10,6 +10,11 @@ public sealed partial class GameUpdater
     /// <summary>Long enough to read the message.</summary>
     const float SecondsBeforeQuit = 1.5f;
 
+    /// <summary>The build that the setup program was left to install, until the next start has seen whether it did.</summary>
+    const string InstallingKey = "update-bouw";
+
+    const string NotInstalledLine = "De nieuwe versie is niet geïnstalleerd: je speelt verder met deze versie";
+
     IEnumerator<Wait> InstallOnWindows()
     {
         Set(Step.Installing, "De nieuwe versie wordt geïnstalleerd en start zo vanzelf.");
@@ -20,10 +25,12 @@ public sealed partial class GameUpdater
         yield return Wait.Until(() => signer.IsCompleted);
 
         // A refused package stays, as it was downloaded whole: another try checks the same file again.
-        var problem = SignatureProblem(signer) ?? StartInstaller(installer);
+        var problem = SignatureProblem(signer) ?? NoteInstalling() ?? StartInstaller(installer);
 
         if (problem is not null)
         {
+            App.Preferences.Delete(InstallingKey);
+            App.Preferences.Save();
             App.Log.Warning("[Update] installeren mislukt: " + problem);
             Set(Step.Failed, $"Installeren is niet gelukt. Probeer het opnieuw, of download de game op {Website?.Host}.", TryAgain);
             yield break;
@@ -31,6 +38,35 @@ public sealed partial class GameUpdater
 
         yield return Wait.Seconds(SecondsBeforeQuit);
         App.Quit();
+    }
+
+    /// <summary>
+    /// Whether the setup program that the run before left to install a newer build did not install it, as when the game was still
+    /// held open: the player then plays on, told, and the update waits for the start after, so that it never goes round and round
+    /// through a setup program that fails again and starts the game that it left.
+    /// </summary>
+    bool NotInstalledLastTime()
+    {
+        var preferences = App.Preferences;
+        if (!preferences.Has(InstallingKey))
+            return false;
+
+        int build = preferences.GetInt(InstallingKey);
+        preferences.Delete(InstallingKey);
+        preferences.Save();
+        if (build <= services.Database.buildNumber)
+            return false;
+
+        App.Log.Warning($"[Update] build {build} is niet geïnstalleerd; deze start speelt met build {services.Database.buildNumber}");
+        NotInstalled = NotInstalledLine;
+        return true;
+    }
+
+    /// <returns>Null, or why the build to be installed could not be noted: without it, the next start would try again at once.</returns>
+    string? NoteInstalling()
+    {
+        App.Preferences.Set(InstallingKey, offeredBuild);
+        return App.Preferences.Save() ? null : "de voorkeuren zijn niet te bewaren";
     }
 
     string? SignatureProblem(Task<string> signer)

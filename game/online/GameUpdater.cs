@@ -33,16 +33,20 @@ public sealed partial class GameUpdater : Component
     readonly GameServices services;
     readonly OnlineConfig config;
     string? downloadUrl;
+    int offeredBuild;
 
     internal GameUpdater(GameServices services)
         : base(services.App.Scene, "Updates")
     {
         (this.services, config) = (services, services.Database.online);
-        if (Applies)
+        if (Applies && !NotInstalledLastTime())
             StartRoutine(Check());
         else
             Set(Step.UpToDate);
     }
+
+    /// <summary>What the player is to be told at the start: that the new version which the run before went to install is not there.</summary>
+    public string? NotInstalled { get; private set; }
 
     public event Action? Changed;
 
@@ -107,6 +111,7 @@ public sealed partial class GameUpdater : Component
             yield break;
         }
 
+        offeredBuild = build;
         NewVersion = Json.String(release, "version") ?? "";
         downloadUrl = Json.String(release, "url");
         App.Log.Info($"[Update] build {services.Database.buildNumber} → {build} ({NewVersion})");

@@ -7,7 +7,7 @@
 ; -DCOMPRESSOR=zlib packs in a seventh of the time, into a file a sixth larger.
 ;
 ; The self-updater starts it with /VERYSILENT /SUPPRESSMSGBOXES /NORESTART /CLOSEAPPLICATIONS; /S works too. A silent
-; install asks nothing and starts the game when it is done.
+; install asks nothing and starts the game when it is done, and also when it found the game held open and left it as it was.
 
 Unicode true
 Target amd64-unicode
@@ -40,6 +40,9 @@ SetCompressor ${COMPRESSOR}
 !include MUI2.nsh
 !include FileFunc.nsh
 !include LogicLib.nsh
+
+; Set when the game was still held open, and nothing was changed.
+Var GameLeftAsItWas
 
 Name "${PRODUCT}"
 OutFile "${OUTFILE}"
@@ -125,6 +128,7 @@ Function ${un}WaitForGame
     IntOp $2 $2 + 1
   ${Loop}
   MessageBox MB_RETRYCANCEL|MB_ICONEXCLAMATION "${PRODUCT} is nog open. Sluit het spel en klik op Opnieuw." /SD IDCANCEL IDRETRY again
+  StrCpy $GameLeftAsItWas 1
   Abort "${PRODUCT} is nog open, en is niet veranderd."
 FunctionEnd
 !macroend
@@ -166,6 +170,14 @@ SectionEnd
 ; A silent install has no finish page to start the game from.
 Function .onInstSuccess
   ${If} ${Silent}
+    Exec '"$INSTDIR\${GAME}"'
+  ${EndIf}
+FunctionEnd
+
+; Nor would a player whose game closed for the update see that it failed: the game that was there plays on, and tells them.
+Function .onInstFailed
+  ${If} ${Silent}
+  ${AndIf} $GameLeftAsItWas == 1
     Exec '"$INSTDIR\${GAME}"'
   ${EndIf}
 FunctionEnd

@@ -31,9 +31,11 @@ try
         case ["signer", var file]:
             Console.WriteLine(new WindowsSignatureCheck().TrustedSigner(file));
             return 0;
-        case ["hold", .. var files] when files.Length > 0:
-            // As another program may: open, shared with nobody, until a line comes in.
-            var held = files.Select(file => new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None)).ToList();
+        case [var hold and ("hold" or "hold-running"), .. var files] when files.Length > 0:
+            // As another program may: open, shared with nobody, until a line comes in. Or as Windows holds a program that
+            // runs: it may be read, and so be started again, but not be written.
+            var (access, sharing) = hold == "hold" ? (FileAccess.ReadWrite, FileShare.None) : (FileAccess.Read, FileShare.Read);
+            var held = files.Select(file => new FileStream(file, FileMode.Open, access, sharing)).ToList();
             Console.WriteLine("vast");
             Console.ReadLine();
             held.ForEach(file => file.Dispose());
@@ -47,7 +49,7 @@ try
             return 0;
         default:
             Console.Error.WriteLine("secret-write MAP SLEUTEL GEHEIM | secret-read MAP SLEUTEL | secret-delete MAP SLEUTEL | signer BESTAND"
-                + " | hold BESTAND... | window TITEL minimize|restore");
+                + " | hold BESTAND... | hold-running BESTAND... | window TITEL minimize|restore");
             return 2;
     }
 }

@@ -1,7 +1,11 @@
 using System.Security.Cryptography;
 using Tolvane.Engine.App;
+using Tolvane.Engine.Audio;
+using Tolvane.Game.Host;
 using Tolvane.Game.Online;
 using Tolvane.Tests.Engine.Net;
+using Tolvane.Tests.Engine.Storage;
+using Tolvane.Tests.Engine.Ui;
 using Tolvane.Tests.Game.Online.Fakes;
 using static Tolvane.Game.Online.GameUpdater;
 
@@ -11,6 +15,7 @@ public class GameUpdaterTests : OnlineTest
 {
     const string Installer = "Tolvane-Setup.exe";
     const string InstallFailed = "Installeren is niet gelukt. Probeer het opnieuw, of download de game op tolvane.example.";
+    const string NotInstalledLine = "De nieuwe versie is niet geïnstalleerd: je speelt verder met deze versie";
 
     public GameUpdaterTests()
     {
@@ -42,6 +47,60 @@ public class GameUpdaterTests : OnlineTest
         Assert.Null(Pc.Host.App.ExitCode);
         Pc.Host.Frame(0.2f);
         Assert.Equal(0, Pc.Host.App.ExitCode);
+    }
+
+    /// <summary>
+    /// A setup program that did not install the new build, as over a game that was still held open, starts the game that it left:
+    /// the player is told and plays on, and that start tries no update, so that a failing install never comes round again at once.
+    /// The start after tries again. A start of the new build has nothing to tell.
+    /// </summary>
+    [Theory]
+    [InlineData(41, NotInstalledLine)]
+    [InlineData(42, null)]
+    public void A_start_after_an_install_that_did_not_happen_tells_the_player_and_tries_again_only_the_start_after(int build, string? told)
+    {
+        Assert.Equal(Step.Installing, Outcome());
+        Pc.Host.Frame(2);
+        Assert.Equal(0, Pc.Host.App.ExitCode);
+
+        Pc.Build = build;
+        Pc.Start();
+        Assert.Equal((Step.UpToDate, told), (Settled(), Updater.NotInstalled));
+        Assert.Equal(told is null ? 2 : 1, Cloud.Requests(Call.Releases).Length);
+        Assert.Equal(told is not null, Pc.Log.Contains("[Update] build 42 is niet geïnstalleerd"));
+
+        Pc.Start();
+        Assert.Equal((told is null ? Step.UpToDate : Step.Installing, null), (Settled(), Updater.NotInstalled));
+        Pc.Host.WaitUntil(() => Pc.Windows.Started.Count == (told is null ? 1 : 2));
+    }
+
+    [Fact]
+    public void The_menu_tells_it_once_the_intro_film_has_shown()
+    {
+        var files = new MemoryFiles { ["voorkeuren.json"] = """{"update-bouw": "2"}""" };
+        using var test = new TestGame(
+            GameParts.Menu,
+            prepare: game => game.Services.Database.online = Pc.Config,
+            setup: new AppSetup { Files = files, Platform = new() { Kind = PlatformKind.Windows, ProductName = "Tolvane" } });
+        var menu = test.Parts.Menu!;
+        test.Host.WaitUntil(() => test.Database.introVideo!.Track!.State != LoadState.Loading);
+        test.RunUntil(() => !menu.IntroPlaying, frameSeconds: 0.25f);
+        test.Frame();
+
+        Assert.Equal(NotInstalledLine, new UiDriver(test.Host, menu.Panel).TextOf(".toast"));
+        Assert.False(test.Services.GameUpdater.Blocking);
+        Assert.Empty(Cloud.Requests(Call.Releases));
+        Assert.DoesNotContain("update-bouw", files["voorkeuren.json"]);
+    }
+
+    [Fact]
+    public void No_installer_is_started_where_the_game_cannot_note_that_it_started_one()
+    {
+        Pc.Files.Fails = name => name.StartsWith("voorkeuren.json", StringComparison.Ordinal);
+
+        Assert.Equal((Step.Failed, InstallFailed), (Outcome(), Updater.Message));
+        Assert.Empty(Pc.Windows.Started);
+        Assert.Contains("[Update] installeren mislukt: de voorkeuren zijn niet te bewaren", Pc.Log);
     }
 
     [Theory]
@@ -194,6 +253,13 @@ public class GameUpdaterTests : OnlineTest
         Cloud.Mend();
         Cloud.Published[Call.Releases] = $$"""{"windows": {{release}}, "android": {{release}}}""";
         Cloud.Published[Call.Package] = "pakket";
+    }
+
+    /// <summary>Once it no longer checks or downloads.</summary>
+    Step Settled()
+    {
+        Pc.Host.WaitUntil(() => Updater.Current is not (Step.Checking or Step.Downloading));
+        return Updater.Current;
     }
 
     Step Outcome()

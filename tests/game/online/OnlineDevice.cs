@@ -24,10 +24,11 @@ sealed class OnlineDevice : Device
         Start();
     }
 
-    // These three count from the next start.
+    // These four count from the next start.
     public Platform Platform { get; set; }
     public OnlineConfig Config { get; set; }
     public OnlineSetup Setup { get; set; }
+    public int Build { get; set; } = 41;
 
     public FakeSecrets Secrets { get; } = new();
     public FakeBrowser Browser { get; } = new();
@@ -40,7 +41,7 @@ sealed class OnlineDevice : Device
     {
         CheckLog();
         var database = SmallCatalogue.Create();
-        (database.online, database.buildNumber) = (Config, 41);
+        (database.online, database.buildNumber) = (Config, Build);
         var outside = new AppSetup { Secrets = Secrets, Browser = Browser, Processes = Windows, Signatures = Windows };
         Start(outside with { Platform = Platform, NetworkClock = cloud.NetworkClock }, database, Setup);
     }
