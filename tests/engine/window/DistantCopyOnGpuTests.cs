@@ -57,35 +57,83 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
         Assert.Equal(readsQuarter, SpritePacker.ReadsDistant(Matrix3x2.CreateScale(scale)));
     }
 
-    [Fact]
-    public void A_sprite_drawn_small_from_a_page_in_blocks_is_drawn_from_the_copy_as_the_page_shows_it()
+    public enum Scene
+    {
+        /// <summary>A picture made at run time lies on the page first, so that the copy lies below it there.</summary>
+        OnePageAtThreeSizes,
+
+        /// <summary>
+        /// Two maps' pages of props, each with a copy of 256 rows, and the pictures made at run time between them: the next map's
+        /// page comes in the place of the first, whose copy then lies where the next one's is needed.
+        /// </summary>
+        TheNextPageInTheRoomOfTheFirst,
+    }
+
+    /// <summary>
+    /// Drawn small, a sprite of a page in blocks is read from the page's copy, which lies on the page of the pictures made at run
+    /// time, and shows what the page itself would.
+    /// </summary>
+    [Theory]
+    [InlineData(Scene.OnePageAtThreeSizes)]
+    [InlineData(Scene.TheNextPageInTheRoomOfTheFirst)]
+    public void A_sprite_drawn_small_from_a_page_in_blocks_is_drawn_from_the_copy_as_the_page_shows_it(Scene scene)
     {
         if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
             return;
 
         // Squares of colours that blocks hold exactly, at every level that is read; the sprite lies off the page's corner.
-        Color32[] colours = [new(255, 0, 0), new(0, 255, 0), new(0, 0, 255), new(255, 255, 0), Color32.White];
-        var withCopy = FilePage(() => Picture(Side, (x, y) => colours[(x / 32 * 3 + y / 32) % colours.Length]));
+        bool next = scene == Scene.TheNextPageInTheRoomOfTheFirst;
+        Color32[] colours = next
+            ? [new(0, 0, 255), Color32.White]
+            : [new(255, 0, 0), new(0, 255, 0), new(0, 0, 255), new(255, 255, 0), Color32.White];
+        int side = next ? 4 * Side : Side;
+        Func<SKImage> look = next
+            ? () => Picture(side, (x, y) => colours[(x / 64 + y / 64) % 2])
+            : () => Picture(side, (x, y) => colours[(x / 32 * 3 + y / 32) % colours.Length]);
+        var (withCopy, plainly) = (FilePage(look, side), FilePage(look, side));
         var distant = withCopy.Distant();
-        var plainly = FilePage(() => Picture(Side, (x, y) => colours[(x / 32 * 3 + y / 32) % colours.Length]));
+        var first = next ? FilePage(() => Picture(side, (_, _) => new Color32(255, 0, 0)), side) : null;
+        first?.Distant();
+        var region = next ? new Rect(256, 128, 512, 640) : new Rect(64, 32, 128, 160);
 
         using var host = Start();
-        var region = new Rect(64, 32, 128, 160);
         var node = new SpriteNode(host.App.Scene, "") { Position = new Vector2(10, 10) };
-
-        // A picture made at run time lies on the page first, so that the copy lies below it there.
-        var made = Texture.FromPixels("gemaakt", 8, 8, [.. Enumerable.Repeat(Color32.White, 8 * 8)]);
-        _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(90, 90), Order = 1 };
+        if (!next)
+        {
+            var made = Texture.FromPixels("gemaakt", 8, 8, [.. Enumerable.Repeat(Color32.White, 8 * 8)]);
+            _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(90, 90), Order = 1 };
+        }
         using var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks);
         renderer.Textures.ReleaseKept();
         var screen = gl.SurfaceOf(Screen, Screen);
-        foreach (float scale in (float[])[0.2f, 0.1f, 0.4f])
+
+        Texture? room = null;
+        if (first is not null)
+        {
+            using (Draw(first, 0.1f))
+            {
+            }
+            room = node.Placement.Key.Texture!;
+            Assert.Equal(SharedPage, room.Name);
+
+            // Seven shelves of pictures out of sight fill the page but for fewer rows than a copy takes.
+            for (int i = 0; i < 21; i++)
+            {
+                var made = Texture.FromPixels($"gemaakt {i}", Side, Side, [.. Enumerable.Repeat(Color32.White, Side * Side)]);
+                _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(500, 500) };
+            }
+            renderer.Textures.ReleaseAllBut([]);
+        }
+
+        foreach (float scale in next ? [0.1f] : (float[])[0.2f, 0.1f, 0.4f])
         {
             using var fromCopy = Draw(withCopy, scale);
 
             // Drawn small, it is read from the copy, which lies on the page of the pictures made at run time.
             Assert.Equal(scale < Texture.DistantBelow, node.Placement.Key.Texture!.Name == SharedPage);
             Assert.NotSame(distant, node.Placement.Key.Texture);
+            if (room is not null)
+                Assert.Same(room, node.Placement.Key.Texture);
             using var fromPage = Draw(plainly, scale);
             Assert.Same(plainly, node.Placement.Key.Texture);
             Assert.Equal(0, Differing(fromCopy, fromPage));
@@ -93,9 +141,12 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
 
         // The copy never goes up by itself, and stays on its page between scenes, as it could only be made again from the file.
         Assert.False(renderer.Textures.Holds(distant));
-        renderer.Textures.ReleaseAllBut([]);
-        using var again = Draw(withCopy, 0.2f);
-        Assert.Equal(SharedPage, node.Placement.Key.Texture!.Name);
+        if (!next)
+        {
+            renderer.Textures.ReleaseAllBut([]);
+            using var again = Draw(withCopy, 0.2f);
+            Assert.Equal(SharedPage, node.Placement.Key.Texture!.Name);
+        }
 
         SKBitmap Draw(Texture page, float scale)
         {
@@ -103,59 +154,6 @@ public sealed class DistantCopyOnGpuTests(DistantCopyOnGpuTests.OneWindow shared
             node.Scale = new Vector2(scale);
 
             // The first frame puts the page up, and its copy with it; the next draws from what lies there.
-            renderer.Draw(screen);
-            renderer.Draw(screen);
-            screen.Flush();
-            var frame = new SKBitmap(ImageCodec.Format(Screen, Screen));
-            Assert.True(screen.ReadPixels(frame.Info, frame.GetPixels(), frame.RowBytes, 0, 0));
-            return frame;
-        }
-    }
-
-    [Fact]
-    public void A_copy_no_longer_drawn_gives_its_room_on_a_full_page_to_the_next_one()
-    {
-        if (shared.Window.Backend is not GlBackend { Blocks: not null } gl)
-            return;
-
-        // Two maps' pages of props, each with a copy of 256 rows, and the pictures made at run time between them.
-        const int Large = 4 * Side;
-        var first = FilePage(() => Picture(Large, (_, _) => new Color32(255, 0, 0)), Large);
-        var second = FilePage(() => Picture(Large, (x, y) => (x / 64 + y / 64) % 2 == 0 ? new Color32(0, 0, 255) : Color32.White), Large);
-        var plainly = FilePage(() => Picture(Large, (x, y) => (x / 64 + y / 64) % 2 == 0 ? new Color32(0, 0, 255) : Color32.White), Large);
-        first.Distant();
-        second.Distant();
-        using var host = Start();
-        var node = new SpriteNode(host.App.Scene, "") { Position = new Vector2(10, 10) };
-        using var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks);
-        renderer.Textures.ReleaseKept();
-        var screen = gl.SurfaceOf(Screen, Screen);
-        using (Draw(first))
-        {
-        }
-
-        var page = node.Placement.Key.Texture!;
-        Assert.Equal(SharedPage, page.Name);
-
-        // Seven shelves of pictures out of sight fill the page but for fewer rows than a copy takes.
-        for (int i = 0; i < 21; i++)
-        {
-            var made = Texture.FromPixels($"gemaakt {i}", Side, Side, [.. Enumerable.Repeat(Color32.White, Side * Side)]);
-            _ = new SpriteNode(host.App.Scene, "") { Sprite = new Sprite(made, Vector2.Zero, 1), Position = new Vector2(500, 500) };
-        }
-
-        // The next map's page comes in the place of the first, whose copy then lies where the next one's is needed.
-        renderer.Textures.ReleaseAllBut([]);
-        using var fromCopy = Draw(second);
-        Assert.Same(page, node.Placement.Key.Texture);
-        using var fromPage = Draw(plainly);
-        Assert.Same(plainly, node.Placement.Key.Texture);
-        Assert.Equal(0, Differing(fromCopy, fromPage));
-
-        SKBitmap Draw(Texture drawn)
-        {
-            node.Sprite = new Sprite(drawn, new Rect(256, 128, 512, 640), Vector2.Zero, 1, "");
-            node.Scale = new Vector2(0.1f);
             renderer.Draw(screen);
             renderer.Draw(screen);
             screen.Flush();
