@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tolvane.Core.Life;
 using Tolvane.Engine.Graphics;
 using Tolvane.Game.Art;
@@ -29,8 +30,9 @@ static class LifeTextures
         Texture.FromAlpha("Leven: vlek", SpotSize, SpotSize, Opacities(SpotSize, SpotSize, SpotAt), filter: TextureFilter.Trilinear),
         new Vector2(0.5f), SpotSize);
 
-    public static Texture Particles { get; } =
-        Draw("Leven: weer", AtlasWidth, AtlasHeight, at => AtlasAt(at with { Y = AtlasHeight - at.Y }));
+    public static Texture Particles => Weather.Atlas;
+
+    static readonly (Texture Atlas, FrozenDictionary<Rect, Rect> Parts) Weather = DrawWeather();
 
     /// <summary>Three octaves of value noise that tile without a seam.</summary>
     public static Texture Noise { get; } = DrawNoise();
@@ -39,13 +41,53 @@ static class LifeTextures
     public static Rect Uv(Rect region) =>
         new(region.X / AtlasWidth, 1 - region.MaxY / AtlasHeight, region.Width / AtlasWidth, region.Height / AtlasHeight);
 
-    /// <summary>Asks for the colour at the centre of each pixel, counted from the bottom left.</summary>
-    static Texture Draw(string name, int width, int height, Func<Vector2, Color> colorAt)
+    /// <summary>
+    /// The part of a picture of the weather atlas that its quad needs to cover, drawn at so many screen pixels to one of the
+    /// picture's: where the GPU reads the atlas at its own size, what filtering draws of it, which leaves out the clear columns and
+    /// rows at its sides but for the half pixel beside what shows; the rain's streak is half as wide as its picture. Where a
+    /// smaller level is read, which blurs into those, the whole picture.
+    /// </summary>
+    public static Rect DrawnPart(Rect picture, float screenPixelsPerPixel) =>
+        screenPixelsPerPixel >= Texture.OverviewBelow && Weather.Parts.TryGetValue(picture, out var part) ? part : picture;
+
+    static (Texture, FrozenDictionary<Rect, Rect>) DrawWeather()
     {
-        var pixels = new Color32[width * height];
+        var pixels = new Color32[AtlasWidth * AtlasHeight];
         for (int i = 0; i < pixels.Length; i++)
-            pixels[i] = Color32.From(colorAt(new Vector2(i % width, i / width) + new Vector2(0.5f)));
-        return Texture.FromPixels(name, width, height, pixels, TextureWrap.Clamp, TextureFilter.Trilinear);
+        {
+            var at = new Vector2(i % AtlasWidth, i / AtlasWidth) + new Vector2(0.5f);
+            pixels[i] = Color32.From(AtlasAt(at with { Y = AtlasHeight - at.Y }));
+        }
+
+        Rect[] pictures = [Rain, Snow, Hail, Dust, Pollen, Firefly, .. Leaves];
+        var parts = pictures.ToFrozenDictionary(picture => picture, picture => FilteredPart(pixels, picture));
+        return (Texture.FromPixels("Leven: weer", AtlasWidth, AtlasHeight, pixels, TextureWrap.Clamp, TextureFilter.Trilinear), parts);
+    }
+
+    /// <summary>
+    /// What bilinear filtering at the atlas's own size draws of a picture: a pixel that is not clear reaches half a pixel beyond
+    /// itself, also one just beside the picture, which clamping at the atlas's edge repeats.
+    /// </summary>
+    static Rect FilteredPart(Color32[] pixels, Rect picture)
+    {
+        // Rows of the picture count from the atlas's top, and the pixels from its bottom.
+        int left = (int)picture.X, top = (int)picture.Y, right = (int)picture.MaxX, bottom = (int)picture.MaxY;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (int y = top - 1; y <= bottom; y++)
+        {
+            for (int x = left - 1; x <= right; x++)
+            {
+                var (column, row) = (Math.Clamp(x, 0, AtlasWidth - 1), Math.Clamp(y, 0, AtlasHeight - 1));
+                if (pixels[(AtlasHeight - 1 - row) * AtlasWidth + column].A == 0)
+                    continue;
+                min = Vector2.Min(min, new Vector2(x - 0.5f, y - 0.5f));
+                max = Vector2.Max(max, new Vector2(x + 1.5f, y + 1.5f));
+            }
+        }
+
+        if (min.X > max.X)
+            return picture;
+        return Rect.FromCorners(Vector2.Max(min, picture.Min), Vector2.Min(max, picture.Max));
     }
 
     /// <summary>Asks for the opacity at the centre of each pixel, counted from the bottom left, and cuts it to a whole step.</summary>

@@ -36,6 +36,7 @@ sealed class WeatherParticles(Node parent, LifeMap map)
 
         // They lie over the night's tint, so they take their dimming from the hour themselves.
         byte lit = Color32.ToByte(MathF.Pow(Math.Clamp(0.55f + 0.45f * climate.Daylight.Light, 0, 1), Gamma));
+        float screenPixels = view.Height / mesh.App.Camera.UnitsPerPixel / SpaceHeight;
         int quads = 0;
         foreach (var swarm in swarms)
         {
@@ -52,7 +53,7 @@ sealed class WeatherParticles(Node parent, LifeMap map)
         {
             byte grey = swarm.Kind.Blinks ? byte.MaxValue : lit;
             foreach (ref readonly var drop in swarm.Drops)
-                SetQuad(quad++, drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)));
+                SetQuad(quad++, drop, new Color32(grey, grey, grey, Color32.ToByte(drop.Alpha)), screenPixels);
         }
 
         for (int first = triangles.Count / 6 * 4; first < corners.Count; first += 4)
@@ -69,15 +70,30 @@ sealed class WeatherParticles(Node parent, LifeMap map)
         return new Rect(topLeft, Vector2.Max(bottomRight - topLeft, Vector2.One));
     }
 
-    void SetQuad(int quad, in Drop drop, Color32 color)
+    /// <param name="screenPixels">Screen pixels to a unit of the particles' space.</param>
+    void SetQuad(int quad, in Drop drop, Color32 color, float screenPixels)
     {
         var (sin, cos) = (drop.Sin, drop.Cos);
-        Vector2 across = new Vector2(cos, sin) * drop.Extent.X, down = new Vector2(-sin, cos) * drop.Extent.Y, at = drop.Position;
-        var uv = LifeTextures.Uv(drop.Picture);
-        var corner = CollectionsMarshal.AsSpan(corners).Slice(4 * quad, 4);
-        (corner[0], corner[1], corner[2], corner[3]) = (at - across + down, at + across + down, at + across - down, at - across - down);
-        var point = CollectionsMarshal.AsSpan(texturePoints).Slice(4 * quad, 4);
-        (point[0], point[1], point[2], point[3]) = (uv.Min, new Vector2(uv.MaxX, uv.Y), uv.Max, new Vector2(uv.X, uv.MaxY));
+        Vector2 across = new Vector2(cos, sin) * drop.Extent.X, down = new Vector2(-sin, cos) * drop.Extent.Y;
+
+        // Only the part that shows is drawn: every pixel of the quad is one that the rasteriser fills.
+        var (picture, size) = (drop.Picture, drop.Picture.Size);
+        var drawn = LifeTextures.DrawnPart(picture, 2 * screenPixels * MathF.Min(drop.Extent.X / size.X, drop.Extent.Y / size.Y));
+        Place(CollectionsMarshal.AsSpan(corners).Slice(4 * quad, 4), CollectionsMarshal.AsSpan(texturePoints).Slice(4 * quad, 4),
+            drop.Position, across, down, picture, drawn);
         CollectionsMarshal.AsSpan(colors).Slice(4 * quad, 4).Fill(color);
+    }
+
+    /// <summary>
+    /// The corners of a quad that shows a picture between <paramref name="at"/> less and plus <paramref name="across"/> and
+    /// <paramref name="down"/>, cut to the part of it that is drawn, and the points of the atlas at those corners.
+    /// </summary>
+    internal static void Place(Span<Vector2> corner, Span<Vector2> point, Vector2 at, Vector2 across, Vector2 down, Rect picture, Rect drawn)
+    {
+        var (from, to) = (2 * (drawn.Min - picture.Min) / picture.Size - Vector2.One, 2 * (drawn.Max - picture.Min) / picture.Size - Vector2.One);
+        (corner[0], corner[1]) = (at + across * from.X + down * to.Y, at + across * to.X + down * to.Y);
+        (corner[2], corner[3]) = (at + across * to.X + down * from.Y, at + across * from.X + down * from.Y);
+        var uv = LifeTextures.Uv(drawn);
+        (point[0], point[1], point[2], point[3]) = (uv.Min, new Vector2(uv.MaxX, uv.Y), uv.Max, new Vector2(uv.X, uv.MaxY));
     }
 }

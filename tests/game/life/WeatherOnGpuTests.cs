@@ -77,20 +77,75 @@ public sealed class WeatherOnGpuTests
         Assert.Equal(SKColors.Black, wanted.GetPixel((int)(Width - size.X) / 2, (int)(Height - size.Y) / 2));
     }
 
+    /// <summary>Screen pixels to a pixel of the rain's picture: below about a half the GPU reads a smaller level of the atlas.</summary>
+    public static TheoryData<float> RainScales => [0.4f, 0.6f, 0.75f, 1.3f, 2.5f];
+
+    [Theory]
+    [MemberData(nameof(RainScales))]
+    public void A_raindrop_cut_to_what_shows_of_it_draws_the_pixels_of_its_whole_picture(float scale)
+    {
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        using var window = new NativeWindow("Tolvane", (Width, Height), new Log());
+        if (window.Backend is not GlBackend gl)
+        {
+            Assert.Null(window.Backend.Gpu);
+            return;
+        }
+
+        // A slanting drop, as rain in a wind, between whole pixels.
+        var picture = LifeTextures.Rain;
+        var drawn = LifeTextures.DrawnPart(picture, scale);
+        var (sin, cos) = MathF.SinCos(0.3f);
+        var (across, down) = (new Vector2(cos, sin) * picture.Width / 2 * scale, new Vector2(-sin, cos) * picture.Height / 2 * scale);
+        var at = new Vector2(Width, Height) / 2 + new Vector2(0.3f, 0.6f);
+        if (scale >= 0.75f)
+            Assert.True(drawn.Width <= 0.75f * picture.Width, $"At {scale} the rain's quad is {drawn.Width} of its {picture.Width} wide.");
+
+        var screen = gl.SurfaceOf(Width, Height);
+        using var whole = DrawnBy(gl, screen, Quad(LifeTextures.Particles, at, across, down, picture, picture));
+        using var cut = DrawnBy(gl, screen, Quad(LifeTextures.Particles, at, across, down, picture, drawn));
+        var unlike = whole.Pixels.Zip(cut.Pixels).Select((pair, index) => (pair.First, pair.Second, index))
+            .Where(pair => pair.First != pair.Second).ToList();
+        Assert.True(unlike.Count == 0, $"{unlike.Count} pixels differ at {scale}, the first at {unlike.FirstOrDefault().index % Width}, "
+            + $"{unlike.FirstOrDefault().index / Width}: {unlike.FirstOrDefault().Second}, not {unlike.FirstOrDefault().First}");
+        Assert.Contains(whole.Pixels, pixel => pixel != SKColors.Black);
+    }
+
+    static SKBitmap DrawnBy(GlBackend gl, SKSurface screen, HeadlessHost host)
+    {
+        using (host)
+        using (var renderer = new Renderer(host.App, gl.Gpu, blocks: gl.Blocks))
+            renderer.Draw(screen);
+        screen.Flush();
+        return Pixels(screen);
+    }
+
     /// <summary>
     /// A scene of one quad with a region of a texture, drawn as the weather draws its drops, faintly, in the middle of a black screen
     /// on which a world unit is a pixel.
     /// </summary>
     static HeadlessHost Quad(Texture texture, Rect region, Vector2 size)
     {
+        var uv = new Rect(region.X / texture.Width, 1 - region.MaxY / texture.Height, region.Width / texture.Width, region.Height / texture.Height);
+        var (half, middle) = (size / 2, new Vector2(Width, Height) / 2);
+        return Quad(texture, [middle - half, middle + new Vector2(half.X, -half.Y), middle + half, middle + new Vector2(-half.X, half.Y)],
+            [uv.Min, new(uv.MaxX, uv.Y), uv.Max, new(uv.X, uv.MaxY)]);
+    }
+
+    /// <summary>The part of a picture of the weather atlas placed as the weather places its drops.</summary>
+    static HeadlessHost Quad(Texture atlas, Vector2 at, Vector2 across, Vector2 down, Rect picture, Rect drawn)
+    {
+        var (corners, points) = (new Vector2[4], new Vector2[4]);
+        WeatherParticles.Place(corners, points, at, across, down, picture, drawn);
+        return Quad(atlas, corners, points);
+    }
+
+    static HeadlessHost Quad(Texture texture, Vector2[] corners, Vector2[] points)
+    {
         var host = new HeadlessHost(new AppSetup { ScreenSize = (Width, Height) });
         var camera = host.App.Camera;
         (camera.Size, camera.Position) = (Height / 2, new Vector2(Width, Height) / 2);
         var mesh = new MeshNode(host.App.Scene, "Regen") { Material = new Material("Leven: weer") { MainTexture = texture } };
-        var (half, middle) = (size / 2, new Vector2(Width, Height) / 2);
-        var uv = new Rect(region.X / texture.Width, 1 - region.MaxY / texture.Height, region.Width / texture.Width, region.Height / texture.Height);
-        Vector2[] corners = [middle - half, middle + new Vector2(half.X, -half.Y), middle + half, middle + new Vector2(-half.X, half.Y)];
-        Vector2[] points = [uv.Min, new(uv.MaxX, uv.Y), uv.Max, new(uv.X, uv.MaxY)];
         mesh.Set(corners, [0, 1, 2, 0, 2, 3], [.. Enumerable.Repeat(new Color32(255, 255, 255, 204), 4)], points);
         host.Frame();
         return host;
