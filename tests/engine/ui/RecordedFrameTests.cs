@@ -22,11 +22,12 @@ public sealed class RecordedFrameTests : IDisposable
         #count { position: absolute; left: 220px; top: 160px; color: #ffe000 }
         #slow { position: absolute; left: 200px; top: 150px; width: 90px; height: 40px; background-color: #a02020 }
         #tiled { position: absolute; left: 300px; top: 200px; width: 60px; height: 60px }
+        #flag { position: absolute; left: 160px; top: 220px; width: 30px; height: 20px }
         .shown { background: url(pictures/skin/delft-tile.webp) }
         .moved { left: 60px; background-color: #40ff4080 }
         """;
 
-    const string Layout = """<Element name="bar"/><Element name="pane"/><Label name="count" text="1"/><Element name="tiled"/>""";
+    const string Layout = """<Element name="bar"/><Element name="pane"/><Label name="count" text="1"/><Element name="tiled"/><Element name="flag"/>""";
 
     // Two of the same: one drawn at once, one recorded and played, each with a panel that keeps its own layer.
     readonly TestPanel atOnce = new(Look, Layout, Width, Height);
@@ -88,15 +89,18 @@ public sealed class RecordedFrameTests : IDisposable
     {
         using var direct = SKSurface.Create(ImageCodec.Format(Width, Height));
         using var played = SKSurface.Create(ImageCodec.Format(Width, Height));
+        var flag = Texture.FromPixels("Vlag", 8, 4, [.. Enumerable.Range(0, 32).Select(i => i % 8 < 4 ? new Color32(255, 0, 0) : new Color32(255, 255, 255))]);
         List<int> steps = [];
         List<bool> aside = [];
-        for (int frame = 1; frame <= 6; frame++)
+        for (int frame = 1; frame <= 7; frame++)
         {
             foreach (var test in (TestPanel[])[atOnce, recorded])
             {
                 ((Label)test["count"]).Text = $"{frame * 37}";
                 test["pane"].SetClass("moved", frame % 2 == 0);
                 test["tiled"].SetClass("shown", frame >= 3);
+                if (frame == 5)
+                    test["flag"].Style.Image = flag;
                 test.Host.Frame();
             }
 
@@ -120,8 +124,9 @@ public sealed class RecordedFrameTests : IDisposable
         // The first frame paints the layer's patches, and each later one those that changed; every frame shows the layer.
         Assert.All(steps, count => Assert.True(count >= 3, $"{count} steps: no patch, or the layer not shown"));
         Assert.Equal(atOnce.Host.Statistics.DrawCalls, recorded.Host.Statistics.DrawCalls);
-        // The first frame paints all at once, and the one where the tile first shows has to make its stamp where the textures are.
-        Assert.Equal([false, true, false, true, true, true], aside);
+        // The first frame paints all at once, and those where the tile and the picture first show have to make the tile's stamp and
+        // the picture's scaled copy where the textures are.
+        Assert.Equal([false, true, false, true, false, true, true], aside);
         Assert.Equal(atOnce.Panel.RepaintedPixels, recorded.Panel.RepaintedPixels);
     }
 

@@ -36,6 +36,9 @@ public sealed class GlBackendTests
 
         var surface = gl.SurfaceOf(Width, Height);
 
+        // The window asks for none, as a stencil is a buffer as large as the screen that nothing here draws through; the drivers of
+        // the machines that run this give none when none is asked for.
+        Assert.Equal(0, StencilOfWindow());
         Assert.Equal(StencilOfWindow(), gl.RenderTarget!.StencilBits);
 
         // A square with a square hole, and a concave clip: Skia would fill both through a stencil on a target that has one, and

@@ -30,16 +30,19 @@ public sealed class LevelRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PlayMode.Normal, 0)]
-    [InlineData(PlayMode.Hardcore, 60)]
-    public void Minimising_pauses_the_game_but_hardcore_catches_up(PlayMode mode, float seconds)
+    [InlineData(PlayMode.Normal, 30, 0)]
+    [InlineData(PlayMode.Hardcore, 30, 60)]
+    // A night away makes up for half an hour of play at most.
+    [InlineData(PlayMode.Hardcore, 10 * 3600, 1800)]
+    public void Minimising_pauses_the_game_but_hardcore_catches_up(PlayMode mode, float secondsAway, float seconds)
     {
         Game.StartLevel(mode: mode);
         Game.CycleSpeed();
-        test.Minimise(30);
+        test.Minimise(secondsAway);
 
         bool paused = mode == PlayMode.Normal;
-        Assert.Equal(seconds, Session.Time, 0.1f);
+        // The session's clock adds up its steps in single precision, which drifts by a few seconds over half an hour.
+        Assert.Equal(seconds, Session.Time, Math.Max(0.1f, seconds / 500));
         Assert.Equal((paused, paused, !paused), (Game.Paused, test.App.Audio.Paused, test.App.Screen.KeepAwake));
     }
 

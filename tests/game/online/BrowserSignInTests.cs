@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 using System.Web;
@@ -35,7 +36,10 @@ public class BrowserSignInTests : OnlineTest
         Assert.Equal(404, FakeBrowser.Visit(Listener + "?code=van-een-ander").Status);
         Assert.Equal(404, FakeBrowser.Visit(Listener + "favicon.ico").Status);
         Assert.Equal("", SendRaw($"POST /?state={state}&code=x HTTP/1.1\r\n\r\n"));
+        // A head that fills what is kept of one is dropped there and then, not only when its connection's time is up.
+        var sent = Stopwatch.StartNew();
         Assert.Equal("", SendRaw($"GET /?state={state}&code=x HTTP/1.1\r\n".PadRight(16384, 'a')));
+        Assert.InRange(sent.ElapsedMilliseconds, 0, LoopbackListener.ConnectionMilliseconds - 1);
         Pc.Host.Settle();
         Assert.True(Account.WaitingForBrowser);
         Assert.Empty(Cloud.Requests(Call.Exchange));

@@ -121,6 +121,7 @@ public class GameUpdaterTests : OnlineTest
 
     [Theory]
     [InlineData(PlatformKind.Linux, false, false)]
+    [InlineData(PlatformKind.MacOS, false, false)]
     [InlineData(PlatformKind.Android, false, false)]
     [InlineData(PlatformKind.Windows, true, false)]
     [InlineData(PlatformKind.Windows, false, true)]

@@ -49,9 +49,11 @@ public class SignInTests : OnlineTest
         Assert.Equal(0, Pc.Host.App.Web.Sent);
     }
 
-    [Fact]
-    public void Only_Windows_and_Android_can_sign_in() =>
-        Assert.Equal("Inloggen met Google kan op je telefoon.", NewDevice(PlatformKind.Linux).SignIn());
+    [Theory]
+    [InlineData(PlatformKind.Linux)]
+    [InlineData(PlatformKind.MacOS)]
+    public void Only_Windows_and_Android_can_sign_in(PlatformKind kind) =>
+        Assert.Equal("Inloggen met Google kan op je telefoon.", NewDevice(kind).SignIn());
 
     [Theory, MemberData(nameof(Faults))]
     public void A_failing_code_exchange_signs_nobody_in(Fault fault)

@@ -1,6 +1,7 @@
 using Tolvane.Core.Session;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Audio;
+using Tolvane.Engine.Storage;
 using Tolvane.Game.Host.Audio;
 using Tolvane.Game.Host.Catalogue;
 using static Tolvane.Core.Session.SimEventType;
@@ -75,6 +76,20 @@ public sealed class SoundTests : IDisposable
         var first = (Audio.Play("coin_single", at), Audio.PlayUi("boss_wave"), Audio.PlayRandom("king_hurt", at));
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.All([first.Item1, first.Item2, first.Item3], Assert.NotNull);
+    }
+
+    /// <summary>
+    /// In a window a clip loads in the background once it is asked for, and one first asked for as it is played starts late. The
+    /// director asks for every sound of the catalogue as it is made.
+    /// </summary>
+    [Fact]
+    public void Every_sound_of_the_catalogue_loads_with_the_level_before_it_is_first_played()
+    {
+        var inBackground = new AssetLibrary(folder, new Log(), loadsInBackground: true);
+        using var windowed = new TestGame(prepare: game => game.Services.Database.sounds =
+            [.. Ids.Select(id => new SoundEntry { id = id, clips = [Tone(inBackground, "venster-" + id)] })]);
+
+        windowed.Host.WaitUntil(() => windowed.Database.sounds.All(sound => sound.clips.All(clip => clip.State == LoadState.Loaded)));
     }
 
     [Fact]
@@ -249,11 +264,13 @@ public sealed class SoundTests : IDisposable
         Assert.Null(Playing("won"));
     }
 
-    AudioClip Tone(GameApp app, string name)
+    AudioClip Tone(GameApp app, string name) => Tone(app.Assets, name);
+
+    AudioClip Tone(AssetLibrary assets, string name)
     {
         string path = Path.Combine(folder, name + ".ogg");
         File.Copy(Repository.Fixture("engine/tone.ogg"), path);
-        return app.Assets.Clip(path)!;
+        return assets.Clip(path)!;
     }
 
     void Hear(params SimEventType[] happenings)

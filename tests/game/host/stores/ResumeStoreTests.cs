@@ -41,6 +41,8 @@ public sealed class ResumeStoreTests : IDisposable
     [InlineData("{'waves':2,'endless':true}", false)]
     [InlineData("{'waves':3,'endless':true}", true)]
     [InlineData("{'waves':300,'endless':true}", true)]
+    [InlineData("{'waves':9999,'endless':true}", true)]
+    [InlineData("{'waves':10000,'endless':true}", false)]
     [InlineData("{'waves':2147483647,'endless':true}", false)]
     [InlineData("{'coins':'veel'}", false)]
     [InlineData("{'coins':-1}", false)]
