@@ -56,6 +56,14 @@ public sealed class GameApp
     public Random Random { get; }
 
     public int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>
+    /// The order below which the scene's things are its floor: the wide layers that all else stands on, such as a map's water and
+    /// ground. A frame recorded for the render thread hands its floor to the GPU as soon as that is drawn, before the rest: a
+    /// driver in software paints it on its other cores while the rest is made ready, where it would otherwise wait for the whole
+    /// frame and then paint it alone. None: each frame goes to the GPU whole. The picture is the same either way.
+    /// </summary>
+    public int? FloorBelow { get; set; }
     public bool HasFocus { get; internal set; } = true;
 
     /// <summary>Whether the window is minimised: nothing is drawn or heard, and only routines and background components go on.</summary>

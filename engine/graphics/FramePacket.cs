@@ -67,17 +67,11 @@ sealed class FramePacket : IDisposable
     /// canvas's matrix and clip go on to what is recorded after, but not the saved states below them: what is recorded after
     /// the last restore lies in the frame as it was before the first save.
     /// </summary>
-    public void Show(KeptPixels layer, SKRectI area, SKPaint? paint)
-    {
-        var (matrix, clip, saves) = (Canvas.TotalMatrix, Canvas.DeviceClipBounds, Canvas.SaveCount);
-        EndPicture();
-        steps.Add(new Step(StepKind.Show, 0, 0, layer, area, paint, matrix, clip));
-        BeginPicture();
-        for (int i = 1; i < saves; i++)
-            canvas!.Save();
-        canvas!.ClipRect(clip);
-        canvas.SetMatrix(matrix);
-    }
+    public void Show(KeptPixels layer, SKRectI area, SKPaint? paint) =>
+        Split(new Step(StepKind.Show, 0, 0, layer, area, paint, Canvas.TotalMatrix, Canvas.DeviceClipBounds));
+
+    /// <summary>Where it is played, what is recorded so far goes to the GPU before the rest is drawn.</summary>
+    public void HandOnSoFar() => Split(new Step(StepKind.HandOn, 0, 0, null, default, null, default, default));
 
     /// <summary>Marks the packet as handed over; only the render thread touches it until <see cref="Played"/>.</summary>
     public void HandOver()
@@ -88,7 +82,8 @@ sealed class FramePacket : IDisposable
     }
 
     /// <summary>On the render thread: draws the frame, and lets go of what it held.</summary>
-    public void Play(SKCanvas target)
+    /// <param name="handOn">Sends what is drawn on the target so far to the GPU; none where that is not for the packet to say.</param>
+    public void Play(SKCanvas target, Action? handOn = null)
     {
         foreach (var step in steps)
         {
@@ -99,6 +94,9 @@ sealed class FramePacket : IDisposable
                     break;
                 case StepKind.Patch:
                     step.Layer!.Replace(step.Image, step.Area);
+                    break;
+                case StepKind.HandOn:
+                    handOn?.Invoke();
                     break;
                 default:
                     ShowLayer(target, step);
@@ -132,6 +130,19 @@ sealed class FramePacket : IDisposable
 
     void BeginPicture() => canvas = SkiaDirect.BeginRecording(recorder, bounds, canvas);
 
+    /// <summary>Ends the picture for a step between it and the next, which goes on with the canvas's matrix, clip and saves.</summary>
+    void Split(in Step step)
+    {
+        var (matrix, clip, saves) = (Canvas.TotalMatrix, Canvas.DeviceClipBounds, Canvas.SaveCount);
+        EndPicture();
+        steps.Add(step);
+        BeginPicture();
+        for (int i = 1; i < saves; i++)
+            canvas!.Save();
+        canvas!.ClipRect(clip);
+        canvas.SetMatrix(matrix);
+    }
+
     void EndPicture()
     {
         if (SkiaDirect.EndRecording(recorder) is var picture and not 0)
@@ -156,6 +167,7 @@ sealed class FramePacket : IDisposable
         Picture,
         Patch,
         Show,
+        HandOn,
     }
 
     readonly record struct Step(StepKind Kind, nint Picture, nint Image, KeptPixels? Layer, SKRectI Area, SKPaint? Paint, SKMatrix Matrix,

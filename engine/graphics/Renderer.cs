@@ -294,9 +294,15 @@ sealed class Renderer : IDisposable
 
         planner.Begin(app.Screen.Size);
         var inOrder = CollectionsMarshal.AsSpan(visible);
+        // The batches that there are when the first thing above the floor comes: a thing that joins one of them later is handed
+        // over with the floor, which changes nothing but when it is painted.
+        int floorBatches = 0;
+        bool aboveFloor = app.FloorBelow is null || overlayCanvas.Packet is null;
         for (int i = 0; i < inOrder.Length; i++)
         {
             var drawable = inOrder[i];
+            if (!aboveFloor && drawable.Order >= app.FloorBelow)
+                (aboveFloor, floorBatches) = (true, planner.BatchCount);
             var bounds = drawable.Placement.ScreenBounds;
             planner.Add(drawable.Placement.Key, bounds);
             (drawable.DrawnAt, drawable.DrawnIn) = (i, drawOrder.Frame);
@@ -318,6 +324,8 @@ sealed class Renderer : IDisposable
             }
 
             batch.Flush();
+            if (i + 1 == floorBatches && i + 1 < planner.BatchCount)
+                overlayCanvas.Packet!.HandOnSoFar();
         }
 
         batch.Shade = Color32.White;

@@ -34,6 +34,9 @@ public sealed unsafe class WindowHost : Host
     readonly SideUploads? uploadedOnTheSide;
     readonly Action finishDrawing;
 
+    /// <summary>On the render thread: what a frame has drawn so far goes to the GPU, while the frame goes on.</summary>
+    readonly Action handOn;
+
     /// <summary>Two, in turn: the main thread records one while the render thread plays the other.</summary>
     readonly FramePacket[] packets = [new(), new()];
     RenderThread? rendering;
@@ -55,6 +58,7 @@ public sealed unsafe class WindowHost : Host
         NativeHeap.ReturnLargeBlocks();
         CollectorHold.Begin();
         finishDrawing = () => Gpu?.Submit(synchronous: true);
+        handOn = () => Gpu?.Flush();
 
         // Set before the start's other threads begin, as the C library's environment is not safe to change beside a thread that
         // reads it; the window below takes it up, and it is taken away again once the window is made.
@@ -430,7 +434,7 @@ public sealed unsafe class WindowHost : Host
     {
         var backend = window.Backend;
         long start = Stopwatch.GetTimestamp();
-        packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas);
+        packet.Play(backend.SurfaceOf(packet.Width, packet.Height).Canvas, handOn);
         long played = Stopwatch.GetTimestamp();
         if (packet.Presents)
         {

@@ -42,6 +42,8 @@ public sealed class GameComposition
 
     GameComposition(GameApp app, GameDatabase database, StyleSheet? menuStyles, GameParts parts, OnlineSetup? online)
     {
+        // A map's water, ground and roads lie under all that stands or moves on it.
+        app.FloorBelow = SortOrder.Ground;
         Services = new GameServices(app, database) { OnlineSetup = online ?? new() };
         Game = new GameBootstrap(Services);
         if (parts.HasFlag(GameParts.Hud))

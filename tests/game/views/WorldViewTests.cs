@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tolvane.Core.Content;
 using Tolvane.Core.Map;
 using Tolvane.Core.Session;
@@ -48,6 +49,38 @@ public sealed class WorldViewTests : IDisposable
         test.Run(15, 0.2f);
         Assert.All(World.Children.Where(layer => layer.Name != "Kaartobjecten"),
             layer => Assert.DoesNotContain(layer.Descendants<Drawable>(), node => node.IsActiveInScene));
+    }
+
+    /// <summary>
+    /// The map's water, ground and roads are the scene's floor, which a recorded frame hands to the GPU before the rest: every view
+    /// of the battle stands on it, and so comes after, in the frame's one hand-over.
+    /// </summary>
+    [Fact]
+    public void Every_view_of_a_battle_stands_on_the_map_that_a_frame_hands_on_first()
+    {
+        test.Game.StartTest();
+        foreach (var def in test.Database.towers)
+            Session.Build(def.id, test.SpotFor(def.id, 4, 70));
+        foreach (var def in test.Database.enemies)
+            Session.Spawn(def, Session.Map.Routes.First(route => route.Kind == def.move), 0, 10, hpMultiplier: 5);
+        test.Run(3, 1 / 20f);
+
+        int floor = Assert.IsType<int>(test.App.FloorBelow);
+        var shown = test.App.Scene.Descendants<Drawable>().Where(node => node.IsActiveInScene && node.Visible).ToList();
+        var under = shown.Where(node => node.Order < floor).Select(node => node.Name).ToHashSet();
+        Assert.Superset(new HashSet<string> { "Water", "Rivier" }, under);
+        Assert.All(World.Descendants<Drawable>().Where(shown.Contains), node => Assert.True(node.Order >= floor, $"{node.Name} lies in the floor"));
+
+        using var packet = new FramePacket();
+        using var screen = SKSurface.Create(ImageCodec.Format(test.App.Screen.Width, test.App.Screen.Height));
+        packet.Begin(test.App.Screen.Width, test.App.Screen.Height);
+        test.Host.Renderer.Draw(packet);
+        packet.End();
+        packet.HandOver();
+        int handedOn = 0;
+        packet.Play(screen.Canvas, () => handedOn++);
+        packet.Played();
+        Assert.Equal(1, handedOn);
     }
 
     /// <summary>
