@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 
@@ -19,6 +20,22 @@ static class TestEngine
     }
 
     public static Color32 At(this Picture picture, float x, float y) => picture.At(new Vector2(x, y));
+
+    /// <summary>The surface's pixels, as many as are given, from its top left.</summary>
+    public static SKBitmap Pixels(this SKSurface surface, int width, int height)
+    {
+        var bitmap = new SKBitmap(ImageCodec.Format(width, height));
+        Assert.True(surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
+        return bitmap;
+    }
+
+    /// <summary>How many of the pixels, as many as are given, are not the same to the bit on the two surfaces.</summary>
+    public static int Differing(SKSurface a, SKSurface b, int width, int height)
+    {
+        using var first = a.Pixels(width, height);
+        using var second = b.Pixels(width, height);
+        return first.Pixels.Zip(second.Pixels).Count(pair => pair.First != pair.Second);
+    }
 
     public static IEnumerable<string> Logged(this HeadlessHost host, LogLevel level) =>
         host.Lines.Where(line => line.Level == level).Select(line => line.Text);

@@ -62,28 +62,14 @@ public sealed class FloorTests : IDisposable
         // Handed on with the floor whole, and without the troll (60..80 across, 50..70 from the top).
         Assert.All(seen, colors => Assert.Equal((SKColors.Red, SKColors.Blue, SKColors.Blue), colors));
         Assert.Equal(SKColors.Lime, At(played, 70, 55));
-        Assert.Equal(0, Differing(direct, played));
+        Assert.Equal(0, Differing(direct, played, Size, Size));
     }
 
     static Sprite Whole(Texture texture) => new(texture, Vector2.Zero, pixelsPerUnit: 1f / Size);
 
     static SKColor At(SKSurface surface, int x, int y)
     {
-        using var bitmap = Pixels(surface);
+        using var bitmap = surface.Pixels(Size, Size);
         return bitmap.GetPixel(x, y);
-    }
-
-    static int Differing(SKSurface a, SKSurface b)
-    {
-        using var first = Pixels(a);
-        using var second = Pixels(b);
-        return first.Pixels.Zip(second.Pixels).Count(pair => pair.First != pair.Second);
-    }
-
-    static SKBitmap Pixels(SKSurface surface)
-    {
-        var bitmap = new SKBitmap(ImageCodec.Format(Size, Size));
-        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-        return bitmap;
     }
 }

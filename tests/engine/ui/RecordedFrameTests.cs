@@ -3,6 +3,7 @@ using Tolvane.Engine.App;
 using Tolvane.Engine.Graphics;
 using Tolvane.Engine.Scene;
 using Tolvane.Engine.Ui;
+using static Tolvane.Tests.Engine.TestEngine;
 
 namespace Tolvane.Tests.Engine.Ui;
 
@@ -75,7 +76,7 @@ public sealed class RecordedFrameTests : IDisposable
             // The frame that fails paints nothing of the panel's damage, and the next paints it all.
             Assert.Equal(frame == 3, recorded.Panel.PaintedAside);
             if (frame != 2)
-                Assert.Equal(0, Differing(direct, played));
+                Assert.Equal(0, Differing(direct, played, Width, Height));
         }
 
         string[] faults = [.. from test in (TestPanel[])[atOnce, recorded]
@@ -118,7 +119,7 @@ public sealed class RecordedFrameTests : IDisposable
             packet.Play(played.Canvas);
             packet.Played();
 
-            Assert.Equal(0, Differing(direct, played));
+            Assert.Equal(0, Differing(direct, played, Width, Height));
         }
 
         // The first frame paints the layer's patches, and each later one those that changed; every frame shows the layer.
@@ -144,19 +145,5 @@ public sealed class RecordedFrameTests : IDisposable
             if (Fails)
                 throw new InvalidOperationException("Painted wrong");
         }
-    }
-
-    static int Differing(SKSurface a, SKSurface b)
-    {
-        using var first = Pixels(a);
-        using var second = Pixels(b);
-        return first.Pixels.Zip(second.Pixels).Count(pair => pair.First != pair.Second);
-    }
-
-    static SKBitmap Pixels(SKSurface surface)
-    {
-        var bitmap = new SKBitmap(ImageCodec.Format(Width, Height));
-        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-        return bitmap;
     }
 }

@@ -5,6 +5,7 @@ using Tolvane.Engine.Ui;
 using Tolvane.Engine.Window;
 using Tolvane.Tests.Engine.Ui;
 using static SDL.SDL3;
+using static Tolvane.Tests.Engine.TestEngine;
 
 namespace Tolvane.Tests.Engine.Window;
 
@@ -138,10 +139,5 @@ public sealed class PanelOnGpuTests
             Math.Max(Math.Abs(pair.First.Blue - pair.Second.Blue), Math.Abs(pair.First.Alpha - pair.Second.Alpha))) > Tolerance);
     }
 
-    static SKBitmap Pixels(SKSurface surface)
-    {
-        var bitmap = new SKBitmap(ImageCodec.Format(Width, Height));
-        Assert.True(surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
-        return bitmap;
-    }
+    static SKBitmap Pixels(SKSurface surface) => surface.Pixels(Width, Height);
 }

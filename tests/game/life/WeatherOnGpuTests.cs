@@ -6,6 +6,7 @@ using Tolvane.Engine.Window;
 using Tolvane.Game.Life;
 using Tolvane.Tests.Engine.Window;
 using static SDL.SDL3;
+using static Tolvane.Tests.Engine.TestEngine;
 
 namespace Tolvane.Tests.Game.Life;
 
@@ -151,10 +152,5 @@ public sealed class WeatherOnGpuTests
         return host;
     }
 
-    static SKBitmap Pixels(SKSurface surface)
-    {
-        var bitmap = new SKBitmap(ImageCodec.Format(Width, Height));
-        Assert.True(surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
-        return bitmap;
-    }
+    static SKBitmap Pixels(SKSurface surface) => surface.Pixels(Width, Height);
 }
