@@ -92,6 +92,7 @@ public sealed class Progress
             Hold(ref level.mostKills);
             Hold(ref level.bestWave);
             Hold(ref level.endlessRecord);
+            level.stars = Math.Clamp(level.stars, 0, LevelRecord.MostStars);
         }
     }
 

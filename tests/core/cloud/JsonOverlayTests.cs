@@ -12,6 +12,7 @@ public class JsonOverlayTests
     [InlineData("[{'id':'x','a':1},{'id':'y','a':2}]", "[{'id':'z'},{'id':'y'}]", ListMode.Replace, "[{'id':'z'},{'id':'y','a':2}]")]
     [InlineData("[{'id':'x','a':1}]", "[{'id':'x'},{'a':2}]", ListMode.ByPosition, "[{'id':'x'},{'a':2}]")]
     [InlineData("[{'id':'x'}]", "[]", ListMode.ByPosition, "[]")]
+    [InlineData("[{'a':1},7,{'id':'x','a':2}]", "[{'id':'x','b':3}]", ListMode.Replace, "[{'id':'x','a':2,'b':3}]")]
     public void Remote_values_are_laid_over_a_copy(string own, string remote, ListMode lists, string expected)
     {
         var builtIn = Read(own);

@@ -83,6 +83,28 @@ public class ScoreboardTests
         Assert.Equal(1, Scoreboard.FromDocument((JsonMap?)Json.Parse("""{"fields": {"level": {"integerValue": "-7"}}}""")).Level);
     }
 
+    [Theory]
+    [InlineData("level")]
+    [InlineData("playSeconds")]
+    [InlineData("points")]
+    [InlineData("wave")]
+    [InlineData("stars")]
+    public void A_row_with_a_count_that_is_no_number_cannot_be_read_but_one_without_it_can(string count)
+    {
+        static JsonMap Typed(string type, object value) => new() { [type] = value };
+
+        // The others are numbers of either type and this one is missing; a member that is no count may hold anything.
+        var fields = new JsonMap { ["name"] = Typed("integerValue", "x") };
+        string[] counts = ["level", "playSeconds", "points", "wave", "stars"];
+        foreach (var (other, i) in counts.Select((other, i) => (other, i)).Where(other => other.other != count))
+            fields[other] = i % 2 == 0 ? Typed("integerValue", "4") : Typed("doubleValue", 4.0);
+        Assert.Null(Scoreboard.UnreadableCounts(new JsonMap { ["fields"] = fields }));
+
+        fields[count] = Typed("stringValue", "9");
+        Assert.Equal($"JSON: geen getal onder fields.{count}", Scoreboard.UnreadableCounts(new JsonMap { ["fields"] = fields }));
+        Assert.Equal("JSON: geen object onder fields", Scoreboard.UnreadableCounts(new JsonMap { ["fields"] = 3.0 }));
+    }
+
     [Fact]
     public void An_id_is_always_one_segment()
     {

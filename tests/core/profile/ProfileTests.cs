@@ -101,6 +101,20 @@ public class ProfileTests
     }
 
     [Fact]
+    public void Stars_from_elsewhere_are_held_to_what_a_level_gives()
+    {
+        profile.Replace(new Progress
+        {
+            welcomed = true,
+            levels = [new() { id = "twee", stars = int.MaxValue }, new() { id = "drie", stars = 4 }, new() { id = Win.Level, stars = -1_000_000 }],
+        });
+
+        Assert.Equal((6, 0), (profile.TotalStars(), profile.Record(Win.Level).stars));
+        // Stars below none would be paid for as new ones.
+        Assert.Equal(3, profile.Finish(Win).NewStars);
+    }
+
+    [Fact]
     public void Counters_from_elsewhere_are_held_where_the_next_rewards_cannot_wrap_them()
     {
         profile.Replace(new Progress
