@@ -54,6 +54,7 @@ public class GeometryTests
 
         Assert.Equal((true, true, new Vector2(0, 1)), (tunnel.HasTunnels, tunnel.Underground(1.5f), Heading(tunnel, 0)));
         Assert.Equal([(1f, 2f)], tunnel.Tunnels);
+        Assert.Equal([(1f, 2f)], Bend.Tunnels);
         Assert.Equal((false, false, 1.5f), (open.HasTunnels, open.Underground(1.5f), open.Project(new Vector2(5, 6.5f), out _)));
 
         static Vector2 Heading(PathRoute route, float distance)
