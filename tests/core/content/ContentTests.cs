@@ -246,6 +246,20 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_problem_of_the_content_as_a_whole_lies_in_no_record()
+    {
+        static (string, object?, string)[] Problems(GameContent content) =>
+            [.. content.Problems().Select(problem => (problem.Text, problem.Record, problem.Id))];
+
+        Assert.Equal(
+            [("upgrades: minstens 1 upgrade nodig", null, "")],
+            Problems(new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level])));
+        Assert.Equal(
+            [("levels: minstens 1 level nodig", null, "")],
+            Problems(new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [], upgrades: [Upgrade])));
+    }
+
+    [Fact]
     public void Validation_checks_upgrades_and_without_maps_leaves_routes_alone()
     {
         arena.Waves.waves[0].groups[0].route = "niets";
@@ -310,6 +324,15 @@ public class ContentTests
         Assert.Equal((6, 0.75f), (improved.Tower("gooier").levels[0].damagePerSecond, improved.Tower("gooier").levels[1].specialDamage));
         Assert.Equal((25, 20, 0.7f), (levels[0].cost, arena.Level.lives, arena.Economy.sellRefund));
         Assert.Same(content, content.WithBonus(new UpgradeBonus()));
+    }
+
+    [Fact]
+    public void The_content_keeps_its_synergies_also_with_a_bonus()
+    {
+        var synergies = new SynergyDef { crowdRange = 4 };
+        var content = new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level], synergies: synergies);
+
+        Assert.Equal((synergies, synergies), (content.Synergies, content.WithBonus(new UpgradeBonus { Lives = 1 }).Synergies));
     }
 
     [Theory]
