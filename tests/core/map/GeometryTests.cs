@@ -136,6 +136,14 @@ public class GeometryTests
         Assert.Equal("Onbekende route: weg", Assert.Throws<KeyNotFoundException>(() => new GameMap(new MapData()).Route("weg")).Message);
     }
 
+    [Fact]
+    public void A_place_on_the_globe_lies_east_and_north_of_the_projection_centre_in_map_units()
+    {
+        var map = new GameMap(new MapData { projection = new ProjectionData { lon0 = 5, lat0 = 52, cosLat0 = 0.5f, unitsPerDegree = 10 } });
+
+        Assert.Equal([new(5, 10), new(-5, -20)], new[] { map.FromLonLat(6, 53), map.FromLonLat(4, 50) });
+    }
+
     [Theory]
     [InlineData("wATER", MoveKind.Water)]
     [InlineData("Air", MoveKind.Air)]
