@@ -109,6 +109,73 @@ public class ContentTests
         ["economie: stampClearMin mag hoogstens 1000000 munten zijn"] = a => a.Economy.stampClearMin = int.MaxValue,
     };
 
+    /// <summary>
+    /// Each field that a rule asks for is asked for on its own, a missing list counts as empty, and a value on a bound is
+    /// taken: what a case lists is all that it may report.
+    /// </summary>
+    static readonly Dictionary<string, (Action<Arena> Change, string[] Problems)> Edges = new()
+    {
+        ["a thrower without damage"] = (a => a.Towers[0].levels[3].damage = 0, ["toren gooier niveau 3: schade, interval en bereik nodig"]),
+        ["a thrower without interval"] = (a => a.Towers[0].levels[3].interval = 0, ["toren gooier niveau 3: schade, interval en bereik nodig"]),
+        ["a sprayer without damage"] = (
+            a => a.AddTower("spuit", BehaviourKind.Spray, level => level.damagePerSecond = 1).levels[2].damagePerSecond = 0,
+            ["toren spuit niveau 2: schade per seconde en bereik nodig"]),
+        ["a cage without interval"] = (
+            a => a.AddTower("kooi", BehaviourKind.GlobalCage, level => level.interval = 5).levels[1].interval = 0,
+            ["toren kooi niveau 1: interval en kooisnelheid nodig"]),
+        ["a fence without durability"] = (a => a.Towers[1].levels[2].durability = 0, ["toren hek niveau 2: een hek heeft stevigheid en klimtijd nodig"]),
+        ["a group without knockback"] = (
+            a => a.AddTower("groep", BehaviourKind.Blocker, level => (level.pushes, level.knockback) = (1, 1)).levels[3].knockback = 0,
+            ["toren groep niveau 3: een groep op de weg heeft pushes en knockback nodig"]),
+        ["runners"] = (a => Runners(a), []),
+        ["runners without interval"] = (a => Runners(a).specialInterval = 0, [RunnersNeed]),
+        ["runners without speed"] = (a => Runners(a).runnerSpeed = 0, [RunnersNeed]),
+        ["runners without push speed"] = (a => Runners(a).runnerPushSpeed = 0, [RunnersNeed]),
+        ["a mill without range"] = (a => a.Towers[2].levels[1].range = 0, ["toren molen niveau 1: een windmolen heeft bereik, knockback en pushes nodig"]),
+        ["a mill without knockback"] = (a => a.Towers[2].levels[1].knockback = 0,
+        [
+            "toren molen niveau 1: een windmolen heeft bereik, knockback en pushes nodig",
+            "toren molen niveau 1: knockback moet groter zijn dan het bereik, anders blijft de drone in de wind hangen",
+        ]),
+        ["sails that take half"] = (a => Sails(a, 0.5f), []),
+        ["sails that take all"] = (a => Sails(a, 1), []),
+        ["a stink"] = (a => Stink(a), []),
+        ["a stink of no time, which is none"] = (a => a.Towers[0].stink = new StinkDef(), []),
+        ["a stink without radius"] = (a => Stink(a).radius = 0, [StinkNeeds]),
+        ["a stink without share"] = (a => Stink(a).sharePerSecond = 0, [StinkNeeds]),
+        ["a stink without duration"] = (a => Stink(a).duration = 0, [StinkNeeds]),
+        ["a tank"] = (a => Tank(a), []),
+        ["a tank without speed"] = (a => Tank(a).speed = 0, [TankNeeds]),
+        ["a tank without damage"] = (a => Tank(a).dps = 0, [TankNeeds]),
+        ["a tank without bottles"] = (a => Tank(a).bottleInterval = 0, [TankIntervals]),
+        ["a tank without glasses"] = (a => Tank(a).glassInterval = 0, [TankIntervals]),
+        ["a troll without hit points"] = (a => a.Trolls[0].hp = 0, ["trol trol: HP en snelheid moeten groter dan 0 zijn"]),
+        ["a troll that would call itself up none at a time"] = (a => a.Trolls[0].summonId = "trol", []),
+        ["a level without a list of towers"] = (a => a.Level.towers = null!, ["level proef: minstens 1 toren nodig"]),
+        ["a wave set without a list of waves"] = (a => a.Waves.waves = null!, ["waveset proef: minstens 1 wave nodig"]),
+        ["a fence from halfway"] = (a => a.Towers[1].roadFrom = 0.5f, []),
+        ["a drink that takes all"] = (a => a.Towers[0].levels[1].drunkShare = 1, []),
+        ["one life"] = (a => a.Level.lives = 1, []),
+        ["no start coins"] = (a => a.Level.startCoins = 0, []),
+        ["one to two map objects"] = (a =>
+        {
+            a.Objects.Add(new MapObjectDef { id = "steen" });
+            a.Level.mapObjects = [new MapObjectSpawnDef { id = "steen", min = 1, max = 2 }];
+        }, []),
+        ["no refund"] = (a => a.Economy.sellRefund = 0, []),
+        ["a whole refund"] = (a => a.Economy.sellRefund = 1, []),
+        ["a kill batch of one"] = (a => a.Economy.killBatch = 1, []),
+        ["one endless template wave"] = (a => a.Economy.endless.templateWaves = 1, []),
+        ["a king every endless wave"] = (a => a.Economy.endless.kingEvery = 1, []),
+        ["a king whose roar grows by none"] = (a => a.Economy.endless.kingRoarSummons = 0, []),
+        ["endless waves of no count"] = (a => a.Economy.endless.maxCount = 0, []),
+    };
+
+    const string RunnersNeed = "toren groep niveau 3: renners hebben specialInterval, runnerSpeed en runnerPushSpeed nodig";
+    const string StinkNeeds = "toren gooier: stank heeft radius, time, sharePerSecond en duration nodig";
+    const string TankNeeds = "toren gooier niveau 3: een tank heeft snelheid, dps en repairTime nodig";
+    const string TankIntervals = "toren gooier niveau 3: een tank heeft bottleInterval, glassInterval en cannonInterval nodig";
+
     static readonly UpgradeDef Upgrade = new() { id = "startgeld", costs = [100], perLevel = 10 };
 
     readonly Arena arena = new();
@@ -130,6 +197,18 @@ public class ContentTests
         Faults[problem](arena);
 
         Assert.Equal([problem], Validate(arena));
+    }
+
+    public static TheoryData<string> EdgeCases => [.. Edges.Keys];
+
+    [Theory]
+    [MemberData(nameof(EdgeCases))]
+    public void Validation_wants_each_needed_field_and_takes_the_edges(string edge)
+    {
+        var (change, problems) = Edges[edge];
+        change(arena);
+
+        Assert.Equal(problems, Validate(arena));
     }
 
     [Fact]
@@ -167,10 +246,24 @@ public class ContentTests
     }
 
     [Fact]
+    public void A_problem_of_the_content_as_a_whole_lies_in_no_record()
+    {
+        static (string, object?, string)[] Problems(GameContent content) =>
+            [.. content.Problems().Select(problem => (problem.Text, problem.Record, problem.Id))];
+
+        Assert.Equal(
+            [("upgrades: minstens 1 upgrade nodig", null, "")],
+            Problems(new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level])));
+        Assert.Equal(
+            [("levels: minstens 1 level nodig", null, "")],
+            Problems(new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [], upgrades: [Upgrade])));
+    }
+
+    [Fact]
     public void Validation_checks_upgrades_and_without_maps_leaves_routes_alone()
     {
         arena.Waves.waves[0].groups[0].route = "niets";
-        UpgradeDef[] upgrades = [new() { id = "a", costs = [0, 5, -1], perLevel = 1 }, new() { id = "b", costs = null! }];
+        UpgradeDef[] upgrades = [new() { id = "a", costs = [0, 1, -1], perLevel = 1 }, new() { id = "b", costs = null! }];
 
         Assert.Equal(
             [
@@ -178,6 +271,26 @@ public class ContentTests
                 "upgrade b: minstens 1 stap (costs) nodig", "upgrade b: perLevel moet groter dan 0 zijn",
             ],
             new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level], upgrades: upgrades).Validate());
+    }
+
+    /// <summary>A group whose last level sends runners that have all they need.</summary>
+    static TowerLevelDef Runners(Arena arena) => arena.AddTower("groep", BehaviourKind.Blocker, level =>
+    {
+        (level.pushes, level.knockback, level.special) = (1, 1, TowerSpecials.Runners);
+        (level.specialInterval, level.runnerSpeed, level.runnerPushSpeed) = (1, 1, 1);
+    }).levels[3];
+
+    static void Sails(Arena arena, float share) =>
+        (arena.Towers[2].levels[3].special, arena.Towers[2].levels[3].specialDamage) = (TowerSpecials.Sails, share);
+
+    static StinkDef Stink(Arena arena) =>
+        arena.Towers[0].stink = new StinkDef { time = 1, radius = 1, sharePerSecond = 0.1f, duration = 1 };
+
+    /// <summary>A working tank on the thrower's last level, which then stands beside the road.</summary>
+    static TankDef Tank(Arena arena)
+    {
+        arena.Towers[0].placement = PlacementRule.BesideRoad;
+        return arena.Towers[0].levels[3].tank = new TankDef { hp = 1, dps = 1 };
     }
 
     static List<string> Validate(Arena arena) => new GameContent(
@@ -197,6 +310,7 @@ public class ContentTests
     {
         var levels = arena.Towers[0].levels;
         (levels[0].cost, levels[1].cost, levels[2].cost, levels[3].range) = (25, 35, 0, 0);
+        (levels[0].damagePerSecond, levels[1].specialDamage) = (4, 0.5f);
         var bonus = new UpgradeBonus { StartCoins = 60, BuildDiscount = 0.1f, Range = 0.5f, Damage = 0.5f, SellRefund = 0.4f };
         bonus.Add(UpgradeEffect.Lives, 2.5f);
         var content = arena.Content;
@@ -207,8 +321,40 @@ public class ContentTests
             [(22, 7.5f, 15), (32, 7.5f, 15), (1, 7.5f, 15), (45, 0, 15)],
             improved.Tower("gooier").levels.Select(level => (level.cost, level.range, level.damage)));
         Assert.Equal((1060, 22, 0.95f), (improved.Level("proef").startCoins, improved.Level("proef").lives, improved.Economy.sellRefund));
+        Assert.Equal((6, 0.75f), (improved.Tower("gooier").levels[0].damagePerSecond, improved.Tower("gooier").levels[1].specialDamage));
         Assert.Equal((25, 20, 0.7f), (levels[0].cost, arena.Level.lives, arena.Economy.sellRefund));
         Assert.Same(content, content.WithBonus(new UpgradeBonus()));
+    }
+
+    [Fact]
+    public void The_content_keeps_its_synergies_also_with_a_bonus()
+    {
+        var synergies = new SynergyDef { crowdRange = 4 };
+        var content = new GameContent(arena.Towers, arena.Trolls, [arena.Waves], [arena.Level], synergies: synergies);
+
+        Assert.Equal((synergies, synergies), (content.Synergies, content.WithBonus(new UpgradeBonus { Lives = 1 }).Synergies));
+    }
+
+    [Theory]
+    [InlineData(UpgradeEffect.StartCoins, 1002, 20, 50, 5, 10, 0.7f)]
+    [InlineData(UpgradeEffect.Lives, 1000, 22, 50, 5, 10, 0.7f)]
+    [InlineData(UpgradeEffect.BuildDiscount, 1000, 20, 25, 5, 10, 0.7f)]
+    [InlineData(UpgradeEffect.Range, 1000, 20, 50, 7.5f, 10, 0.7f)]
+    [InlineData(UpgradeEffect.Damage, 1000, 20, 50, 5, 15, 0.7f)]
+    [InlineData(UpgradeEffect.SellRefund, 1000, 20, 50, 5, 10, 0.95f)]
+    public void Each_upgrade_bought_alone_improves_its_own_figure(
+        UpgradeEffect effect, int startCoins, int lives, int cost, float range, float damage, float sellRefund)
+    {
+        var bonus = new UpgradeBonus();
+        bonus.Add(effect, effect is UpgradeEffect.StartCoins or UpgradeEffect.Lives ? 2 : 0.5f);
+
+        var improved = arena.Content.WithBonus(bonus);
+
+        var tower = improved.Tower("gooier").levels[0];
+        Assert.Equal(
+            (startCoins, lives, cost, range, damage, sellRefund),
+            (improved.Level("proef").startCoins, improved.Level("proef").lives, tower.cost, tower.range, tower.damage,
+                improved.Economy.sellRefund));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public class EndOverlayTests
 {
     [Theory]
     [InlineData("kaas", "", "Alle kaas is gestolen!")]
+    [InlineData("", "", "Alle kaas is gestolen!")]
     [InlineData("worsten", "worst", "Alle worsten zijn gestolen!")]
     public void A_defeat_names_the_loot_and_offers_no_way_on(string loot, string lootOne, string sentence)
     {
