@@ -25,6 +25,18 @@ public class BuildingTests
     }
 
     [Fact]
+    public void Selling_another_tower_keeps_the_undo_of_the_last_one()
+    {
+        var older = arena.Build(thrower, 5);
+        var last = arena.Build(thrower, 10);
+
+        Session.Sell(older);
+
+        Assert.Same(last, Session.LastBuilt);
+        Assert.Equal(50, Session.UndoLastBuild());
+    }
+
+    [Fact]
     public void The_last_coin_buys_a_tower_and_its_levels_and_one_short_buys_nothing()
     {
         arena.Level.startCoins = 49;
