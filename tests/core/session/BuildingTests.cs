@@ -25,6 +25,15 @@ public class BuildingTests
     }
 
     [Fact]
+    public void Only_a_fence_sells_for_less_by_its_wear()
+    {
+        thrower.levels[0].durability = 5;
+        var tower = arena.Build(thrower, 5);
+
+        Assert.Equal(35, Session.Sell(tower));
+    }
+
+    [Fact]
     public void Selling_another_tower_keeps_the_undo_of_the_last_one()
     {
         var older = arena.Build(thrower, 5);
