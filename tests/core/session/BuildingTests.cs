@@ -25,6 +25,43 @@ public class BuildingTests
     }
 
     [Fact]
+    public void Only_a_fence_sells_for_less_by_its_wear()
+    {
+        thrower.levels[0].durability = 5;
+        var tower = arena.Build(thrower, 5);
+
+        Assert.Equal(35, Session.Sell(tower));
+    }
+
+    [Fact]
+    public void Selling_another_tower_keeps_the_undo_of_the_last_one()
+    {
+        var older = arena.Build(thrower, 5);
+        var last = arena.Build(thrower, 10);
+
+        Session.Sell(older);
+
+        Assert.Same(last, Session.LastBuilt);
+        Assert.Equal(50, Session.UndoLastBuild());
+    }
+
+    [Fact]
+    public void The_last_coin_buys_a_tower_and_its_levels_and_one_short_buys_nothing()
+    {
+        arena.Level.startCoins = 49;
+        Assert.Equal(PlacementError.NotEnoughCoins, Session.CheckPlacement(thrower.id, new Vector2(5, 1.2f)).Error);
+
+        Session.Coins = 50;
+        var tower = arena.Build(thrower, 5);
+        Session.Coins = 149;
+        Assert.Equal((2, 100), (Session.MaxUpgradeLevel(tower, out int shortBy1), shortBy1));
+
+        Session.Coins = 150;
+        Assert.Equal((3, 150), (Session.MaxUpgradeLevel(tower, out int cost), cost));
+        Assert.Equal((3, 0), (Session.UpgradeMax(tower), Session.Coins));
+    }
+
+    [Fact]
     public void A_fence_keeps_its_wear_through_an_upgrade_sells_for_less_and_drops_its_climbers()
     {
         var def = arena.AddFence(durability: 3);

@@ -68,6 +68,21 @@ public class WaveTests
     }
 
     [Theory]
+    [InlineData(0, 0, 100, 1)]
+    [InlineData(-2, -1, 100, 1)]
+    [InlineData(1.5f, 2, 150, 2)]
+    public void A_group_factor_of_nought_or_less_counts_as_one(float hp, float speed, float maxHp, float speedFactor)
+    {
+        arena.Waves.waves[0].groups[0].hp = hp;
+        arena.Waves.waves[0].groups[0].speed = speed;
+        Session.StartNextWave();
+        arena.Run();
+
+        var troll = Session.Enemies.Single();
+        Assert.Equal((maxHp, maxHp, speedFactor), (troll.MaxHp, troll.Hp, troll.SpeedFactor));
+    }
+
+    [Theory]
     [InlineData(12.3f, 12)]
     [InlineData(24.4f, 0)]
     public void Calling_early_pays_for_the_whole_seconds_left(float waited, int bonus)
